@@ -1,0 +1,21 @@
+# Debian packages the game and its tests need; installed once, as root only.
+# Each entry is "command-or-file:package".
+NEEDED_PACKAGES=(
+)
+
+ensure_packages() {
+    local missing=()
+    for entry in "${NEEDED_PACKAGES[@]}"; do
+        local probe=${entry%%:*} package=${entry##*:}
+        if [[ $probe == /* ]]; then [ -e "$probe" ] && continue; else command -v "$probe" >/dev/null 2>&1 && continue; fi
+        missing+=("$package")
+    done
+    [ ${#missing[@]} -eq 0 ] && return 0
+    if [ "$(id -u)" -ne 0 ]; then
+        echo "missing packages (install them as root): ${missing[*]}" >&2
+        return 0
+    fi
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -q "${missing[@]}" >/dev/null 2>&1 \
+        || { apt-get update -q >/dev/null 2>&1 && DEBIAN_FRONTEND=noninteractive apt-get install -y -q "${missing[@]}" >/dev/null; } \
+        || echo "could not install: ${missing[*]}" >&2
+}
