@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The command line of the desktop build.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME]";
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string Scene { get; init; } = "Main";
+
+    /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = "--frames needs a positive whole number";
+                        return null;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = "--seed needs a whole number";
+                        return null;
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                case "--data-dir":
+                case "--scene":
+                    var value = Value();
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        error = arg + " needs a value";
+                        return null;
+                    }
+                    options = arg switch
+                    {
+                        "--screenshot" => options with { ScreenshotPath = value },
+                        "--data-dir" => options with { DataDirectory = value },
+                        _ => options with { Scene = value },
+                    };
+                    break;
+                default:
+                    error = "unknown argument " + arg;
+                    return null;
+            }
+        }
+        return options;
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The whole engine with no window on a clock that moves only when stepped, for tests:
+/// each frame advances the clock by <see cref="FrameSeconds"/> and runs one frame.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public TestHost(float frameSeconds = 1f / 60f, DateTime? startUtc = null)
+    {
+        if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
+        FrameSeconds = frameSeconds;
+        Clock = new ManualClock(startUtc);
+        Engine = new EngineHost(Clock);
+    }
+
+    public ManualClock Clock { get; }
+
+    public EngineHost Engine { get; }
+
+    public float FrameSeconds { get; set; }
+
+    /// <summary>Runs one frame that lasts <paramref name="seconds"/> (default: one frame's length).</summary>
+    public void StepFrame(double? seconds = null)
+    {
+        Clock.Advance(seconds ?? FrameSeconds);
+        Engine.RunFrame();
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) StepFrame();
+    }
+
+    /// <summary>Runs whole frames until <paramref name="seconds"/> of real time have passed; the last frame may be shorter.</summary>
+    public void Step(double seconds)
+    {
+        var left = seconds;
+        while (left > 1e-9)
+        {
+            var frame = Math.Min(left, FrameSeconds);
+            StepFrame(frame);
+            left -= frame;
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, double timeoutSeconds = 10)
+    {
+        var elapsed = 0.0;
+        while (!condition())
+        {
+            if (elapsed >= timeoutSeconds)
+                throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s of game time.");
+            StepFrame();
+            elapsed += FrameSeconds;
+        }
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

@@ -1,0 +1,50 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Tests.Core;
+
+public class CloningTests
+{
+    public sealed class Gun : Component
+    {
+        public int Ammo = 5;
+        public Transform? Muzzle;
+        public List<Transform> Parts = [];
+        public string Label { get; set; } = "gun";
+        private int _shots;
+
+        public int Shots => _shots;
+
+        public void Fire() => _shots++;
+    }
+
+    [Fact]
+    public void A_copy_is_deep_renamed_and_points_at_its_own_parts()
+    {
+        using var host = new TestHost();
+        var original = new SceneObject("Rifle");
+        var gun = original.AddComponent<Gun>();
+        var muzzle = new SceneObject("Muzzle");
+        muzzle.Transform.SetParent(original.Transform);
+        gun.Muzzle = muzzle.Transform;
+        gun.Parts.Add(muzzle.Transform);
+        gun.Ammo = 9;
+        gun.Label = "custom";
+        gun.Fire();
+
+        var copy = EngineObject.Instantiate(gun);
+        var second = EngineObject.Instantiate(original);
+
+        Assert.Equal("Rifle(Clone)", copy.SceneObject.Name);
+        Assert.NotSame(gun, copy);
+        Assert.Equal(9, copy.Ammo);
+        Assert.Equal("custom", copy.Label);
+        Assert.Equal(0, copy.Shots); // run-time state starts fresh
+        Assert.Same(copy.Transform.Find("Muzzle"), copy.Muzzle);
+        Assert.NotSame(gun.Parts, copy.Parts);
+        Assert.Same(copy.Muzzle, copy.Parts[0]);
+        Assert.NotSame(copy.SceneObject, second);
+        copy.Ammo = 1;
+        Assert.Equal(9, second.GetComponent<Gun>()!.Ammo);
+    }
+}
