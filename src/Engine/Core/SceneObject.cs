@@ -13,8 +13,15 @@ public sealed class SceneObject : EngineObject
     private int _layer;
     private bool _activeSelf = true;
 
-    /// <summary>Creates an active object in the scene being built, or else the active scene.</summary>
-    public SceneObject(string name = "New Object") : this(name, EngineHost.Require(), asTemplate: false)
+    /// <summary>
+    /// Creates an active object in the scene being built, or else the active scene;
+    /// inside a template builder, a template object.
+    /// </summary>
+    public SceneObject(string name = "New Object") : this(name, EngineHost.Require())
+    {
+    }
+
+    private SceneObject(string name, EngineHost host) : this(name, host, asTemplate: host.TemplateCache.BuildDepth > 0)
     {
     }
 

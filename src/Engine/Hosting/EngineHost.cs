@@ -24,6 +24,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSet(this);
+        TemplateCache = new TemplateCache(this);
         Current = this;
     }
 
@@ -33,6 +34,10 @@ public sealed class EngineHost : IDisposable
     public FrameTime Time { get; }
 
     public SceneSet Scenes { get; }
+
+    public Devices.InputState Input { get; } = new();
+
+    public Devices.Display Display { get; } = new();
 
     public bool IsPaused { get; private set; }
 
@@ -47,7 +52,9 @@ public sealed class EngineHost : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>First thing each frame: the backend feeds input, queued messages are delivered.</summary>
+    internal TemplateCache TemplateCache { get; }
+
+    /// <summary>First thing each frame: the backend writes the devices' state, queued messages are delivered; then input is latched.</summary>
     public event Action? FrameStarting;
 
     /// <summary>After each fixed step's FixedUpdate calls: physics steps here.</summary>
@@ -68,6 +75,7 @@ public sealed class EngineHost : IDisposable
         Current = this;
         Time.BeginFrame();
         FrameStarting?.Invoke();
+        Input.Latch();
         Scenes.ProcessPending();
         RunFixedSteps();
 

@@ -47,4 +47,35 @@ public class CloningTests
         copy.Ammo = 1;
         Assert.Equal(9, second.GetComponent<Gun>()!.Ammo);
     }
+
+    [Fact]
+    public void A_template_is_built_once_and_each_copy_is_independent_and_live()
+    {
+        using var host = new TestHost();
+        var builds = 0;
+        Templates.Register("Prefab/Turret", root =>
+        {
+            builds++;
+            root.AddComponent<Gun>().Ammo = 3;
+            var barrel = new SceneObject("Barrel");
+            barrel.Transform.SetParent(root.Transform);
+        });
+
+        var template = Templates.Get<Gun>("Prefab/Turret")!;
+        var a = EngineObject.Instantiate(template);
+        var b = EngineObject.Instantiate(template, new System.Numerics.Vector3(5, 0, 0), System.Numerics.Quaternion.Identity);
+        a.Ammo = 1;
+
+        Assert.Equal(1, builds);
+        Assert.Equal("Turret", template.SceneObject.Name);
+        Assert.True(template.SceneObject.IsTemplate);
+        Assert.Null(template.SceneObject.Scene);
+        Assert.Null(EngineObject.FindObjectOfType<Gun>() == template ? template : null);
+        Assert.Equal(["Turret(Clone)", "Turret(Clone)"], new[] { a.Name, b.Name });
+        Assert.Equal(3, b.Ammo);
+        Assert.True(a.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(a.Transform.Find("Barrel"));
+        Assert.Equal(5f, b.Transform.Position.X);
+        Assert.Null(Templates.Get("Prefab/Missing"));
+    }
 }

@@ -1,0 +1,31 @@
+namespace Engine.Devices;
+
+/// <summary>Keyboard keys the game and the desktop stand-ins read. Escape is the back key.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    Space,
+    Return,
+    Backspace,
+    Tab,
+    Delete,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    UpArrow,
+    DownArrow,
+    LeftArrow,
+    RightArrow,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Plus,
+    Minus,
+}

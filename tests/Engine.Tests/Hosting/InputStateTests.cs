@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Hosting;
+
+namespace Engine.Tests.Hosting;
+
+public class InputStateTests
+{
+    [Fact]
+    public void The_left_button_is_finger_zero_through_a_press_drag_and_release()
+    {
+        using var host = new TestHost();
+        var input = host.Engine.Input;
+        var phases = new List<(TouchPhase, Vector2)>();
+        void Frame(Vector2 at, bool held)
+        {
+            input.SetMousePosition(at);
+            input.SetMouseButton(0, held);
+            input.SetKey(KeyCode.Escape, held);
+            host.StepFrame();
+            if (Engine.Input.TouchCount > 0) phases.Add((Engine.Input.GetTouch(0).Phase, Engine.Input.GetTouch(0).DeltaPosition));
+        }
+
+        Frame(new Vector2(10, 10), true);
+        Assert.True(Engine.Input.BackPressed);
+        Assert.True(Engine.Input.BackPressed); // every reader in the frame sees it
+        Frame(new Vector2(10, 10), true);
+        Assert.False(Engine.Input.BackPressed);
+        Frame(new Vector2(15, 12), true);
+        Frame(new Vector2(15, 12), false);
+        Frame(new Vector2(15, 12), false);
+
+        Assert.Equal(
+            [(TouchPhase.Began, Vector2.Zero), (TouchPhase.Stationary, Vector2.Zero), (TouchPhase.Moved, new Vector2(5, 2)), (TouchPhase.Ended, Vector2.Zero)],
+            phases);
+    }
+}
