@@ -14,14 +14,15 @@ public sealed class SaveBool : SaveValue, IBinarizable
 
     public void ReadBinary(BinaryReader reader, KeyStore keyStore)
     {
-        var b = reader.BaseStream.ReadByte();
-        if (b < 0)
+        try
         {
-            SaveReading.LeafUnreadable(new EndOfStreamException("The bool value is cut off by the end of the data."));
-            Value = false;
-            return;
+            Value = reader.ReadByte() != 0;
         }
-        Value = b != 0;
+        catch (EndOfStreamException e)
+        {
+            SaveReading.LeafUnreadable(e);
+            Value = false;
+        }
     }
 
     public void WriteBinary(BinaryWriter writer, KeyStore keyStore) => writer.Write((byte)(Value ? 1 : 0));

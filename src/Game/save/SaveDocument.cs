@@ -118,7 +118,7 @@ public sealed class SaveDocument
         if (!File.Exists(path)) return null;
 
         SaveDocument? document;
-        using (var stream = new MemoryStream(File.ReadAllBytes(path), writable: false))
+        using (var stream = new MemoryStream(ReadFile(path), writable: false))
             document = LoadFromBinary(stream, key);
         if (document is not null)
         {
@@ -126,6 +126,20 @@ public sealed class SaveDocument
             return document;
         }
         return isBackup ? null : LoadFromBinary(path + BackupExtension, key);
+    }
+
+    // A file that cannot be opened counts as unreadable, like one with a wrong magic.
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Error reading savegame " + path + ": " + e.Message);
+            return [];
+        }
     }
 
     /// <summary>

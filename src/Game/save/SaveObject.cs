@@ -9,8 +9,6 @@ public sealed class SaveObject : SaveValue, IBinarizable, IEnumerable<KeyValuePa
 
     public override SaveValueType GetSaveValueType() => SaveValueType.Object;
 
-    public int Count => _items.Count;
-
     /// <summary>The value under a key, or null when absent. Setting replaces in place.</summary>
     public SaveValue? this[string key]
     {

@@ -64,6 +64,21 @@ public class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Main_file_that_cannot_be_opened_is_logged_and_the_backup_read()
+    {
+        Assert.True(Marked(1).Save(_dir.BasePath));
+        Assert.True(Marked(2).Save(_dir.BasePath));
+        using var capture = Engine.Log.Capture();
+
+        SaveDocument? document;
+        using (new FileStream(_dir.MainFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            document = SaveDocument.Load(_dir.BasePath);
+
+        Assert.Equal(1, (int)document!.Root["Mark"]);
+        Assert.True(capture.Contains(LogLevel.Error, "Error reading savegame " + _dir.MainFile));
+    }
+
+    [Fact]
     public void Load_gives_null_when_neither_file_reads()
     {
         Assert.Null(SaveDocument.Load(_dir.BasePath));
