@@ -81,8 +81,8 @@ public sealed class SaveDocument
                 file.Flush(flushToDisk: true);
             }
 
-            // Replace keeps a main file in place at every instant: the old one is linked to the
-            // backup name and the new one renamed over it.
+            // The previous file becomes the backup. Should a crash land between the two moves,
+            // the reader finds no main file and takes the backup.
             if (File.Exists(path)) File.Replace(temp, path, path + BackupExtension);
             else File.Move(temp, path);
             return true;
