@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Framework;
+
+/// <summary>The shared encodings of dates, time spans, vectors and enumeration values in save trees.</summary>
+public static class SaveUtils
+{
+    /// <summary>Year, month, day, hour, minute, second, millisecond. Only UTC is accepted, so saves never depend on the device's zone.</summary>
+    public static SaveArray SaveDateTime(DateTime dateTime)
+    {
+        if (dateTime.Kind != DateTimeKind.Utc)
+            throw new InvalidTimeZoneException("DateTime should be UTC");
+        return
+        [
+            dateTime.Year, dateTime.Month, dateTime.Day,
+            dateTime.Hour, dateTime.Minute, dateTime.Second, dateTime.Millisecond,
+        ];
+    }
+
+    /// <summary>
+    /// A number is a count of ticks; an array is the seven components; anything else gives defaultDate.
+    /// An array with fewer than seven elements or impossible components fails.
+    /// </summary>
+    public static DateTime LoadDateTime(SaveValue? saveValue, DateTime defaultDate) => saveValue switch
+    {
+        SaveNumber number => new DateTime((long)number, DateTimeKind.Utc),
+        SaveArray array => new DateTime(
+            (int)array[0], (int)array[1], (int)array[2],
+            (int)array[3], (int)array[4], (int)array[5], (int)array[6], DateTimeKind.Utc),
+        _ => defaultDate,
+    };
+
+    /// <summary>Days, hours, minutes, seconds, milliseconds; all negative for a negative span.</summary>
+    public static SaveArray SaveTimeSpan(TimeSpan timeSpan) =>
+        [timeSpan.Days, timeSpan.Hours, timeSpan.Minutes, timeSpan.Seconds, timeSpan.Milliseconds];
+
+    public static TimeSpan LoadTimeSpan(SaveValue? saveValue) => saveValue switch
+    {
+        SaveNumber number => TimeSpan.FromTicks((long)number),
+        SaveArray array => new TimeSpan((int)array[0], (int)array[1], (int)array[2], (int)array[3], (int)array[4]),
+        _ => TimeSpan.Zero,
+    };
+
+    public static SaveArray SaveVector3(Vector3 vector) => [vector.X, vector.Y, vector.Z];
+
+    public static Vector3 LoadVector3(SaveValue? saveValue) =>
+        saveValue is SaveArray array
+            ? new Vector3((float)array[0], (float)array[1], (float)array[2])
+            : Vector3.Zero;
+
+    /// <summary>The member name, so saves survive reordering of an enumeration.</summary>
+    public static SaveString SaveEnum<T>(T value)
+        where T : struct, Enum => new(value.ToString());
+
+    /// <summary>The member with exactly that name (a decimal number is also accepted); an unknown name fails.</summary>
+    public static T LoadEnum<T>(SaveValue? saveValue)
+        where T : struct, Enum =>
+        saveValue is SaveString text ? Enum.Parse<T>(text.Value ?? "", ignoreCase: false) : default;
+}
