@@ -16,7 +16,7 @@ public sealed class HttpRequest
     private byte[] _bytes = [];
     private string? _text;
 
-    public HttpRequest(string url) => Url = url;
+    internal HttpRequest(string url) => Url = url;
 
     public string Url { get; }
 
