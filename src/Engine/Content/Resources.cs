@@ -1,0 +1,82 @@
+using Engine.Storage;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Built-in resources by path without extension. Providers registered in code
+/// (such as object templates) are asked first, in the order added; then the files
+/// under content/Resources, which come back as <see cref="TextAsset"/>.
+/// </summary>
+public static class Resources
+{
+    private static readonly List<IResourceProvider> _providers = [];
+    private static FileResourceProvider? _files;
+
+    public static void AddProvider(IResourceProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        lock (_providers) _providers.Add(provider);
+    }
+
+    public static void RemoveProvider(IResourceProvider provider)
+    {
+        lock (_providers) _providers.Remove(provider);
+    }
+
+    /// <summary>The resource at path, or null (with a warning) when there is none.</summary>
+    public static object? Load(string path)
+    {
+        var clean = Clean(path);
+        if (clean is null) return null;
+        var found = Providers().Select(p => p.Find(clean)).FirstOrDefault(r => r is not null);
+        if (found is null) Log.Warning($"Resource not found: {path}");
+        return found;
+    }
+
+    /// <summary>The resource at path when it is a T, or null (with a warning).</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        var found = Load(path);
+        if (found is null or T) return found as T;
+        Log.Warning($"Resource {path} is a {found.GetType().Name}, not a {typeof(T).Name}");
+        return null;
+    }
+
+    /// <summary>Every resource inside folder and its subfolders; "" means all of them.</summary>
+    public static IReadOnlyList<object> LoadAll(string folder)
+    {
+        var clean = folder.Trim('/', '\\').Length == 0 ? "" : Clean(folder);
+        if (clean is null) return [];
+        return Providers().SelectMany(p => p.FindAll(clean)).ToList();
+    }
+
+    public static IReadOnlyList<T> LoadAll<T>(string folder) where T : class => LoadAll(folder).OfType<T>().ToList();
+
+    /// <summary>Drops what was read from files, so the next load sees the current content root.</summary>
+    internal static void ClearCache()
+    {
+        lock (_providers) _files = null;
+    }
+
+    private static List<IResourceProvider> Providers()
+    {
+        lock (_providers)
+        {
+            _files ??= new FileResourceProvider(AppPaths.ResourcesDirectory);
+            return [.. _providers, _files];
+        }
+    }
+
+    // Paths come from code and data; anything that could step outside the resource
+    // folder is refused rather than resolved.
+    private static string? Clean(string path)
+    {
+        var segments = path.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segments.Length == 0 || path.StartsWith('/') || segments.Any(s => s is "." or ".."))
+        {
+            Log.Warning($"Resource path refused: '{path}'");
+            return null;
+        }
+        return string.Join('/', segments);
+    }
+}

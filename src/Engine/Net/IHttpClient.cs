@@ -1,0 +1,11 @@
+namespace Engine.Net;
+
+/// <summary>Starts HTTP transfers; the returned request is polled until it is done.</summary>
+public interface IHttpClient
+{
+    HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null);
+
+    /// <summary>Posts the fields as an URL-encoded form.</summary>
+    HttpRequest Post(string url, IReadOnlyDictionary<string, string> form,
+        IReadOnlyDictionary<string, string>? headers = null);
+}

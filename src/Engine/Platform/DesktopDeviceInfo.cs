@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The desktop as a device. Its unique id is a random one kept in a file of the data
+/// directory, so it identifies this installation without fingerprinting the machine.
+/// The window backend keeps the screen size current.
+/// </summary>
+public sealed class DesktopDeviceInfo : IDeviceInfo
+{
+    private readonly string _idFile;
+    private string? _uniqueId;
+
+    public DesktopDeviceInfo(string idFile) => _idFile = idFile;
+
+    public string UniqueId => _uniqueId ??= ReadOrCreateId();
+
+    public string Model => $"Desktop {RuntimeInformation.OSArchitecture} ({RuntimeInformation.OSDescription})";
+
+    public string Name => Environment.MachineName;
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public DevicePlatform Platform => DevicePlatform.Desktop;
+
+    public SystemLanguage SystemLanguage => CultureLanguage.From(CultureInfo.CurrentUICulture);
+
+    public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    private string ReadOrCreateId()
+    {
+        try
+        {
+            if (File.Exists(_idFile))
+            {
+                var stored = File.ReadAllText(_idFile).Trim();
+                if (stored.Length > 0) return stored;
+            }
+            var id = Guid.NewGuid().ToString("N");
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_idFile))!);
+            File.WriteAllText(_idFile, id);
+            return id;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep the device id in '{_idFile}': {e.Message}");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+}

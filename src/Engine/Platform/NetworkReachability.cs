@@ -1,0 +1,8 @@
+namespace Engine.Platform;
+
+public enum NetworkReachability
+{
+    None,
+    MobileData,
+    LocalNetwork,
+}

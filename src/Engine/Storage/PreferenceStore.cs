@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Plain key-value preferences (whole numbers, floats, texts) kept in memory and
+/// written to one JSON file by <see cref="Save"/>. A value read as another kind than
+/// it was stored gives the default. Writes go through a temporary file that is
+/// flushed to disk and renamed over the old one, so a crash never leaves half a file.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private const string IntKind = "int";
+    private const string FloatKind = "float";
+    private const string StringKind = "string";
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    /// <summary>Opens the store kept in filePath; a missing file gives empty preferences.</summary>
+    public PreferenceStore(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate) _dirty |= _values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _dirty |= _values.Count > 0;
+            _values.Clear();
+        }
+    }
+
+    /// <summary>Writes the preferences to disk when anything changed; a failure is logged and retried on the next save.</summary>
+    public void Save()
+    {
+        byte[] content;
+        lock (_gate)
+        {
+            if (!_dirty) return;
+            content = Serialize();
+            _dirty = false;
+        }
+        try
+        {
+            WriteAtomically(content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (_gate) _dirty = true;
+            Log.Error($"Could not save preferences to '{FilePath}': {e.Message}");
+        }
+    }
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            Parse(File.ReadAllBytes(FilePath));
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException
+                                      or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            SetAside(e.Message);
+        }
+    }
+
+    private void Parse(byte[] content)
+    {
+        using var document = JsonDocument.Parse(content);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            var holder = entry.Value.EnumerateObject().ToArray();
+            if (holder.Length != 1) throw new FormatException($"entry '{entry.Name}' must hold exactly one value");
+            var value = holder[0];
+            _values[entry.Name] = value.Name switch
+            {
+                IntKind => value.Value.GetInt32(),
+                FloatKind => value.Value.ValueKind == JsonValueKind.String
+                    ? float.Parse(value.Value.GetString()!, CultureInfo.InvariantCulture)
+                    : value.Value.GetSingle(),
+                StringKind => value.Value.GetString() ?? throw new FormatException($"entry '{entry.Name}' is null"),
+                _ => throw new FormatException($"entry '{entry.Name}' has unknown kind '{value.Name}'"),
+            };
+        }
+    }
+
+    // The unreadable file is kept beside the new one so nothing the player had is lost for good.
+    private void SetAside(string problem)
+    {
+        var target = FilePath + ".corrupt";
+        for (var n = 1; File.Exists(target); n++) target = FilePath + ".corrupt" + n;
+        try
+        {
+            File.Move(FilePath, target);
+            Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}); moved it to '{target}' and started with empty preferences");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}) and could not be moved aside ({e.Message}); started with empty preferences");
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                switch (value)
+                {
+                    case int number:
+                        writer.WriteNumber(IntKind, number);
+                        break;
+                    case float number when float.IsFinite(number):
+                        writer.WriteNumber(FloatKind, number);
+                        break;
+                    case float number:
+                        // JSON has no literal for NaN or infinity.
+                        writer.WriteString(FloatKind, number.ToString(CultureInfo.InvariantCulture));
+                        break;
+                    case string text:
+                        writer.WriteString(StringKind, text);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void WriteAtomically(byte[] content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var temporary = FilePath + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, FilePath, overwrite: true);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// The game's door to the preference store. It opens the store in the data
+/// directory on first use; a host may install its own store instead.
+/// </summary>
+public static class Preferences
+{
+    private static PreferenceStore? _store;
+
+    public static PreferenceStore Store
+    {
+        get => _store ??= new PreferenceStore(AppPaths.PreferencesFile);
+        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save() => Store.Save();
+
+    /// <summary>Forgets the open store without saving; the next use opens the file again.</summary>
+    internal static void Close() => _store = null;
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Tests.TestSupport;
+using Xunit;
+
+namespace Engine.Tests.Platform;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("en-US", SystemLanguage.English)]
+    [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hant-HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("nb-NO", SystemLanguage.Norwegian)]
+    [InlineData("sw-KE", SystemLanguage.Unknown)]
+    [InlineData("", SystemLanguage.Unknown)]
+    public void Cultures_map_to_the_game_languages(string culture, SystemLanguage expected)
+    {
+        Assert.Equal(expected, CultureLanguage.From(CultureInfo.GetCultureInfo(culture)));
+    }
+
+    [Fact]
+    public void The_desktop_device_id_is_kept_for_the_installation()
+    {
+        using var folders = new TempFolders();
+        var file = Path.Combine(folders.DataDirectory, "device-id");
+
+        var id = new DesktopDeviceInfo(file).UniqueId;
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, new DesktopDeviceInfo(file).UniqueId);
+        Assert.NotEqual(id, new DesktopDeviceInfo(Path.Combine(folders.Root, "other-id")).UniqueId);
+    }
+
+    [Fact]
+    public void The_desktop_only_logs_addresses_it_is_asked_to_open()
+    {
+        using var capture = Log.Capture();
+        new DesktopUrlOpener().OpenUrl("https://example.test/privacy; rm -rf ~");
+        Assert.True(capture.Contains(LogLevel.Info, "Open URL: https://example.test/privacy; rm -rf ~"));
+    }
+
+    [Fact]
+    public void Installed_stand_ins_serve_until_reset()
+    {
+        var network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.MobileData };
+        var browser = new RecordingUrlOpener();
+        PlatformServices.Network = network;
+        PlatformServices.Browser = browser;
+        try
+        {
+            Assert.Equal(NetworkReachability.MobileData, PlatformServices.Network.Reachability);
+            PlatformServices.Browser.OpenUrl("https://example.test");
+            Assert.Equal(["https://example.test"], browser.Opened);
+        }
+        finally
+        {
+            PlatformServices.Reset();
+        }
+        Assert.IsType<DesktopNetworkMonitor>(PlatformServices.Network);
+    }
+}
