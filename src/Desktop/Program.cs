@@ -1,6 +1,8 @@
 using Desktop;
 using Engine;
 using Engine.Hosting;
+using Engine.Maths;
+using Engine.Storage;
 using Engine.Timing;
 
 var options = LaunchOptions.Parse(args, out var error);
@@ -10,6 +12,9 @@ if (options is null)
     Console.Error.WriteLine(LaunchOptions.Usage);
     return 2;
 }
+
+AppPaths.Configure(options.DataDirectory);
+if (options.Seed is { } seed) Rand.Seed(seed);
 
 if (!options.Headless)
 {

@@ -3,9 +3,10 @@ using Engine.Storage;
 namespace Engine.Content;
 
 /// <summary>
-/// Built-in resources by path without extension. Providers registered in code
-/// (such as object templates) are asked first, in the order added; then the files
-/// under content/Resources, which come back as <see cref="TextAsset"/>.
+/// Built-in resources by path without extension. Providers added in code are asked
+/// first, in the order added; then the object templates registered in code (as
+/// template <see cref="Core.SceneObject"/>s); then the files under content/Resources,
+/// which come back as <see cref="TextAsset"/>.
 /// </summary>
 public static class Resources
 {
@@ -38,6 +39,8 @@ public static class Resources
     {
         var found = Load(path);
         if (found is null or T) return found as T;
+        // A component type asks for that component of a template.
+        if (found is Core.SceneObject template && template.GetComponent<T>() is { } component) return component;
         Log.Warning($"Resource {path} is a {found.GetType().Name}, not a {typeof(T).Name}");
         return null;
     }
@@ -63,7 +66,7 @@ public static class Resources
         lock (_providers)
         {
             _files ??= new FileResourceProvider(AppPaths.ResourcesDirectory);
-            return [.. _providers, _files];
+            return [.. _providers, TemplateResourceProvider.Instance, _files];
         }
     }
 

@@ -25,6 +25,11 @@ public static class Templates
         lock (_gate) return _builders.ContainsKey(path);
     }
 
+    internal static IReadOnlyList<string> RegisteredPaths()
+    {
+        lock (_gate) return [.. _builders.Keys];
+    }
+
     /// <summary>The template object for <paramref name="path"/>, or null when none is registered.</summary>
     public static SceneObject? Get(string path)
     {

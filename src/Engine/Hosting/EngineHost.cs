@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Routines;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine.Hosting;
@@ -26,6 +27,7 @@ public sealed class EngineHost : IDisposable
         Scenes = new SceneSet(this);
         TemplateCache = new TemplateCache(this);
         Current = this;
+        BridgeDelivery.Connect(this);
     }
 
     /// <summary>The host game code talks to; null before the first host is made.</summary>
@@ -97,6 +99,8 @@ public sealed class EngineHost : IDisposable
         IsPaused = paused;
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationPause", x => x.RunOnApplicationPause(paused));
+        // A paused app may be killed without further notice, so its preferences go to disk now.
+        if (paused) Preferences.Save();
     }
 
     /// <summary>Asks the frame loop to stop; <see cref="Quit"/> runs when it does.</summary>
@@ -110,6 +114,7 @@ public sealed class EngineHost : IDisposable
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationQuit", static x => x.RunOnApplicationQuit());
         foreach (var obj in Objects.Live().Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(obj);
+        Preferences.Save();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine.Hosting;
@@ -5,18 +6,27 @@ namespace Engine.Hosting;
 /// <summary>
 /// The whole engine with no window on a clock that moves only when stepped, for tests:
 /// each frame advances the clock by <see cref="FrameSeconds"/> and runs one frame.
+/// Each host gets a fresh data directory (saves, preferences), removed when it is disposed,
+/// unless one is given so that a second host can find what the first left behind.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
-    public TestHost(float frameSeconds = 1f / 60f, DateTime? startUtc = null)
+    private readonly bool _ownsDataDirectory;
+
+    public TestHost(float frameSeconds = 1f / 60f, DateTime? startUtc = null, string? dataDirectory = null)
     {
         if (frameSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
         FrameSeconds = frameSeconds;
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-test-" + Guid.NewGuid().ToString("N"));
+        AppPaths.Configure(DataDirectory);
         Clock = new ManualClock(startUtc);
         Engine = new EngineHost(Clock);
     }
 
     public ManualClock Clock { get; }
+
+    public string DataDirectory { get; }
 
     public EngineHost Engine { get; }
 
@@ -59,5 +69,17 @@ public sealed class TestHost : IDisposable
         }
     }
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (!_ownsDataDirectory) return;
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open elsewhere only leaves a stray folder in the temp directory.
+        }
+    }
 }

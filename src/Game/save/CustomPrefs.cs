@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Framework;
 
 /// <summary>
@@ -86,6 +87,6 @@ public sealed class CustomPrefs
 
         // Older builds kept this flag in the plain store; copy it over once.
         if (!HasKey(ShowedControlsPopupKey))
-            SetInt(ShowedControlsPopupKey, PlainPrefs.Store.GetInt(ShowedControlsPopupKey, 0));
+            SetInt(ShowedControlsPopupKey, Preferences.GetInt(ShowedControlsPopupKey, 0));
     }
 }

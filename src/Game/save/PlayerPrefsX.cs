@@ -1,3 +1,4 @@
+using Engine.Storage;
 using System.Globalization;
 using System.Numerics;
 
@@ -61,16 +62,15 @@ public static class PlayerPrefsX
     private static bool Store<T>(string key, char separator, T[] values, Func<T, string> format)
     {
         if (values.Length == 0) return false;
-        PlainPrefs.Store.SetString(key, string.Join(separator, values.Select(format)));
+        Preferences.SetString(key, string.Join(separator, values.Select(format)));
         return true;
     }
 
     // Null when the key is absent; a piece that is not valid for its type throws a FormatException.
     private static T[]? Read<T>(string key, char separator, Func<string, T> parse)
     {
-        var store = PlainPrefs.Store;
-        if (!store.HasKey(key)) return null;
-        return store.GetString(key, "").Split(separator).Select(parse).ToArray();
+        if (!Preferences.HasKey(key)) return null;
+        return Preferences.GetString(key, "").Split(separator).Select(parse).ToArray();
     }
 
     private static T[] Filled<T>(T value, int size) => Enumerable.Repeat(value, size).ToArray();

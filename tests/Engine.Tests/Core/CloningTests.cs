@@ -77,5 +77,7 @@ public class CloningTests
         Assert.NotNull(a.Transform.Find("Barrel"));
         Assert.Equal(5f, b.Transform.Position.X);
         Assert.Null(Templates.Get("Prefab/Missing"));
+        Assert.Same(template, Engine.Content.Resources.Load<Gun>("Prefab/Turret"));
+        Assert.Same(template.SceneObject, Engine.Content.Resources.Load("Prefab/Turret"));
     }
 }

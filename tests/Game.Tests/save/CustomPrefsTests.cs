@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Framework;
 using Xunit;
 
@@ -5,11 +6,11 @@ namespace Game.Tests.Save;
 
 public class CustomPrefsTests
 {
-    private readonly MemoryPrefs _plain = new();
+    private readonly PreferenceStore _plain = new(Path.Combine(Path.GetTempPath(), "longshot-prefs-" + Guid.NewGuid().ToString("N") + ".json"));
 
     public CustomPrefsTests()
     {
-        PlainPrefs.Store = _plain;
+        Preferences.Store = _plain;
         CustomPrefs.Instance.Ints.Clear();
         CustomPrefs.Instance.Strings.Clear();
         CustomPrefs.Instance.Floats.Clear();
@@ -75,7 +76,7 @@ public class CustomPrefsTests
     [Fact]
     public void Controls_popup_flag_is_copied_once_from_the_plain_store()
     {
-        _plain.Ints["ShowedControlsPopup"] = 1;
+        _plain.SetInt("ShowedControlsPopup", 1);
 
         CustomPrefs.Load(null);
         CustomPrefs.Load(new SaveString("not a section"));
@@ -84,7 +85,7 @@ public class CustomPrefsTests
         CustomPrefs.Load(new SaveObject());
         Assert.Equal(1, CustomPrefs.GetInt("ShowedControlsPopup", 0));
 
-        _plain.Ints["ShowedControlsPopup"] = 0;
+        _plain.SetInt("ShowedControlsPopup", 0);
         CustomPrefs.Load(new SaveObject());
         Assert.Equal(1, CustomPrefs.GetInt("ShowedControlsPopup", 0));
     }

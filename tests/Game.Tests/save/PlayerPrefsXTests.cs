@@ -1,3 +1,4 @@
+using Engine.Storage;
 using System.Globalization;
 using System.Numerics;
 using Xunit;
@@ -6,10 +7,10 @@ namespace Game.Tests.Save;
 
 public class PlayerPrefsXTests : IDisposable
 {
-    private readonly MemoryPrefs _plain = new();
+    private readonly PreferenceStore _plain = new(Path.Combine(Path.GetTempPath(), "longshot-prefs-" + Guid.NewGuid().ToString("N") + ".json"));
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
-    public PlayerPrefsXTests() => PlainPrefs.Store = _plain;
+    public PlayerPrefsXTests() => Preferences.Store = _plain;
 
     public void Dispose() => CultureInfo.CurrentCulture = _culture;
 
@@ -25,10 +26,10 @@ public class PlayerPrefsXTests : IDisposable
         Assert.True(PlayerPrefsX.SetBoolArray("B", [true, false]));
         Assert.True(PlayerPrefsX.SetVector3("V", new Vector3(1.5f, 0, -3)));
 
-        Assert.Equal("3|-1|20", _plain.Strings["I"]);
-        Assert.Equal("0.1|-2.5|1E-07|3.4028235E+38", _plain.Strings["F"]);
-        Assert.Equal("True|False", _plain.Strings["B"]);
-        Assert.Equal("1.5|0|-3", _plain.Strings["V"]);
+        Assert.Equal("3|-1|20", _plain.GetString("I"));
+        Assert.Equal("0.1|-2.5|1E-07|3.4028235E+38", _plain.GetString("F"));
+        Assert.Equal("True|False", _plain.GetString("B"));
+        Assert.Equal("1.5|0|-3", _plain.GetString("V"));
 
         CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
         Assert.Equal([3, -1, 20], PlayerPrefsX.GetIntArray("I"));
@@ -51,12 +52,12 @@ public class PlayerPrefsXTests : IDisposable
     [Fact]
     public void Empty_arrays_store_nothing_and_absent_keys_give_defaults()
     {
-        _plain.Strings["I"] = "1|2";
+        _plain.SetString("I", "1|2");
 
         Assert.False(PlayerPrefsX.SetIntArray("I", []));
         Assert.False(PlayerPrefsX.SetStringArray("S", []));
 
-        Assert.Equal("1|2", _plain.Strings["I"]);
+        Assert.Equal("1|2", _plain.GetString("I"));
         Assert.Equal([1, 2], PlayerPrefsX.GetIntArray("I", 5, 3));
         Assert.Equal([5, 5, 5], PlayerPrefsX.GetIntArray("Absent", 5, 3));
         Assert.Equal([0.5f, 0.5f], PlayerPrefsX.GetFloatArray("Absent", 0.5f, 2));
@@ -70,8 +71,8 @@ public class PlayerPrefsXTests : IDisposable
     [Fact]
     public void Reads_accept_any_letter_case_for_booleans_and_reject_bad_pieces()
     {
-        _plain.Strings["B"] = "true|FALSE";
-        _plain.Strings["Empty"] = "";
+        _plain.SetString("B", "true|FALSE");
+        _plain.SetString("Empty", "");
 
         Assert.Equal([true, false], PlayerPrefsX.GetBoolArray("B"));
         Assert.Throws<FormatException>(() => PlayerPrefsX.GetIntArray("Empty"));
