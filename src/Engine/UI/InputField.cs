@@ -15,11 +15,20 @@ public class InputField : Component, ISelectHandler
     private readonly CallbackList _submitted = new();
     private readonly CallbackList _changed = new();
     [Serialized] private string _value = string.Empty;
+    [Serialized] private string _defaultText = string.Empty;
     private int _caret;
 
     public Label? Label { get; set; }
 
-    public string DefaultText { get; set; } = string.Empty;
+    public string DefaultText
+    {
+        get => _defaultText;
+        set
+        {
+            _defaultText = value ?? string.Empty;
+            Refresh();
+        }
+    }
 
     /// <summary>The most characters the value may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -114,7 +123,7 @@ public class InputField : Component, ISelectHandler
     private void Refresh()
     {
         if (!Label.IsAlive()) return;
-        Label.Text = IsSelected ? _value.Insert(_caret, "|") : _value.Length == 0 ? DefaultText : _value;
+        Label.Text = IsSelected ? _value.Insert(_caret, "|") : _value.Length == 0 ? _defaultText : _value;
     }
 
     private void Run(CallbackList list)
