@@ -26,10 +26,14 @@ public sealed class DrawList
         _commands.Add(new DrawCommand(DrawKind.Quad, bottomLeft, topLeft, topRight, bottomRight, color, clip, texture, uv));
     }
 
-    public void AddText(string text, Vector2 topLeft, string font, float size, Color color, bool bold, Rect? clip)
+    /// <param name="width">The run's width in pixels, to leave out runs wholly outside the clip rectangle.</param>
+    public void AddText(string text, Vector2 topLeft, float width, string font, float size, Color color, bool bold, Rect? clip)
     {
         if (color.A <= 0f || string.IsNullOrEmpty(text) || size <= 0f) return;
-        _commands.Add(new DrawCommand(DrawKind.Text, topLeft, topLeft, topLeft, topLeft, color, clip, Text: text, Font: font, Size: size, Bold: bold));
+        var bottomRight = topLeft + new Vector2(width, -size);
+        if (clip is { } c && !Rect.FromMinMax(topLeft.X, bottomRight.Y, bottomRight.X, topLeft.Y).Overlaps(c)) return;
+        _commands.Add(new DrawCommand(DrawKind.Text, topLeft, topLeft with { Y = bottomRight.Y }, bottomRight, bottomRight with { Y = topLeft.Y },
+            color, clip, Text: text, Font: font, Size: size, Bold: bold));
     }
 
     private static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => Rect.FromMinMax(

@@ -46,8 +46,11 @@ public sealed class WidgetGeometry
     }
 
     /// <summary>A run of text whose top-left corner is at <paramref name="topLeft"/>; <paramref name="size"/> is in the widget's units.</summary>
-    public void Text(string text, Vector2 topLeft, string font, float size, Color color, bool bold = false) =>
-        _list.AddText(text, ToScreen(topLeft), font, size * PixelScale, Fade(color), bold, _clip);
+    public void Text(string text, Vector2 topLeft, string font, float size, Color color, bool bold = false)
+    {
+        var width = Engine.UI.Text.TextMetrics.Measurer.Measure(font, size, text, bold) * PixelScale;
+        _list.AddText(text, ToScreen(topLeft), width, font, size * PixelScale, Fade(color), bold, _clip);
+    }
 
     private Color Fade(Color color) => color.WithAlpha(color.A * _alpha);
 }

@@ -9,8 +9,9 @@ namespace Engine.UI.Events;
 /// <summary>
 /// Routes one host's touches and mouse to the interface, once a frame: each finger goes to the
 /// top-most touchable widget under it, only in roots served by an enabled input camera.
-/// Press, release and click go to the object hit; drags and the wheel go to the nearest object
-/// on the way up that handles them.
+/// Each kind of event goes to the nearest object, from the one hit upwards, that handles it, so a
+/// label or icon on a button does not take the button's clicks; a touchable widget with no
+/// handler above it (a blocker) swallows the touch.
 /// </summary>
 internal sealed class UIEventSystem
 {
@@ -62,8 +63,9 @@ internal sealed class UIEventSystem
 
         if (!input.GetMouseButton(0))
         {
-            var over = UITree.HitTest(entries, input.MousePosition)?.SceneObject;
-            IsOverUI |= over is not null;
+            var under = UITree.HitTest(entries, input.MousePosition)?.SceneObject;
+            IsOverUI |= under is not null;
+            var over = FindUp<IHoverHandler>(under);
             if (!ReferenceEquals(over, Hovered))
             {
                 var previous = Hovered;
@@ -72,7 +74,7 @@ internal sealed class UIEventSystem
                 if (over.IsAlive()) Send<IHoverHandler>(over, h => h.OnHover(true));
             }
             var wheel = input.MouseScrollDelta.Y;
-            if (wheel != 0f && FindUp<IScrollHandler>(over) is { } scrollTarget) Send<IScrollHandler>(scrollTarget, h => h.OnScroll(wheel));
+            if (wheel != 0f && FindUp<IScrollHandler>(under) is { } scrollTarget) Send<IScrollHandler>(scrollTarget, h => h.OnScroll(wheel));
         }
         CurrentTouchId = -1;
         CurrentTouch = null;
@@ -92,11 +94,13 @@ internal sealed class UIEventSystem
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                state.Pressed = state.Current;
+                state.Start = state.Current;
+                state.Pressed = FindUp<IPressHandler>(state.Current);
+                state.ClickTarget = FindUp<IClickHandler>(state.Current);
                 state.StartPosition = touch.Position;
                 state.IsDragging = false;
                 state.DragTarget = null;
-                Select(state.Current is { } hit && hit.GetComponent<ISelectHandler>() is not null ? hit : null);
+                Select(FindUp<ISelectHandler>(state.Current));
                 if (state.Pressed is { } pressed) Send<IPressHandler>(pressed, h => h.OnPress(true));
                 break;
             case TouchPhase.Moved or TouchPhase.Stationary:
@@ -111,11 +115,11 @@ internal sealed class UIEventSystem
 
     private static void Move(UITouch state, float dragThreshold)
     {
-        if (!state.Pressed.IsAlive()) return;
+        if (state.Start is null) return;
         if (!state.IsDragging && Vector2.Distance(state.Position, state.StartPosition) > dragThreshold)
         {
             state.IsDragging = true;
-            state.DragTarget = FindUp<IDragHandler>(state.Pressed);
+            state.DragTarget = FindUp<IDragHandler>(state.Start);
             if (state.DragTarget is { } target) Send<IDragHandler>(target, h => h.OnDragStart());
             // The whole way from the press counts, so a drag does not lag the finger by the threshold.
             var moved = state.Position - state.StartPosition;
@@ -129,13 +133,14 @@ internal sealed class UIEventSystem
     private static void Release(UITouch state)
     {
         var pressed = state.Pressed;
+        var click = state.ClickTarget;
         if (state.IsDragging && state.DragTarget.IsAlive()) Send<IDragHandler>(state.DragTarget, h => h.OnDragEnd());
-        if (pressed.IsAlive())
-        {
-            Send<IPressHandler>(pressed, h => h.OnPress(false));
-            if (!state.IsDragging && ReferenceEquals(state.Current, pressed)) Send<IClickHandler>(pressed, h => h.OnClick());
-        }
+        if (pressed.IsAlive()) Send<IPressHandler>(pressed, h => h.OnPress(false));
+        if (click.IsAlive() && !state.IsDragging && ReferenceEquals(FindUp<IClickHandler>(state.Current), click))
+            Send<IClickHandler>(click, h => h.OnClick());
         state.Pressed = null;
+        state.ClickTarget = null;
+        state.Start = null;
         state.DragTarget = null;
         state.IsDragging = false;
     }

@@ -17,8 +17,14 @@ public sealed class UITouch
 
     public Vector2 StartPosition { get; internal set; }
 
-    /// <summary>The object the finger went down on, if any.</summary>
+    /// <summary>The touchable object the finger went down on, if any.</summary>
+    public SceneObject? Start { get; internal set; }
+
+    /// <summary>The object that heard the press (the nearest press handler from <see cref="Start"/> up).</summary>
     public SceneObject? Pressed { get; internal set; }
+
+    /// <summary>The object a release over the same place clicks.</summary>
+    public SceneObject? ClickTarget { get; internal set; }
 
     /// <summary>The object under the finger now.</summary>
     public SceneObject? Current { get; internal set; }
