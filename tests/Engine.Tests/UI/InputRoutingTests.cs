@@ -123,6 +123,29 @@ public class InputRoutingTests
         Assert.Equal(40f, list.Total.Y, 3);
     }
 
+    [Fact]
+    public void Every_screen_reading_the_back_key_in_the_same_frame_sees_it_released()
+    {
+        using var ui = new UIFixture();
+        var screens = new[] { ui.Add<BackReader>("Popup A"), ui.Add<BackReader>("Popup B") };
+        ui.Host.Engine.Input.SetKey(Engine.Devices.KeyCode.Escape, true);
+        ui.Host.StepFrame();
+        ui.Host.Engine.Input.SetKey(Engine.Devices.KeyCode.Escape, false);
+        ui.Host.StepFrames(2);
+
+        Assert.All(screens, s => Assert.Equal(1, s.Releases));
+    }
+
+    private sealed class BackReader : Component
+    {
+        public int Releases { get; private set; }
+
+        protected override void Update()
+        {
+            if (Input.GetKeyUp(Engine.Devices.KeyCode.Escape)) Releases++;
+        }
+    }
+
     private sealed class DragRecorder : Component, IDragHandler
     {
         public List<string> Events { get; } = [];
