@@ -1,7 +1,4 @@
 namespace Engine.UI.Text;
 
 /// <summary>One laid-out line: its spans in order and its width.</summary>
-public sealed record TextLine(IReadOnlyList<TextSpan> Spans, float Width)
-{
-    public string PlainText => string.Concat(Spans.Select(s => s.Text));
-}
+public sealed record TextLine(IReadOnlyList<TextSpan> Spans, float Width);
