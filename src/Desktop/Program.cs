@@ -25,7 +25,7 @@ if (!options.Headless)
 // Headless: the same frame loop on a virtual clock that moves one target frame per frame.
 var clock = new ManualClock();
 using var host = new EngineHost(clock);
-BootScenes.Register(host);
+GameScenes.Register(host);
 var load = host.Scenes.LoadSceneAsync(options.Scene);
 if (load.Failed) return 1;
 
