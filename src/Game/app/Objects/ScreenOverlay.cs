@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Framework;
 
@@ -20,6 +21,7 @@ public sealed class ScreenOverlay : Component
     [Serialized] private Curve _fadeToBlackClip = Curve.Linear(0f, 0f, FadeSeconds, 1f);
     [Serialized] private SceneObject? _inputBlocker;
     [Serialized] private Color _color = Color.Black;
+    [Serialized] private Widget? _layer;
     private bool _isFading;
     private bool _isLayerShown = true;
     private Routine? _playing;
@@ -41,6 +43,13 @@ public sealed class ScreenOverlay : Component
     {
         get => _inputBlocker;
         set => _inputBlocker = value;
+    }
+
+    /// <summary>The full-screen widget that shows the layer.</summary>
+    public Widget? Layer
+    {
+        get => _layer;
+        set => _layer = value;
     }
 
     /// <summary>The colour of the layer; the clips drive its alpha.</summary>
@@ -72,7 +81,14 @@ public sealed class ScreenOverlay : Component
 
     protected override void Awake() => SetBlocker(false);
 
-    protected override void Update() => _isLayerShown = !MathUtil.Approximately(_color.A, 0f);
+    // After the fade routines have moved the alpha this frame, so the layer shows this frame's value.
+    protected override void LateUpdate()
+    {
+        _isLayerShown = !MathUtil.Approximately(_color.A, 0f);
+        if (!_layer.IsAlive()) return;
+        _layer.Color = _color;
+        _layer.SceneObject.SetActive(_isLayerShown);
+    }
 
     private void SetBlocker(bool on)
     {

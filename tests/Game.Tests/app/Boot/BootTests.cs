@@ -26,6 +26,16 @@ public class BootTests
         Assert.Null(app.Transform.Find("Loading/Splash"));
         Assert.NotNull(TestController.Instance);
         Assert.False(app.ChangingScene);
+
+        var overlay = global::App.ScreenOverlay!;
+        Assert.False(overlay.Layer!.SceneObject.ActiveSelf); // a clear layer is not drawn
+        global::App.LoadSceneAsync(BootFixture.Level, fadeOutDelay: 1f);
+        host.Step(0.5);
+        Assert.True(overlay.InputBlocker!.ActiveSelf); // touches are held from the moment a switch begins
+        host.Step(0.75);
+        Assert.True(overlay.Layer.SceneObject.ActiveSelf);
+        Assert.InRange(overlay.Layer.Color.A, 0.3f, 0.7f); // fading in over the loaded level
+        Assert.False(overlay.InputBlocker.ActiveSelf);
     }
 
     [Fact]
