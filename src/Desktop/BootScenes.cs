@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using RenderCheck;
 
 namespace Desktop;
 
@@ -9,5 +10,7 @@ internal static class BootScenes
     {
         // The boot scene is empty until the game's start-up lands in it.
         host.Scenes.Register("Main", _ => { });
+        // The renderer's check scene, for looking at and timing the drawing (not part of the game).
+        RenderCheckScene.Register(host.Scenes);
     }
 }

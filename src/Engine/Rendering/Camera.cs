@@ -37,8 +37,8 @@ public sealed class Camera : Component
     /// <summary>Draw into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture;
 
-    /// <summary>The camera being drawn, while its pre-render and image hooks run.</summary>
-    public static Camera? Current { get; internal set; }
+    /// <summary>The camera being drawn, while its pre-render and image hooks run; the backend sets it.</summary>
+    public static Camera? Current { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? Main

@@ -12,9 +12,6 @@ public sealed class Light : Component
 
     public float Intensity = 1f;
 
-    /// <summary>Lights reach the renderers whose layer is in this mask.</summary>
-    public int CullingMask = -1;
-
     protected override void OnEnable() => RenderWorld.Of(SceneObject).Lights.Add(this);
 
     protected override void OnDisable() => RenderWorld.Of(SceneObject).Lights.Remove(this);

@@ -23,7 +23,7 @@ public sealed class RadialBlur : ImageEffect
     {
         EffectMaterial.SetFloat("_BlurStrength", BlurStrength);
         EffectMaterial.SetFloat("_BlurWidth", BlurWidth);
-        EffectMaterial.SetVector("_BlurCenter", new Vector4(Center, 0, 0));
+        EffectMaterial.SetVector("_BlurCenter", new Vector4(Center / 2f, 0, 0));
         EffectMaterial.SetFloat("_UniformBlur", UniformBlur);
         Graphics.Blit(source, destination, EffectMaterial);
     }
