@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly FontCache _fonts = new();
+    private readonly DynamicBatcher _batcher = new();
     private readonly FrameRenderer _renderer;
     private string? _screenshotPath;
     private int _targetFps = int.MinValue;
@@ -39,7 +40,7 @@ public sealed class RaylibBackend : IDisposable
 
         _shaders = new ShaderLibrary();
         _textures = new GpuTextures();
-        var scene = new SceneDrawer(_shaders, _meshes, _textures);
+        var scene = new SceneDrawer(_shaders, _meshes, _textures, _batcher);
         _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders));
         _world.Device = new RaylibGraphicsDevice(_shaders, _textures);
 
@@ -94,6 +95,7 @@ public sealed class RaylibBackend : IDisposable
         _world.Device = null;
         _fonts.Dispose();
         _meshes.Dispose();
+        _batcher.Dispose();
         _textures.Dispose();
         _shaders.Dispose();
         Rl.CloseWindow();

@@ -16,8 +16,10 @@ namespace Engine.Raylib;
 /// The engine's view and projection go straight to Raylib's matrix stack, so the left-handed
 /// world needs no mirroring; triangles wound clockwise on screen are the front faces.
 /// </summary>
-internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTextures textures)
+internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTextures textures, DynamicBatcher batcher)
 {
+    private int _frame;
+
     private const int MaxLights = 4;
 
     private readonly List<MeshRenderer> _visible = [];
@@ -25,7 +27,16 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
 
-    public int Frame { get; set; }
+    /// <summary>The frame being drawn; a new one frees the merged buffers of the last.</summary>
+    public int Frame
+    {
+        get => _frame;
+        set
+        {
+            if (value != _frame) batcher.BeginFrame();
+            _frame = value;
+        }
+    }
 
     /// <summary>Draws <paramref name="camera"/> into <paramref name="viewport"/> (pixels from the bottom left) of the bound target.</summary>
     public void Draw(RenderWorld world, Camera camera, Rect viewport, int targetWidth, int targetHeight)
@@ -61,9 +72,11 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             {
                 if (materials[i] is not { } material) continue;
                 if (IsBlended(material.Shader)) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
+                else if (DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
                 else DrawMesh(renderer.Mesh!, i, material, toWorld);
             }
         }
+        batcher.Flush(DrawMerged);
         DrawBlended(world, camera);
 
         Rlgl.SetCullFace(1);
@@ -96,6 +109,14 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
 
     private void DrawMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
     {
+        var program = SetMaterialUniforms(material);
+        var rlMaterial = program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture));
+        var model = toWorld.ToRaylib();
+        foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+    }
+
+    private SceneProgram SetMaterialUniforms(Material material)
+    {
         var program = shaders.Scene(material.Shader);
         var transform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
         Rl.SetShaderValue(program.Program, program.TexTransform, transform, ShaderUniformDataType.Vec4);
@@ -105,9 +126,13 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             Rl.SetShaderValue(program.Program, program.Threshold, material.GetFloat("_Threshold"), ShaderUniformDataType.Float);
             SetVector(program.Program, program.BackColor, material.GetColor("_BackColor").Rgba());
         }
-        var rlMaterial = program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture));
-        var model = toWorld.ToRaylib();
-        foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+        return program;
+    }
+
+    private void DrawMerged(Material material, Raylib_cs.Mesh merged)
+    {
+        var program = SetMaterialUniforms(material);
+        Rl.DrawMesh(merged, program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture)), Matrix4x4.Identity);
     }
 
     private static void SetVector(Raylib_cs.Shader program, int location, Vector4 value)

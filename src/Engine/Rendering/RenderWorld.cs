@@ -74,12 +74,16 @@ public sealed class RenderWorld
         return _ordered;
     }
 
-    /// <summary>Fills <paramref name="visible"/> with the moving renderers <paramref name="camera"/> draws.</summary>
+    /// <summary>Fills <paramref name="visible"/> with the moving renderers <paramref name="camera"/> draws: on its layers and inside its view.</summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> visible)
     {
         visible.Clear();
+        var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         foreach (var renderer in _dynamic)
-            if (renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer)) visible.Add(renderer);
+        {
+            if (renderer.Mesh is null || !camera.SeesLayer(renderer.SceneObject.Layer)) continue;
+            if (frustum.Intersects(renderer.Bounds)) visible.Add(renderer);
+        }
     }
 
     /// <summary>Adds a painter that runs after the cameras each frame; lower orders paint first (under higher ones).</summary>
