@@ -25,21 +25,20 @@ internal sealed class RaylibGraphicsDevice(ShaderLibrary shaders, GpuTextures te
             height = destination.Height;
         }
 
+        // A pass replaces the target's pixels, alpha included, rather than blending over them.
+        // The blend switch acts at once, so what is queued is drawn first; the shader's
+        // textures are set after that, as a flush forgets them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var program = shaders.Image(material?.Shader ?? Rendering.Shader.Copy);
         Rl.BeginShaderMode(program.Program);
         if (program.TexelSize >= 0)
             Rl.SetShaderValue(program.Program, program.TexelSize, new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
         if (material is not null) SetProperties(program, material);
-
-        // A pass replaces the target's pixels, alpha included, rather than blending over them.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
         Rl.DrawTexturePro(textures.Get(source), new Rectangle(0, 0, source.Width, -source.Height),
             new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-
         Rl.EndShaderMode();
+        Rlgl.EnableColorBlend();
         if (destination is not null) Rl.EndTextureMode();
     }
 

@@ -35,7 +35,7 @@ public sealed class Shader
     /// <summary>Image pass: "_Brightness", "_Saturation", "_Contrast".</summary>
     public static readonly Shader ColorAdjust = new("Image/ColorAdjust");
 
-    /// <summary>Image pass: adds "_GlowTex" times "_Color" and "_Intensity" onto the source.</summary>
+    /// <summary>Image pass: adds the part of "_GlowTex" above "_Threshold", times "_Color" and "_Intensity", onto the source.</summary>
     public static readonly Shader GlowComposite = new("Image/GlowComposite");
 
     private Shader(string name)

@@ -2,7 +2,7 @@ using Engine.Maths;
 
 namespace Engine.Rendering.Effects;
 
-/// <summary>A blurred copy of the picture added back over it, tinted and scaled by the intensity.</summary>
+/// <summary>A blurred copy of the picture's bright parts added back over it, tinted and scaled by the intensity.</summary>
 public sealed class Glow : ImageEffect
 {
     private Material? _coneTap;
@@ -15,6 +15,9 @@ public sealed class Glow : ImageEffect
 
     public Color GlowTint = new(1f, 1f, 1f, 0f);
 
+    /// <summary>Only brightness above this (0..1) glows.</summary>
+    public float Threshold = 0.7f;
+
     protected override Shader EffectShader => Shader.GlowComposite;
 
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
@@ -24,6 +27,7 @@ public sealed class Glow : ImageEffect
         EffectMaterial.SetTexture("_GlowTex", glow);
         EffectMaterial.SetColor(Material.ColorProperty, GlowTint);
         EffectMaterial.SetFloat("_Intensity", Math.Clamp(GlowIntensity, 0f, 10f));
+        EffectMaterial.SetFloat("_Threshold", Math.Clamp(Threshold, 0f, 0.99f));
         Graphics.Blit(source, destination, EffectMaterial);
         RenderTexture.ReleaseTemporary(glow);
     }
