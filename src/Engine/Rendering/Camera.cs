@@ -52,7 +52,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The enabled cameras in the order they draw.</summary>
-    public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.CamerasInDrawOrder();
+    public static IReadOnlyList<Camera> AllCameras => [.. RenderWorld.Current.CamerasInDrawOrder()];
 
     /// <summary>The camera's rectangle in pixels of its target.</summary>
     public Rect PixelRect
