@@ -1,0 +1,15 @@
+using Engine.Hosting;
+using RenderCheck;
+
+namespace Desktop;
+
+/// <summary>The scenes the desktop build can start in.</summary>
+internal static class BootScenes
+{
+    public static void Register(EngineHost host)
+    {
+        GameScenes.Register(host);
+        // The renderer's check scene, for looking at and timing the drawing (not part of the game).
+        RenderCheckScene.Register(host.Scenes);
+    }
+}
