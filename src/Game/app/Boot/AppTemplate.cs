@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Engine.UI.Tweening;
 using Framework;
 
 /// <summary>
@@ -24,12 +26,54 @@ internal static class AppTemplate
         app.LoadingIndicator = Child(root, "LoadingIndicator", active: false);
         app.LoadingLevelUI = Child(root, "LoadingLevelUI", active: false);
 
+        app.LoadingScreen = BuildLoading(root);
+    }
+
+    // The splash and the loading line sit just below the black overlay until the menus are up.
+    private static Loading BuildLoading(SceneObject root)
+    {
         var loadingObject = Child(root, "Loading");
+        loadingObject.AddComponent<UIRoot>();
+        loadingObject.AddComponent<Panel>().SortingOrder = OverlaySortingOrder - 1;
         var loading = loadingObject.AddComponent<Loading>();
-        loading._splash = Child(loadingObject, "Splash");
-        loading._androidLoading = Child(loadingObject, "AndroidLoading");
-        loading._iOSLoading = Child(loadingObject, "iOSLoading", active: false);
-        app.LoadingScreen = loading;
+
+        var splash = Child(loadingObject, "Splash");
+        var picture = splash.AddComponent<TextureWidget>();
+        picture.MainTexture = SplashArt.Create();
+        picture.SetAnchor(loadingObject.Transform, 0, 0, 0, 0);
+        picture.UpdateAnchors = AnchorUpdate.OnUpdate;
+        var title = Child(splash, "Title").AddComponent<Label>();
+        title.Text = "LONGSHOT";
+        title.FontSize = 72f;
+        title.Width = 900f;
+        title.Height = 100f;
+        title.Depth = 1;
+        title.Transform.LocalPosition = new Vector3(0f, -190f, 0f);
+        loading._splash = splash;
+
+        loading._androidLoading = Caption(loadingObject, "AndroidLoading", "Loading…");
+        loading._iOSLoading = Caption(loadingObject, "iOSLoading", "Loading…");
+        loading._iOSLoading.SetActive(false);
+        return loading;
+    }
+
+    private static SceneObject Caption(SceneObject parent, string name, string text)
+    {
+        var caption = Child(parent, name);
+        var label = caption.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = 24f;
+        label.Width = 400f;
+        label.Height = 40f;
+        label.Depth = 2;
+        label.Color = new Color(0.8f, 0.8f, 0.8f);
+        caption.Transform.LocalPosition = new Vector3(0f, -300f, 0f);
+        var pulse = caption.AddComponent<TweenAlpha>();
+        pulse.From = 1f;
+        pulse.To = 0.35f;
+        pulse.Duration = 0.8f;
+        pulse.Style = TweenStyle.PingPong;
+        return caption;
     }
 
     // Its own interface root, drawn above every other, so the black covers menus and levels alike.

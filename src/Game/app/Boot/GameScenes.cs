@@ -1,5 +1,9 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Events;
 
 /// <summary>The scenes and templates the game registers with the engine before it boots.</summary>
 public static class GameScenes
@@ -25,6 +29,24 @@ public static class GameScenes
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
     }
 
-    // Stands for the menus until the hub and its screens are built.
-    private static void BuildMenusPlaceholder() => new SceneObject("MenusPlaceholder");
+    // Stands for the menus until the hub and its screens are built: a camera and a title.
+    private static void BuildMenusPlaceholder()
+    {
+        var placeholder = new SceneObject("MenusPlaceholder");
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0.1f, 0.14f, 0.2f);
+        camera.Transform.SetParent(placeholder.Transform);
+
+        var ui = new SceneObject("UI");
+        ui.Transform.SetParent(placeholder.Transform);
+        ui.AddComponent<UIRoot>();
+        ui.AddComponent<InputCamera>();
+        var title = new SceneObject("Title").AddComponent<Label>();
+        title.Transform.SetParent(ui.Transform, false);
+        title.Text = "Menus";
+        title.FontSize = 56f;
+        title.Width = 800f;
+        title.Height = 80f;
+    }
 }

@@ -63,4 +63,26 @@ public class BootPiecesTests
         loading.RemoveSplash();
         Assert.False(splash.IsAlive());
     }
+
+    [Fact]
+    public void Enabling_the_loading_visuals_restarts_their_tweens_from_the_beginning()
+    {
+        using var host = new TestHost();
+        var holder = new SceneObject("Loading");
+        holder.SetActive(false);
+        var loading = holder.AddComponent<Loading>();
+        var pulse = new SceneObject("Pulse").AddComponent<Engine.UI.Tweening.TweenAlpha>();
+        pulse.Transform.SetParent(holder.Transform);
+        pulse.Duration = 1f;
+        pulse.From = 1f;
+        pulse.To = 0f;
+
+        holder.SetActive(true);
+        host.Step(0.5);
+        Assert.InRange(pulse.TweenFactor, 0.4f, 0.6f);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.InRange(pulse.TweenFactor, 0f, 0.05f); // back at the start (its first step is taken at once)
+        Assert.True(pulse.Enabled);
+    }
 }
