@@ -23,8 +23,6 @@ public abstract class Collider : Component
     internal Transform? SyncedParent;
     internal Transform? SyncedRoot;
     internal PhysicsWorld? World;
-    /// <summary>Position in the world's static tree, or -1 when the collider is not in it.</summary>
-    internal int TreeItem = -1;
 
     /// <summary>A trigger reports what enters it and stops nothing; ray casts pass it unless asked.</summary>
     public bool IsTrigger

@@ -1,7 +1,7 @@
 namespace Engine.Physics;
 
-/// <summary>Looks at a collider a ray may hit; shortens <c>maxDistance</c> to stop the search beyond a hit.</summary>
+/// <summary>Takes the colliders a ray meets; shortens <c>maxDistance</c> to stop the search beyond a hit.</summary>
 internal interface IRayVisitor
 {
-    void Visit(Collider collider, ref float maxDistance);
+    void Hit(Collider collider, float distance, ref float maxDistance);
 }

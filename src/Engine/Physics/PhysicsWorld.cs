@@ -53,7 +53,6 @@ internal sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         collider.World = null;
-        collider.TreeItem = -1;
         _colliders.Remove(collider);
         collider.Body?.Colliders.Remove(collider);
         collider.Body = null;
@@ -115,16 +114,17 @@ internal sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
     {
         Sync();
-        var visitor = new NearestRay(origin, direction, layerMask, hitTriggers);
+        var visitor = new NearestRay(layerMask, hitTriggers);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
-        foreach (var c in _moving) visitor.Visit(c, ref distance);
-        if (visitor.Found is null)
+        foreach (var c in _moving)
+            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+        if (visitor.Found is not { } found)
         {
             hit = default;
             return false;
         }
-        hit = new RaycastHit(visitor.Found, origin + direction * visitor.Distance, visitor.Normal, visitor.Distance, visitor.Found.Body);
+        hit = MakeHit(found, origin, direction, visitor.Distance);
         return true;
     }
 
@@ -134,9 +134,17 @@ internal sealed class PhysicsWorld
         var visitor = new AllRay(origin, direction, layerMask, hitTriggers, []);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
-        foreach (var c in _moving) visitor.Visit(c, ref distance);
+        foreach (var c in _moving)
+            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
         visitor.Hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return visitor.Hits.ToArray();
+    }
+
+    /// <summary>The tree finds only the distance; the surface normal is worked out for the hits that are kept.</summary>
+    private static RaycastHit MakeHit(Collider collider, Vector3 origin, Vector3 direction, float distance)
+    {
+        var normal = ShapeMath.Raycast(collider.Shape, origin, direction, float.PositiveInfinity, out _, out var n) ? n : -direction;
+        return new RaycastHit(collider, origin + direction * distance, normal, distance, collider.Body);
     }
 
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
@@ -198,7 +206,6 @@ internal sealed class PhysicsWorld
                 continue;
             }
             _moving.Add(c);
-            c.TreeItem = -1;
             c.Body.Colliders.Add(c);
         }
         _tree.Build(_fixed);
@@ -395,19 +402,16 @@ internal sealed class PhysicsWorld
 
     private readonly record struct ContactRecord(Collider Mover, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity, bool Quiet);
 
-    private struct NearestRay(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers) : IRayVisitor
+    private struct NearestRay(int layerMask, bool hitTriggers) : IRayVisitor
     {
         public Collider? Found;
         public float Distance;
-        public Vector3 Normal;
 
-        public void Visit(Collider collider, ref float maxDistance)
+        public void Hit(Collider collider, float distance, ref float maxDistance)
         {
             if (!Passes(collider, layerMask, hitTriggers)) return;
-            if (!ShapeMath.Raycast(collider.Shape, origin, direction, maxDistance, out var distance, out var normal)) return;
             Found = collider;
             Distance = maxDistance = distance;
-            Normal = normal;
         }
     }
 
@@ -415,11 +419,9 @@ internal sealed class PhysicsWorld
     {
         public List<RaycastHit> Hits => hits;
 
-        public void Visit(Collider collider, ref float maxDistance)
+        public void Hit(Collider collider, float distance, ref float maxDistance)
         {
-            if (!Passes(collider, layerMask, hitTriggers)) return;
-            if (ShapeMath.Raycast(collider.Shape, origin, direction, maxDistance, out var distance, out var normal))
-                hits.Add(new RaycastHit(collider, origin + direction * distance, normal, distance, collider.Body));
+            if (Passes(collider, layerMask, hitTriggers)) hits.Add(MakeHit(collider, origin, direction, distance));
         }
     }
 

@@ -16,7 +16,7 @@ internal static class ShapeMath
     {
         var hit = shape.Kind switch
         {
-            ShapeKind.Box => RayBox(shape, origin, direction, out distance, out normal),
+            ShapeKind.Box => RayBox(shape.Center, shape.AxisX, shape.AxisY, shape.AxisZ, shape.Half, origin, direction, maxDistance, out distance, out normal),
             ShapeKind.Sphere => RaySphere(shape.P0, shape.Radius, origin, direction, out distance, out normal),
             _ => RayCapsule(shape, origin, direction, out distance, out normal),
         };
@@ -71,41 +71,40 @@ internal static class ShapeMath
         return box.Center + box.ToWorldDirection(local);
     }
 
-    private static bool RayBox(in WorldShape box, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
+    public static bool RayBox(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0;
         normal = default;
-        var o = box.ToLocal(origin);
-        var d = new Vector3(Vector3.Dot(direction, box.AxisX), Vector3.Dot(direction, box.AxisY), Vector3.Dot(direction, box.AxisZ));
+        var d = origin - center;
         var enter = float.NegativeInfinity;
-        var exit = float.PositiveInfinity;
+        var exit = maxDistance;
         var enterAxis = -1;
-        for (var i = 0; i < 3; i++)
-        {
-            var oi = o[i];
-            var di = d[i];
-            var hi = box.Half[i];
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) return false;
-                continue;
-            }
-            var inverse = 1f / di;
-            var t1 = (-hi - oi) * inverse;
-            var t2 = (hi - oi) * inverse;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > enter)
-            {
-                enter = t1;
-                enterAxis = i;
-            }
-            if (t2 < exit) exit = t2;
-            if (enter > exit) return false;
-        }
+        var enterSign = 0f;
+        if (!Slab(Vector3.Dot(d, axisX), Vector3.Dot(direction, axisX), half.X, 0, ref enter, ref exit, ref enterAxis, ref enterSign)) return false;
+        if (!Slab(Vector3.Dot(d, axisY), Vector3.Dot(direction, axisY), half.Y, 1, ref enter, ref exit, ref enterAxis, ref enterSign)) return false;
+        if (!Slab(Vector3.Dot(d, axisZ), Vector3.Dot(direction, axisZ), half.Z, 2, ref enter, ref exit, ref enterAxis, ref enterSign)) return false;
         if (enterAxis < 0 || enter < 0) return false;
         distance = enter;
-        normal = box.Axis(enterAxis) * (d[enterAxis] > 0 ? -1f : 1f);
+        normal = (enterAxis == 0 ? axisX : enterAxis == 1 ? axisY : axisZ) * enterSign;
         return true;
+    }
+
+    /// <summary>Narrows the ray's span inside one pair of box faces; false once the span is empty.</summary>
+    private static bool Slab(float origin, float direction, float half, int axis, ref float enter, ref float exit, ref int enterAxis, ref float enterSign)
+    {
+        if (MathF.Abs(direction) < 1e-12f) return origin >= -half && origin <= half;
+        var inverse = 1f / direction;
+        var t1 = (-half - origin) * inverse;
+        var t2 = (half - origin) * inverse;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > enter)
+        {
+            enter = t1;
+            enterAxis = axis;
+            enterSign = direction > 0 ? -1f : 1f;
+        }
+        if (t2 < exit) exit = t2;
+        return enter <= exit;
     }
 
     private static bool RaySphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
