@@ -140,6 +140,30 @@ internal sealed class PhysicsWorld
         return visitor.Hits.ToArray();
     }
 
+    /// <summary>A ray against the colliders that do not move by physics, triggers left out.</summary>
+    public bool RaycastFixed(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        Sync();
+        var visitor = new NearestRay(layerMask, false);
+        var distance = maxDistance;
+        _tree.Raycast(origin, direction, ref distance, ref visitor);
+        hit = visitor.Found is { } found ? MakeHit(found, origin, direction, visitor.Distance) : default;
+        return visitor.Found is not null;
+    }
+
+    /// <summary>Whether a capsule from <paramref name="p0"/> to <paramref name="p1"/> touches a solid collider that does not move by physics.</summary>
+    public bool CapsuleOverlapsFixed(Vector3 p0, Vector3 p1, float radius, int layerMask)
+    {
+        Sync();
+        var probe = WorldShape.Capsule(p0, p1, radius);
+        var found = new List<Collider>();
+        var visitor = new Collect(found);
+        _tree.Query(probe.Min, probe.Max, ref visitor);
+        foreach (var c in found)
+            if (Passes(c, layerMask, false) && ShapeMath.Contact(probe, c.Shape, out _, out var depth, out _) && depth > 0) return true;
+        return false;
+    }
+
     /// <summary>The tree finds only the distance; the surface normal is worked out for the hits that are kept.</summary>
     private static RaycastHit MakeHit(Collider collider, Vector3 origin, Vector3 direction, float distance)
     {

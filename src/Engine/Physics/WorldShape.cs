@@ -73,6 +73,9 @@ internal struct WorldShape
         return Swept(ShapeKind.Capsule, c - offset, c + offset, r);
     }
 
+    /// <summary>A capsule around the segment from <paramref name="p0"/> to <paramref name="p1"/>, for probing.</summary>
+    public static WorldShape Capsule(Vector3 p0, Vector3 p1, float radius) => Swept(ShapeKind.Capsule, p0, p1, radius);
+
     private static WorldShape Swept(ShapeKind kind, Vector3 p0, Vector3 p1, float radius)
     {
         var r = new Vector3(radius);
