@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
+using Bench.Rendering;
 
+// "render" times whole window frames, which BenchmarkDotNet's process model cannot host;
+// everything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,6 +1,9 @@
 # Debian packages the game and its tests need; installed once, as root only.
 # Each entry is "command-or-file:package".
 NEEDED_PACKAGES=(
+    "xvfb-run:xvfb"
+    "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf:fonts-dejavu-core"
+    "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc:fonts-wqy-microhei"
 )
 
 ensure_packages() {

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using RenderCheck;
 
 namespace Desktop;
 
@@ -7,7 +8,8 @@ internal static class BootScenes
 {
     public static void Register(EngineHost host)
     {
-        // The boot scene is empty until the game's start-up lands in it.
-        host.Scenes.Register("Main", _ => { });
+        GameScenes.Register(host);
+        // The renderer's check scene, for looking at and timing the drawing (not part of the game).
+        RenderCheckScene.Register(host.Scenes);
     }
 }

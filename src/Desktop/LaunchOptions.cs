@@ -75,6 +75,11 @@ public sealed record LaunchOptions
                     return null;
             }
         }
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs the window; it cannot be used with --headless";
+            return null;
+        }
         return options;
     }
 }

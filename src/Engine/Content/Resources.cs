@@ -55,6 +55,18 @@ public static class Resources
 
     public static IReadOnlyList<T> LoadAll<T>(string folder) where T : class => LoadAll(folder).OfType<T>().ToList();
 
+    /// <summary>
+    /// Forgets every file resource read so far and collects garbage, so memory held only by
+    /// resources nothing uses any more returns before a big load. Done by the next frame.
+    /// </summary>
+    public static Routines.IAsyncOperation UnloadUnusedAssets()
+    {
+        ClearCache();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return Routines.CompletedOperation.Instance;
+    }
+
     /// <summary>Drops what was read from files, so the next load sees the current content root.</summary>
     internal static void ClearCache()
     {

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Timing;
+using RenderCheck;
+
+namespace Bench.Rendering;
+
+/// <summary>
+/// Frame times of the render check at 1280x720 with the scope on: the engine's scene through
+/// the backend against the same geometry drawn with raw Raylib calls, in one window and one
+/// run, alternating in blocks so both see the same machine. Reports the medians and their ratio.
+/// </summary>
+internal static class RenderBenchmark
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 300;
+    private const int Block = 50;
+    private const double FrameSeconds = 1.0 / 60.0;
+
+    public static int Run(string[] args)
+    {
+        var watch = new RealClock();
+        var clock = new ManualClock();
+        using var host = new EngineHost(clock);
+        host.Time.TargetFrameRate = 0; // no pacing: time the drawing, not the wait
+        using var backend = new RaylibBackend(host);
+        RenderCheckScene.Register(host.Scenes);
+        host.Scenes.LoadSceneAsync(RenderCheckScene.Name);
+        using var raw = new RawCityRenderer(CityLayout.Generate());
+
+        var engineTimes = new List<double>();
+        var rawTimes = new List<double>();
+        var rawTime = 0f;
+        void EngineFrame()
+        {
+            clock.Advance(FrameSeconds);
+            host.RunFrame();
+        }
+        void RawFrame()
+        {
+            rawTime += (float)FrameSeconds;
+            raw.DrawFrame(rawTime);
+        }
+        void Time(Action frame, List<double>? into)
+        {
+            var start = watch.RealSeconds;
+            frame();
+            into?.Add((watch.RealSeconds - start) * 1000.0);
+        }
+
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            Time(EngineFrame, null);
+            Time(RawFrame, null);
+        }
+        while (engineTimes.Count < MeasuredFrames)
+        {
+            for (var i = 0; i < Block; i++) Time(EngineFrame, engineTimes);
+            for (var i = 0; i < Block; i++) Time(RawFrame, rawTimes);
+        }
+        host.Quit();
+
+        var engine = Median(engineTimes);
+        var plain = Median(rawTimes);
+        string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+        Console.WriteLine($"render check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, scope on");
+        Console.WriteLine($"engine median {Ms(engine)} ms (p90 {Ms(Percentile(engineTimes, 0.9))} ms)");
+        Console.WriteLine($"raw    median {Ms(plain)} ms (p90 {Ms(Percentile(rawTimes, 0.9))} ms)");
+        Console.WriteLine($"ratio  {(engine / plain).ToString("0.000", CultureInfo.InvariantCulture)} (engine / raw)");
+        return 0;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToArray();
+        var position = fraction * (sorted.Length - 1);
+        var low = (int)Math.Floor(position);
+        var high = Math.Min(low + 1, sorted.Length - 1);
+        return sorted[low] + (sorted[high] - sorted[low]) * (position - low);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Material = Engine.Rendering.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Merges the small moving meshes a camera sees into a few meshes per material each frame, on
+/// the CPU. On a software GPU every draw call costs tens of microseconds whatever its size, so
+/// a crowd of primitive figures drawn one part at a time would cost more than the whole city.
+/// Each merged draw gets a GPU buffer of its own for the frame: rewriting a buffer that an
+/// earlier draw of the same frame still reads would make the driver wait for that draw.
+/// </summary>
+internal sealed unsafe class DynamicBatcher : IDisposable
+{
+    /// <summary>Meshes above this many vertices are drawn on their own.</summary>
+    public const int MaxBatchedVertices = 1024;
+
+    private const int Capacity = ushort.MaxValue;
+    private const int IndexCapacity = Capacity * 6;
+
+    private readonly Dictionary<Material, List<(MeshRenderer Renderer, int SubMesh)>> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Material> _order = [];
+    private readonly List<RlMesh> _buffers = [];
+    private readonly Vector3[] _positions = new Vector3[Capacity];
+    private readonly Vector3[] _normals = new Vector3[Capacity];
+    private readonly Vector2[] _uv = new Vector2[Capacity];
+    private readonly ushort[] _indices = new ushort[IndexCapacity];
+    private int _vertexCount;
+    private int _indexCount;
+    private int _nextBuffer;
+
+    /// <summary>Starts a new frame: the buffers of the last one are free again.</summary>
+    public void BeginFrame() => _nextBuffer = 0;
+
+    public static bool Batches(Rendering.Mesh mesh) => mesh.VertexCount <= MaxBatchedVertices;
+
+    public void Add(Material material, MeshRenderer renderer, int subMesh)
+    {
+        if (!_groups.TryGetValue(material, out var list)) _groups[material] = list = [];
+        if (list.Count == 0) _order.Add(material);
+        list.Add((renderer, subMesh));
+    }
+
+    /// <summary>Draws and forgets what was added since the last call; <paramref name="draw"/> issues one merged mesh.</summary>
+    public void Flush(Action<Material, RlMesh> draw)
+    {
+        foreach (var material in _order)
+        {
+            foreach (var (renderer, subMesh) in _groups[material])
+            {
+                var mesh = renderer.Mesh!;
+                var triangles = mesh.TriangleData(Math.Min(subMesh, mesh.SubMeshCount - 1));
+                if (_vertexCount + mesh.VertexCount > Capacity || _indexCount + triangles.Length > IndexCapacity) Issue(material, draw);
+                Append(mesh, triangles, renderer.Transform.LocalToWorldMatrix);
+            }
+            Issue(material, draw);
+            _groups[material].Clear();
+        }
+        _order.Clear();
+    }
+
+    private void Append(Rendering.Mesh mesh, ReadOnlySpan<int> triangles, Matrix4x4 toWorld)
+    {
+        var normalMatrix = Matrix4x4.Invert(toWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : toWorld;
+        var vertices = mesh.VertexData;
+        var normals = mesh.NormalData;
+        var uv = mesh.UvData;
+        var first = _vertexCount;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            _positions[first + i] = Vector3.Transform(vertices[i], toWorld);
+            _normals[first + i] = normals.Length > 0 ? Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix)) : Vector3.UnitY;
+            _uv[first + i] = uv.Length > 0 ? uv[i] : Vector2.Zero;
+        }
+        // A mirroring scale turns the triangles inside out; flip them back.
+        var mirrored = toWorld.GetDeterminant() < 0;
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            _indices[_indexCount++] = (ushort)(first + triangles[i]);
+            _indices[_indexCount++] = (ushort)(first + triangles[mirrored ? i + 2 : i + 1]);
+            _indices[_indexCount++] = (ushort)(first + triangles[mirrored ? i + 1 : i + 2]);
+        }
+        _vertexCount += vertices.Length;
+    }
+
+    private void Issue(Material material, Action<Material, RlMesh> draw)
+    {
+        if (_indexCount == 0) return;
+        var buffer = NextBuffer();
+        fixed (Vector3* p = _positions) Rl.UpdateMeshBuffer(buffer, RlMesh.VboIdIndexVertices, p, _vertexCount * sizeof(Vector3), 0);
+        fixed (Vector2* t = _uv) Rl.UpdateMeshBuffer(buffer, RlMesh.VboIdIndexTexCoords, t, _vertexCount * sizeof(Vector2), 0);
+        fixed (Vector3* n = _normals) Rl.UpdateMeshBuffer(buffer, RlMesh.VboIdIndexNormals, n, _vertexCount * sizeof(Vector3), 0);
+        fixed (ushort* i = _indices) Rl.UpdateMeshBuffer(buffer, RlMesh.VboIdIndexIndices, i, _indexCount * sizeof(ushort), 0);
+        buffer.VertexCount = _vertexCount;
+        buffer.TriangleCount = _indexCount / 3;
+        draw(material, buffer);
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    private RlMesh NextBuffer()
+    {
+        if (_nextBuffer == _buffers.Count)
+        {
+            var mesh = new RlMesh(Capacity, IndexCapacity / 3);
+            mesh.AllocVertices();
+            mesh.AllocNormals();
+            mesh.AllocTexCoords();
+            mesh.AllocIndices();
+            Rl.UploadMesh(ref mesh, true);
+            _buffers.Add(mesh);
+        }
+        return _buffers[_nextBuffer++];
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _buffers) Rl.UnloadMesh(mesh);
+        _buffers.Clear();
+    }
+}

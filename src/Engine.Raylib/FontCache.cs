@@ -1,0 +1,89 @@
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using EngineFont = Engine.Rendering.Font;
+using RlFont = Raylib_cs.Font;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Loaded fonts per file and pixel size. A TrueType font only gets the glyphs it is asked for,
+/// so each entry remembers the characters it holds and loads again with more when a text needs
+/// new ones. A missing or unreadable file falls back to Raylib's built-in font, with one warning.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int FirstPrintable = 32;
+    private const int LastAscii = 126;
+
+    private readonly Dictionary<(string Path, int Size), Entry> _entries = [];
+    private readonly Dictionary<string, byte[]?> _files = [];
+
+    private sealed class Entry(RlFont font, SortedSet<int> codepoints)
+    {
+        public RlFont Font = font;
+        public readonly SortedSet<int> Codepoints = codepoints;
+    }
+
+    /// <summary>The Raylib font that can draw every character of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
+    public RlFont Get(EngineFont font, int size, string text)
+    {
+        font = font.For(text);
+        var data = FileOf(font.Path);
+        if (data is null) return Rl.GetFontDefault();
+        size = Math.Clamp(size, 4, 256);
+        if (!_entries.TryGetValue((font.Path, size), out var entry))
+        {
+            var codepoints = new SortedSet<int>(Enumerable.Range(FirstPrintable, LastAscii - FirstPrintable + 1));
+            entry = new Entry(default, codepoints);
+            AddCodepoints(entry, text);
+            entry.Font = Load(data, size, entry.Codepoints);
+            _entries[(font.Path, size)] = entry;
+        }
+        else if (AddCodepoints(entry, text))
+        {
+            Rl.UnloadFont(entry.Font);
+            entry.Font = Load(data, size, entry.Codepoints);
+        }
+        return entry.Font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Rl.UnloadFont(entry.Font);
+        _entries.Clear();
+    }
+
+    private static bool AddCodepoints(Entry entry, string text)
+    {
+        var added = false;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= FirstPrintable) added |= entry.Codepoints.Add(rune.Value);
+        return added;
+    }
+
+    private static RlFont Load(byte[] data, int size, SortedSet<int> codepoints)
+    {
+        var font = Rl.LoadFontFromMemory(".ttf", data, size, [.. codepoints], codepoints.Count);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    private byte[]? FileOf(string path)
+    {
+        if (_files.TryGetValue(path, out var data)) return data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+            if (TrueTypeCollection.IsCollection(data)) data = TrueTypeCollection.ExtractFace(data);
+            if (data is null) Log.Warning($"The font file {path} is not a font this game can read; drawing with the built-in font.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The font file {path} is missing ({e.Message}); drawing with the built-in font.");
+            data = null;
+        }
+        _files[path] = data;
+        return data;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Camera = Engine.Rendering.Camera;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// One picture per frame: every enabled camera by depth (each with its pre-render hooks,
+/// into its viewport or render texture, through its image effects), then the overlay drawers
+/// in order over the finished 3D picture.
+/// </summary>
+internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTextures textures, RaylibCanvas canvas)
+{
+    private readonly List<IImageEffect> _effects = [];
+    private int _frame;
+
+    public void Draw()
+    {
+        _frame++;
+        scene.Frame = _frame;
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+
+        foreach (var camera in world.CamerasInDrawOrder().ToArray())
+        {
+            if (!camera.IsActiveAndEnabled || camera.PixelWidth <= 0 || camera.PixelHeight <= 0) continue;
+            Camera.Current = camera;
+            try
+            {
+                DrawCamera(camera, width, height);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Drawing camera {camera.Name}");
+            }
+            finally
+            {
+                Camera.Current = null;
+            }
+        }
+
+        canvas.Begin(width, height);
+        foreach (var drawer in world.Overlays.ToArray())
+        {
+            try
+            {
+                drawer.DrawOverlay(canvas);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Overlay {drawer.GetType().Name}");
+            }
+        }
+        canvas.End();
+        textures.FreeReleased();
+    }
+
+    private void DrawCamera(Camera camera, int screenWidth, int screenHeight)
+    {
+        foreach (var component in camera.GetComponents<Component>())
+            if (component is IPreRenderHandler handler && component.IsActiveAndEnabled) handler.OnPreRender(camera);
+
+        _effects.Clear();
+        foreach (var component in camera.GetComponents<Component>())
+            if (component is IImageEffect effect && component.IsActiveAndEnabled) _effects.Add(effect);
+
+        var viewport = camera.PixelRect;
+        if (_effects.Count == 0)
+        {
+            if (camera.TargetTexture is { } target) DrawInto(target, camera, viewport);
+            else scene.Draw(world, camera, viewport, screenWidth, screenHeight);
+            return;
+        }
+
+        // With effects the camera draws into a picture of its own size first; the effects
+        // pass it along and the last result goes where the camera would have drawn.
+        int w = camera.PixelWidth, h = camera.PixelHeight;
+        var source = RenderTexture.GetTemporary(w, h, 24);
+        DrawInto(source, camera, new Rect(0, 0, w, h));
+        foreach (var effect in _effects)
+        {
+            var destination = RenderTexture.GetTemporary(w, h);
+            effect.OnRenderImage(source, destination);
+            RenderTexture.ReleaseTemporary(source);
+            source = destination;
+        }
+        Present(source, camera.TargetTexture, viewport, screenHeight);
+        RenderTexture.ReleaseTemporary(source);
+    }
+
+    private void DrawInto(RenderTexture target, Camera camera, Rect viewport)
+    {
+        Rl.BeginTextureMode(textures.Target(target));
+        scene.Draw(world, camera, viewport, target.Width, target.Height);
+        Rl.EndTextureMode();
+    }
+
+    /// <summary>Copies a finished picture into the camera's rectangle of its target.</summary>
+    private void Present(RenderTexture picture, RenderTexture? target, Rect viewport, int screenHeight)
+    {
+        var height = screenHeight;
+        if (target is not null)
+        {
+            Rl.BeginTextureMode(textures.Target(target));
+            height = target.Height;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(textures.Get(picture), new Rectangle(0, 0, picture.Width, -picture.Height),
+            new Rectangle(viewport.X, height - viewport.YMax, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (target is not null) Rl.EndTextureMode();
+    }
+}

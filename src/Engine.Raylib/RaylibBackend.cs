@@ -1,0 +1,103 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window of one engine host. While it lives, each frame of the host reads the
+/// window's input before the frame's scripts run and draws the scene after LateUpdate.
+/// Sound is not started here. Escape is the game's back key, so it never closes the window.
+/// </summary>
+public sealed class RaylibBackend : IDisposable
+{
+    public const string Title = "Longshot";
+
+    private readonly EngineHost _host;
+    private readonly RenderWorld _world;
+    private readonly RaylibInput _input = new();
+    private readonly ShaderLibrary _shaders;
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures;
+    private readonly FontCache _fonts = new();
+    private readonly DynamicBatcher _batcher = new();
+    private readonly FrameRenderer _renderer;
+    private string? _screenshotPath;
+    private int _targetFps = int.MinValue;
+    private bool _disposed;
+
+    public RaylibBackend(EngineHost host, int width = 1280, int height = 720)
+    {
+        _host = host;
+        _world = RenderWorld.For(host);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(width, height, Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Rl.SetWindowMinSize(320, 240);
+        Rl.SetExitKey(KeyboardKey.Null);
+
+        _shaders = new ShaderLibrary();
+        _textures = new GpuTextures();
+        var scene = new SceneDrawer(_shaders, _meshes, _textures, _batcher);
+        _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders));
+        _world.Device = new RaylibGraphicsDevice(_shaders, _textures);
+
+        _host.FrameStarting += OnFrameStarting;
+        _host.Rendering += OnRendering;
+        OnFrameStarting();
+    }
+
+    /// <summary>The player closed the window.</summary>
+    public bool CloseRequested => Rl.WindowShouldClose();
+
+    /// <summary>True once the picture asked for with <see cref="RequestScreenshot"/> has been written.</summary>
+    public bool ScreenshotTaken { get; private set; }
+
+    /// <summary>Writes the next frame's picture, as the window shows it, to a PNG file.</summary>
+    public void RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        ScreenshotTaken = false;
+    }
+
+    private void OnFrameStarting()
+    {
+        var fps = _host.Time.TargetFrameRate;
+        if (fps != _targetFps)
+        {
+            _targetFps = fps;
+            Rl.SetTargetFPS(Math.Max(0, fps));
+        }
+        _input.Feed(_host.Input, _host.Display);
+    }
+
+    private void OnRendering()
+    {
+        Rl.BeginDrawing();
+        _renderer.Draw();
+        if (_screenshotPath is { } path)
+        {
+            _screenshotPath = null;
+            ScreenshotTaken = Screenshot.Save(path);
+        }
+        Rl.EndDrawing();
+        _meshes.FreeIdle(_host.Time.FrameCount);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _host.FrameStarting -= OnFrameStarting;
+        _host.Rendering -= OnRendering;
+        _world.Device = null;
+        _fonts.Dispose();
+        _meshes.Dispose();
+        _batcher.Dispose();
+        _textures.Dispose();
+        _shaders.Dispose();
+        Rl.CloseWindow();
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Camera = Engine.Rendering.Camera;
+using Material = Engine.Rendering.Material;
+using Shader = Engine.Rendering.Shader;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws what one camera sees into the bound target: the merged static geometry and the moving
+/// renderers on its layers, opaque first, then see-through and additive ones from back to front.
+/// The engine's view and projection go straight to Raylib's matrix stack, so the left-handed
+/// world needs no mirroring; triangles wound clockwise on screen are the front faces.
+/// </summary>
+internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTextures textures, DynamicBatcher batcher)
+{
+    private int _frame;
+
+    private const int MaxLights = 4;
+
+    private readonly List<MeshRenderer> _visible = [];
+    private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
+    private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
+    private readonly Vector3[] _lightColors = new Vector3[MaxLights];
+
+    /// <summary>The frame being drawn; a new one frees the merged buffers of the last.</summary>
+    public int Frame
+    {
+        get => _frame;
+        set
+        {
+            if (value != _frame) batcher.BeginFrame();
+            _frame = value;
+        }
+    }
+
+    /// <summary>Draws <paramref name="camera"/> into <paramref name="viewport"/> (pixels from the bottom left) of the bound target.</summary>
+    public void Draw(RenderWorld world, Camera camera, Rect viewport, int targetWidth, int targetHeight)
+    {
+        int x = (int)MathF.Round(viewport.X), y = (int)MathF.Round(viewport.Y);
+        int w = Math.Max(1, (int)MathF.Round(viewport.Width)), h = Math.Max(1, (int)MathF.Round(viewport.Height));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera, world.Settings);
+
+        Rl.BeginMode3D(default);
+        Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
+        Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
+        Rlgl.SetCullFace(0); // cull what OpenGL calls front: counter-clockwise on screen
+        SetSceneUniforms(world, camera);
+
+        foreach (var batch in world.StaticBatches)
+        {
+            if (!camera.SeesLayer(batch.Layer) || IsBlended(batch.Material.Shader)) continue;
+            DrawMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
+        }
+
+        world.CollectVisible(camera, _visible);
+        _blended.Clear();
+        var eye = camera.Transform.Position;
+        foreach (var renderer in _visible)
+        {
+            var materials = renderer.MaterialList;
+            var toWorld = renderer.Transform.LocalToWorldMatrix;
+            for (var i = 0; i < materials.Length; i++)
+            {
+                if (materials[i] is not { } material) continue;
+                if (IsBlended(material.Shader)) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
+                else if (DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
+                else DrawMesh(renderer.Mesh!, i, material, toWorld);
+            }
+        }
+        batcher.Flush(DrawMerged);
+        DrawBlended(world, camera);
+
+        Rlgl.SetCullFace(1);
+        Rl.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    /// <summary>See-through geometry without depth writes: merged static batches first (they cover the scene), then moving renderers far to near.</summary>
+    private void DrawBlended(RenderWorld world, Camera camera)
+    {
+        Rlgl.DisableDepthMask();
+        foreach (var batch in world.StaticBatches)
+            if (camera.SeesLayer(batch.Layer) && IsBlended(batch.Material.Shader)) DrawBlendedMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
+        _blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, renderer, index) in _blended)
+            DrawBlendedMesh(renderer.Mesh!, index, renderer.MaterialList[index]!, renderer.Transform.LocalToWorldMatrix);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBlendedMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
+    {
+        var additive = material.Shader == Shader.Additive;
+        if (additive) Rlgl.SetBlendMode(BlendMode.Additive);
+        DrawMesh(mesh, subMesh, material, toWorld);
+        if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    private static bool IsBlended(Shader shader) => shader == Shader.Transparent || shader == Shader.Additive;
+
+    private void DrawMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
+    {
+        var program = SetMaterialUniforms(material);
+        var rlMaterial = program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture));
+        var model = toWorld.ToRaylib();
+        foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+    }
+
+    private SceneProgram SetMaterialUniforms(Material material)
+    {
+        var program = shaders.Scene(material.Shader);
+        var transform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
+        Rl.SetShaderValue(program.Program, program.TexTransform, transform, ShaderUniformDataType.Vec4);
+        if (material.Shader == Shader.Dissolve)
+        {
+            SetVector(program.Program, program.StartPoint, material.GetVector("_StartPoint"));
+            Rl.SetShaderValue(program.Program, program.Threshold, material.GetFloat("_Threshold"), ShaderUniformDataType.Float);
+            SetVector(program.Program, program.BackColor, material.GetColor("_BackColor").Rgba());
+        }
+        return program;
+    }
+
+    private void DrawMerged(Material material, Raylib_cs.Mesh merged)
+    {
+        var program = SetMaterialUniforms(material);
+        Rl.DrawMesh(merged, program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture)), Matrix4x4.Identity);
+    }
+
+    private static void SetVector(Raylib_cs.Shader program, int location, Vector4 value)
+    {
+        if (location >= 0) Rl.SetShaderValue(program, location, value, ShaderUniformDataType.Vec4);
+    }
+
+    private static void Clear(Camera camera, RenderSettings settings)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Rl.ClearBackground(settings.SkyColor.ToRaylib());
+                break;
+            case CameraClearFlags.SolidColor:
+                Rl.ClearBackground(camera.BackgroundColor.ToRaylib());
+                break;
+            case CameraClearFlags.Depth:
+                // With colour writes off a clear only reaches the depth buffer.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void SetSceneUniforms(RenderWorld world, Camera camera)
+    {
+        var settings = world.Settings;
+        var ambient = settings.AmbientLight.Rgb();
+        var count = 0;
+        foreach (var light in world.ActiveLights)
+        {
+            var color = light.Color.Rgb() * light.Intensity;
+            if (light.Type == LightType.Ambient) ambient += color;
+            else if (count < MaxLights)
+            {
+                _lightDirections[count] = light.Transform.Forward;
+                _lightColors[count] = color;
+                count++;
+            }
+        }
+        var fogMode = !settings.Fog ? 0 : settings.FogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        var fog = new Vector3(settings.FogStartDistance, settings.FogEndDistance, settings.FogDensity);
+        foreach (var program in shaders.ScenePrograms)
+        {
+            var p = program.Program;
+            Rl.SetShaderValue(p, program.LightCount, count, ShaderUniformDataType.Int);
+            if (count > 0)
+            {
+                Rl.SetShaderValueV(p, program.LightDirections, _lightDirections, ShaderUniformDataType.Vec3, count);
+                Rl.SetShaderValueV(p, program.LightColors, _lightColors, ShaderUniformDataType.Vec3, count);
+            }
+            Rl.SetShaderValue(p, program.Ambient, ambient, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(p, program.ViewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(p, program.FogMode, fogMode, ShaderUniformDataType.Int);
+            Rl.SetShaderValue(p, program.FogColor, settings.FogColor.Rgb(), ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(p, program.FogParameters, fog, ShaderUniformDataType.Vec3);
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws the scene from its object's position looking along its forward (+Z), into its
+/// viewport of the screen or into <see cref="TargetTexture"/>. Cameras draw in order of
+/// <see cref="Depth"/>. Screen points are pixels from the bottom left; viewport points run 0..1
+/// over the camera's rectangle; the z of both is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView = 60f;
+
+    public float NearClipPlane = 0.3f;
+
+    public float FarClipPlane = 1000f;
+
+    public CameraClearFlags ClearFlags = CameraClearFlags.Skybox;
+
+    public Color BackgroundColor = new(0.19f, 0.3f, 0.47f, 1f);
+
+    /// <summary>Lower depths draw first; later cameras draw over them.</summary>
+    public float Depth;
+
+    /// <summary>One bit per layer: the camera draws renderers whose object's layer bit is set.</summary>
+    public int CullingMask = -1;
+
+    /// <summary>The part of the screen (or target) the camera draws into, normalized, from the bottom left.</summary>
+    public Rect Rect = new(0, 0, 1, 1);
+
+    /// <summary>Draw into this texture instead of the screen.</summary>
+    public RenderTexture? TargetTexture;
+
+    /// <summary>The camera being drawn, while its pre-render and image hooks run; the backend sets it.</summary>
+    public static Camera? Current { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in RenderWorld.Current.Cameras)
+                if (camera.CompareTag(MainCameraTag)) return camera;
+            return null;
+        }
+    }
+
+    /// <summary>The enabled cameras in the order they draw.</summary>
+    public static IReadOnlyList<Camera> AllCameras => [.. RenderWorld.Current.CamerasInDrawOrder()];
+
+    /// <summary>The camera's rectangle in pixels of its target.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var (width, height) = TargetSize;
+            var r = Rect.Intersect(new Rect(0, 0, 1, 1));
+            return new Rect(r.X * width, r.Y * height, r.Width * width, r.Height * height);
+        }
+    }
+
+    public int PixelWidth => (int)MathF.Round(PixelRect.Width);
+
+    public int PixelHeight => (int)MathF.Round(PixelRect.Height);
+
+    public float Aspect
+    {
+        get
+        {
+            var r = PixelRect;
+            return r.Height <= 0 ? 1f : r.Width / r.Height;
+        }
+    }
+
+    /// <summary>Whether the camera draws a renderer on that layer.</summary>
+    public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>World to camera space: the camera at the origin looking along +Z, scale ignored.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>
+    /// Camera space to clip space (row vectors): x right, y up, depth from -1 at the near plane
+    /// to 1 at the far plane, w the distance in front of the camera.
+    /// </summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+            float near = NearClipPlane, far = FarClipPlane;
+            return new Matrix4x4(
+                f / Aspect, 0, 0, 0,
+                0, f, 0, 0,
+                0, 0, (far + near) / (far - near), 1,
+                0, 0, -2f * far * near / (far - near), 0);
+        }
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 position)
+    {
+        var clip = Vector4.Transform(new Vector4(position, 1f), WorldToCameraMatrix * ProjectionMatrix);
+        var w = MathF.Abs(clip.W) < 1e-12f ? 1e-12f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, clip.W);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreen(WorldToViewportPoint(position));
+
+    /// <summary>The world point at viewport (x, y) and <c>z</c> in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var halfHeight = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var local = new Vector3((viewport.X * 2f - 1f) * halfHeight * Aspect * viewport.Z, (viewport.Y * 2f - 1f) * halfHeight * viewport.Z, viewport.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewport(screen));
+
+    /// <summary>The ray from the near plane through a viewport point.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var onNear = ViewportToWorldPoint(new Vector3(viewport, NearClipPlane));
+        return new Ray(onNear, onNear - Transform.Position);
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var viewport = ScreenToViewport(new Vector3(screen, 0));
+        return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
+    }
+
+    protected override void OnEnable() => RenderWorld.Of(SceneObject).Cameras.Add(this);
+
+    protected override void OnDisable() => RenderWorld.Of(SceneObject).Cameras.Remove(this);
+
+    private (float Width, float Height) TargetSize =>
+        TargetTexture is { } target ? (target.Width, target.Height) : (SceneObject.Host.Display.Width, SceneObject.Host.Display.Height);
+
+    private Vector3 ViewportToScreen(Vector3 viewport)
+    {
+        var r = PixelRect;
+        return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
+    }
+
+    private Vector3 ScreenToViewport(Vector3 screen)
+    {
+        var r = PixelRect;
+        return new Vector3(r.Width <= 0 ? 0 : (screen.X - r.X) / r.Width, r.Height <= 0 ? 0 : (screen.Y - r.Y) / r.Height, screen.Z);
+    }
+}

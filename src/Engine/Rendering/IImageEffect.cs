@@ -1,0 +1,11 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// A component on a camera's object that processes the camera's finished picture: it reads
+/// <c>source</c> and writes <c>destination</c>, usually with <see cref="Graphics.Blit(Texture, RenderTexture?, Material?)"/>.
+/// Enabled effects run in component order, each reading what the one before wrote.
+/// </summary>
+public interface IImageEffect
+{
+    void OnRenderImage(RenderTexture source, RenderTexture destination);
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh with one material per sub-mesh (extra materials draw the last sub-mesh again).
+/// <see cref="Material"/> gives this renderer its own copy on first use, so changing it leaves
+/// other objects alone; <see cref="SharedMaterial"/> is the material as assigned.
+/// Static renderers never move: the backend merges them into few large meshes at load.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    [Serialized] private Material?[] _materials = [];
+    [Serialized] private Mesh? _mesh;
+    [Serialized] private bool _isStatic;
+    private bool _ownsFirstMaterial;
+    private bool _registered;
+
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Materials as assigned, shared with every renderer that uses them.</summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])_materials.Clone();
+        set
+        {
+            _materials = (Material?[])value.Clone();
+            _ownsFirstMaterial = false;
+            Changed();
+        }
+    }
+
+    public Material? SharedMaterial
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set => SharedMaterials = _materials.Length > 1 ? [value, .. _materials[1..]] : [value];
+    }
+
+    /// <summary>This renderer's own copy of the first material, made on first use.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (_materials.Length == 0 || _materials[0] is null) return null;
+            if (!_ownsFirstMaterial)
+            {
+                _materials[0] = new Material(_materials[0]!) { Name = _materials[0]!.Name + " (Instance)" };
+                _ownsFirstMaterial = true;
+                Changed();
+            }
+            return _materials[0];
+        }
+        set
+        {
+            SharedMaterial = value;
+            _ownsFirstMaterial = true;
+        }
+    }
+
+    /// <summary>The materials in draw order (shared references; use <see cref="Material"/> to change one object alone).</summary>
+    public ReadOnlySpan<Material?> MaterialList => _materials;
+
+    /// <summary>Never moves after the scene loads, so it may be merged with other static geometry.</summary>
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value) return;
+            if (_registered) RenderWorld.Of(SceneObject).Remove(this);
+            _isStatic = value;
+            if (_registered) RenderWorld.Of(SceneObject).Add(this);
+        }
+    }
+
+    /// <summary>The mesh's box in world space.</summary>
+    public Bounds Bounds => _mesh is null ? new Bounds(Transform.Position, Vector3.Zero) : WorldBounds(_mesh.Bounds, Transform.LocalToWorldMatrix);
+
+    // Where the renderer sits in its world's list; a plain field so copies start unlisted.
+    internal int Slot = -1;
+
+    protected override void OnEnable()
+    {
+        _registered = true;
+        RenderWorld.Of(SceneObject).Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _registered = false;
+        RenderWorld.Of(SceneObject).Remove(this);
+    }
+
+    private void Changed()
+    {
+        if (_registered && _isStatic) RenderWorld.Of(SceneObject).StaticChanged();
+    }
+
+    internal static Bounds WorldBounds(Bounds local, Matrix4x4 toWorld)
+    {
+        var centre = Vector3.Transform(local.Center, toWorld);
+        var e = local.Extents;
+        // The extents of a transformed box: each world axis sums the absolute matrix columns.
+        var extents = new Vector3(
+            MathF.Abs(toWorld.M11) * e.X + MathF.Abs(toWorld.M21) * e.Y + MathF.Abs(toWorld.M31) * e.Z,
+            MathF.Abs(toWorld.M12) * e.X + MathF.Abs(toWorld.M22) * e.Y + MathF.Abs(toWorld.M32) * e.Z,
+            MathF.Abs(toWorld.M13) * e.X + MathF.Abs(toWorld.M23) * e.Y + MathF.Abs(toWorld.M33) * e.Z);
+        return new Bounds(centre, extents * 2f);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The built-in shapes, generated in code so they exist without a window. Each shape's mesh is
+/// made once and shared; objects made by <see cref="CreateObject"/> draw it with a lit material.
+/// </summary>
+public static class Primitives
+{
+    private const int Slices = 24;
+    private const int Stacks = 16;
+
+    private static readonly Dictionary<PrimitiveType, Mesh> _meshes = [];
+
+    /// <summary>The shared mesh of a shape; do not change it, copy it instead.</summary>
+    public static Mesh Mesh(PrimitiveType type)
+    {
+        lock (_meshes)
+        {
+            if (!_meshes.TryGetValue(type, out var mesh)) _meshes[type] = mesh = Build(type);
+            return mesh;
+        }
+    }
+
+    /// <summary>A new object showing the shape in white.</summary>
+    public static SceneObject CreateObject(PrimitiveType type, string? name = null)
+    {
+        var obj = new SceneObject(name ?? type.ToString());
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh(type);
+        renderer.SharedMaterial = new Material(Shader.Lit) { Name = "Default" };
+        return obj;
+    }
+
+    private static Mesh Build(PrimitiveType type)
+    {
+        var builder = new Builder();
+        switch (type)
+        {
+            case PrimitiveType.Cube:
+                foreach (var (normal, up) in CubeFaces) builder.Quad(normal * 0.5f, Vector3.Cross(normal, up) * 0.5f, up * 0.5f, normal);
+                break;
+            case PrimitiveType.Sphere:
+                builder.Surface(Slices, Stacks, (s, t) => SpherePoint(s, t));
+                break;
+            case PrimitiveType.Capsule:
+                // The lower half-sphere's rows sit 0.5 below the middle, the upper half's 0.5 above;
+                // the two rows at the equator make the straight side.
+                builder.Surface(Slices, Stacks + 1, (s, t) =>
+                {
+                    var row = t * (Stacks + 1);
+                    var half = Stacks / 2;
+                    var lower = row <= half + 0.001f;
+                    var latitude = lower ? row / half : (row - 1) / half;
+                    var (p, n) = SpherePoint(s, latitude / 2f);
+                    return (p + new Vector3(0, lower ? -0.5f : 0.5f, 0), n);
+                });
+                break;
+            case PrimitiveType.Cylinder:
+                builder.Surface(Slices, 1, (s, t) =>
+                {
+                    var angle = s * MathF.Tau;
+                    var n = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                    return (n * 0.5f + new Vector3(0, t * 2f - 1f, 0), n);
+                });
+                builder.Disc(1f, Vector3.UnitY);
+                builder.Disc(-1f, -Vector3.UnitY);
+                break;
+            case PrimitiveType.Plane:
+                builder.Surface(10, 10, (s, t) => (new Vector3(s * 10f - 5f, 0, t * 10f - 5f), Vector3.UnitY));
+                break;
+            case PrimitiveType.Quad:
+                builder.Quad(Vector3.Zero, Vector3.UnitX * 0.5f, Vector3.UnitY * 0.5f, -Vector3.UnitZ);
+                break;
+        }
+        return builder.ToMesh(type.ToString());
+    }
+
+    private static readonly (Vector3 Normal, Vector3 Up)[] CubeFaces =
+    [
+        (Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitX, Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitY, -Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitY),
+    ];
+
+    /// <summary>A point of the sphere of diameter 1: s goes once around, t from the bottom pole (0) to the top (1).</summary>
+    private static (Vector3 Position, Vector3 Normal) SpherePoint(float s, float t)
+    {
+        var longitude = s * MathF.Tau;
+        var latitude = (t - 0.5f) * MathF.PI;
+        var n = new Vector3(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
+        return (n * 0.5f, n);
+    }
+
+    /// <summary>Collects vertices and clockwise-from-the-front triangles.</summary>
+    private sealed class Builder
+    {
+        private readonly List<Vector3> _positions = [];
+        private readonly List<Vector3> _normals = [];
+        private readonly List<Vector2> _uv = [];
+        private readonly List<int> _triangles = [];
+
+        /// <summary>A flat quad around <paramref name="centre"/>; <paramref name="right"/> and <paramref name="up"/> are as seen from its front.</summary>
+        public void Quad(Vector3 centre, Vector3 right, Vector3 up, Vector3 normal) =>
+            Surface(1, 1, (s, t) => (centre + right * (s * 2f - 1f) + up * (t * 2f - 1f), normal));
+
+        /// <summary>
+        /// A grid over a surface; moving along s must go right and along t up, as seen from the
+        /// surface's front.
+        /// </summary>
+        public void Surface(int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> point)
+        {
+            var first = _positions.Count;
+            for (var j = 0; j <= rows; j++)
+            {
+                for (var i = 0; i <= columns; i++)
+                {
+                    float s = (float)i / columns, t = (float)j / rows;
+                    var (p, n) = point(s, t);
+                    _positions.Add(p);
+                    _normals.Add(n);
+                    _uv.Add(new Vector2(s, t));
+                }
+            }
+            for (var j = 0; j < rows; j++)
+            {
+                for (var i = 0; i < columns; i++)
+                {
+                    var p00 = first + j * (columns + 1) + i;
+                    var p10 = p00 + 1;
+                    var p01 = p00 + columns + 1;
+                    var p11 = p01 + 1;
+                    _triangles.AddRange([p00, p01, p11, p00, p11, p10]);
+                }
+            }
+        }
+
+        /// <summary>A flat round cap of diameter 1 at height <paramref name="y"/> facing <paramref name="normal"/>.</summary>
+        public void Disc(float y, Vector3 normal)
+        {
+            var centre = _positions.Count;
+            _positions.Add(new Vector3(0, y, 0));
+            _normals.Add(normal);
+            _uv.Add(new Vector2(0.5f, 0.5f));
+            for (var i = 0; i <= Slices; i++)
+            {
+                var angle = (float)i / Slices * MathF.Tau;
+                var (c, s) = (MathF.Cos(angle), MathF.Sin(angle));
+                _positions.Add(new Vector3(c * 0.5f, y, s * 0.5f));
+                _normals.Add(normal);
+                _uv.Add(new Vector2(c * 0.5f + 0.5f, s * 0.5f + 0.5f));
+            }
+            var facesUp = normal.Y > 0;
+            for (var i = 0; i < Slices; i++)
+            {
+                int a = centre + 1 + i, b = a + 1;
+                _triangles.AddRange(facesUp ? [centre, b, a] : [centre, a, b]);
+            }
+        }
+
+        public Mesh ToMesh(string name) => Rendering.Mesh.FromVertices(_positions, _triangles, _uv, _normals, name);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What one running engine has to draw: its enabled cameras, lights and renderers, the render
+/// settings, the static geometry merged into batches, and the overlay drawers that paint over
+/// the cameras' pictures. The backend reads it each frame; headless it is plain data.
+/// </summary>
+public sealed class RenderWorld
+{
+    private static readonly ConditionalWeakTable<EngineHost, RenderWorld> _worlds = new();
+
+    private readonly List<MeshRenderer> _dynamic = [];
+    private readonly List<MeshRenderer> _static = [];
+    private readonly List<(int Order, int Sequence, IOverlayDrawer Drawer)> _overlays = [];
+    private readonly List<Camera> _ordered = [];
+    private IReadOnlyList<StaticBatch> _batches = [];
+    private int _batchedVersion = -1;
+    private int _overlaySequence;
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<Light> Lights { get; } = [];
+
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>The backend's GPU, set while a window is open; null headless.</summary>
+    public IGraphicsDevice? Device { get; set; }
+
+    /// <summary>Grows whenever a static renderer appears, goes or changes its mesh or materials.</summary>
+    public int StaticVersion { get; private set; }
+
+    /// <summary>Renderers that move, drawn one by one.</summary>
+    public IReadOnlyList<MeshRenderer> DynamicRenderers => _dynamic;
+
+    public IReadOnlyList<MeshRenderer> StaticRenderers => _static;
+
+    public IReadOnlyList<Light> ActiveLights => Lights;
+
+    /// <summary>The static renderers merged by material and layer; rebuilt after they change.</summary>
+    public IReadOnlyList<StaticBatch> StaticBatches
+    {
+        get
+        {
+            if (_batchedVersion != StaticVersion)
+            {
+                _batches = StaticBatcher.Combine(_static);
+                _batchedVersion = StaticVersion;
+            }
+            return _batches;
+        }
+    }
+
+    /// <summary>The overlay drawers in the order they paint (lowest order first, then in the order added).</summary>
+    public IEnumerable<IOverlayDrawer> Overlays => _overlays.Select(o => o.Drawer);
+
+    /// <summary>The draw list of a running engine.</summary>
+    public static RenderWorld For(EngineHost host) => _worlds.GetValue(host, static _ => new RenderWorld());
+
+    public static RenderWorld Current => For(EngineHost.Require());
+
+    internal static RenderWorld Of(SceneObject obj) => For(obj.Host);
+
+    /// <summary>The enabled cameras by depth; cameras of equal depth keep the order they were enabled in.</summary>
+    public IReadOnlyList<Camera> CamerasInDrawOrder()
+    {
+        _ordered.Clear();
+        _ordered.AddRange(Cameras);
+        // List.Sort is not stable, so break ties by the position in the enable order.
+        _ordered.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : Cameras.IndexOf(a).CompareTo(Cameras.IndexOf(b)));
+        return _ordered;
+    }
+
+    /// <summary>Fills <paramref name="visible"/> with the moving renderers <paramref name="camera"/> draws: on its layers and inside its view.</summary>
+    public void CollectVisible(Camera camera, List<MeshRenderer> visible)
+    {
+        visible.Clear();
+        var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+        foreach (var renderer in _dynamic)
+        {
+            if (renderer.Mesh is null || !camera.SeesLayer(renderer.SceneObject.Layer)) continue;
+            if (frustum.Intersects(renderer.Bounds)) visible.Add(renderer);
+        }
+    }
+
+    /// <summary>Adds a painter that runs after the cameras each frame; lower orders paint first (under higher ones).</summary>
+    public void AddOverlay(IOverlayDrawer drawer, int order = 0)
+    {
+        _overlays.Add((order, _overlaySequence++, drawer));
+        _overlays.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    public void RemoveOverlay(IOverlayDrawer drawer) => _overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
+
+    internal void Add(MeshRenderer renderer)
+    {
+        var list = renderer.IsStatic ? _static : _dynamic;
+        renderer.Slot = list.Count;
+        list.Add(renderer);
+        if (renderer.IsStatic) StaticChanged();
+    }
+
+    internal void Remove(MeshRenderer renderer)
+    {
+        var list = renderer.IsStatic ? _static : _dynamic;
+        var slot = renderer.Slot;
+        if (slot < 0 || slot >= list.Count || list[slot] != renderer) return;
+        // Swap with the last one: order among renderers does not matter, removal must be cheap.
+        var last = list[^1];
+        list[slot] = last;
+        last.Slot = slot;
+        list.RemoveAt(list.Count - 1);
+        renderer.Slot = -1;
+        if (renderer.IsStatic) StaticChanged();
+    }
+
+    internal void StaticChanged() => StaticVersion++;
+}

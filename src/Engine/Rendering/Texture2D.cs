@@ -1,0 +1,71 @@
+using Engine.Maths;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A texture whose pixels live in memory, row 0 at the bottom. Reads outside the picture are
+/// clamped to its edge. Changes reach the screen after <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private readonly Color[] _pixels;
+
+    public Texture2D(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        _pixels = new Color[width * height];
+    }
+
+    public override int Width { get; }
+
+    public override int Height { get; }
+
+    /// <summary>Counts <see cref="Apply"/> calls, so the backend knows when to upload again.</summary>
+    public int Version { get; private set; }
+
+    public Color GetPixel(int x, int y) => _pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)];
+
+    /// <summary>Bilinear read at normalized coordinates, clamped to the edges.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        var x = Math.Clamp(u, 0f, 1f) * (Width - 1);
+        var y = Math.Clamp(v, 0f, 1f) * (Height - 1);
+        int x0 = (int)x, y0 = (int)y;
+        float fx = x - x0, fy = y - y0;
+        var bottom = Color.Lerp(GetPixel(x0, y0), GetPixel(x0 + 1, y0), fx);
+        var top = Color.Lerp(GetPixel(x0, y0 + 1), GetPixel(x0 + 1, y0 + 1), fx);
+        return Color.Lerp(bottom, top, fy);
+    }
+
+    /// <summary>Writes one pixel; writes outside the picture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        _pixels[y * Width + x] = color;
+    }
+
+    public Color[] GetPixels() => (Color[])_pixels.Clone();
+
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+            throw new ArgumentException($"Expected {_pixels.Length} pixels for a {Width}x{Height} texture, got {pixels.Length}.", nameof(pixels));
+        pixels.CopyTo(_pixels);
+    }
+
+    /// <summary>The pixels as they are now, for the backend's upload.</summary>
+    public ReadOnlySpan<Color> Pixels => _pixels;
+
+    public void Apply() => Version++;
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture2D Filled(int width, int height, Color color)
+    {
+        var texture = new Texture2D(width, height);
+        Array.Fill(texture._pixels, color);
+        texture.Apply();
+        return texture;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using Engine.Storage;
+
+namespace Engine.UI.Atlases;
+
+/// <summary>
+/// The atlases the interface draws sprites from, by name: built in code with
+/// <see cref="AtlasBuilder"/> or loaded from folders of PNG files (one folder per atlas, one
+/// sprite per file, named after the file). A folder may hold "borders.json", mapping sprite
+/// names to their slice borders as [left, bottom, right, top].
+/// </summary>
+public static class AtlasRegistry
+{
+    public const string BordersFile = "borders.json";
+
+    private static readonly Dictionary<string, Atlas> _atlases = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
+    /// <summary>The folder under the content root whose sub-folders are atlases.</summary>
+    public static string ContentFolder => Path.Combine(AppPaths.ContentRoot, "UI", "Atlases");
+
+    public static IReadOnlyCollection<Atlas> All => _atlases.Values;
+
+    /// <summary>Adds an atlas; one with the same name is replaced.</summary>
+    public static void Register(Atlas atlas) => _atlases[atlas.Name] = atlas;
+
+    public static Atlas? Get(string? name) => name is not null && _atlases.TryGetValue(name, out var atlas) ? atlas : null;
+
+    /// <summary>Forgets every atlas, and which missing sprites were already reported.</summary>
+    public static void Clear()
+    {
+        _atlases.Clear();
+        _reportedMissing.Clear();
+    }
+
+    /// <summary>Builds and registers one atlas per sub-folder of <paramref name="directory"/>; returns how many.</summary>
+    public static int LoadFolder(string directory)
+    {
+        if (!Directory.Exists(directory)) return 0;
+        var count = 0;
+        foreach (var folder in Directory.GetDirectories(directory).Order(StringComparer.Ordinal))
+        {
+            var builder = new AtlasBuilder();
+            var borders = ReadBorders(Path.Combine(folder, BordersFile));
+            foreach (var file in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileNameWithoutExtension(file);
+                try
+                {
+                    builder.Add(name, PngDecoder.Decode(File.ReadAllBytes(file)), borders.GetValueOrDefault(name));
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"Sprite file {file} cannot be read and is left out: {e.Message}");
+                }
+            }
+            Register(builder.Build(Path.GetFileName(folder)));
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Logs a sprite that a widget asked for and no atlas holds, once per atlas and name.</summary>
+    internal static void ReportMissing(string? atlasName, string? spriteName)
+    {
+        var key = atlasName + "/" + spriteName;
+        if (!_reportedMissing.Add(key)) return;
+        Log.Warning(atlasName is null || Get(atlasName) is null
+            ? $"Atlas \"{atlasName}\" is not loaded; sprite \"{spriteName}\" draws as a placeholder."
+            : $"Sprite \"{spriteName}\" is not in atlas \"{atlasName}\" and draws as a placeholder.");
+    }
+
+    private static Dictionary<string, SpriteBorder> ReadBorders(string path)
+    {
+        var borders = new Dictionary<string, SpriteBorder>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return borders;
+        try
+        {
+            var table = JsonSerializer.Deserialize<Dictionary<string, float[]>>(File.ReadAllText(path)) ?? [];
+            foreach (var (name, b) in table)
+            {
+                if (b.Length == 4) borders[name] = new SpriteBorder(b[0], b[1], b[2], b[3]);
+                else Log.Warning($"{path}: the border of \"{name}\" needs four numbers (left, bottom, right, top).");
+            }
+        }
+        catch (Exception e) when (e is IOException or JsonException)
+        {
+            Log.Warning($"{path} cannot be read; its sprites have no borders: {e.Message}");
+        }
+        return borders;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.UI.Drawing;
+using Engine.UI.Text;
+
+namespace Engine.UI.CanvasUI;
+
+/// <summary>
+/// A text of the second system, laid out and drawn like a label. Mesh modifiers on its object
+/// see the character quads and may recolour or copy them. It does not catch touches unless asked.
+/// </summary>
+public class CanvasText : Label
+{
+    /// <summary>The vertex list of the text as laid out, before any modifier: six per character.</summary>
+    public List<UIVertex> BuildMesh()
+    {
+        var vertices = new List<UIVertex>();
+        foreach (var glyph in Glyphs())
+        {
+            var r = glyph.Box;
+            Vector2 bl = new(r.XMin, r.YMin), tl = new(r.XMin, r.YMax), tr = new(r.XMax, r.YMax), br = new(r.XMax, r.YMin);
+            foreach (var p in (ReadOnlySpan<Vector2>)[bl, tl, tr, tr, br, bl]) vertices.Add(new UIVertex(p, glyph.Color, glyph.Index));
+        }
+        return vertices;
+    }
+
+    protected override void Awake() => CanvasGraphics.EnsureRect(this);
+
+    protected internal override void Fill(WidgetGeometry geometry)
+    {
+        var modifiers = GetComponents<IMeshModifier>().Where(m => m is not Component c || c.Enabled).ToList();
+        if (modifiers.Count == 0)
+        {
+            base.Fill(geometry);
+            return;
+        }
+        var glyphs = Glyphs();
+        var vertices = BuildMesh();
+        foreach (var modifier in modifiers) modifier.ModifyMesh(vertices);
+        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
+        for (var start = 0; start + 6 <= vertices.Count; start += 6)
+        {
+            var group = vertices.GetRange(start, 6);
+            if (group[0].Glyph < 0 || group[0].Glyph >= glyphs.Count) continue;
+            var glyph = glyphs[group[0].Glyph];
+            var centre = group.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 6f;
+            var moved = centre - glyph.Box.Center;
+            var color = group.Aggregate(new Color(0, 0, 0, 0), (sum, v) => new Color(sum.R + v.Color.R / 6f, sum.G + v.Color.G / 6f, sum.B + v.Color.B / 6f, sum.A + v.Color.A / 6f));
+            geometry.Text(glyph.Text, new Vector2(glyph.Box.XMin, glyph.Box.YMax) + moved, Font, size, color, glyph.Bold);
+        }
+    }
+
+    private readonly record struct Glyph(int Index, string Text, Rect Box, Color Color, bool Bold);
+
+    private List<Glyph> Glyphs()
+    {
+        var glyphs = new List<Glyph>();
+        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
+        var measurer = TextMetrics.Measurer;
+        var lines = Lines;
+        var runs = PlaceRuns();
+        var index = 0;
+        var run = 0;
+        for (var line = 0; line < lines.Count; line++)
+        {
+            foreach (var span in lines[line].Spans)
+            {
+                var placed = runs[run++];
+                var x = placed.TopLeft.X;
+                foreach (var c in span.Text)
+                {
+                    var w = measurer.Measure(Font, size, c.ToString(), placed.Bold);
+                    glyphs.Add(new Glyph(index++, c.ToString(), new Rect(x, placed.TopLeft.Y - size, w, size), placed.Color, placed.Bold));
+                    x += w;
+                }
+            }
+            // A line break counts as a character of the mesh too, with an empty quad.
+            if (line < lines.Count - 1)
+                glyphs.Add(new Glyph(index++, string.Empty, new Rect(0, 0, 0, 0), Color, false));
+        }
+        return glyphs;
+    }
+}

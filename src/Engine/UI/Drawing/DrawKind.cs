@@ -1,0 +1,7 @@
+namespace Engine.UI.Drawing;
+
+public enum DrawKind
+{
+    Quad,
+    Text,
+}

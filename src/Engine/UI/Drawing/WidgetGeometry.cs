@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine.Maths;
+
+namespace Engine.UI.Drawing;
+
+/// <summary>
+/// What a widget draws with: shapes given in the widget's own space go to the frame's draw list
+/// in screen pixels, cut to the panel's clip rectangle, their alpha multiplied by the panels'.
+/// </summary>
+public sealed class WidgetGeometry
+{
+    private readonly DrawList _list;
+    private Widget _widget = null!;
+    private UIRoot _root = null!;
+    private float _alpha;
+    private Rect? _clip;
+
+    internal WidgetGeometry(DrawList list) => _list = list;
+
+    public Widget Widget => _widget;
+
+    /// <summary>Screen pixels per unit of the widget's own space (vertically).</summary>
+    public float PixelScale { get; private set; }
+
+    internal void Begin(Widget widget, UIRoot root, float alpha, Rect? clip)
+    {
+        _widget = widget;
+        _root = root;
+        _alpha = alpha;
+        _clip = clip;
+        PixelScale = Vector2.Distance(ToScreen(Vector2.Zero), ToScreen(Vector2.UnitY));
+    }
+
+    public Vector2 ToScreen(Vector2 local) => _root.WorldToScreen(_widget.Transform.TransformPoint(new Vector3(local, 0f)));
+
+    /// <summary>An axis-aligned rectangle of the widget's space, textured with <paramref name="uv"/> of <paramref name="texture"/>.</summary>
+    public void Quad(Rect local, Color color, IUITexture? texture = null, Rect? uv = null)
+    {
+        if (local.Width <= 0f || local.Height <= 0f) return;
+        _list.AddQuad(
+            ToScreen(new Vector2(local.XMin, local.YMin)),
+            ToScreen(new Vector2(local.XMin, local.YMax)),
+            ToScreen(new Vector2(local.XMax, local.YMax)),
+            ToScreen(new Vector2(local.XMax, local.YMin)),
+            Fade(color), texture, uv ?? new Rect(0, 0, 1, 1), _clip);
+    }
+
+    /// <summary>A run of text whose top-left corner is at <paramref name="topLeft"/>; <paramref name="size"/> is in the widget's units.</summary>
+    public void Text(string text, Vector2 topLeft, string font, float size, Color color, bool bold = false)
+    {
+        var width = Engine.UI.Text.TextMetrics.Measurer.Measure(font, size, text, bold) * PixelScale;
+        _list.AddText(text, ToScreen(topLeft), width, font, size * PixelScale, Fade(color), bold, _clip);
+    }
+
+    private Color Fade(Color color) => color.WithAlpha(color.A * _alpha);
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI.Events;
+
+/// <summary>
+/// Lets touches and the mouse reach the widgets of the interface root it sits in (on the root or
+/// below it). Switching it off blocks every touch to those widgets, as screens do during
+/// transitions. The statics describe the finger being handled while a widget handles an event.
+/// </summary>
+public class InputCamera : Component
+{
+    /// <summary>How far, in screen pixels, a finger moves before its press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 8f;
+
+    /// <summary>The finger being handled during an event (0 for the mouse), else -1.</summary>
+    public static int CurrentTouchId => UIEventSystem.Current.CurrentTouchId;
+
+    public static UITouch? CurrentTouch => UIEventSystem.Current.CurrentTouch;
+
+    /// <summary>The object under the finger being handled.</summary>
+    public static SceneObject? CurrentObject => UIEventSystem.Current.CurrentTouch?.Current;
+
+    public static SceneObject? HoveredObject => UIEventSystem.Current.Hovered;
+
+    /// <summary>The object holding the keyboard focus (a text field), if any.</summary>
+    public static SceneObject? SelectedObject
+    {
+        get => UIEventSystem.Current.Selected;
+        set => UIEventSystem.Current.Select(value);
+    }
+
+    /// <summary>Where the last finger was seen, in screen pixels.</summary>
+    public static Vector2 LastTouchPosition => UIEventSystem.Current.LastTouchPosition;
+
+    /// <summary>The finger or mouse was over a touchable widget this frame.</summary>
+    public static bool IsOverUI => UIEventSystem.Current.IsOverUI;
+
+    protected override void Update() => UIEventSystem.Current.Process(DragThreshold);
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.UI.CanvasUI;
+using Engine.UI.Drawing;
+using Engine.UI.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text, laid out in the widget's rectangle by its alignment and overflow rule, with inline
+/// colour and bold markup and an optional shadow or outline.
+/// </summary>
+public class Label : Widget
+{
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>The font's name; empty for the default font.</summary>
+    public string Font { get; set; } = string.Empty;
+
+    public float FontSize { get; set; } = 20f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.ShrinkContent;
+
+    public TextEffect Effect { get; set; }
+
+    public Color EffectColor { get; set; } = Color.Black;
+
+    /// <summary>How far the effect copies sit from the text: x to the right, y downwards.</summary>
+    public Vector2 EffectDistance { get; set; } = new(1f, 1f);
+
+    /// <summary>Whether "[rrggbb]…[-]" and "[b]…[/b]" in the text are read as markup.</summary>
+    public bool SupportMarkup { get; set; } = true;
+
+    public float SpacingY { get; set; }
+
+    /// <summary>The most lines shown; 0 for no limit.</summary>
+    public int MaxLineCount { get; set; }
+
+    /// <summary>The font size the text was last laid out at (smaller than <see cref="FontSize"/> after shrinking).</summary>
+    public float PrintedFontSize { get; private set; }
+
+    /// <summary>The lines the text was last laid out in.</summary>
+    public IReadOnlyList<TextLine> Lines => _lines;
+
+    private List<TextLine> _lines = [];
+
+    public static string StripMarkup(string? text) => Markup.Strip(text);
+
+    /// <summary>Lays the text out now (drawing does this every frame).</summary>
+    public void Relayout() => UpdateLayout();
+
+    protected internal override void UpdateLayout()
+    {
+        var spans = SupportMarkup ? Markup.Parse(Text ?? string.Empty) : [new TextSpan(Text ?? string.Empty, null, false)];
+        var measurer = TextMetrics.Measurer;
+        var size = MathF.Max(1f, FontSize);
+        switch (Overflow)
+        {
+            case TextOverflow.ResizeFreely:
+                _lines = Limit(TextLayout.Lines(spans, Font, size, 0f, measurer));
+                Width = _lines.Max(l => l.Width);
+                Height = _lines.Count * (size + SpacingY);
+                break;
+            case TextOverflow.ResizeHeight:
+                _lines = Limit(TextLayout.Lines(spans, Font, size, Width, measurer));
+                Height = _lines.Count * (size + SpacingY);
+                break;
+            case TextOverflow.ClampContent:
+                _lines = Limit(TextLayout.Lines(spans, Font, size, Width, measurer));
+                var fits = Math.Max(1, (int)(Height / (size + SpacingY)));
+                if (_lines.Count > fits) _lines.RemoveRange(fits, _lines.Count - fits);
+                break;
+            default:
+                while (true)
+                {
+                    _lines = Limit(TextLayout.Lines(spans, Font, size, Width, measurer));
+                    var tooWide = _lines.Exists(l => l.Width > Width + 0.01f);
+                    if ((_lines.Count * (size + SpacingY) <= Height + 0.01f && !tooWide) || size <= 1f) break;
+                    size = MathF.Max(1f, size - 1f);
+                }
+                break;
+        }
+        PrintedFontSize = size;
+    }
+
+    /// <summary>Where each run of the text goes, from the last layout.</summary>
+    public List<PlacedRun> PlaceRuns()
+    {
+        var runs = new List<PlacedRun>();
+        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
+        var lineHeight = size + SpacingY;
+        var rect = LocalRect;
+        var block = _lines.Count * lineHeight;
+        var top = rect.YMax - MathF.Max(0f, (rect.Height - block) / 2f);
+        var measurer = TextMetrics.Measurer;
+        foreach (var line in _lines)
+        {
+            var x = Alignment switch
+            {
+                TextAlignment.Left => rect.XMin,
+                TextAlignment.Right => rect.XMax - line.Width,
+                _ => rect.XMin + (rect.Width - line.Width) / 2f,
+            };
+            foreach (var span in line.Spans)
+            {
+                var width = measurer.Measure(Font, size, span.Text, span.Bold);
+                var color = span.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
+                runs.Add(new PlacedRun(span.Text, new Vector2(x, top), width, color, span.Bold));
+                x += width;
+            }
+            top -= lineHeight;
+        }
+        return runs;
+    }
+
+    /// <summary>The offsets and colours of the copies drawn under the text: the label's own effect, then any shadow and outline effects on the object.</summary>
+    public List<(Vector2 Offset, Color Color)> EffectPasses()
+    {
+        var passes = new List<(Vector2, Color)>();
+        AddPasses(passes, Effect, EffectColor, new Vector2(EffectDistance.X, -EffectDistance.Y));
+        foreach (var effect in GetComponents<Shadow>())
+            if (effect.Enabled) AddPasses(passes, effect is Outline ? TextEffect.Outline : TextEffect.Shadow, effect.EffectColor, effect.EffectDistance);
+        return passes;
+    }
+
+    protected internal override void Fill(WidgetGeometry geometry)
+    {
+        var runs = PlaceRuns();
+        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
+        foreach (var (offset, color) in EffectPasses())
+            foreach (var run in runs)
+                geometry.Text(run.Text, run.TopLeft + offset, Font, size, color.WithAlpha(color.A * run.Color.A), run.Bold);
+        foreach (var run in runs) geometry.Text(run.Text, run.TopLeft, Font, size, run.Color, run.Bold);
+    }
+
+    private List<TextLine> Limit(List<TextLine> lines)
+    {
+        if (MaxLineCount > 0 && lines.Count > MaxLineCount) lines.RemoveRange(MaxLineCount, lines.Count - MaxLineCount);
+        return lines;
+    }
+
+    /// <param name="offset">The shadow's offset in the label's space (y up); an outline uses its size each way.</param>
+    private static void AddPasses(List<(Vector2, Color)> passes, TextEffect effect, Color color, Vector2 offset)
+    {
+        var distance = Vector2.Abs(offset);
+        switch (effect)
+        {
+            case TextEffect.Shadow:
+                passes.Add((offset, color));
+                break;
+            case TextEffect.Outline:
+                passes.Add((new Vector2(0, distance.Y), color));
+                passes.Add((new Vector2(0, -distance.Y), color));
+                passes.Add((new Vector2(distance.X, 0), color));
+                passes.Add((new Vector2(-distance.X, 0), color));
+                break;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum ProgressFill
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

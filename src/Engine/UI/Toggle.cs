@@ -1,0 +1,75 @@
+using Engine.Core;
+using Engine.UI.Events;
+
+namespace Engine.UI;
+
+/// <summary>
+/// An on/off switch flipped by clicks. Toggles sharing a non-zero <see cref="Group"/> behave as
+/// radio buttons: turning one on turns the others off, and clicking the one that is on keeps it
+/// on unless <see cref="OptionCanBeNone"/>. Each change runs the toggle's change list with
+/// <see cref="Current"/> set to the toggle that changed.
+/// </summary>
+public class Toggle : Component, IClickHandler
+{
+    private readonly CallbackList _changed = new();
+    [Serialized] private bool _value;
+
+    public int Group { get; set; }
+
+    public bool OptionCanBeNone { get; set; }
+
+    /// <summary>Shown (alpha 1) while the toggle is on, hidden (alpha 0) while off.</summary>
+    public Widget? ActiveSprite { get; set; }
+
+    public CallbackList Changed => _changed;
+
+    /// <summary>The toggle whose change list is running.</summary>
+    public static Toggle? Current { get; private set; }
+
+    public bool Value
+    {
+        get => _value;
+        set => Set(value);
+    }
+
+    public void Set(bool state, bool notify = true)
+    {
+        if (_value == state) return;
+        if (state && Group != 0)
+        {
+            foreach (var other in EngineObject.FindObjectsOfType<Toggle>())
+                if (!ReferenceEquals(other, this) && other.Group == Group && other._value) other.Set(false, notify);
+        }
+        _value = state;
+        ApplyVisual();
+        if (!notify) return;
+        var previous = Current;
+        Current = this;
+        try
+        {
+            _changed.Invoke();
+        }
+        finally
+        {
+            Current = previous;
+        }
+    }
+
+    public virtual void OnClick()
+    {
+        if (!IsActiveAndEnabled) return;
+        if (Group != 0 && _value && !OptionCanBeNone) return;
+        Value = !_value;
+    }
+
+    protected override void Awake()
+    {
+        if (GetComponent<Widget>() is { } own) own.RaycastTarget = true;
+        ApplyVisual();
+    }
+
+    private void ApplyVisual()
+    {
+        if (ActiveSprite.IsAlive()) ActiveSprite.Alpha = _value ? 1f : 0f;
+    }
+}

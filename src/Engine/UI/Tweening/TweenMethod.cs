@@ -1,0 +1,11 @@
+namespace Engine.UI.Tweening;
+
+public enum TweenMethod
+{
+    Linear,
+    EaseIn,
+    EaseOut,
+    EaseInOut,
+    BounceIn,
+    BounceOut,
+}

@@ -1,0 +1,289 @@
+using System.Collections;
+using Engine;
+using Engine.Content;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace Framework;
+
+/// <summary>
+/// Base of the application object: reads the build information, keeps the build-number keys,
+/// and runs every scene change behind the black overlay. A single switch runs at a time: a second
+/// one asked for meanwhile waits its turn, and <see cref="ChangingScene"/> holds for the length of each.
+/// </summary>
+public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
+{
+    public const string LastRunBuildNumberKey = "LastRunBuildNumber";
+    public const string PreviousBuildNumberKey = "PreviousBuildNumber";
+    public const string ManifestCacheKey = "Bundles.ManifestCacheData";
+
+    private static readonly RunFlag _manifestDecoded = new();
+    private static Bundles.Manifest? _manifest;
+
+    [Serialized] private string _emptySceneName = "EmptyScene";
+    [Serialized] private ScreenOverlay? _screenOverlay;
+    [Serialized] private SceneObject? _loadingIndicator;
+    [Serialized] private SceneObject? _loadingLevelUI;
+    private BuildInfo? _buildInfo;
+    private Action? _levelLoadedCallback;
+    private readonly Queue<string> _switches = new();
+    private int _additiveScenesLoading;
+    private bool _shadersWarmedup;
+    private string _lastRunBuildNumber = "";
+    private string _previousBuildNumber = "";
+    private bool _extraLoading;
+
+    /// <summary>The level a level scene loads when it runs with none chosen; nothing sets it yet.</summary>
+    public static object? selectLevelData;
+
+    /// <summary>Makes the next light-map application skip once; nothing sets it yet.</summary>
+    public static bool isFromEditor;
+
+    private static T? Self => Instance;
+
+    public static BuildInfo? BuildInfo => Self?._buildInfo;
+
+    public static string BuildNumber => BuildInfo?.BuildNumber ?? "";
+
+    public static string LastRunBuildNumber => Self?._lastRunBuildNumber ?? "";
+
+    public string PreviousBuildNumber => _previousBuildNumber;
+
+    /// <summary>True for the whole first run of a new build, a first install included.</summary>
+    public static bool HasBuildNumberChanged => BuildInfo is not null && BuildNumber != LastRunBuildNumber;
+
+    public static ScreenOverlay? ScreenOverlay => Self?._screenOverlay;
+
+    public static bool ExtraLoading
+    {
+        get => Self?._extraLoading ?? false;
+        set
+        {
+            if (Self is { } self) self._extraLoading = value;
+        }
+    }
+
+    /// <summary>A scene switch is running or waiting to run.</summary>
+    public bool ChangingScene => _switches.Count > 0;
+
+    public bool IsAudioMuted => false;
+
+    public bool ShadersWarmedUp => _shadersWarmedup;
+
+    internal ScreenOverlay? Overlay
+    {
+        get => _screenOverlay;
+        set => _screenOverlay = value;
+    }
+
+    internal SceneObject? LoadingIndicator
+    {
+        get => _loadingIndicator;
+        set => _loadingIndicator = value;
+    }
+
+    internal SceneObject? LoadingLevelUI
+    {
+        get => _loadingLevelUI;
+        set => _loadingLevelUI = value;
+    }
+
+    internal string EmptySceneName
+    {
+        get => _emptySceneName;
+        set => _emptySceneName = value;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var resource = Resources.Load<TextAsset>("BuildInfo");
+        if (resource is null) return;
+        _buildInfo = new BuildInfo(resource.Text);
+        Log.Info(_buildInfo.ToString());
+        _lastRunBuildNumber = Preferences.GetString(LastRunBuildNumberKey, "");
+        Log.Info("Last run build number: " + _lastRunBuildNumber);
+        var current = _buildInfo.BuildNumber ?? "";
+        if (_lastRunBuildNumber != current)
+        {
+            Preferences.SetString(PreviousBuildNumberKey, _lastRunBuildNumber);
+            Preferences.SetString(LastRunBuildNumberKey, current);
+        }
+        _previousBuildNumber = Preferences.GetString(PreviousBuildNumberKey, "");
+        Preferences.Save();
+    }
+
+    /// <summary>Turns the overlay opaque and fades it in once no additive load is under way.</summary>
+    public void InitialFadeFromBlack()
+    {
+        if (_screenOverlay.IsAlive()) _screenOverlay.Color = Color.Black;
+        StartRoutine(DelayedFadeFromBlack());
+    }
+
+    /// <summary>
+    /// Replaces every open scene by <paramref name="scene"/> behind a fade. <paramref name="progress"/>
+    /// and <paramref name="fadeIn"/> are accepted for callers and not used: the switch always fades in.
+    /// </summary>
+    public static Routine? LoadSceneAsync(string scene, Action? loaded = null, Action<float>? progress = null,
+        bool unloadCurrentFirst = false, bool fadeOut = true, float fadeOutDelay = 0f, bool fadeIn = true)
+    {
+        var self = Self;
+        if (self is null)
+        {
+            Log.Error($"Scene '{scene}' cannot be loaded: there is no application object.");
+            return null;
+        }
+        return self.StartRoutine(self.SingleLoad(scene, loaded, unloadCurrentFirst, fadeOut, fadeOutDelay));
+    }
+
+    public static Routine? LoadSceneAdditiveAsync(string scene)
+    {
+        var self = Self;
+        if (self is null)
+        {
+            Log.Error($"Scene '{scene}' cannot be added: there is no application object.");
+            return null;
+        }
+        self._additiveScenesLoading++;
+        return self.StartRoutine(self.AdditiveLoad(scene));
+    }
+
+    /// <summary>The name to load for a scene: its path inside its bundle when scenes load from bundles.</summary>
+    public static string FindScenePath(string sceneName)
+    {
+        if (TestController.Instance is not { beLoadBundleFromBasic: true }) return sceneName;
+        var bundle = FindBundleName(sceneName);
+        if (bundle.Length == 0) return sceneName;
+        var path = "Assets/Scenes/" + bundle + "/" + sceneName + ".unity";
+        Log.Info(path);
+        return path;
+    }
+
+    /// <summary>The scene bundle that lists the scene, from the cached manifest; "" when none does.</summary>
+    public static string FindBundleName(string sceneName)
+    {
+        // Decoded once per run: a manifest cached later in the run is seen at the next start.
+        if (!_manifestDecoded.IsSet)
+        {
+            _manifest = Bundles.Manifest.Decode(Preferences.GetString(ManifestCacheKey, ""));
+            _manifestDecoded.Set();
+        }
+        if (_manifest is null) return "";
+        return _manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
+    }
+
+    /// <summary>Quits at once, or after the overlay has faded to black.</summary>
+    public static void Quit(bool fadeOut)
+    {
+        var self = Self;
+        if (!fadeOut || self is null || !self._screenOverlay.IsAlive())
+        {
+            Application.Quit();
+            return;
+        }
+        self.StartRoutine(self.FadeAndQuit());
+    }
+
+    public void WarmupShaders() => _shadersWarmedup = true;
+
+    /// <summary>Runs once when the next scene switch finishes loading; nothing sets it yet.</summary>
+    internal void OnNextLevelLoaded(Action callback) => _levelLoadedCallback += callback;
+
+    /// <summary>The menus scene: switches to it send no funnel steps.</summary>
+    protected virtual string MenusScene => "";
+
+    private IEnumerator DelayedFadeFromBlack()
+    {
+        yield return null;
+        while (_additiveScenesLoading > 0) yield return null;
+        if (_screenOverlay.IsAlive()) _screenOverlay.FadeFromBlack(0f);
+    }
+
+    private IEnumerator SingleLoad(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
+    {
+        var ticket = scene;
+        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches.Peek()}");
+        _switches.Enqueue(ticket);
+        try
+        {
+            while (!ReferenceEquals(_switches.Peek(), ticket)) yield return null;
+            var body = SwitchSteps(scene, loaded, unloadCurrentFirst, fadeOut, fadeOutDelay);
+            while (body.MoveNext()) yield return body.Current;
+        }
+        finally
+        {
+            // The queue head is this switch: taking it out lets the next one start.
+            if (_switches.Count > 0 && ReferenceEquals(_switches.Peek(), ticket)) _switches.Dequeue();
+        }
+    }
+
+    private IEnumerator SwitchSteps(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
+    {
+        var isMenus = scene == MenusScene;
+        if (fadeOut)
+        {
+            if (_screenOverlay.IsAlive()) _screenOverlay.FadeToBlack(fadeOutDelay);
+            yield return Wait.RealSeconds(fadeOutDelay);
+        }
+        if (PanelControl.Instance.IsAlive() && PanelControl.Instance.pvpReady.IsAlive() && PanelControl.Instance.pvpReady.pvpMatch.IsAlive())
+            PanelControl.Instance.pvpReady.pvpMatch.SetActive(false);
+        Log.Info("LoadSceneAsyncInternal1:" + scene);
+        if (_loadingLevelUI.IsAlive()) _loadingLevelUI.SetActive(false);
+        if (_loadingIndicator.IsAlive()) _loadingIndicator.SetActive(true);
+        if (!isMenus) SDKInit.SendEnterGameLog(4, false);
+        if (unloadCurrentFirst)
+        {
+            yield return SceneManager.LoadSceneAsync(_emptySceneName);
+            var callback = _levelLoadedCallback;
+            _levelLoadedCallback = null;
+            callback?.Invoke();
+            yield return Resources.UnloadUnusedAssets();
+        }
+        if (!isMenus)
+        {
+            SDKInit.SendDownLoadBundleLog(6);
+            SDKInit.SendEnterGameLog(5, false);
+        }
+        Log.Info("LoadSceneAsyncInternal2:" + scene);
+        yield return SceneManager.LoadSceneAsync(FindScenePath(scene));
+        loaded?.Invoke();
+        if (isMenus && TestController.Instance is { beNewSpecialMission: true } && !SpecialMissionScene.Instance.IsAlive())
+            yield return SceneManager.LoadSceneAsync("kaichang", LoadSceneMode.Additive);
+        if (_loadingIndicator.IsAlive()) _loadingIndicator.SetActive(false);
+        if (_screenOverlay.IsAlive())
+        {
+            _screenOverlay.FadeFromBlack(0f);
+            _screenOverlay.Color = Color.Black;
+        }
+        if (!isMenus)
+        {
+            SDKInit.SendEnterGameLog(6, false);
+            SDKInit.SendDownLoadBundleLog(7);
+        }
+        Log.Info("Loaded:" + scene);
+        yield return null;
+    }
+
+    private IEnumerator AdditiveLoad(string scene)
+    {
+        try
+        {
+            yield return SceneManager.LoadSceneAsync(FindScenePath(scene), LoadSceneMode.Additive);
+        }
+        finally
+        {
+            _additiveScenesLoading--;
+        }
+    }
+
+    private IEnumerator FadeAndQuit()
+    {
+        _screenOverlay!.FadeToBlack(0f);
+        yield return null;
+        while (_screenOverlay.IsAlive() && _screenOverlay.IsFading()) yield return null;
+        Application.Quit();
+    }
+}

@@ -1,0 +1,30 @@
+using Engine.Core;
+using Engine.Hosting;
+
+/// <summary>The scenes and templates the game registers with the engine before it boots.</summary>
+public static class GameScenes
+{
+    public const string Boot = "Main";
+    public const string Empty = "EmptyScene";
+    public const string Menus = "Menus";
+
+    /// <summary>Registers every scene builder with the host and every template with the engine.</summary>
+    public static void Register(EngineHost host)
+    {
+        AppTemplate.Register();
+        host.Scenes.Register(Boot, _ => BuildBoot());
+        host.Scenes.Register(Empty, _ => { });
+        host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
+        host.Scenes.Register(Menus, _ => BuildMenusPlaceholder());
+    }
+
+    private static void BuildBoot()
+    {
+        // The switches exist before anything else starts, so every reader finds them.
+        new SceneObject("TestController").AddComponent<TestController>();
+        new SceneObject("AppInitializer").AddComponent<AppInitializer>();
+    }
+
+    // Stands for the menus until the hub and its screens are built.
+    private static void BuildMenusPlaceholder() => new SceneObject("MenusPlaceholder");
+}

@@ -1,0 +1,36 @@
+using Engine.Core;
+using Engine.Scenes;
+using Framework;
+
+/// <summary>
+/// The component of the "Resetter" scene: tears down everything but a few long-lived managers,
+/// then boots again from the boot scene, where a fresh application object is made.
+/// </summary>
+public class Resetter : Component
+{
+    public const string SceneName = "Resetter";
+
+    protected override void Start()
+    {
+        var app = App.Instance;
+        var kept = new List<SceneObject> { SceneObject };
+        if (app.IsAlive()) kept.Add(app.SceneObject);
+        kept.AddRange(FindObjectsOfType<IKeptAcrossReset>().OfType<Component>().Select(c => c.SceneObject));
+
+        foreach (var obj in FindObjectsOfType<Engine.Core.Transform>().Select(t => t.SceneObject))
+        {
+            if (!obj.IsAlive() || kept.Any(k => obj.Transform.IsChildOf(k.Transform))) continue;
+            DestroyImmediate(obj);
+        }
+
+        if (app.IsAlive())
+        {
+            foreach (var component in app.SceneObject.GetComponents<Component>())
+                if (component is not (App or Engine.Core.Transform)) DestroyImmediate(component);
+            mySingleton<App>.ClearSingleton();
+            DestroyImmediate(app.SceneObject);
+        }
+        GC.Collect();
+        SceneManager.LoadSceneAsync(GameScenes.Boot);
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>A listener on the game-event bus.</summary>
+public delegate void OnEvent(object? sender, UGameEvent evt);

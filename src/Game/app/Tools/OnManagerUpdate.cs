@@ -1,0 +1,2 @@
+/// <summary>A tools-library manager's per-frame work.</summary>
+public delegate void OnManagerUpdate();

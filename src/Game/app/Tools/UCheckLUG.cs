@@ -1,0 +1,17 @@
+using Engine;
+using Engine.Core;
+
+/// <summary>A marker a scene may carry; it announces itself in the log and lives on across loads.</summary>
+public class UCheckLUG : Component
+{
+    private static UCheckLUG? _instance;
+
+    public static UCheckLUG? getInstance() => _instance.IsAlive() ? _instance : FindObjectOfType<UCheckLUG>();
+
+    protected override void Start()
+    {
+        Log.Error("UCheckLUG");
+        DontDestroyOnLoad(SceneObject);
+        _instance = this;
+    }
+}

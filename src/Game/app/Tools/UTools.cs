@@ -1,0 +1,44 @@
+using Engine.Core;
+
+/// <summary>
+/// The tools library's persistent hub: its managers hang their objects under it and run
+/// their per-frame work through <see cref="UpdateList"/>.
+/// </summary>
+public class UTools : Component
+{
+    public const string HubName = "UToolsManager";
+
+    /// <summary>Called once a frame, in subscription order, while a hub exists.</summary>
+    public static event OnManagerUpdate? UpdateList;
+
+    /// <summary>The hub's transform, under which managers keep their objects.</summary>
+    public static Transform? trans { get; private set; }
+
+    /// <summary>Makes sure a hub exists, making one named "UToolsManager" when none is found.</summary>
+    public static void CheckTransform()
+    {
+        var hub = FindObjectOfType<UTools>() ?? new SceneObject(HubName).AddComponent<UTools>();
+        trans = hub.Transform;
+    }
+
+    /// <summary>The hub's child named after T, made empty when it does not exist yet.</summary>
+    public static Transform CreateTransform<T>()
+    {
+        CheckTransform();
+        var hub = trans!;
+        var name = typeof(T).Name;
+        var child = hub.Find(name);
+        if (child is not null) return child;
+        var holder = new SceneObject(name);
+        holder.Transform.SetParent(hub, false);
+        return holder.Transform;
+    }
+
+    protected override void Awake()
+    {
+        trans = Transform;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void Update() => UpdateList?.Invoke();
+}

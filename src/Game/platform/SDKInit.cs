@@ -1,0 +1,27 @@
+using Engine;
+using Engine.Core;
+using Framework;
+
+/// <summary>
+/// The platform layer's scene object. For now it only writes the start-up and level-load
+/// funnel steps to the game log; the publisher SDK they are meant for is not connected yet.
+/// </summary>
+public class SDKInit : Component
+{
+    private static readonly RunFlag _enterGameFunnelClosed = new();
+
+    public static SDKInit? Instance { get; private set; }
+
+    /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>
+    public static void SendDownLoadBundleLog(int step) => Log.Info($"LoadLevel step {step}");
+
+    /// <summary>An enter-game funnel step, sent as "EnterGameLog" while the funnel is open; <paramref name="end"/> closes it.</summary>
+    public static void SendEnterGameLog(int step, bool end)
+    {
+        if (_enterGameFunnelClosed.IsSet) return;
+        Log.Info($"EnterGameLog step {step}");
+        if (end) _enterGameFunnelClosed.Set();
+    }
+
+    protected override void Awake() => Instance = this;
+}

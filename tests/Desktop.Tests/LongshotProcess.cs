@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the real longshot executable, in a virtual display unless told to run headless.</summary>
+internal static class LongshotProcess
+{
+    public const string Screen = "-screen 0 1280x720x24";
+
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "longshot.dll");
+        var headless = args.Contains("--headless");
+        var start = new ProcessStartInfo(headless ? "dotnet" : "xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (!headless)
+        {
+            foreach (var a in new[] { "-a", "-s", Screen, "dotnet" }) start.ArgumentList.Add(a);
+        }
+        start.ArgumentList.Add(game);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("longshot did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("longshot did not finish within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}

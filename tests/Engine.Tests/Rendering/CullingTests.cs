@@ -1,0 +1,71 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class CullingTests
+{
+    [Fact]
+    public void A_camera_sees_only_active_enabled_renderers_on_the_layers_of_its_mask()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.CullingMask = (1 << 0) | (1 << 8);
+        var world = RenderWorld.For(host.Engine);
+
+        MeshRenderer Make(string name, int layer)
+        {
+            var obj = Primitives.CreateObject(PrimitiveType.Cube, name);
+            obj.Layer = layer;
+            return obj.GetComponent<MeshRenderer>()!;
+        }
+
+        var onDefault = Make("default", 0);
+        onDefault.Transform.Position = new System.Numerics.Vector3(0, 0, 10);
+        var onScope = Make("scope", 8);
+        onScope.Transform.Position = new System.Numerics.Vector3(0, 0, 10);
+        Make("ui", 5).Transform.Position = new System.Numerics.Vector3(0, 0, 10);
+        var disabled = Make("disabled", 0);
+        disabled.Enabled = false;
+        var hidden = Make("hidden", 8);
+        hidden.SceneObject.SetActive(false);
+
+        var visible = new List<MeshRenderer>();
+        world.CollectVisible(camera, visible);
+        Assert.Equal(new[] { "default", "scope" }, visible.Select(r => r.Name).Order());
+
+        onScope.SceneObject.Layer = 9;
+        EngineObject.DestroyImmediate(onDefault.SceneObject);
+        world.CollectVisible(camera, visible);
+        Assert.Empty(visible);
+    }
+
+    [Fact]
+    public void A_camera_skips_renderers_outside_its_view_but_keeps_those_partly_inside()
+    {
+        using var host = new TestHost();
+        host.Engine.Display.Width = 1280;
+        host.Engine.Display.Height = 720;
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.FieldOfView = 10;
+        camera.FarClipPlane = 100;
+
+        void Place(string name, float x, float y, float z, float size = 1)
+        {
+            var obj = Primitives.CreateObject(PrimitiveType.Cube, name);
+            obj.Transform.Position = new System.Numerics.Vector3(x, y, z);
+            obj.Transform.LocalScale = new System.Numerics.Vector3(size);
+        }
+
+        Place("ahead", 0, 0, 20);
+        Place("edge", 3.5f, 0, 20, 2);      // its centre is just outside the 10 degree cone, its side inside
+        Place("behind", 0, 0, -5);
+        Place("aside", 30, 0, 20);
+        Place("beyond far", 0, 0, 150);
+
+        var visible = new List<MeshRenderer>();
+        RenderWorld.For(host.Engine).CollectVisible(camera, visible);
+        Assert.Equal(new[] { "ahead", "edge" }, visible.Select(r => r.Name).Order());
+    }
+}

@@ -1,0 +1,25 @@
+using Engine.Hosting;
+
+namespace Game.Tests.App.Boot;
+
+/// <summary>A test host with the game's scenes registered and a level scene to switch to.</summary>
+internal static class BootFixture
+{
+    public const string Level = "TestLevel";
+
+    public static TestHost Start(string? dataDirectory = null)
+    {
+        var host = new TestHost(dataDirectory: dataDirectory);
+        GameScenes.Register(host.Engine);
+        host.Engine.Scenes.Register(Level, _ => new Engine.Core.SceneObject("level root"));
+        return host;
+    }
+
+    /// <summary>Boots from "Main" until the menus are loaded and the overlay has faded in.</summary>
+    public static void Boot(TestHost host)
+    {
+        host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);
+        host.RunUntil(() => global::App.Instance is not null && global::App.ScreenOverlay is { } overlay
+            && !overlay.IsFading() && overlay.Color.A == 0f && host.Engine.Scenes.ActiveScene.Name == GameScenes.Menus);
+    }
+}

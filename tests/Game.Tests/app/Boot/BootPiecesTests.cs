@@ -1,0 +1,66 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Game.Tests.App.Boot;
+
+public class BootPiecesTests
+{
+    public sealed class KeptManager : Component, IKeptAcrossReset;
+
+    [Fact]
+    public void A_reset_keeps_marked_managers_and_boots_a_fresh_application_object()
+    {
+        using var host = BootFixture.Start();
+        BootFixture.Boot(host);
+        var first = global::App.Instance!;
+        var manager = new SceneObject("Bundles").AddComponent<KeptManager>();
+        EngineObject.DontDestroyOnLoad(manager);
+        var doomed = new SceneObject("doomed");
+
+        host.Engine.Scenes.LoadSceneAsync(Resetter.SceneName);
+        host.RunUntil(() => global::App.Instance is { } app && app != first && !app.ChangingScene
+            && host.Engine.Scenes.ActiveScene.Name == GameScenes.Menus);
+
+        Assert.False(first.IsAlive());
+        Assert.False(doomed.IsAlive());
+        Assert.True(manager.IsAlive());
+        Assert.Single(EngineObject.FindObjectsOfType<KeptManager>());
+        Assert.Single(EngineObject.FindObjectsOfType<global::App>());
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0)]
+    [InlineData(true, 0f, 1)]
+    public void LoadRes_places_its_template_only_when_asked(bool isLoad, float delay, int expected)
+    {
+        using var host = new TestHost();
+        Templates.Register("Prefab/LoadResTest", root => root.Name = "Placed");
+        var holder = new SceneObject("holder");
+        holder.SetActive(false);
+        var loadRes = holder.AddComponent<LoadRes>();
+        loadRes.path = "Prefab/LoadResTest";
+        loadRes.isLoad = isLoad;
+        loadRes.delay = delay;
+        loadRes.pos = new System.Numerics.Vector3(1, 2, 3);
+        holder.SetActive(true);
+        host.StepFrame();
+
+        Assert.Equal(expected, holder.Transform.ChildCount);
+        if (expected == 1) Assert.Equal(new System.Numerics.Vector3(1, 2, 3), holder.Transform.GetChild(0).LocalPosition);
+    }
+
+    [Fact]
+    public void Without_a_controller_the_price_factors_are_one_and_removing_the_splash_twice_is_harmless()
+    {
+        using var host = new TestHost();
+        Assert.Equal(1f, TestController.SoftMul);
+        Assert.Equal(1f, TestController.HardMul);
+
+        var loading = new SceneObject("Loading").AddComponent<Loading>();
+        var splash = new SceneObject("Splash");
+        loading._splash = splash;
+        loading.RemoveSplash();
+        loading.RemoveSplash();
+        Assert.False(splash.IsAlive());
+    }
+}
