@@ -49,8 +49,8 @@ internal sealed class WideRayTree
         var ix = Vector128.Create(Inverse(direction.X));
         var iy = Vector128.Create(Inverse(direction.Y));
         var iz = Vector128.Create(Inverse(direction.Z));
-        Span<int> stack = stackalloc int[64];
-        Span<float> entries = stackalloc float[64];
+        Span<int> stack = stackalloc int[128];
+        Span<float> entries = stackalloc float[128];
         Span<int> children = stackalloc int[4];
         Span<float> childEntries = stackalloc float[4];
         var top = 0;
