@@ -97,7 +97,8 @@ public sealed class AudioSource : Component
 
     public IReadOnlyList<AudioOneShot> OneShots => _oneShots;
 
-    internal bool IsScheduled => _scheduledStart is not null;
+    /// <summary>True while the source waits for its scheduled start: playing, but not yet heard.</summary>
+    public bool IsScheduled => _scheduledStart is not null;
 
     /// <summary>Set on the sources made by <see cref="PlayClipAtPoint"/>, which remove themselves when done.</summary>
     internal bool DestroyWhenDone { get; private set; }
