@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Maths;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -55,6 +56,7 @@ static int RunWindow(LaunchOptions options)
     }
     using (backend)
     {
+        using var sound = new RaylibAudio(host);
         BootScenes.Register(host);
         if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
 

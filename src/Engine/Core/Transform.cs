@@ -22,6 +22,12 @@ public sealed class Transform : Component
     {
     }
 
+    /// <summary>
+    /// Grows each time some transform starts to differ from its cached world pose, so
+    /// physics re-reads its colliders only after something has moved.
+    /// </summary>
+    internal static int ChangeCount { get; private set; }
+
     public Transform? Parent
     {
         get => _parent;
@@ -247,6 +253,7 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
+        ChangeCount++;
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The sound state of one engine host: its sources, the listener switches and the audio
+/// clock. At the start of each frame the clock moves on by the real time that passed
+/// (not while the application is paused) and every source plays on by as much.
+/// </summary>
+internal sealed class AudioSystem
+{
+    private static readonly ConditionalWeakTable<EngineHost, AudioSystem> _systems = new();
+
+    private readonly EngineHost _host;
+    private readonly List<AudioSource> _sources = [];
+    private double _lastReal;
+
+    private AudioSystem(EngineHost host)
+    {
+        _host = host;
+        _lastReal = host.Time.RealtimeSinceStartup;
+        host.FrameStarting += Advance;
+    }
+
+    /// <summary>Seconds of audio played since the host started.</summary>
+    public double Clock { get; private set; }
+
+    public bool ListenerPaused { get; set; }
+
+    public float ListenerVolume { get; set; } = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    public static AudioSystem For(EngineHost host) => _systems.GetValue(host, static h => new AudioSystem(h));
+
+    public static AudioSystem Current => For(EngineHost.Require());
+
+    public void Add(AudioSource source)
+    {
+        if (!_sources.Contains(source)) _sources.Add(source);
+    }
+
+    public void Remove(AudioSource source) => _sources.Remove(source);
+
+    private void Advance()
+    {
+        var now = _host.Time.RealtimeSinceStartup;
+        var elapsed = Math.Max(0, now - _lastReal);
+        _lastReal = now;
+        if (_host.IsPaused) return;
+        Clock += elapsed;
+        foreach (var source in _sources.ToArray())
+        {
+            source.Advance(Clock, (float)elapsed, ListenerPaused);
+            if (source.DestroyWhenDone && !source.IsPlaying && !source.IsScheduled) EngineObject.Destroy(source.SceneObject);
+        }
+    }
+}

@@ -1,0 +1,456 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The colliders and bodies of one engine host: made on first use, stepped after each
+/// fixed update. Colliders are re-read from their transforms only when some transform
+/// changed since the last look, so queries between moves cost nothing extra.
+/// </summary>
+internal sealed class PhysicsWorld
+{
+    private static readonly ConditionalWeakTable<EngineHost, PhysicsWorld> _worlds = new();
+
+    private readonly EngineHost _host;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _fixed = [];
+    private readonly List<Collider> _moving = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly BoundingTree _tree = new();
+    private readonly uint[] _ignoredLayers = new uint[32];
+    private readonly HashSet<ColliderPair> _ignoredPairs = [];
+    private readonly List<Collider> _candidates = [];
+    private Dictionary<ColliderPair, bool> _triggers = [];
+    private Dictionary<ColliderPair, ContactRecord> _contacts = [];
+    private int _syncedVersion = -1;
+    private bool _membershipChanged = true;
+    private bool _attachmentsChanged;
+    private bool _collidersChanged;
+
+    private PhysicsWorld(EngineHost host)
+    {
+        _host = host;
+        host.FixedStepped += Step;
+    }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public static PhysicsWorld For(EngineHost host) => _worlds.GetValue(host, static h => new PhysicsWorld(h));
+
+    public void Add(Collider collider)
+    {
+        collider.World = this;
+        collider.ShapeChanged = true;
+        collider.SyncedParent = null;
+        collider.SyncedRoot = null;
+        _colliders.Add(collider);
+        _membershipChanged = true;
+    }
+
+    public void Remove(Collider collider)
+    {
+        collider.World = null;
+        _colliders.Remove(collider);
+        collider.Body?.Colliders.Remove(collider);
+        collider.Body = null;
+        _membershipChanged = true;
+        // Whatever rested on it must fall again.
+        foreach (var body in _bodies)
+            if (body.IsSleeping && body.Colliders.Any(c => c.Shape.Bounds.Intersects(collider.Shape.Bounds))) body.WakeUp();
+    }
+
+    public void Add(Rigidbody body)
+    {
+        body.World = this;
+        _bodies.Add(body);
+        _attachmentsChanged = true;
+    }
+
+    public void Remove(Rigidbody body)
+    {
+        body.World = null;
+        _bodies.Remove(body);
+        body.Colliders.Clear();
+        _attachmentsChanged = true;
+    }
+
+    public void MarkCollidersChanged() => _collidersChanged = true;
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            _ignoredLayers[a] |= 1u << b;
+            _ignoredLayers[b] |= 1u << a;
+        }
+        else
+        {
+            _ignoredLayers[a] &= ~(1u << b);
+            _ignoredLayers[b] &= ~(1u << a);
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (_ignoredLayers[a] & (1u << b)) != 0;
+    }
+
+    public void IgnoreCollision(Collider a, Collider b, bool ignore)
+    {
+        var pair = new ColliderPair(a, b);
+        if (ignore) _ignoredPairs.Add(pair);
+        else _ignoredPairs.Remove(pair);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => _ignoredPairs.Contains(new ColliderPair(a, b));
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, out RaycastHit hit)
+    {
+        Sync();
+        var visitor = new NearestRay(layerMask, hitTriggers);
+        var distance = maxDistance;
+        _tree.Raycast(origin, direction, ref distance, ref visitor);
+        foreach (var c in _moving)
+            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+        if (visitor.Found is not { } found)
+        {
+            hit = default;
+            return false;
+        }
+        hit = MakeHit(found, origin, direction, visitor.Distance);
+        return true;
+    }
+
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        Sync();
+        var visitor = new AllRay(origin, direction, layerMask, hitTriggers, []);
+        var distance = maxDistance;
+        _tree.Raycast(origin, direction, ref distance, ref visitor);
+        foreach (var c in _moving)
+            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+        visitor.Hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return visitor.Hits.ToArray();
+    }
+
+    /// <summary>A ray against the colliders that do not move by physics, triggers left out.</summary>
+    public bool RaycastFixed(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        Sync();
+        var visitor = new NearestRay(layerMask, false);
+        var distance = maxDistance;
+        _tree.Raycast(origin, direction, ref distance, ref visitor);
+        hit = visitor.Found is { } found ? MakeHit(found, origin, direction, visitor.Distance) : default;
+        return visitor.Found is not null;
+    }
+
+    /// <summary>Whether a capsule from <paramref name="p0"/> to <paramref name="p1"/> touches a solid collider that does not move by physics.</summary>
+    public bool CapsuleOverlapsFixed(Vector3 p0, Vector3 p1, float radius, int layerMask)
+    {
+        Sync();
+        var probe = WorldShape.Capsule(p0, p1, radius);
+        var found = new List<Collider>();
+        var visitor = new Collect(found);
+        _tree.Query(probe.Min, probe.Max, ref visitor);
+        foreach (var c in found)
+            if (Passes(c, layerMask, false) && ShapeMath.Contact(probe, c.Shape, out _, out var depth, out _) && depth > 0) return true;
+        return false;
+    }
+
+    /// <summary>The tree finds only the distance; the surface normal is worked out for the hits that are kept.</summary>
+    private static RaycastHit MakeHit(Collider collider, Vector3 origin, Vector3 direction, float distance)
+    {
+        var normal = ShapeMath.Raycast(collider.Shape, origin, direction, float.PositiveInfinity, out _, out var n) ? n : -direction;
+        return new RaycastHit(collider, origin + direction * distance, normal, distance, collider.Body);
+    }
+
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
+    {
+        Sync();
+        var found = new List<Collider>();
+        foreach (var c in Candidates(center - new Vector3(radius), center + new Vector3(radius)))
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.OverlapsSphere(c.Shape, center, radius)) found.Add(c);
+        return found.ToArray();
+    }
+
+    /// <summary>Brings every collider's world shape, body and the tree up to date with the transforms.</summary>
+    public void Sync()
+    {
+        if (_syncedVersion == Transform.ChangeCount && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
+        _syncedVersion = Transform.ChangeCount;
+        var refit = false;
+        foreach (var c in _colliders)
+        {
+            var t = c.Transform;
+            if (_attachmentsChanged || t.Parent != c.SyncedParent || t.Root != c.SyncedRoot)
+            {
+                c.SyncedParent = t.Parent;
+                c.SyncedRoot = t.Root;
+                var body = c.AttachedRigidbody;
+                if (body is { World: null }) body = null;
+                if (body != c.Body)
+                {
+                    c.Body = body;
+                    _membershipChanged = true;
+                }
+            }
+            var matrix = t.LocalToWorldMatrix;
+            if (!c.ShapeChanged && matrix == c.SyncedMatrix) continue;
+            c.SyncedMatrix = matrix;
+            c.Shape = c.BuildShape(matrix);
+            c.ShapeChanged = false;
+            if (c.Body is null) refit = true;
+            // The world moves only awake bodies; any other move came from code and wakes the body.
+            else if (c.Body.IsSleeping) c.Body.WakeUp();
+        }
+        _attachmentsChanged = false;
+        _collidersChanged = false;
+        if (_membershipChanged) Rebuild();
+        else if (refit) _tree.Refit();
+    }
+
+    private void Rebuild()
+    {
+        _membershipChanged = false;
+        _fixed.Clear();
+        _moving.Clear();
+        foreach (var body in _bodies) body.Colliders.Clear();
+        foreach (var c in _colliders)
+        {
+            if (c.Body is null)
+            {
+                _fixed.Add(c);
+                continue;
+            }
+            _moving.Add(c);
+            c.Body.Colliders.Add(c);
+        }
+        _tree.Build(_fixed);
+    }
+
+    private void Step()
+    {
+        var dt = _host.Time.FixedDeltaTime;
+        Sync();
+        foreach (var body in _bodies.ToArray())
+            if (body.IsSimulated) body.Integrate(dt, Gravity);
+        Sync();
+
+        var contacts = new Dictionary<ColliderPair, ContactRecord>();
+        ResolveContacts(contacts);
+        var triggers = FindTriggers();
+
+        // A sleeping body keeps its contacts without reporting them, as if frozen in place.
+        foreach (var (pair, record) in _contacts)
+            if (!contacts.ContainsKey(pair) && pair.A.World == this && pair.B.World == this && (IsAsleep(pair.A) || IsAsleep(pair.B)))
+                contacts[pair] = record with { Quiet = true };
+        foreach (var body in _bodies)
+            if (body.IsSimulated) body.UpdateSleep();
+
+        var previousTriggers = _triggers;
+        var previousContacts = _contacts;
+        _triggers = triggers;
+        _contacts = contacts;
+        Deliver(previousTriggers, previousContacts);
+    }
+
+    private void ResolveContacts(Dictionary<ColliderPair, ContactRecord> contacts)
+    {
+        foreach (var body in _bodies)
+        {
+            if (!body.IsSimulated) continue;
+            foreach (var mine in body.Colliders.ToArray())
+            {
+                if (mine.IsTrigger || mine.World != this) continue;
+                foreach (var other in Candidates(mine.Shape.Min - new Vector3(ShapeMath.ContactSkin), mine.Shape.Max + new Vector3(ShapeMath.ContactSkin)))
+                {
+                    if (other == mine || other.IsTrigger || other.Body == body || Ignored(mine, other)) continue;
+                    var pair = new ColliderPair(mine, other);
+                    if (contacts.ContainsKey(pair)) continue;
+                    if (!ShapeMath.Contact(mine.Shape, other.Shape, out var normal, out var depth, out var point)) continue;
+                    var otherBody = other.Body is { IsKinematic: false } dynamic ? dynamic : null;
+                    otherBody?.WakeUp();
+                    var relative = body.Velocity - (otherBody?.Velocity ?? Vector3.Zero);
+                    Resolve(body, otherBody, mine, other, normal, depth);
+                    contacts[pair] = new ContactRecord(mine, point, normal, relative, false);
+                }
+            }
+        }
+    }
+
+    private void Resolve(Rigidbody body, Rigidbody? other, Collider mine, Collider theirs, Vector3 normal, float depth)
+    {
+        var inverseA = 1f / body.Mass;
+        var inverseB = other is null ? 0f : 1f / other.Mass;
+        var inverseSum = inverseA + inverseB;
+        if (depth > 0)
+        {
+            var correction = normal * (depth / inverseSum);
+            body.Displace(correction * inverseA);
+            other?.Displace(-correction * inverseB);
+            Refresh(body);
+            if (other is not null) Refresh(other);
+        }
+
+        var otherVelocity = other?.Velocity ?? Vector3.Zero;
+        var approach = Vector3.Dot(body.Velocity - otherVelocity, normal);
+        if (approach >= 0) return;
+        var normalImpulse = -approach / inverseSum;
+        body.ChangeVelocity(normal * (normalImpulse * inverseA));
+        other?.ChangeVelocity(-normal * (normalImpulse * inverseB));
+
+        // Friction works against the sliding, at most in proportion to how hard the surfaces press.
+        var relative = body.Velocity - (other?.Velocity ?? Vector3.Zero);
+        var sliding = relative - normal * Vector3.Dot(relative, normal);
+        var speed = sliding.Length();
+        if (speed < 1e-6f) return;
+        var staticFriction = (mine.Material.StaticFriction + theirs.Material.StaticFriction) * 0.5f;
+        var dynamicFriction = (mine.Material.DynamicFriction + theirs.Material.DynamicFriction) * 0.5f;
+        var stopping = speed / inverseSum;
+        var friction = stopping <= staticFriction * normalImpulse ? stopping : MathF.Min(stopping, dynamicFriction * normalImpulse);
+        var impulse = -sliding / speed * friction;
+        body.ChangeVelocity(impulse * inverseA);
+        other?.ChangeVelocity(-impulse * inverseB);
+    }
+
+    /// <summary>Rebuilds the shapes of a body's colliders after the world moved it.</summary>
+    private static void Refresh(Rigidbody body)
+    {
+        foreach (var c in body.Colliders)
+        {
+            c.SyncedMatrix = c.Transform.LocalToWorldMatrix;
+            c.Shape = c.BuildShape(c.SyncedMatrix);
+        }
+    }
+
+    private Dictionary<ColliderPair, bool> FindTriggers()
+    {
+        var found = new Dictionary<ColliderPair, bool>();
+        foreach (var mine in _moving.ToArray())
+        {
+            foreach (var other in Candidates(mine.Shape.Min, mine.Shape.Max))
+            {
+                if (other == mine || other.Body == mine.Body || !(mine.IsTrigger || other.IsTrigger) || Ignored(mine, other)) continue;
+                var pair = new ColliderPair(mine, other);
+                if (found.ContainsKey(pair)) continue;
+                if (ShapeMath.Contact(mine.Shape, other.Shape, out _, out var depth, out _) && depth >= 0) found[pair] = true;
+            }
+        }
+        return found;
+    }
+
+    private void Deliver(Dictionary<ColliderPair, bool> previousTriggers, Dictionary<ColliderPair, ContactRecord> previousContacts)
+    {
+        foreach (var pair in _triggers.Keys.ToArray())
+        {
+            var stay = previousTriggers.ContainsKey(pair);
+            Notify<ITriggerHandler>(pair.A, h => { if (stay) h.OnTriggerStay(pair.B); else h.OnTriggerEnter(pair.B); });
+            Notify<ITriggerHandler>(pair.B, h => { if (stay) h.OnTriggerStay(pair.A); else h.OnTriggerEnter(pair.A); });
+        }
+        foreach (var pair in previousTriggers.Keys)
+        {
+            if (_triggers.ContainsKey(pair)) continue;
+            Notify<ITriggerHandler>(pair.A, h => h.OnTriggerExit(pair.B));
+            Notify<ITriggerHandler>(pair.B, h => h.OnTriggerExit(pair.A));
+        }
+        foreach (var (pair, record) in _contacts.ToArray())
+        {
+            if (record.Quiet) continue;
+            var stay = previousContacts.ContainsKey(pair);
+            var other = record.Mover == pair.A ? pair.B : pair.A;
+            var mine = record.Mover;
+            var toMine = new Collision(other, record.Point, record.Normal, record.RelativeVelocity);
+            var toOther = new Collision(mine, record.Point, -record.Normal, -record.RelativeVelocity);
+            Notify<ICollisionHandler>(mine, h => { if (stay) h.OnCollisionStay(toMine); else h.OnCollisionEnter(toMine); });
+            Notify<ICollisionHandler>(other, h => { if (stay) h.OnCollisionStay(toOther); else h.OnCollisionEnter(toOther); });
+        }
+    }
+
+    /// <summary>Calls the handlers on the collider's object and, when it differs, on its body's object.</summary>
+    private static void Notify<THandler>(Collider collider, Action<THandler> call) where THandler : class
+    {
+        if (collider.IsDestroyed) return;
+        var own = collider.SceneObject;
+        NotifyObject(own, call);
+        var bodyObject = collider.Body?.SceneObject ?? collider.AttachedRigidbody?.SceneObject;
+        if (bodyObject is not null && bodyObject != own) NotifyObject(bodyObject, call);
+    }
+
+    private static void NotifyObject<THandler>(SceneObject obj, Action<THandler> call) where THandler : class
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var handler in obj.GetComponents<THandler>())
+        {
+            if (handler is Component { IsDestroyed: true }) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"A physics callback on {obj.Name} failed");
+            }
+        }
+    }
+
+    private List<Collider> Candidates(Vector3 min, Vector3 max)
+    {
+        _candidates.Clear();
+        var visitor = new Collect(_candidates);
+        _tree.Query(min, max, ref visitor);
+        foreach (var c in _moving)
+            if (c.Shape.Min.X <= max.X && c.Shape.Max.X >= min.X && c.Shape.Min.Y <= max.Y && c.Shape.Max.Y >= min.Y && c.Shape.Min.Z <= max.Z && c.Shape.Max.Z >= min.Z)
+                _candidates.Add(c);
+        return [.. _candidates];
+    }
+
+    private bool Ignored(Collider a, Collider b) =>
+        (_ignoredLayers[a.SceneObject.Layer] & (1u << b.SceneObject.Layer)) != 0 || (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(new ColliderPair(a, b)));
+
+    private static bool IsAsleep(Collider c) => c.Body is { IsSleeping: true };
+
+    internal static bool Passes(Collider c, int layerMask, bool hitTriggers) =>
+        (layerMask & (1 << c.SceneObject.Layer)) != 0 && (hitTriggers || !c.IsTrigger);
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is between 0 and 31.");
+    }
+
+    private readonly record struct ContactRecord(Collider Mover, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity, bool Quiet);
+
+    private struct NearestRay(int layerMask, bool hitTriggers) : IRayVisitor
+    {
+        public Collider? Found;
+        public float Distance;
+
+        public void Hit(Collider collider, float distance, ref float maxDistance)
+        {
+            if (!Passes(collider, layerMask, hitTriggers)) return;
+            Found = collider;
+            Distance = maxDistance = distance;
+        }
+    }
+
+    private readonly struct AllRay(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers, List<RaycastHit> hits) : IRayVisitor
+    {
+        public List<RaycastHit> Hits => hits;
+
+        public void Hit(Collider collider, float distance, ref float maxDistance)
+        {
+            if (Passes(collider, layerMask, hitTriggers)) hits.Add(MakeHit(collider, origin, direction, distance));
+        }
+    }
+
+    private readonly struct Collect(List<Collider> found) : IBoxVisitor
+    {
+        public void Visit(Collider collider) => found.Add(collider);
+    }
+}
