@@ -25,11 +25,14 @@ public sealed class RaylibAudio : IDisposable
     public RaylibAudio(EngineHost host)
     {
         _host = host;
-        // The device's own complaint would repeat the one warning below.
-        Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        Rl.InitAudioDevice();
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!Rl.IsAudioDeviceReady())
+        if (HasSoundSystem())
+        {
+            // The device's own complaint would repeat the one warning below.
+            Rl.SetTraceLogLevel(TraceLogLevel.Error);
+            Rl.InitAudioDevice();
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        if (!HasSoundSystem() || !Rl.IsAudioDeviceReady())
         {
             Log.Warning("No sound device: the game runs without sound.");
             return;
@@ -61,4 +64,9 @@ public sealed class RaylibAudio : IDisposable
         Rl.UnloadAudioStream(_stream);
         Rl.CloseAudioDevice();
     }
+
+    // On a Linux machine with no sound cards at all (a server, a container) the sound library only
+    // prints pages of errors before it gives up, so it is not asked.
+    private static bool HasSoundSystem() =>
+        !OperatingSystem.IsLinux() || Directory.Exists("/proc/asound") || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null;
 }
