@@ -111,18 +111,18 @@ public sealed class GameObjectPoolTests : IDisposable
     {
         var template = Template("Pool/Car", root =>
         {
-            root.AddComponent<TestCollider>();
+            root.AddComponent<Engine.Physics.BoxCollider>();
             for (var i = 0; i < 4; i++)
             {
                 var part = new SceneObject("Part" + i);
-                part.AddComponent<TestCollider>();
+                part.AddComponent<Engine.Physics.BoxCollider>();
                 part.Transform.SetParent(root.Transform);
             }
         });
         var pool = new GameObjectPool(null, useCollidersQueues: true);
         pool.PreparePool(template, 1);
         var copy = (SceneObject)pool.Instantiate(template);
-        var colliders = copy.GetComponentsInChildren<TestCollider>(includeInactive: true);
+        var colliders = copy.GetComponentsInChildren<Engine.Physics.BoxCollider>(includeInactive: true);
         int Enabled() => colliders.Count(c => c.Enabled);
         Assert.Equal(0, Enabled());
 

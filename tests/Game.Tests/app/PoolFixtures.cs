@@ -23,4 +23,3 @@ public sealed class PoolProbe : Component, GameObjectPool.IPoolable
     protected override void Start() => Starts++;
 }
 
-internal sealed class TestCollider : PoolCollider;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
-using Collider = Framework.PoolCollider;
+using Collider = Engine.Physics.Collider;
 
 namespace Framework;
 
