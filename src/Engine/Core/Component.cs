@@ -99,7 +99,7 @@ public abstract class Component : EngineObject
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => EngineHost.Require().Routines.Start(this, routine);
 
-    public void StopRoutine(Routine? routine) => EngineHost.Require().Routines.Stop(this, routine);
+    public void StopRoutine(Routine? routine) => EngineHost.Require().Routines.Stop(routine);
 
     public void StopAllRoutines() => EngineHost.Require().Routines.StopAll(this);
 

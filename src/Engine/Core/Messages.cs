@@ -112,10 +112,8 @@ internal static class Messages
                 var ps = m.GetParameters();
                 if (ps.Length > 1 || (ps.Length == 1 && !_argumentTypes.Contains(ps[0].ParameterType)))
                     throw new InvalidOperationException($"{t.Name}.{m.Name} takes arguments that cannot be passed by name.");
-                // An override lower in the hierarchy hides the base declaration.
-                if (m.GetBaseDefinition() != m && found.TryGetValue(m.Name, out var existing) && existing.Any(e => e.GetBaseDefinition() == m.GetBaseDefinition()))
-                    continue;
                 if (!found.TryGetValue(m.Name, out var list)) found[m.Name] = list = [];
+                // Walking from the most derived type, an override hides the declaration it overrides.
                 if (list.Any(e => e.GetBaseDefinition() == m.GetBaseDefinition())) continue;
                 list.Add(m);
             }

@@ -28,7 +28,7 @@ internal sealed class RoutineScheduler(EngineHost host)
         return routine;
     }
 
-    public void Stop(Component owner, Routine? routine)
+    public void Stop(Routine? routine)
     {
         if (routine is null || routine.IsDone) return;
         Finish(routine, stopped: true);
@@ -122,7 +122,7 @@ internal sealed class RoutineScheduler(EngineHost host)
                 }
                 continue; // the routine that waited on the nested one goes on at once
             }
-            if (top.Current is IEnumerator nested && top.Current is not Routine)
+            if (top.Current is IEnumerator nested)
             {
                 r.Frames.Push(nested);
                 continue;
