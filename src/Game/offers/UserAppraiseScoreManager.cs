@@ -1,4 +1,5 @@
 using Engine.Core;
+using Framework;
 
 /// <summary>
 /// The user-value manager of the menus. For now it only carries the build's edition; the value
@@ -11,15 +12,17 @@ public class UserAppraiseScoreManager : Component
 
     public APP_Version _appVersion = DefaultAppVersion;
 
-    public static UserAppraiseScoreManager? Instance { get; private set; }
+    private static readonly RunSlot<UserAppraiseScoreManager> _instance = new();
+
+    public static UserAppraiseScoreManager? Instance => _instance.Value;
 
     /// <summary>The live manager's edition, or <see cref="DefaultAppVersion"/> before it exists.</summary>
     public static APP_Version AppVersion => Instance.IsAlive() ? Instance._appVersion : DefaultAppVersion;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => _instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (_instance.Value == this) _instance.Value = null;
     }
 }
