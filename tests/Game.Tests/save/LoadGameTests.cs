@@ -63,7 +63,7 @@ public class LoadGameTests
     }
 
     [Fact]
-    public void Quitting_saves_the_game_and_the_next_run_loads_it()
+    public void Quitting_saves_the_game_and_the_next_run_of_a_new_build_loads_it()
     {
         var data = Directory.CreateTempSubdirectory("longshot-app-").FullName;
         try
@@ -72,15 +72,21 @@ public class LoadGameTests
             {
                 BootFixture.Boot(first);
                 Assert.True(global::App.IsFirstSession);
+                Assert.False(global::App.NotifyNewVersion);
                 global::App.User!.XPLevel = 4;
+                global::App.User.Energy = 5;
                 first.Engine.Quit();
             }
             Assert.True(File.Exists(Path.Combine(data, "savegame.bin")));
 
             using var second = BootFixture.Start(data);
+            // The next run is of a newer build: a returning player hears of it and gets full energy.
+            Preferences.SetString("LastRunBuildNumber", "0");
             BootFixture.Boot(second);
             Assert.False(global::App.IsFirstSession);
+            Assert.True(global::App.NotifyNewVersion);
             Assert.Equal(4, global::App.User!.XPLevel);
+            Assert.Equal(global::App.User.MaxEnergy, global::App.User.Energy);
         }
         finally
         {
