@@ -1,21 +1,113 @@
 using System.Collections;
+using Engine;
 using Engine.Core;
+using Engine.Platform;
+using Engine.Scenes;
 using Framework;
 
 /// <summary>
-/// The application object, made from the "App_GP" template by the boot scene. So far it only
-/// boots: it loads the menus, fades in from black and removes the splash. Its services, settings,
-/// sessions and saving come with the application object's own work.
+/// The root object of the game, made once per run from the "App_GP" template by the boot scene
+/// and kept across every scene change. It owns the player profile, the settings, the sessions,
+/// the A/B test groups and the saved game, and hands out the service components of its template.
 /// </summary>
-public sealed class App : AppBase<App>
+public sealed partial class App : AppBase<App>
 {
+    /// <summary>Kind of fight the player chose last.</summary>
+    public static GameFightType gameFightType;
+
+    // Nothing sets these in this build, which keeps the aggressive tutorials and popups and the
+    // headshot and daily reward boosts off.
+    public static bool ShouldShowWantedAggressiveTutorials;
+    public static bool ShouldShowAggressiveUpgradesPopup;
+    public static bool EnabledWantedCorrectiveMeasures;
+    public static bool EnabledHeadshotRewardBoost;
+    public static bool EnabledDailyRewardBoost;
+
+    /// <summary>A failed level sent the player to the upgrade tutorial.</summary>
+    public static bool BeTutorialUpdateByFail;
+
+    /// <summary>The pause screen's retry was chosen.</summary>
+    public static bool beRestartGame;
+
+    /// <summary>The map's PVP tutorial step is running.</summary>
+    public static bool beTutorialMapPVP;
+
+    /// <summary>A PVP level is running.</summary>
+    public static bool BeInPVPFighting;
+
+    /// <summary>The menus scene has loaded.</summary>
+    public static event Action? MenusLoaded;
+
     [Serialized] private string _mainSceneName = GameScenes.Boot;
     [Serialized] private string _menusSceneName = GameScenes.Menus;
+    [Serialized] private string _menusSceneName1 = GameScenes.Menus;
     [Serialized] private Loading? _loading;
+    [Serialized] private SceneObject? _payWait;
+    [Serialized] private float _pausedMinutesThreshold = 5f;
+    [Serialized] private UserSelf.Profile.ProfileData _userProfileData = new();
+    [Serialized] private List<SystemLanguage> _localizationLanguages = [SystemLanguage.English];
+    [Serialized] private float _abTestUpgradeCostMultiplier = 1f;
+    [Serialized] private List<HeadIconConfig> _headIcons = [];
+
+    private UserSelf.Profile? _userProfile;
+    private AppState _appState;
+    private bool _isFirstSession;
+    private Bundles? _bundles;
+    private LevelData? _currentLevel;
+    private string _userId = "";
+
+    /// <summary>The toast presenter, made at creation.</summary>
+    public IToastPresenter? ToastImpl;
+
+    /// <summary>The saved section of the platform sign-in; nothing sets it in this build.</summary>
+    public ISaveable? GooglePlayAutoConnectSaveable;
+
+    /// <summary>The menus scene: the alternative one while the developer switch for the other layout is on.</summary>
+    public static string MenusSceneName
+    {
+        get
+        {
+            var app = Instance;
+            if (app is null) return GameScenes.Menus;
+            return TestController.Instance is { ChangeUIDirection: true } ? app._menusSceneName1 : app._menusSceneName;
+        }
+    }
 
     public static string MainSceneName => Instance?._mainSceneName ?? GameScenes.Boot;
 
-    public static string MenusSceneName => Instance?._menusSceneName ?? GameScenes.Menus;
+    /// <summary>The player's profile; null (with an error logged) before one is loaded or made.</summary>
+    public static UserSelf.Profile? User
+    {
+        get
+        {
+            var profile = Instance?._userProfile;
+            if (profile is null) Log.Error("profile is null");
+            return profile;
+        }
+    }
+
+    public static AppState State => Instance?._appState ?? AppState.None;
+
+    public static LevelData? CurrentLevel
+    {
+        get => Instance?._currentLevel;
+        set
+        {
+            if (Instance is { } app) app._currentLevel = value;
+        }
+    }
+
+    /// <summary>The player's id for analytics and the offers service; nothing sets it in this build.</summary>
+    public static string UserId => Instance?._userId ?? "";
+
+    public static bool IsFirstSession => Instance?._isFirstSession ?? false;
+
+    public static Bundles? Bundles => Instance?._bundles;
+
+    public static IToastPresenter? Toast => Instance?.ToastImpl;
+
+    /// <summary>The overlay shown while a purchase or rewarded video is pending.</summary>
+    public static SceneObject? PayWait => Instance?._payWait;
 
     internal Loading? LoadingScreen
     {
@@ -23,14 +115,106 @@ public sealed class App : AppBase<App>
         set => _loading = value;
     }
 
-    protected override string MenusScene => _menusSceneName;
+    internal SceneObject? PayWaitObject
+    {
+        get => _payWait;
+        set => _payWait = value;
+    }
+
+    internal UserSelf.Profile.ProfileData UserProfileData
+    {
+        get => _userProfileData;
+        set => _userProfileData = value;
+    }
+
+    internal List<SystemLanguage> LocalizationLanguages
+    {
+        get => _localizationLanguages;
+        set => _localizationLanguages = value;
+    }
+
+    internal List<HeadIconConfig> HeadIcons
+    {
+        get => _headIcons;
+        set => _headIcons = value;
+    }
+
+    internal float PausedMinutesThreshold
+    {
+        get => _pausedMinutesThreshold;
+        set => _pausedMinutesThreshold = value;
+    }
+
+    protected override string MenusScene => MenusSceneName;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // The creation steps below reach the static members, which must find this copy.
+        Instance = this;
+
+        _bundles = CreateUnique<Bundles>();
+        ToastImpl = ToastFactory.CreatePresenter();
+        foreach (var test in Enum.GetValues<ABTest>()) _abTestsGroups[test] = -1;
+
+        var scene = SceneManager.ActiveScene?.Name;
+        _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
+
+        StartSession();
+        LoadGame();
+        ReadSettings();
+        _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
+        if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
+        SelectLanguage();
+        // The top region's content is asked for early, so the map opens with it ready.
+        if (_userProfile?.Regions.Top is { } top) RegionData.Request(top, null);
+        Log.Info("Current language: " + Localization.language);
+        AppDateTime.TimeUpdateByDaily += TimeUpdateByDaily;
+    }
 
     protected override void Start() => StartRoutine(Starting());
 
+    protected override void Update() => _userProfile?.Update();
+
+    protected override void OnApplicationQuit()
+    {
+        SaveGame();
+        base.OnApplicationQuit();
+    }
+
+    protected override void OnDestroy()
+    {
+        AppDateTime.TimeUpdateByDaily -= TimeUpdateByDaily;
+        _userProfile?.Clear();
+        _userProfile = null;
+        base.OnDestroy();
+    }
+
     private IEnumerator Starting()
     {
-        yield return LoadSceneAsync(_menusSceneName, fadeOut: false);
+        if (_appState == AppState.Main) yield return StartRoutine(LoadMenus(fadeOut: false));
         InitialFadeFromBlack();
         if (_loading.IsAlive()) _loading.RemoveSplash();
+        CheckABTestOldUser();
+        if (TestController.Instance is { initAddCoinAndDiamond: true } && _userProfile is { } profile)
+        {
+            profile.HardCurrency += 1000;
+            profile.SoftCurrency += 1000000;
+        }
+    }
+
+    // The menus load; the menus' first screen is chosen once the menu screens exist.
+    private IEnumerator LoadMenus(bool fadeOut)
+    {
+        _appState = AppState.Menus;
+        var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
+        yield return LoadSceneAsync(MenusSceneName, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut);
+        MenusLoaded?.Invoke();
+    }
+
+    private void TimeUpdateByDaily()
+    {
+        HasDailyDiamondPackage = false;
+        HasDailyCoinPackage = false;
     }
 }

@@ -4,13 +4,25 @@ using Framework;
 
 /// <summary>
 /// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log; the publisher SDK they are meant for is not connected yet.
+/// funnel steps to the game log and answers the kill-effect and VIP questions; the publisher SDK
+/// they are meant for is not connected yet.
 /// </summary>
 public class SDKInit : Component
 {
     private static readonly RunFlag _enterGameFunnelClosed = new();
 
     public static SDKInit? Instance { get; private set; }
+
+    /// <summary>
+    /// Kill effects may show: never in the domestic editions, else the server's flag, which the
+    /// developer switch stands in for while there is no server (on when there is no controller).
+    /// </summary>
+    public static bool KillEffectShowEnable =>
+        UserAppraiseScoreManager.AppVersion is not (APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
+        && (TestController.Instance?.KillEffectEnable ?? true);
+
+    /// <summary>The platform's VIP state of the player; false until the platform reports it.</summary>
+    public static bool HasVIPNew { get; set; }
 
     /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>
     public static void SendDownLoadBundleLog(int step) => Log.Info($"LoadLevel step {step}");

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 using Framework;
 
@@ -18,6 +19,7 @@ public sealed class CustomPrefs
     private const string ShowedControlsPopupKey = "ShowedControlsPopup";
 
     private static CustomPrefs? _instance;
+    private static EngineHost? _instanceHost;
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -27,7 +29,19 @@ public sealed class CustomPrefs
     {
     }
 
-    public static CustomPrefs Instance => _instance ??= new CustomPrefs();
+    /// <summary>One set per engine run, so a restarted engine starts from what its save holds.</summary>
+    public static CustomPrefs Instance
+    {
+        get
+        {
+            if (_instance is null || _instanceHost != EngineHost.Current)
+            {
+                _instance = new CustomPrefs();
+                _instanceHost = EngineHost.Current;
+            }
+            return _instance;
+        }
+    }
 
     public Dictionary<string, int> Ints => _ints;
 

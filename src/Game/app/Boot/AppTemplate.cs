@@ -6,8 +6,8 @@ using Engine.UI.Tweening;
 using Framework;
 
 /// <summary>
-/// The "App_GP" template: the application object with its overlay, loading visuals and the splash,
-/// all of which live as long as the application does.
+/// The "App_GP" template: the application object with its overlay, loading visuals, the splash,
+/// the service components and the designer data, all of which live as long as the application does.
 /// </summary>
 internal static class AppTemplate
 {
@@ -27,6 +27,10 @@ internal static class AppTemplate
         app.LoadingLevelUI = Child(root, "LoadingLevelUI", active: false);
 
         app.LoadingScreen = BuildLoading(root);
+
+        app.PayWaitObject = Child(root, "PayWait", active: false);
+        AppServices.AddTo(root);
+        AppDesignerData.FillIn(app);
     }
 
     // The splash and the loading line sit just below the black overlay until the menus are up.

@@ -1,0 +1,23 @@
+using Engine;
+using Framework;
+
+/// <summary>
+/// The analytics manager. For now it covers the save-reset report, kept in the base parameters
+/// every later event carries; the events and their channels come with analytics.
+/// </summary>
+public static class Analytics
+{
+    private static readonly RunSlot<Dictionary<string, string>> _baseParameters = new();
+
+    /// <summary>The parameters every event of this run carries.</summary>
+    public static IReadOnlyDictionary<string, string> BaseParameters => Parameters;
+
+    private static Dictionary<string, string> Parameters => _baseParameters.Value ??= new(StringComparer.Ordinal);
+
+    /// <summary>Start-up found no readable save although the player had played before.</summary>
+    public static void SaveGameReset(string reason)
+    {
+        Parameters["Reason"] = reason;
+        Log.Warning("Save game reset: " + reason);
+    }
+}

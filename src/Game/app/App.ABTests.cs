@@ -1,0 +1,89 @@
+using Engine;
+using Engine.Maths;
+
+public sealed partial class App
+{
+    // The tests the remote handler takes, in its order (the draws share one generator), and how:
+    // forced groups win over drawn ones; a few tests are only drawn; Powerups may stay unset.
+    private static readonly (ABTest Test, bool Forced, bool MayStayUnset)[] _remoteRules =
+    [
+        (ABTest.NoBallistics, true, false), (ABTest.DynamicDifficulty, false, false),
+        (ABTest.NewRegion1Ending, false, false), (ABTest.ComebackGifts, false, false),
+        (ABTest.Powerups, true, true), (ABTest.Economy, true, false), (ABTest.MenuVideoBonus, true, false),
+        (ABTest.IAPPricing, true, false), (ABTest.NewWeaponEvolution, true, false), (ABTest.MostWanted, true, false),
+        (ABTest.MonthlyCard, true, false), (ABTest.Interstitials, true, false), (ABTest.MissionFunnel, true, false),
+        (ABTest.BuyUpgradesWithHardCurrency, true, false), (ABTest.RewardBoost, true, false),
+    ];
+
+    private readonly Dictionary<ABTest, int> _abTestsGroups = new();
+
+    /// <summary>The remote section "App", decoded once per run; its defaults without a remote configuration.</summary>
+    public static Config GetConfig() => RemoteConfig?.Get<Config>("App") ?? new Config();
+
+    /// <summary>A group drawn from the test's weights; -1 when none can be drawn.</summary>
+    public static int GetABTestRandomGroup(ABTest test)
+    {
+        var chances = GetConfig().GetABTestChances(test);
+        var sum = chances.Sum();
+        return sum == 0f ? -1 : GroupForDraw(chances, Rand.Range(0f, sum));
+    }
+
+    /// <summary>The group the section forces on the test; 0 when it forces none.</summary>
+    public static int CheckABFinish(ABTest test) => GetConfig().ABFinish.GetValueOrDefault(test.ToString(), 0);
+
+    public static int GetABTestGroup(ABTest test) => Instance?.GroupOf(test) ?? -1;
+
+    /// <summary>Writes the group when it differs from the stored one.</summary>
+    public static void SetABTestGroup(ABTest test, int group) => Instance?.SetGroup(test, group);
+
+    /// <summary>Puts every test still unset into its off group 0.</summary>
+    public static void ResetNewUserOnlyTests()
+    {
+        if (Instance is not { } app) return;
+        foreach (var test in Enum.GetValues<ABTest>())
+            if (app.GroupOf(test) == -1) app.SetGroup(test, 0);
+    }
+
+    /// <summary>A player who has completed the first level is no new user: unset tests go to 0.</summary>
+    public static void CheckABTestOldUser()
+    {
+        if (Instance?._userProfile is not { } profile || profile.Regions.Count == 0) return;
+        if (profile.Regions[0].NormalLevels is [{ IsCompleted: true }, ..]) ResetNewUserOnlyTests();
+    }
+
+    /// <summary>The weight's index that the draw falls in; -1 when it lands on the sum itself.</summary>
+    internal static int GroupForDraw(IReadOnlyList<float> chances, float draw)
+    {
+        for (var i = 0; i < chances.Count; i++)
+        {
+            if (draw < chances[i]) return i;
+            draw -= chances[i];
+        }
+        return -1;
+    }
+
+    /// <summary>Draws unset groups and applies forced ones; the remote configuration never changes in this build.</summary>
+    internal void OnRemoteConfigChanged()
+    {
+        Log.Info("BannedLevels " + GetConfig().BannedLevels.Count);
+        foreach (var (test, forcedFirst, mayStayUnset) in _remoteRules)
+        {
+            var forced = forcedFirst ? CheckABFinish(test) : 0;
+            if (forced != 0)
+            {
+                SetGroup(test, forced);
+                continue;
+            }
+            if (GroupOf(test) != -1) continue;
+            var drawn = GetABTestRandomGroup(test);
+            if (drawn != -1 || !mayStayUnset) SetGroup(test, Math.Max(0, drawn));
+        }
+    }
+
+    private int GroupOf(ABTest test) => _abTestsGroups.GetValueOrDefault(test, -1);
+
+    private void SetGroup(ABTest test, int group)
+    {
+        if (GroupOf(test) != group) _abTestsGroups[test] = group;
+    }
+}

@@ -1,0 +1,199 @@
+using System.Globalization;
+using Engine.Core;
+using Framework;
+
+public sealed partial class App
+{
+    public const string IsGameingKey = "APP_IsGameing";
+    public const string HasMapPVPTutorialsKey = "HasMapPVPTutorials";
+    public const string BeTutorialHelpDisdanceKey = "BeTutorialHelpDisdance";
+    public const string BeTutorialHelpWindKey = "BeTutorialHelpWind";
+    public const string BeTutorialRepetitionMissionWeaponKey = "BeTutorialRepetitionMissionWeapon";
+    public const string HasDailyDiamondPackageKey = "HasDailyDiamondPackage";
+    public const string HasDailyCoinPackageKey = "HasDailyCoinPackage";
+    public const string VIPBuyDateTimeKey = "VIPBuyDateTime";
+
+    // Feature switches as this build's template sets them.
+    [Serialized] private bool _usePowerups = false;
+    [Serialized] private bool _dynamicDifficulty = false;
+    [Serialized] private bool _comebackGifts = false;
+    [Serialized] private bool _newRegion1Ending = false;
+    [Serialized] private bool _disableBallistic = false;
+    [Serialized] private bool _useNewWeaponCosts = false;
+    [Serialized] private bool _useNewWeaponUpgradeCosts = false;
+    [Serialized] private bool _useNewRepetitionReward = false;
+    [Serialized] private bool _useNewRepetitionRequirement = false;
+    [Serialized] private bool _useTouchControls = false;
+    [Serialized] private bool _showMenuVideoBonus = true;
+    [Serialized] private bool _mostWantedEnabled = false;
+    [Serialized] private bool _buyUpgradesWithHard = false;
+    [Serialized] private bool _monthlyCardsEnabled = false;
+    [Serialized] private bool _keepV1Store = false;
+    [Serialized] private bool _superiorTierWeaponsOnlyBuyableWithHard = false;
+    [Serialized] private int _interstitialConfigIndex = 0;
+    [Serialized] private ABTestHex _iapPricingGroup = ABTestHex.LegacyOff;
+
+    // Flags kept in the publisher's preference wrapper.
+    public static bool IsGameing
+    {
+        get => UPlayerUtils.GetInt(IsGameingKey, 0) == 1;
+        set => UPlayerUtils.Save(IsGameingKey, value ? 1 : 0);
+    }
+
+    public static bool HasMapPVPTutorials
+    {
+        get => WrapperFlag(HasMapPVPTutorialsKey);
+        set => SetWrapperFlag(HasMapPVPTutorialsKey, value);
+    }
+
+    public static bool BeTutorialHelpDisdance
+    {
+        get => WrapperFlag(BeTutorialHelpDisdanceKey);
+        set => SetWrapperFlag(BeTutorialHelpDisdanceKey, value);
+    }
+
+    public static bool BeTutorialHelpWind
+    {
+        get => WrapperFlag(BeTutorialHelpWindKey);
+        set => SetWrapperFlag(BeTutorialHelpWindKey, value);
+    }
+
+    public static bool BeTutorialRepetitionMissionWeapon
+    {
+        get => WrapperFlag(BeTutorialRepetitionMissionWeaponKey);
+        set => SetWrapperFlag(BeTutorialRepetitionMissionWeaponKey, value);
+    }
+
+    public static bool HasDailyDiamondPackage
+    {
+        get => WrapperFlag(HasDailyDiamondPackageKey);
+        set => SetWrapperFlag(HasDailyDiamondPackageKey, value);
+    }
+
+    public static bool HasDailyCoinPackage
+    {
+        get => WrapperFlag(HasDailyCoinPackageKey);
+        set => SetWrapperFlag(HasDailyCoinPackageKey, value);
+    }
+
+    /// <summary>When VIP was bought; the smallest date when never (or unreadable).</summary>
+    public static DateTime VIPBuyDateTime
+    {
+        get => DateTime.TryParse(UPlayerUtils.GetString(VIPBuyDateTimeKey, ""), CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out var date) ? date : DateTime.MinValue;
+        set => UPlayerUtils.Save(VIPBuyDateTimeKey, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // Pack and VIP queries: a pack counts as had once real money can no longer buy it.
+    public static bool HasVIPOld => IsPackSoldOut(User?.VIP);
+
+    /// <summary>VIP: the VIP pack is had, or, in the ad and iOS editions, the platform says so.</summary>
+    public static bool HasVIP
+    {
+        get
+        {
+            if (Store is null || Instance?._userProfile is null) return false;
+            return UserAppraiseScoreManager.AppVersion is APP_Version.AdEdition or APP_Version.IOS
+                ? HasVIPOld || SDKInit.HasVIPNew
+                : HasVIPOld;
+        }
+    }
+
+    public static bool HasStartPack => IsPackSoldOut(User?.StartPack);
+
+    public static bool HasSniperPackage => IsPackSoldOut(User?.SniperPackage);
+
+    public static bool HasMidPackage => IsPackSoldOut(User?.MidPackage);
+
+    public static bool HasStartPackWeapon => OwnsFirstWeaponOf(User?.StartPack);
+
+    public static bool HasSniperPackWeapon => OwnsFirstWeaponOf(User?.SniperPackage);
+
+    public static bool HasMidPackWeapon => OwnsFirstWeaponOf(User?.MidPackage);
+
+    public static WeaponData? TutorialRepetitionWeapon => User?.TutorialRepetitionWeapon;
+
+    // Feature flags: fixed in code, or set in the template.
+    public static bool UseZoomSlider => true;
+
+    /// <summary>Always true; the stored choice is kept with the save for the control options.</summary>
+    public static bool UseTouchControl
+    {
+        get => true;
+        set
+        {
+            if (Instance is { } app) app._useTouchControls = value;
+        }
+    }
+
+    public static bool BlockUseWeaponTiers => true;
+
+    public static bool BlockBuyWeaponTiers => true;
+
+    public static bool NewWeaponEvolution => false;
+
+    public static bool HasSniperCertificatePackage => false;
+
+    public static bool IsIPad => false;
+
+    public static bool DisableBallistics => Instance?._disableBallistic ?? false;
+
+    public static bool UsePowerups => Instance?._usePowerups ?? false;
+
+    public static bool DynamicDifficultyEnabled => Instance?._dynamicDifficulty ?? false;
+
+    public static bool ComebackGiftsEnabled => Instance?._comebackGifts ?? false;
+
+    public static bool NewRegion1Ending => Instance?._newRegion1Ending ?? false;
+
+    public static bool UseNewWeaponCost => Instance?._useNewWeaponCosts ?? false;
+
+    public static bool UseNewUpgradeCost => Instance?._useNewWeaponUpgradeCosts ?? false;
+
+    public static bool SuperiorTierWeaponsOnlyBuyableWithHard => Instance?._superiorTierWeaponsOnlyBuyableWithHard ?? false;
+
+    public static ABTestHex IAPPricingGroup => Instance?._iapPricingGroup ?? ABTestHex.LegacyOff;
+
+    public static bool UseNewRepetitionReward => Instance?._useNewRepetitionReward ?? false;
+
+    public static bool UseRepetitionNoRequired => Instance?._useNewRepetitionRequirement ?? false;
+
+    public static bool MostWantedEnabled => Instance?._mostWantedEnabled ?? false;
+
+    public static bool MonthlyCardsEnabled => Instance?._monthlyCardsEnabled ?? false;
+
+    public static bool KeepV1Store => Instance?._keepV1Store ?? false;
+
+    public static int InterstitialConfigIndex => Instance?._interstitialConfigIndex ?? 0;
+
+    public static bool BuyUpgradesWithHardCurrencyEnabled => Instance?._buyUpgradesWithHard ?? false;
+
+    /// <summary>
+    /// The menu video bonus: on in the template and once the ninth normal level of the first
+    /// region is completed (special levels, which also open it, come with the regions).
+    /// </summary>
+    public static bool ShowVideoBonusOnMenu
+    {
+        get
+        {
+            if (Instance is not { _showMenuVideoBonus: true } app || app._userProfile is not { } profile) return false;
+            if (profile.Regions.Count == 0) return false;
+            var levels = profile.Regions[0].NormalLevels;
+            return levels.Count > 8 && levels[8].IsCompleted;
+        }
+    }
+
+    public static float WeaponUpgradeCostMultiplier => UseNewUpgradeCost ? Instance!._abTestUpgradeCostMultiplier : 1f;
+
+    public static float SoftCurrencyRewardsMultiplier => 1f + (RewardBoostInteractor?.CurrentBonusMultiplier ?? 0f);
+
+    private static bool WrapperFlag(string key) => UPlayerUtils.GetInt(key, 0) != 0;
+
+    private static void SetWrapperFlag(string key, bool value) => UPlayerUtils.Save(key, value ? 1 : 0);
+
+    private static bool IsPackSoldOut(StoreItemPackData? pack) =>
+        pack is not null && Store is { } store && store.CanBuy(pack, global::Store.Currency.Iap, 1) <= 0;
+
+    private static bool OwnsFirstWeaponOf(StoreItemPackData? pack) =>
+        pack is { Items: [{ Item: WeaponData { Owned: true } }, ..] };
+}

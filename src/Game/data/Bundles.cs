@@ -1,0 +1,11 @@
+using Engine.Core;
+
+/// <summary>
+/// The content-bundle manager: one lives for the whole process, across scene loads and resets.
+/// For now it holds only the manifest's types; every region's content ships with the game, so
+/// nothing is downloaded or cached yet.
+/// </summary>
+public partial class Bundles : Component, IKeptAcrossReset
+{
+    protected override void Awake() => DontDestroyOnLoad(SceneObject);
+}

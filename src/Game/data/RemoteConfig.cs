@@ -1,0 +1,69 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Engine;
+using Engine.Core;
+using Engine.Storage;
+
+/// <summary>
+/// Typed sections of the cached remote configuration, each decoded once and then served from the
+/// cache. Nothing fetches or stores the document in this build, so every section holds its own
+/// defaults and <see cref="Changed"/> is never raised; the server time comes with validated time.
+/// </summary>
+public class RemoteConfig : Component
+{
+    public const string PrefsKeyCacheVersion = "RemoteConfig.CacheVersion";
+    public const string PrefsKeyCacheData = "RemoteConfig.CacheData";
+
+    private static readonly JsonSerializerOptions _json = new()
+    {
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+    };
+
+    private readonly Dictionary<string, object> _objectCache = new(StringComparer.Ordinal);
+    private string? _data;
+
+    /// <summary>The configuration changed.</summary>
+#pragma warning disable CS0067 // raised once the document is fetched
+    public event Action? Changed;
+#pragma warning restore CS0067
+
+    /// <summary>The section of that name, decoded into its class; its defaults when absent or unreadable.</summary>
+    public T Get<T>(string rootElement)
+        where T : class, new()
+    {
+        if (_objectCache.TryGetValue(rootElement, out var cached) && cached is T hit) return hit;
+        var section = Decode<T>(rootElement) ?? new T();
+        _objectCache[rootElement] = section;
+        return section;
+    }
+
+    // A document cached by another build may not fit this build's sections.
+    private static string ReadCache()
+    {
+        var build = App.BuildNumber;
+        return build.Length > 0 && Preferences.GetString(PrefsKeyCacheVersion) == build
+            ? Preferences.GetString(PrefsKeyCacheData)
+            : "";
+    }
+
+    private T? Decode<T>(string rootElement)
+        where T : class
+    {
+        _data ??= ReadCache();
+        var text = _data.Length == 0 ? "{}" : _data;
+        try
+        {
+            var document = JsonNode.Parse(text);
+            if (document is JsonObject root && root[rootElement] is { } member) return member.Deserialize<T>(_json);
+            Log.Info("RemoteConfig: no section " + rootElement);
+            return document.Deserialize<T>(_json);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            Log.Warning($"RemoteConfig: section {rootElement} cannot be read: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Engine;
+using Engine.Storage;
+using Framework;
+
+public sealed partial class App
+{
+    // Tests that neither the old saves' group table nor touch-control defaults cover.
+    private static readonly ABTest[] _untouchedByOldSaves = [ABTest.TouchControl, ABTest.TouchControlIphone];
+
+    /// <summary>
+    /// Loads the best of the candidate saves, the one with the highest player level (the main file
+    /// wins every tie), or starts a new game when none can be read. True when a save was loaded.
+    /// </summary>
+    public static bool LoadGame()
+    {
+        var app = Instance!;
+        var main = GetDocumentFromPath(SaveFilePath);
+        var candidates = new List<SaveDocument?>();
+        // On the desktop the traditional place is the main file's own; it is read once, as the main candidate.
+        foreach (var path in new[] { InternalFilePath, ExternalFilePath, TraditionalFilePath, NoMountFilePath })
+            if (path is not null && path != SaveFilePath) candidates.Add(GetDocumentFromPath(path));
+        candidates.Add(main);
+
+        // The sort is stable: among equal levels the list order stays.
+        var documents = candidates.OfType<SaveDocument>().OrderByDescending(d => GetPlayerLevel(d.Root)).ToList();
+        Log.Info("LoadGame: non-null docs: " + documents.Count);
+        Log.Info("LoadGame: Player Level docs: " + string.Join(", ", documents.Select(d => GetPlayerLevel(d.Root))));
+
+        var best = documents.FirstOrDefault();
+        var chosen = LevelOf(main) >= LevelOf(best) ? main : best;
+        if (chosen is not null)
+        {
+            app.Load(chosen.Root, chosen);
+            return true;
+        }
+
+        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(TotalSessionTimesKey);
+        app.NewGame();
+        if (playedBefore) Analytics.SaveGameReset("ReadError");
+        return false;
+    }
+
+    /// <summary>
+    /// The document of a candidate (its backup when the file is missing or unreadable), read with
+    /// the save key and then the default key; null when neither gives one. A damaged file is
+    /// skipped with an error logged, so start-up goes on with its backup, the next candidate or a new game.
+    /// </summary>
+    public static SaveDocument? GetDocumentFromPath(string path)
+    {
+        var file = path + ".bin";
+        var document = ReadCandidate(file, out var damaged);
+        if (document is null && damaged && File.Exists(file))
+            document = ReadCandidate(file + SaveDocument.BackupExtension, out _);
+        return document;
+    }
+
+    /// <summary>The "XPLevel" of the root's profile section; -1 when there is none.</summary>
+    public static int GetPlayerLevel(SaveObject? save)
+    {
+        if (save?[SaveTag.UserProfile] is not SaveObject profile || !profile.Has("XPLevel")) return -1;
+        return (int)profile["XPLevel"];
+    }
+
+    /// <summary>Makes the profile and hands every present section to its owner.</summary>
+    public void Load(SaveObject saveObject, SaveDocument document)
+    {
+        _userProfile = new UserSelf.Profile(_userProfileData, GetComponent<Store>());
+        if (saveObject.Has(SaveTag.CustomPrefs)) CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]);
+        foreach (var (tag, component) in Saveables())
+            if (saveObject[tag] is { } section) component.Load(section, document);
+
+        if (!saveObject.Has(SaveTag.ABTestsGroups))
+        {
+            // Saves from before the A/B tests: every test but the touch-control ones is in its off group.
+            foreach (var test in Enum.GetValues<ABTest>())
+                if (!_untouchedByOldSaves.Contains(test)) SetGroup(test, 0);
+        }
+        else if (saveObject[SaveTag.ABTestsGroups] is SaveObject groups)
+        {
+            foreach (var (name, group) in groups)
+                if (Enum.TryParse<ABTest>(name, ignoreCase: false, out var test) && Enum.IsDefined(test) && test.ToString() == name)
+                    SetGroup(test, (int)group);
+        }
+
+        if (saveObject.Has(SaveTag.UseTouchControl)) _useTouchControls = (bool)saveObject[SaveTag.UseTouchControl];
+        else if (GroupOf(ABTest.TouchControlIphone) is 2 or 4) _useTouchControls = false;
+
+        // A new build refills the energy.
+        if (HasBuildNumberChanged) _userProfile.Energy = _userProfile.MaxEnergy;
+    }
+
+    /// <summary>Makes a fresh profile for a first game.</summary>
+    public void NewGame()
+    {
+        _userProfile = new UserSelf.Profile(_userProfileData, GetComponent<Store>());
+        _isFirstSession = true;
+        GetComponent<CloudSave>()?.ResetLocalMetadata();
+    }
+
+    private static int LevelOf(SaveDocument? document) => document is null ? -1 : GetPlayerLevel(document.Root);
+
+    private static SaveDocument? ReadCandidate(string file, out bool damaged)
+    {
+        damaged = false;
+        try
+        {
+            var key = SaveGameKey;
+            var document = SaveDocument.LoadFromBinary(file, key);
+            var fallbackKey = DefaultSaveGameKey;
+            if (document is null && !ReferenceEquals(fallbackKey, key))
+                document = SaveDocument.LoadFromBinary(file, fallbackKey);
+            return document;
+        }
+        catch (SaveDataDamagedException e)
+        {
+            Log.Error($"The save {file} is damaged and is skipped: {e.Message}");
+            damaged = true;
+            return null;
+        }
+    }
+}

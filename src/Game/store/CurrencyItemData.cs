@@ -1,0 +1,10 @@
+/// <summary>The item class of both currencies.</summary>
+public class CurrencyItemData : ItemData
+{
+    public CurrencyItemData(string uniqueId)
+        : base(uniqueId)
+    {
+    }
+
+    public override int MaxQuantity => 999999999;
+}

@@ -1,0 +1,5 @@
+/// <summary>Makes the toast presenter of this platform.</summary>
+public static class ToastFactory
+{
+    public static IToastPresenter CreatePresenter() => new AndroidToastPresenter();
+}
