@@ -46,6 +46,9 @@ internal sealed class FontCache : IDisposable
         }
         else if (AddCodepoints(entry, text))
         {
+            // Texts drawn earlier this frame may still wait in Raylib's batch with the old glyph
+            // texture; draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
             Rl.UnloadFont(entry.Font);
             entry.Font = Load(data, size, entry.Codepoints);
         }
