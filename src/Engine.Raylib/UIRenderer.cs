@@ -12,6 +12,7 @@ namespace Engine.Raylib;
 /// (so turned and scaled widgets draw right), text runs through the canvas's fonts, and each
 /// change of clip rectangle becomes a scissor. Consecutive quads of one picture, or runs of one
 /// font, stay in one draw call; the batch breaks only where the texture or the clip changes.
+/// A picture that has no pixels to upload draws as its plain colour.
 /// </summary>
 internal sealed class UIRenderer(UITextures textures) : IOverlayDrawer
 {
