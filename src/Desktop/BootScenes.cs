@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using RenderCheck;
+using RenderCheck.Gallery;
 
 namespace Desktop;
 
@@ -11,5 +12,7 @@ internal static class BootScenes
         GameScenes.Register(host);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
+        // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
+        UIGalleryScene.Register(host.Scenes);
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.UI.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -8,6 +9,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// The desktop window of one engine host. While it lives, each frame of the host reads the
 /// window's input before the frame's scripts run and draws the scene after LateUpdate.
+/// The interface is drawn over the cameras, and its labels are measured with the window's fonts.
 /// Sound is not started here. Escape is the game's back key, so it never closes the window.
 /// </summary>
 public sealed class RaylibBackend : IDisposable
@@ -23,6 +25,9 @@ public sealed class RaylibBackend : IDisposable
     private readonly FontCache _fonts = new();
     private readonly DynamicBatcher _batcher = new();
     private readonly FrameRenderer _renderer;
+    private readonly UITextures _uiTextures = new();
+    private readonly UIRenderer _ui;
+    private readonly ITextMeasurer _headlessMeasurer;
     private string? _screenshotPath;
     private int _targetFps = int.MinValue;
     private bool _disposed;
@@ -43,6 +48,10 @@ public sealed class RaylibBackend : IDisposable
         var scene = new SceneDrawer(_shaders, _meshes, _textures, _batcher);
         _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders));
         _world.Device = new RaylibGraphicsDevice(_shaders, _textures);
+        _ui = new UIRenderer(_uiTextures);
+        _world.AddOverlay(_ui, UIRenderer.OverlayOrder);
+        _headlessMeasurer = TextMetrics.Measurer;
+        TextMetrics.Measurer = new RaylibTextMeasurer(_fonts);
 
         _host.FrameStarting += OnFrameStarting;
         _host.Rendering += OnRendering;
@@ -93,6 +102,9 @@ public sealed class RaylibBackend : IDisposable
         _host.FrameStarting -= OnFrameStarting;
         _host.Rendering -= OnRendering;
         _world.Device = null;
+        _world.RemoveOverlay(_ui);
+        TextMetrics.Measurer = _headlessMeasurer;
+        _uiTextures.Dispose();
         _fonts.Dispose();
         _meshes.Dispose();
         _batcher.Dispose();

@@ -14,6 +14,7 @@ internal sealed class RaylibInput
 {
     private readonly StringBuilder _typed = new();
     private readonly HashSet<KeyboardKey> _tapped = [];
+    private readonly HashSet<KeyCode> _held = [];
 
     public void Feed(InputState input, Display display)
     {
@@ -33,14 +34,17 @@ internal sealed class RaylibInput
         // so a quick tap of the back key is never lost.
         _tapped.Clear();
         for (var key = (KeyboardKey)Rl.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Rl.GetKeyPressed()) _tapped.Add(key);
+        // Several Raylib keys may press one engine key (both Enter keys are Return).
+        _held.Clear();
         foreach (var (engineKey, raylibKey) in KeyMap.Keys)
-            input.SetKey(engineKey, Rl.IsKeyDown(raylibKey) || _tapped.Contains(raylibKey));
+            if (Rl.IsKeyDown(raylibKey) || _tapped.Contains(raylibKey)) _held.Add(engineKey);
+        foreach (var (engineKey, _) in KeyMap.Keys) input.SetKey(engineKey, _held.Contains(engineKey));
 
+        // Only printable characters are typed text; Backspace, Delete, Return and the arrows
+        // reach text fields as keys.
         _typed.Clear();
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
-            if (c >= 32) _typed.Append(char.ConvertFromUtf32(c));
-        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
-        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter)) _typed.Append('\n');
+            if (c >= 32 && c != 127) _typed.Append(char.ConvertFromUtf32(c));
         if (_typed.Length > 0) input.AddText(_typed.ToString());
     }
 }
