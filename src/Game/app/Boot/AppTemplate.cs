@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Engine.UI.Atlases;
 using Engine.UI.Tweening;
 using Framework;
 
@@ -55,8 +56,9 @@ internal static class AppTemplate
         title.Transform.LocalPosition = new Vector3(0f, -190f, 0f);
         loading._splash = splash;
 
-        loading._androidLoading = Caption(loadingObject, "AndroidLoading", "Loading…");
-        loading._iOSLoading = Caption(loadingObject, "iOSLoading", "Loading…");
+        // The loading line belongs to the splash and goes with it once the menus are up.
+        loading._androidLoading = Caption(splash, "AndroidLoading", "Loading…");
+        loading._iOSLoading = Caption(splash, "iOSLoading", "Loading…");
         loading._iOSLoading.SetActive(false);
         return loading;
     }
@@ -87,8 +89,12 @@ internal static class AppTemplate
         overlayObject.AddComponent<UIRoot>();
         overlayObject.AddComponent<Panel>().SortingOrder = OverlaySortingOrder;
         var overlay = overlayObject.AddComponent<ScreenOverlay>();
+        overlay.Color = Color.Black.WithAlpha(0f); // clear at boot, so the splash shows until the first switch
 
         var layer = Child(overlayObject, "Black").AddComponent<TextureWidget>();
+        var white = new PixelImage(1, 1);
+        white.Fill(Color.White);
+        layer.MainTexture = white; // tinted by the overlay's colour
         layer.SetAnchor(overlayObject.Transform, 0, 0, 0, 0);
         layer.UpdateAnchors = AnchorUpdate.OnUpdate;
         layer.Color = Color.Black;
