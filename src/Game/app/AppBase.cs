@@ -20,6 +20,9 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     public const string PreviousBuildNumberKey = "PreviousBuildNumber";
     public const string ManifestCacheKey = "Bundles.ManifestCacheData";
 
+    /// <summary>The file extension of a scene inside a content bundle.</summary>
+    public const string SceneFileExtension = ".scene";
+
     private static readonly RunFlag _manifestDecoded = new();
     private static Bundles.Manifest? _manifest;
 
@@ -157,7 +160,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         if (TestController.Instance is not { beLoadBundleFromBasic: true }) return sceneName;
         var bundle = FindBundleName(sceneName);
         if (bundle.Length == 0) return sceneName;
-        var path = "Assets/Scenes/" + bundle + "/" + sceneName + ".unity";
+        var path = "Assets/Scenes/" + bundle + "/" + sceneName + SceneFileExtension;
         Log.Info(path);
         return path;
     }

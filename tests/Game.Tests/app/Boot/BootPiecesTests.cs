@@ -85,4 +85,20 @@ public class BootPiecesTests
         Assert.InRange(pulse.TweenFactor, 0f, 0.05f); // back at the start (its first step is taken at once)
         Assert.True(pulse.Enabled);
     }
+
+    [Theory]
+    [InlineData(false, true, "Level_03")]
+    [InlineData(true, false, "Level_03")]
+    [InlineData(true, true, "Assets/Scenes/RegionScenes1_a/Level_03.scene")]
+    public void Scenes_load_by_their_bundle_path_only_when_switched_on_and_listed(bool fromBundles, bool manifestCached, string expected)
+    {
+        using var host = new TestHost();
+        new SceneObject("TestController").AddComponent<TestController>().beLoadBundleFromBasic = fromBundles;
+        if (manifestCached)
+        {
+            Engine.Storage.Preferences.SetString("Bundles.ManifestCacheData",
+                """{"Bundles":[{"Name":"Region1","Assets":["Level_03"]},{"Name":"RegionScenes1_a","IsScene":true,"Assets":["Level_03"]}]}""");
+        }
+        Assert.Equal(expected, global::App.FindScenePath("Level_03"));
+    }
 }
