@@ -222,4 +222,30 @@ public class UtilsHelpersTests
 
         Assert.Equal(new Vector2(expectedX, -4 * expectedX / 10), Utils.FixedTouchDelta(touch));
     }
+
+    [Fact]
+    public void An_effect_shows_a_short_lived_copy_no_more_often_than_its_repeat_time()
+    {
+        using var host = new TestHost(0.1f);
+        var effect = new SceneObject("sparks").AddComponent<Runner>();
+        var fx = new Utils.ParticleFX(effect, new Vector3(0, 1, 0), new Vector3(0, 90, 0), repeatMinTime: 2, timeToDestroy: 0.5f);
+
+        host.Step(1.5);
+        Assert.Null(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+        host.Step(0.6);
+        var shown = fx.showEffect(Framework.EngineObjectManager.Default, new Vector3(5, 0, 0));
+        Assert.NotNull(shown);
+        Assert.Equal(new Vector3(5, 1, 0), shown.Transform.Position);
+        Assert.Equal(90f, shown.Transform.EulerAngles.Y, 3);
+        Assert.NotNull(shown.GetComponent<Runner>());
+        Assert.Null(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+
+        host.Step(0.6);
+        Assert.False(shown.IsAlive());
+        Assert.True(effect.IsAlive());
+        host.Step(1.5);
+        Assert.NotNull(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+
+        Assert.Null(new Utils.ParticleFX().showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+    }
 }
