@@ -58,8 +58,8 @@ public sealed class InputState
 
     public void AddText(string text) => _rawText.Append(text);
 
-    /// <summary>Takes the raw state as this frame's input.</summary>
-    public void Latch()
+    /// <summary>Takes the raw state as this frame's input; <paramref name="deltaTime"/> is the frame's unscaled length.</summary>
+    public void Latch(float deltaTime)
     {
         _previousKeys.Clear();
         _previousKeys.UnionWith(_keys);
@@ -84,7 +84,7 @@ public sealed class InputState
             (false, true) => TouchPhase.Ended,
             _ => (TouchPhase?)null,
         };
-        if (phase is { } p) _touches.Add(new Touch(0, MousePosition, p == TouchPhase.Began ? Vector2.Zero : MouseDelta, p));
+        if (phase is { } p) _touches.Add(new Touch(0, MousePosition, p == TouchPhase.Began ? Vector2.Zero : MouseDelta, p, deltaTime));
     }
 
     public bool GetKey(KeyCode key) => _keys.Contains(key);

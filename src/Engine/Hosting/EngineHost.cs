@@ -77,7 +77,7 @@ public sealed class EngineHost : IDisposable
         Current = this;
         Time.BeginFrame();
         FrameStarting?.Invoke();
-        Input.Latch();
+        Input.Latch(Time.UnscaledDeltaTime);
         Scenes.ProcessPending();
         RunFixedSteps();
 

@@ -34,4 +34,21 @@ public class InputStateTests
             [(TouchPhase.Began, Vector2.Zero), (TouchPhase.Stationary, Vector2.Zero), (TouchPhase.Moved, new Vector2(5, 2)), (TouchPhase.Ended, Vector2.Zero)],
             phases);
     }
+
+    [Fact]
+    public void A_touch_carries_the_real_length_of_its_frame_even_while_the_game_is_frozen()
+    {
+        using var host = new TestHost(0.05f);
+        var input = host.Engine.Input;
+        Engine.Time.TimeScale = 0;
+        input.SetMouseButton(0, true);
+        host.StepFrame();
+        input.SetMousePosition(new Vector2(4, 0));
+        host.StepFrame();
+
+        var touch = Engine.Input.GetTouch(0);
+        Assert.Equal(new Vector2(4, 0), touch.DeltaPosition);
+        Assert.Equal(0.05f, touch.DeltaTime, 5);
+        Assert.Equal(0f, Engine.Time.DeltaTime);
+    }
 }

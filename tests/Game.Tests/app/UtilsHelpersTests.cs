@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
+using Engine.Devices;
 using Engine.Hosting;
 using Engine.Maths;
+using Engine.Rendering;
 using Engine.Storage;
+using Engine.UI;
+using Engine.UI.Atlases;
 
 namespace Game.Tests.App;
 
@@ -154,5 +158,94 @@ public class UtilsHelpersTests
         Assert.Equal(Vector3.One, reset.Transform.LocalScale);
         Assert.Equal(new Vector3(10, 1, 0), placed.Transform.Position);
         Assert.Equal(new Vector3(2, 2, 2), placed.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Bounds_grow_from_the_origin_over_the_renderers_on_layers_not_left_out()
+    {
+        using var host = new TestHost();
+        var weapon = new SceneObject("weapon");
+        var barrel = Primitives.CreateObject(PrimitiveType.Cube, "barrel");
+        barrel.Transform.SetParent(weapon.Transform, false);
+        barrel.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var scope = Primitives.CreateObject(PrimitiveType.Cube, "scope");
+        scope.Transform.SetParent(weapon.Transform, false);
+        scope.Transform.LocalPosition = new Vector3(10, 3, 0);
+        scope.Layer = 4;
+
+        var all = Utils.GetBounds(weapon, 0);
+        Assert.Equal(new Vector3(0, -0.5f, -0.5f), all.Min);
+        Assert.Equal(new Vector3(10.5f, 3.5f, 0.5f), all.Max);
+
+        var noScope = Utils.GetBounds(weapon, 1 << 4);
+        Assert.Equal(new Vector3(10.5f, 0.5f, 0.5f), noScope.Max);
+
+        // The world centre is carried through the object's transform once more; the size stays.
+        weapon.Transform.Position = new Vector3(0, 0, 2);
+        var moved = Utils.GetBounds(weapon, 1 << 4);
+        Assert.Equal(new Vector3(5.25f, 0, 3.25f), moved.Center);
+        Assert.Equal(new Vector3(10.5f, 1, 2.5f), moved.Size);
+    }
+
+    [Fact]
+    public void Texture_widgets_keep_one_side_and_follow_the_picture_with_the_other()
+    {
+        using var host = new TestHost();
+        var picture = new PixelImage(100, 50);
+        var wide = new SceneObject("wide").AddComponent<TextureWidget>();
+        wide.Transform.LocalScale = new Vector3(2, 3, 4);
+        var tall = new SceneObject("tall").AddComponent<TextureWidget>();
+        tall.Transform.LocalScale = new Vector3(2, 3, 4);
+
+        Utils.MainTextureKeepWidth(wide, picture);
+        Utils.MainTextureKeekHeight(tall, picture);
+
+        Assert.Same(picture, wide.MainTexture);
+        Assert.Same(picture, tall.MainTexture);
+        Assert.Equal(new Vector3(2, 1, 4), wide.Transform.LocalScale);
+        Assert.Equal(new Vector3(6, 3, 4), tall.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.04f, 5f)] // moved over two frames' time: halved
+    [InlineData(1f, 0.01f, 20f)]
+    [InlineData(1f, 0f, 10f)] // infinite factor
+    [InlineData(0f, 0.02f, 10f)] // frozen game: factor 0
+    [InlineData(0f, 0f, 10f)] // not a number
+    public void Touch_movement_is_rescaled_to_the_frame_length(float timeScale, float touchDeltaTime, float expectedX)
+    {
+        using var host = new TestHost(0.02f);
+        Time.TimeScale = timeScale;
+        host.StepFrame();
+
+        var touch = new Touch(0, Vector2.Zero, new Vector2(10, -4), TouchPhase.Moved, touchDeltaTime);
+
+        Assert.Equal(new Vector2(expectedX, -4 * expectedX / 10), Utils.FixedTouchDelta(touch));
+    }
+
+    [Fact]
+    public void An_effect_shows_a_short_lived_copy_no_more_often_than_its_repeat_time()
+    {
+        using var host = new TestHost(0.1f);
+        var effect = new SceneObject("sparks").AddComponent<Runner>();
+        var fx = new Utils.ParticleFX(effect, new Vector3(0, 1, 0), new Vector3(0, 90, 0), repeatMinTime: 2, timeToDestroy: 0.5f);
+
+        host.Step(1.5);
+        Assert.Null(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+        host.Step(0.6);
+        var shown = fx.showEffect(Framework.EngineObjectManager.Default, new Vector3(5, 0, 0));
+        Assert.NotNull(shown);
+        Assert.Equal(new Vector3(5, 1, 0), shown.Transform.Position);
+        Assert.Equal(90f, shown.Transform.EulerAngles.Y, 3);
+        Assert.NotNull(shown.GetComponent<Runner>());
+        Assert.Null(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+
+        host.Step(0.6);
+        Assert.False(shown.IsAlive());
+        Assert.True(effect.IsAlive());
+        host.Step(1.5);
+        Assert.NotNull(fx.showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
+
+        Assert.Null(new Utils.ParticleFX().showEffect(Framework.EngineObjectManager.Default, Vector3.Zero));
     }
 }
