@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Desktop.Tests;
 
-/// <summary>Runs the real longshot executable, in a virtual display unless told to run headless.</summary>
+/// <summary>
+/// Runs the real longshot executable, in a virtual display unless told to run headless, always
+/// with a fresh data directory so a run never touches the player's saves.
+/// </summary>
 internal static class LongshotProcess
 {
     public const string Screen = "-screen 0 1280x720x24";
@@ -23,6 +26,9 @@ internal static class LongshotProcess
         }
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
+        var data = Path.Combine(Path.GetTempPath(), "longshot-run-" + Guid.NewGuid().ToString("N"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("longshot did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -32,6 +38,7 @@ internal static class LongshotProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("longshot did not finish within two minutes");
         }
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -88,6 +88,18 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_game_boots_through_the_fade_into_the_menus()
+    {
+        Screenshot("Main", image =>
+        {
+            // The menus' own background, not the black of the overlay: the fade in has finished.
+            var (r, g, b) = Pixel(image, 20, 20);
+            Assert.True(r is > 15 and < 40 && g is > 25 and < 50 && b is > 40 and < 65, $"the corner is ({r}, {g}, {b})");
+            Assert.True(ColourCount(image) > 2, "the menus' title is missing");
+        });
+    }
+
+    [Fact]
     public void Headless_runs_its_frames_without_a_window_and_refuses_a_screenshot()
     {
         var (code, output) = LongshotProcess.Run("--headless", "--frames", "10");
