@@ -38,19 +38,21 @@ internal static class Cloning
             if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
 
         copy.Name = source.Name + CloneSuffix;
-        copy.IsTemplate = false;
-        Publish(copy, host);
 
-        if (parent is not null) copy.Transform.SetParent(parent, false);
-        if (position is { } p) copy.Transform.Position = p;
-        if (rotation is { } r) copy.Transform.Rotation = r;
+        // The pose is settled while the copy is still asleep: parenting wakes it, and Awake
+        // and OnEnable must already see where it was placed.
         if (parent is not null && worldPositionStays && position is null)
         {
             // Keep the original's world pose under the new parent.
-            copy.Transform.Position = source.Transform.Position;
-            copy.Transform.Rotation = source.Transform.Rotation;
+            position = source.Transform.Position;
+            rotation = source.Transform.Rotation;
         }
+        if (position is { } p) copy.Transform.LocalPosition = parent is null ? p : parent.InverseTransformPoint(p);
+        if (rotation is { } r) copy.Transform.LocalRotation = parent is null ? r : Quaternion.Inverse(parent.Rotation) * r;
 
+        copy.IsTemplate = false;
+        Publish(copy, host);
+        if (parent is not null) copy.Transform.SetParent(parent, false);
         host.Lifecycle.RefreshActivation(copy);
         return (T)map[original];
     }

@@ -18,6 +18,38 @@ public class CloningTests
         public void Fire() => _shots++;
     }
 
+    public sealed class SpawnPoint : Component
+    {
+        public System.Numerics.Vector3 AwakePosition;
+        public System.Numerics.Vector3 EnablePosition;
+
+        protected override void Awake() => AwakePosition = Transform.Position;
+
+        protected override void OnEnable() => EnablePosition = Transform.Position;
+    }
+
+    [Fact]
+    public void A_copy_placed_under_a_parent_wakes_up_where_it_was_placed()
+    {
+        using var host = new TestHost();
+        var parent = new SceneObject("Squad");
+        parent.Transform.Position = new System.Numerics.Vector3(10, 0, 0);
+        var original = new SceneObject("Soldier");
+        original.Transform.Position = new System.Numerics.Vector3(0, 0, 7);
+        original.AddComponent<SpawnPoint>();
+        var spot = new System.Numerics.Vector3(3, 4, 5);
+
+        var placed = EngineObject.Instantiate(original.GetComponent<SpawnPoint>()!, spot, System.Numerics.Quaternion.Identity, parent.Transform);
+        var kept = EngineObject.Instantiate(original.GetComponent<SpawnPoint>()!, parent.Transform, worldPositionStays: true);
+
+        Assert.Equal(spot, placed.Transform.Position);
+        Assert.Equal(spot, placed.AwakePosition);
+        Assert.Equal(spot, placed.EnablePosition);
+        Assert.Equal(original.Transform.Position, kept.Transform.Position);
+        Assert.Equal(original.Transform.Position, kept.AwakePosition);
+        Assert.Same(parent.Transform, placed.Transform.Parent);
+    }
+
     [Fact]
     public void A_copy_is_deep_renamed_and_points_at_its_own_parts()
     {
