@@ -5,6 +5,8 @@ namespace Engine.Scenes;
 /// <summary>A scene load or unload in flight; the frame loop completes it. A routine can yield it.</summary>
 public sealed class SceneLoadOperation : IAsyncOperation
 {
+    private Action<SceneLoadOperation>? _completed;
+
     internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool unload)
     {
         SceneName = sceneName;
@@ -25,8 +27,19 @@ public sealed class SceneLoadOperation : IAsyncOperation
 
     public float Progress { get; private set; }
 
-    /// <summary>Raised once when the operation is done, failed or not.</summary>
-    public event Action<SceneLoadOperation>? Completed;
+    /// <summary>
+    /// Raised once when the operation is done, failed or not. A handler added after that
+    /// is called at once, so one that comes too late (or for a load refused at once) still hears.
+    /// </summary>
+    public event Action<SceneLoadOperation>? Completed
+    {
+        add
+        {
+            if (IsDone) value?.Invoke(this);
+            else _completed += value;
+        }
+        remove => _completed -= value;
+    }
 
     internal void Advance(float progress) => Progress = progress;
 
@@ -35,7 +48,8 @@ public sealed class SceneLoadOperation : IAsyncOperation
         Failed = failed;
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
-        Completed = null;
+        var completed = _completed;
+        _completed = null;
+        completed?.Invoke(this);
     }
 }

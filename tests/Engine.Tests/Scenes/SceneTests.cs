@@ -77,8 +77,11 @@ public class SceneTests
         using var host = Setup();
         using var capture = Log.Capture();
         var operation = SceneManager.LoadSceneAsync("Nowhere");
+        var heard = new List<bool>();
+        operation.Completed += o => heard.Add(o.Failed); // a loading screen waiting to close
         Assert.True(operation.IsDone);
         Assert.True(operation.Failed);
+        Assert.Equal([true], heard);
         Assert.True(capture.Contains(LogLevel.Error, "Nowhere"));
         host.StepFrame();
         Assert.Equal([SceneSet.InitialSceneName], host.Engine.Scenes.LoadedSceneNames);
