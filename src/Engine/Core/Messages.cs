@@ -71,7 +71,11 @@ internal static class Messages
             var type = ps[0].ParameterType;
             if (argument is null) { if (!type.IsValueType) return m; continue; }
             if (type.IsInstanceOfType(argument)) return m;
-            if (TryConvert(argument, type, out converted)) return m;
+            if (TryConvert(argument, type, out var fitted))
+            {
+                converted = fitted;
+                return m;
+            }
         }
         converted = null;
         foreach (var m in candidates)

@@ -63,6 +63,30 @@ public class MessageTests
         Assert.Equal([7, 8], listener.Received);
     }
 
+    public sealed class Scoreboard : Component
+    {
+        public List<object?> Shown = [];
+
+        [ByName]
+        public void Show(int points) => Shown.Add(points);
+
+        [ByName]
+        public void Show(string text) => Shown.Add(text);
+    }
+
+    [Fact]
+    public void Overloads_by_name_take_the_argument_each_one_fits()
+    {
+        using var host = new TestHost();
+        var board = new SceneObject("board").AddComponent<Scoreboard>();
+
+        board.SendMessage("Show", "Headshot!"); // not a number: the text overload gets the text itself
+        board.SendMessage("Show", "12");
+        board.SendMessage("Show", 5);
+
+        Assert.Equal(["Headshot!", 12, 5], board.Shown);
+    }
+
     [Theory]
     [InlineData("Listener", "Missing")]
     [InlineData("Listener", "Hidden")]
