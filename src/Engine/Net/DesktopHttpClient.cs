@@ -64,8 +64,9 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
                     response.IsSuccessStatusCode ? null : HttpRequest.StatusError(status, response.ReasonPhrase));
             }
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        catch (Exception e)
         {
+            // This runs on a worker: whatever went wrong must end the request, or its waiter never goes on.
             request.Complete(0, [], e is TaskCanceledException ? "Request timed out" : e.Message);
         }
     }

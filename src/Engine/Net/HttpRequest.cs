@@ -43,7 +43,7 @@ public sealed class HttpRequest
         get { lock (_gate) return _error; }
     }
 
-    /// <summary>The body received so far; complete once <see cref="IsDone"/>.</summary>
+    /// <summary>The body; empty until the request is done.</summary>
     public byte[] Bytes
     {
         get { lock (_gate) return _bytes; }

@@ -63,6 +63,10 @@ public class DesktopHttpClientTests
         Assert.Equal("Connection refused", down.Error);
         Assert.Equal(0, down.StatusCode);
 
+        // Any other failure inside the transfer must still end the request, or its waiter never goes on.
+        using var broken = new DesktopHttpClient(new StubHandler(_ => throw new InvalidOperationException("client shut down")));
+        Assert.Equal("client shut down", Finish(broken.Get("http://content.test/any")).Error);
+
         var local = client.Get("file:///etc/passwd");
         Assert.True(local.IsDone);
         Assert.StartsWith("Unsupported address", local.Error);
