@@ -32,7 +32,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     [Serialized] private SceneObject? _loadingLevelUI;
     private BuildInfo? _buildInfo;
     private Action? _levelLoadedCallback;
-    private readonly Queue<string> _switches = new();
+    private readonly Queue<SwitchTicket> _switches = new();
     private int _additiveScenesLoading;
     private bool _shadersWarmedup;
     private string _lastRunBuildNumber = "";
@@ -207,8 +207,9 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     private IEnumerator SingleLoad(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
     {
-        var ticket = scene;
-        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches.Peek()}");
+        // A ticket of its own: two switches to the same scene must still wait for each other.
+        var ticket = new SwitchTicket(scene);
+        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches.Peek().Scene}");
         _switches.Enqueue(ticket);
         try
         {
@@ -269,6 +270,8 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         Log.Info("Loaded:" + scene);
         yield return null;
     }
+
+    private sealed record SwitchTicket(string Scene);
 
     private IEnumerator AdditiveLoad(string scene)
     {

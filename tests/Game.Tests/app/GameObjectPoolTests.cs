@@ -87,6 +87,28 @@ public sealed class GameObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_return_now_cancels_the_scheduled_one_so_the_reused_copy_stays_out()
+    {
+        var template = Template("Pool/Flare", _ => { });
+        var pool = new GameObjectPool(null, useCollidersQueues: false);
+        var copy = (SceneObject)pool.Instantiate(template);
+        using var capture = Log.Capture();
+
+        pool.Destroy(copy, 0.15f);
+        pool.DestroyImmediate(copy, false);
+        Assert.Same(copy, pool.Instantiate(template));
+        for (var i = 0; i < 3; i++)
+        {
+            _host.StepFrame();
+            pool.Process();
+        }
+
+        Assert.True(copy.ActiveSelf);
+        Assert.False(pool.Contains(template));
+        Assert.Empty(capture.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_delayed_return_of_a_foreign_object_is_reported_once_and_the_rest_goes_on()
     {
         var template = Template("Pool/Glass", _ => { });

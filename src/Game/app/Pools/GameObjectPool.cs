@@ -79,6 +79,8 @@ public sealed class GameObjectPool : IEngineObjectManager, IDisposable
         }
         if (!_instances.Remove(go, out var template)) throw new InvalidOperationException(go + " wasn't created with the pool");
         _newObjects.Remove(go);
+        // A return still scheduled would otherwise take the copy back from its next user.
+        _objectsToDestroy.Remove(go);
         // A copy the engine destroyed meanwhile (its scene went away) cannot be reused.
         if (!go.IsAlive()) return;
         Deactivate(go, template);

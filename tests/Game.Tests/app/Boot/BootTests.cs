@@ -110,6 +110,25 @@ public class BootTests
     }
 
     [Fact]
+    public void Two_overlapping_switches_to_the_same_scene_also_run_one_after_the_other()
+    {
+        using var host = BootFixture.Start();
+        BootFixture.Boot(host);
+        using var capture = Log.Capture();
+
+        var first = global::App.LoadSceneAsync(BootFixture.Level)!;
+        var second = global::App.LoadSceneAsync(BootFixture.Level)!;
+        host.RunUntil(() => first.IsDone && second.IsDone);
+
+        var lines = Steps(capture).Where(s => s.StartsWith("Load", StringComparison.Ordinal) && s.Contains(':')).ToList();
+        Assert.Equal(
+            ["LoadSceneAsyncInternal1:TestLevel", "LoadSceneAsyncInternal2:TestLevel", "Loaded:TestLevel",
+             "LoadSceneAsyncInternal1:TestLevel", "LoadSceneAsyncInternal2:TestLevel", "Loaded:TestLevel"],
+            lines);
+        Assert.False(global::App.Instance!.ChangingScene);
+    }
+
+    [Fact]
     public void A_delayed_fade_out_starts_the_load_when_the_delay_ends()
     {
         using var host = BootFixture.Start();
