@@ -32,7 +32,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     [Serialized] private SceneObject? _loadingLevelUI;
     private BuildInfo? _buildInfo;
     private Action? _levelLoadedCallback;
-    private readonly Queue<SwitchTicket> _switches = new();
+    private readonly List<SwitchTicket> _switches = [];
     private int _additiveScenesLoading;
     private bool _shadersWarmedup;
     private string _lastRunBuildNumber = "";
@@ -209,18 +209,18 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     {
         // A ticket of its own: two switches to the same scene must still wait for each other.
         var ticket = new SwitchTicket(scene);
-        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches.Peek().Scene}");
-        _switches.Enqueue(ticket);
+        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches[0].Scene}");
+        _switches.Add(ticket);
         try
         {
-            while (!ReferenceEquals(_switches.Peek(), ticket)) yield return null;
+            while (!ReferenceEquals(_switches[0], ticket)) yield return null;
             var body = SwitchSteps(scene, loaded, unloadCurrentFirst, fadeOut, fadeOutDelay);
             while (body.MoveNext()) yield return body.Current;
         }
         finally
         {
-            // The queue head is this switch: taking it out lets the next one start.
-            if (_switches.Count > 0 && ReferenceEquals(_switches.Peek(), ticket)) _switches.Dequeue();
+            // Taken out wherever it stands, so a switch stopped while waiting never blocks the ones behind it.
+            _switches.Remove(ticket);
         }
     }
 
@@ -271,7 +271,11 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         yield return null;
     }
 
-    private sealed record SwitchTicket(string Scene);
+    // A class, not a record: two switches to the same scene are still two places in the queue.
+    private sealed class SwitchTicket(string scene)
+    {
+        public string Scene { get; } = scene;
+    }
 
     private IEnumerator AdditiveLoad(string scene)
     {

@@ -129,6 +129,24 @@ public class BootTests
     }
 
     [Fact]
+    public void A_switch_stopped_while_it_waits_does_not_block_the_next()
+    {
+        using var host = BootFixture.Start();
+        BootFixture.Boot(host);
+        var app = global::App.Instance!;
+
+        var first = global::App.LoadSceneAsync(BootFixture.Level)!;
+        var stopped = global::App.LoadSceneAsync(GameScenes.Menus)!;
+        app.StopRoutine(stopped);
+        host.RunUntil(() => first.IsDone);
+        var third = global::App.LoadSceneAsync(GameScenes.Menus)!;
+        host.RunUntil(() => third.IsDone);
+
+        Assert.False(app.ChangingScene);
+        Assert.Equal(GameScenes.Menus, host.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void A_delayed_fade_out_starts_the_load_when_the_delay_ends()
     {
         using var host = BootFixture.Start();
