@@ -60,6 +60,7 @@ public sealed class ClipPlayer : Component
         }
         foreach (var other in States())
             if (other != state) other.IsPlaying = false;
+        if (!state.IsPlaying) state.Fresh = true;
         state.IsPlaying = true;
         return true;
     }
@@ -91,7 +92,9 @@ public sealed class ClipPlayer : Component
     {
         var length = state.Length;
         var mode = state.Effective;
-        var from = state.Time;
+        // Started from its beginning, the clip also fires the events at time 0.
+        var from = state.Fresh && state.Time == 0 ? float.NegativeInfinity : state.Time;
+        state.Fresh = false;
         state.Time += dt * state.Speed;
         if (mode != WrapMode.PingPong) ClipTiming.FireSpan(state.Clip, SceneObject, from, state.Time, mode == WrapMode.Loop);
         var ended = mode == WrapMode.Once && (state.Speed >= 0 ? state.Time >= length : state.Time <= 0);

@@ -38,5 +38,8 @@ public sealed class ClipState
 
     public bool IsPlaying { get; internal set; }
 
+    /// <summary>Just started and not yet advanced.</summary>
+    internal bool Fresh { get; set; }
+
     internal WrapMode Effective => _wrapMode != WrapMode.Default ? _wrapMode : Clip.WrapMode != WrapMode.Default ? Clip.WrapMode : WrapMode.Once;
 }

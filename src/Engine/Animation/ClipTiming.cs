@@ -33,7 +33,8 @@ internal static class ClipTiming
         for (var pass = first; pass <= last && pass < first + 16; pass++)
         {
             var offset = pass * length;
-            var segmentFrom = pass == first ? start - offset : 0f;
+            // Each new pass starts afresh, so its events at time 0 fire too.
+            var segmentFrom = pass == first ? start - offset : -1f;
             clip.FireEvents(target, segmentFrom, MathF.Min(to, offset + length) - offset);
         }
     }

@@ -78,14 +78,18 @@ internal sealed class NavGrid
         var best = float.PositiveInfinity;
         var cx = (int)MathF.Floor((point.X - _min.X) / _cell);
         var cz = (int)MathF.Floor((point.Z - _min.Z) / _cell);
-        var rings = (int)MathF.Ceiling(maxDistance / _cell) + 1;
+        // Rings past the far edge of the grid hold no cells, however far the caller lets us look.
+        var reach = Math.Max(Math.Max((long)cx, (long)_width - 1 - cx), Math.Max((long)cz, (long)_depth - 1 - cz));
+        var rings = maxDistance / _cell + 1 >= reach ? (int)Math.Min(reach, int.MaxValue - 1) : (int)MathF.Ceiling(maxDistance / _cell) + 1;
         for (var ring = 0; ring <= rings; ring++)
         {
             // Once something is found, only rings that could still hold a nearer cell are searched.
             if ((ring - 1) * _cell > best) break;
-            for (var z = cz - ring; z <= cz + ring; z++)
+            var zTo = (int)Math.Min((long)cz + ring, _depth - 1);
+            var xTo = (int)Math.Min((long)cx + ring, _width - 1);
+            for (var z = (int)Math.Max((long)cz - ring, 0); z <= zTo; z++)
             {
-                for (var x = cx - ring; x <= cx + ring; x++)
+                for (var x = (int)Math.Max((long)cx - ring, 0); x <= xTo; x++)
                 {
                     if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || !Walkable(x, z)) continue;
                     var candidate = ClampInto(point, x, z);
@@ -96,7 +100,7 @@ internal sealed class NavGrid
                 }
             }
         }
-        return best <= maxDistance;
+        return float.IsFinite(best) && best <= maxDistance;
     }
 
     private List<int>? Search(int start, int goal)

@@ -41,7 +41,7 @@ public static class NavMesh
             best = distance;
             position = candidate;
         }
-        return best <= maxDistance;
+        return float.IsFinite(best) && best <= maxDistance;
     }
 
     internal static void Add(NavMeshSurface surface) => Surfaces().Add(surface);

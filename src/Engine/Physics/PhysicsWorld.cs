@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Maths;
 
 namespace Engine.Physics;
 
@@ -186,6 +187,8 @@ internal sealed class PhysicsWorld
         if (_syncedVersion == Transform.ChangeCount && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
         _syncedVersion = Transform.ChangeCount;
         var refit = false;
+        List<Bounds>? swept = null;
+        var anyAsleep = _bodies.Exists(static b => b.IsSleeping);
         foreach (var c in _colliders)
         {
             var t = c.Transform;
@@ -203,17 +206,49 @@ internal sealed class PhysicsWorld
             }
             var matrix = t.LocalToWorldMatrix;
             if (!c.ShapeChanged && matrix == c.SyncedMatrix) continue;
+            var before = c.Shape.Bounds;
             c.SyncedMatrix = matrix;
             c.Shape = c.BuildShape(matrix);
             c.ShapeChanged = false;
             if (c.Body is null) refit = true;
             // The world moves only awake bodies; any other move came from code and wakes the body.
             else if (c.Body.IsSleeping) c.Body.WakeUp();
+            // Sleeping bodies are not stepped, so whatever code moves into them or out from under them must wake them.
+            if (anyAsleep && (c.Body is null or { IsKinematic: true }))
+            {
+                swept ??= [];
+                swept.Add(before);
+                swept.Add(c.Shape.Bounds);
+            }
         }
         _attachmentsChanged = false;
         _collidersChanged = false;
         if (_membershipChanged) Rebuild();
         else if (refit) _tree.Refit();
+        if (swept is not null) WakeTouching(swept);
+    }
+
+    private void WakeTouching(List<Bounds> regions)
+    {
+        foreach (var body in _bodies)
+        {
+            if (!body.IsSleeping) continue;
+            foreach (var c in body.Colliders)
+            {
+                var skin = new Vector3(2 * ShapeMath.ContactSkin);
+                var mine = Bounds.FromMinMax(c.Shape.Min - skin, c.Shape.Max + skin);
+                if (!Touches(regions, mine)) continue;
+                body.WakeUp();
+                break;
+            }
+        }
+    }
+
+    private static bool Touches(List<Bounds> regions, Bounds box)
+    {
+        foreach (var r in regions)
+            if (r.Intersects(box)) return true;
+        return false;
     }
 
     private void Rebuild()

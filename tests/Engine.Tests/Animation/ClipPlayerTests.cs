@@ -77,4 +77,45 @@ public class ClipPlayerTests
         Assert.False(player.Play("missing"));
         Assert.Null(player["missing"]);
     }
+
+    private sealed class Walker : Component
+    {
+        public int Steps;
+
+        [ByName]
+        public void Footstep() => Steps++;
+    }
+
+    [Fact]
+    public void A_looping_clip_fires_its_event_at_the_start_on_every_pass()
+    {
+        using var host = new TestHost(0.05f);
+        var man = new SceneObject("walker");
+        var walker = man.AddComponent<Walker>();
+        var player = man.AddComponent<ClipPlayer>();
+        player.Clip = new AnimationClip("walk") { Length = 1, WrapMode = WrapMode.Loop, Events = [new AnimationEvent { Time = 0, Function = "Footstep" }] };
+
+        host.Step(0.5);
+        var before = walker.Steps;
+        host.Step(3);
+        Assert.Equal(before + 3, walker.Steps);
+    }
+
+    [Fact]
+    public void A_clip_started_from_rest_fires_its_events_at_time_zero()
+    {
+        using var host = new TestHost(0.05f);
+        var man = new SceneObject("walker");
+        var walker = man.AddComponent<Walker>();
+        var player = man.AddComponent<ClipPlayer>();
+        player.Clip = new AnimationClip("step") { Length = 1, WrapMode = WrapMode.Once, Events = [new AnimationEvent { Time = 0, Function = "Footstep" }] };
+
+        host.Step(2);
+        Assert.Equal(1, walker.Steps);
+        player.Play("step");
+        host.Step(0.5);
+        player.Play("step");
+        host.Step(1);
+        Assert.Equal(2, walker.Steps);
+    }
 }

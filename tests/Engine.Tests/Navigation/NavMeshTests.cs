@@ -105,5 +105,11 @@ public class NavMeshTests
         Assert.True(NavMesh.SamplePosition(new Vector3(-10, 0.5f, 5), out nearest, 1f));
         Assert.Equal(new Vector3(-10, 0, 5), nearest);
         Assert.False(NavMesh.SamplePosition(new Vector3(0, 0, 0), out _, 1f));
+        // No limit at all still finds the street beside the building.
+        Assert.True(NavMesh.SamplePosition(new Vector3(0, 0, 0), out nearest, float.PositiveInfinity));
+        Assert.InRange(MathF.Max(MathF.Abs(nearest.X), MathF.Abs(nearest.Z)), 3.4f, 4.01f);
+
+        EngineObject.FindObjectOfType<NavMeshSurface>()!.Enabled = false;
+        Assert.False(NavMesh.SamplePosition(new Vector3(0, 0, 0), out _, float.PositiveInfinity), "no walkable area at all");
     }
 }

@@ -166,4 +166,23 @@ public class RigidbodyTests
         Assert.Equal(4f / 11f, heavy.Velocity.X, 2);
         Assert.Equal(0.27f, heavy.Position.X, 1);
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_code_pushes_a_sleeping_one_aside()
+    {
+        using var host = new TestHost();
+        Ground();
+        var crate = Drop<BoxCollider>(new Vector3(0, 0.5f, 0));
+        host.Step(1);
+        Assert.True(crate.IsSleeping);
+
+        var door = Drop<BoxCollider>(new Vector3(-3, 0.5f, 0));
+        door.IsKinematic = true;
+        for (var i = 0; i < 50; i++)
+        {
+            door.Transform.Position += new Vector3(0.05f, 0, 0);
+            host.StepFrame();
+        }
+        Assert.True(crate.Position.X > door.Position.X + 0.95f, $"the crate at {crate.Position.X} is left inside the door at {door.Position.X}");
+    }
 }
