@@ -68,9 +68,6 @@ public sealed class EngineHost : IDisposable
     internal static EngineHost Require() =>
         Current ?? throw new InvalidOperationException("No engine host is running.");
 
-    /// <summary>Makes this host the one game code reaches (when several exist, as in tests).</summary>
-    public void MakeCurrent() => Current = this;
-
     public void RunFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

@@ -58,7 +58,9 @@ internal sealed class ObjectRegistry(EngineHost host)
         foreach (var o in Live())
         {
             if (!includeInactive && !o.ActiveInHierarchy) continue;
-            found.AddRange(o.GetComponents<T>());
+            // Straight from the component list: interface code runs this every frame, so no array per object.
+            foreach (var c in o.ComponentList)
+                if (c is T t && !c.IsDestroyed) found.Add(t);
         }
         return found;
     }

@@ -30,9 +30,6 @@ public sealed class SceneSet
 
     internal Scene Persistent { get; }
 
-    /// <summary>True while a scene builder runs or a load waits for the frame loop.</summary>
-    public bool IsLoading => _building is not null || _pending.Count > 0;
-
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
     public IEnumerable<string> LoadedSceneNames => _loaded.Select(s => s.Name);

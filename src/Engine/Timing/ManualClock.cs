@@ -27,7 +27,4 @@ public sealed class ManualClock : IClock
         if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds), "A clock cannot run backwards.");
         _seconds += seconds;
     }
-
-    /// <summary>Moves the device's wall clock without moving real time, as a user changing the date would.</summary>
-    public void ShiftWallClock(TimeSpan by) => StartUtc += by;
 }

@@ -192,9 +192,6 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     public void WarmupShaders() => _shadersWarmedup = true;
 
-    /// <summary>Runs once when the next scene switch finishes loading; nothing sets it yet.</summary>
-    internal void OnNextLevelLoaded(Action callback) => _levelLoadedCallback += callback;
-
     /// <summary>The menus scene: switches to it send no funnel steps.</summary>
     protected virtual string MenusScene => "";
 
