@@ -15,9 +15,6 @@ if (options is null)
     return 2;
 }
 
-AppPaths.Configure(options.DataDirectory);
-if (options.Seed is { } seed) Rand.Seed(seed);
-
 return options.Headless ? RunHeadless(options) : RunWindow(options);
 
 // Headless: the same frame loop on a virtual clock that moves one target frame per frame, no window.
@@ -25,6 +22,7 @@ static int RunHeadless(LaunchOptions options)
 {
     var clock = new ManualClock();
     using var host = new EngineHost(clock);
+    Configure(options);
     BootScenes.Register(host);
     if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
 
@@ -44,6 +42,7 @@ static int RunHeadless(LaunchOptions options)
 static int RunWindow(LaunchOptions options)
 {
     using var host = new EngineHost(new RealClock());
+    Configure(options);
     RaylibBackend backend;
     try
     {
@@ -77,4 +76,11 @@ static int RunWindow(LaunchOptions options)
         Log.Info($"Ran {frames} frames.");
         return options.ScreenshotPath is not null && !backend.ScreenshotTaken ? 1 : 0;
     }
+}
+
+// The run's folders and random seed belong to its host, so they are set once it exists.
+static void Configure(LaunchOptions options)
+{
+    AppPaths.Configure(options.DataDirectory);
+    if (options.Seed is { } seed) Rand.Seed(seed);
 }

@@ -41,7 +41,7 @@ public sealed class RaylibAudio : IDisposable
         _stream = Rl.LoadAudioStream(Rate, 32, 2);
         Rl.PlayAudioStream(_stream);
         _ready = true;
-        host.Rendering += Feed;
+        host.AudioMixing += Feed;
     }
 
     /// <summary>Tops the stream up with as many buffers as the device has used since the last frame.</summary>
@@ -60,7 +60,7 @@ public sealed class RaylibAudio : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!_ready) return;
-        _host.Rendering -= Feed;
+        _host.AudioMixing -= Feed;
         Rl.UnloadAudioStream(_stream);
         Rl.CloseAudioDevice();
     }

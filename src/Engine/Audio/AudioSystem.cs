@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -11,17 +10,14 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<EngineHost, AudioSystem> _systems = new();
-
     private readonly EngineHost _host;
     private readonly List<AudioSource> _sources = [];
     private double _lastReal;
 
-    private AudioSystem(EngineHost host)
+    internal AudioSystem(EngineHost host)
     {
         _host = host;
         _lastReal = host.Time.RealtimeSinceStartup;
-        host.FrameStarting += Advance;
     }
 
     /// <summary>Seconds of audio played since the host started.</summary>
@@ -33,7 +29,7 @@ internal sealed class AudioSystem
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    public static AudioSystem For(EngineHost host) => _systems.GetValue(host, static h => new AudioSystem(h));
+    public static AudioSystem For(EngineHost host) => host.Audio;
 
     public static AudioSystem Current => For(EngineHost.Require());
 
@@ -44,7 +40,8 @@ internal sealed class AudioSystem
 
     public void Remove(AudioSource source) => _sources.Remove(source);
 
-    private void Advance()
+    /// <summary>Moves the audio clock and every source on by the real time since the last call.</summary>
+    public void Advance()
     {
         var now = _host.Time.RealtimeSinceStartup;
         var elapsed = Math.Max(0, now - _lastReal);

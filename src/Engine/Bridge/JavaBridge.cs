@@ -1,132 +1,41 @@
-using System.Collections.Concurrent;
+using Engine.Hosting;
 
 namespace Engine.Bridge;
 
 /// <summary>
 /// Calls into the Java side by class and static method name, and the messages the
 /// Java side sends back. On the desktop the Java side is whatever C# stand-ins are
-/// registered; a class or member nobody registered warns once and answers the
-/// type's default. Messages may be sent from any thread; the frame loop calls
-/// <see cref="DeliverMessages"/> on the main thread to hand them to
-/// <see cref="MessageReceiver"/>.
+/// registered with the running host; a class or member nobody registered warns once and
+/// answers the type's default. Messages may be sent from any thread; the frame loop
+/// delivers them on the main thread to <see cref="MessageReceiver"/>.
 /// </summary>
 public static class JavaBridge
 {
-    private static readonly Type[] _returnTypes = [typeof(string), typeof(int), typeof(bool), typeof(long), typeof(double)];
-    private static readonly Type[] _argumentTypes =
-        [typeof(string), typeof(bool), typeof(int), typeof(float), typeof(double), typeof(long), typeof(string[])];
-
-    private static readonly ConcurrentDictionary<string, JavaClass> _classes = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, byte> _warned = new(StringComparer.Ordinal);
-    private static readonly ConcurrentQueue<BridgeMessage> _messages = new();
-
-    /// <summary>Receives each message on the main thread; the scene layer routes it to the named object.</summary>
-    public static Action<BridgeMessage>? MessageReceiver { get; set; }
-
-    public static void Register(JavaClass javaClass) => _classes[javaClass.Name] = javaClass;
-
-    /// <summary>Forgets every registered class, pending message and past warning.</summary>
-    public static void Reset()
+    /// <summary>Receives each message on the main thread; the host routes it to the named object.</summary>
+    public static Action<BridgeMessage>? MessageReceiver
     {
-        _classes.Clear();
-        _warned.Clear();
-        _messages.Clear();
+        get => Side.MessageReceiver;
+        set => Side.MessageReceiver = value;
     }
+
+    private static JavaSide Side => EngineHost.Require().Bridge;
+
+    public static void Register(JavaClass javaClass) => Side.Register(javaClass);
 
     public static void CallStatic(string className, string methodName, params object?[] args) =>
-        Invoke(className, methodName, args);
+        Side.CallStatic(className, methodName, args);
 
     /// <summary>Calls a static method answering string, int, bool, long or double.</summary>
-    public static T? CallStatic<T>(string className, string methodName, params object?[] args)
-    {
-        CheckReturnType<T>();
-        return Answer<T>(className, methodName, Invoke(className, methodName, args));
-    }
+    public static T? CallStatic<T>(string className, string methodName, params object?[] args) =>
+        Side.CallStatic<T>(className, methodName, args);
 
     /// <summary>Reads a static field of type string, int, bool, long or double.</summary>
-    public static T? GetStatic<T>(string className, string fieldName)
-    {
-        CheckReturnType<T>();
-        if (!_classes.TryGetValue(className, out var javaClass))
-        {
-            WarnOnce(className, fieldName, $"Java class '{className}' is not available; field '{fieldName}' reads as the default");
-            return default;
-        }
-        if (!javaClass.TryGetField(fieldName, out var value))
-        {
-            WarnOnce(className, fieldName, $"Java class '{className}' has no static field '{fieldName}'; it reads as the default");
-            return default;
-        }
-        return Answer<T>(className, fieldName, value);
-    }
+    public static T? GetStatic<T>(string className, string fieldName) => Side.GetStatic<T>(className, fieldName);
 
     /// <summary>Queues a message for the named scene object; safe from any thread.</summary>
     public static void SendMessage(string objectName, string methodName, string text) =>
-        _messages.Enqueue(new BridgeMessage(objectName, methodName, text ?? ""));
+        Side.SendMessage(objectName, methodName, text);
 
-    /// <summary>
-    /// Hands the messages queued so far, in order, to the receiver; messages sent while
-    /// delivering wait for the next call. Without a receiver they stay queued.
-    /// Returns how many were delivered.
-    /// </summary>
-    public static int DeliverMessages()
-    {
-        var receiver = MessageReceiver;
-        if (receiver is null) return 0;
-        var count = _messages.Count;
-        var delivered = 0;
-        while (delivered < count && _messages.TryDequeue(out var message))
-        {
-            delivered++;
-            try
-            {
-                receiver(message);
-            }
-            catch (Exception e)
-            {
-                // One failing receiver must not hold up the messages behind it.
-                Log.Exception(e, $"Delivering '{message.MethodName}' to '{message.ObjectName}' failed");
-            }
-        }
-        return delivered;
-    }
-
-    private static object? Invoke(string className, string methodName, object?[] args)
-    {
-        foreach (var arg in args)
-        {
-            if (arg is not null and not JavaProxy && !_argumentTypes.Contains(arg.GetType()))
-                throw new ArgumentException($"A Java call cannot take a {arg.GetType().Name} argument.", nameof(args));
-        }
-        if (!_classes.TryGetValue(className, out var javaClass))
-        {
-            WarnOnce(className, methodName, $"Java class '{className}' is not available; '{methodName}' was not called");
-            return null;
-        }
-        if (!javaClass.TryInvoke(methodName, args, out var result))
-        {
-            WarnOnce(className, methodName, $"Java class '{className}' has no static method '{methodName}'");
-            return null;
-        }
-        return result;
-    }
-
-    private static T? Answer<T>(string className, string member, object? value)
-    {
-        if (value is T typed) return typed;
-        if (value is not null)
-            WarnOnce(className, member, $"Java '{className}.{member}' answered a {value.GetType().Name}, not a {typeof(T).Name}");
-        return default;
-    }
-
-    private static void CheckReturnType<T>()
-    {
-        if (!_returnTypes.Contains(typeof(T)))
-            throw new NotSupportedException($"A Java call cannot answer a {typeof(T).Name}.");
-    }
-
-    private static void WarnOnce(string className, string member, string message)
-    {
-        if (_warned.TryAdd(className + "#" + member, 0)) Log.Warning(message);
-    }
+    /// <summary>Hands the messages queued so far to the receiver; returns how many were delivered.</summary>
+    public static int DeliverMessages() => Side.DeliverMessages();
 }

@@ -1,4 +1,4 @@
-using Engine.Storage;
+using Engine.Hosting;
 
 namespace Engine.Content;
 
@@ -6,23 +6,17 @@ namespace Engine.Content;
 /// Built-in resources by path without extension. Providers added in code are asked
 /// first, in the order added; then the object templates registered in code (as
 /// template <see cref="Core.SceneObject"/>s); then the files under content/Resources,
-/// which come back as <see cref="TextAsset"/>.
+/// which come back as <see cref="TextAsset"/>. Each host has its own providers and cache.
 /// </summary>
 public static class Resources
 {
-    private static readonly List<IResourceProvider> _providers = [];
-    private static FileResourceProvider? _files;
-
     public static void AddProvider(IResourceProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
-        lock (_providers) _providers.Add(provider);
+        Library.AddProvider(provider);
     }
 
-    public static void RemoveProvider(IResourceProvider provider)
-    {
-        lock (_providers) _providers.Remove(provider);
-    }
+    public static void RemoveProvider(IResourceProvider provider) => Library.RemoveProvider(provider);
 
     /// <summary>The resource at path, or null (with a warning) when there is none.</summary>
     public static object? Load(string path)
@@ -68,19 +62,11 @@ public static class Resources
     }
 
     /// <summary>Drops what was read from files, so the next load sees the current content root.</summary>
-    internal static void ClearCache()
-    {
-        lock (_providers) _files = null;
-    }
+    internal static void ClearCache() => EngineHost.Current?.Resources.ClearCache();
 
-    private static List<IResourceProvider> Providers()
-    {
-        lock (_providers)
-        {
-            _files ??= new FileResourceProvider(AppPaths.ResourcesDirectory);
-            return [.. _providers, TemplateResourceProvider.Instance, _files];
-        }
-    }
+    private static ResourceLibrary Library => EngineHost.Require().Resources;
+
+    private static List<IResourceProvider> Providers() => Library.Providers();
 
     // Paths come from code and data; anything that could step outside the resource
     // folder is refused rather than resolved.

@@ -22,12 +22,6 @@ public sealed class Transform : Component
     {
     }
 
-    /// <summary>
-    /// Grows each time some transform starts to differ from its cached world pose, so
-    /// physics re-reads its colliders only after something has moved.
-    /// </summary>
-    internal static int ChangeCount { get; private set; }
-
     public Transform? Parent
     {
         get => _parent;
@@ -253,7 +247,8 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
-        ChangeCount++;
+        // Physics re-reads its colliders only after something of its host has moved.
+        SceneObject.Host.TransformChanges++;
         foreach (var child in _children) child.MarkDirty();
     }
 

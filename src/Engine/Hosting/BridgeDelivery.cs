@@ -6,13 +6,7 @@ namespace Engine.Hosting;
 /// <summary>Hands the Android side's text messages to the named scene object, between frames on the main thread.</summary>
 internal static class BridgeDelivery
 {
-    public static void Connect(EngineHost host)
-    {
-        JavaBridge.MessageReceiver = Deliver;
-        host.FrameStarting += () => JavaBridge.DeliverMessages();
-    }
-
-    private static void Deliver(BridgeMessage message)
+    public static void Deliver(BridgeMessage message)
     {
         var target = SceneObject.Find(message.ObjectName);
         if (target is null)

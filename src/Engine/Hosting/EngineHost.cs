@@ -1,4 +1,11 @@
+using Engine.Audio;
+using Engine.Bridge;
+using Engine.Content;
 using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
@@ -7,14 +14,16 @@ using Engine.Timing;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One running engine: its clock, objects, scenes, routines and frame loop. The most recently
-/// made host is the current one that game code reaches through the static facades.
-/// One frame: input and queued messages, scene loads, fixed steps, Update, routines,
-/// LateUpdate, drawing, end-of-frame waits, deferred destroys.
+/// One running engine: its clock, objects, scenes, routines, frame loop and every per-run
+/// service (random numbers, platform seams, the Java bridge, resources, physics, audio and
+/// drawing state). The most recently made host is the current one that the static facades
+/// (<see cref="Engine.Time"/>, <see cref="Rand"/>, <see cref="Resources"/>, ...) read, so a
+/// new host (the next test, a restart) starts from nothing left over by the last.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
     private readonly List<(EngineObject Target, double Due)> _destroyQueue = [];
+    private readonly List<EngineObject> _dueDestroys = [];
     private double _fixedAccumulator;
     private bool _disposed;
 
@@ -26,8 +35,10 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSet(this);
         TemplateCache = new TemplateCache(this);
+        Bridge = new JavaSide { MessageReceiver = BridgeDelivery.Deliver };
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem(this);
         Current = this;
-        BridgeDelivery.Connect(this);
     }
 
     /// <summary>The host game code talks to; null before the first host is made.</summary>
@@ -40,6 +51,15 @@ public sealed class EngineHost : IDisposable
     public Devices.InputState Input { get; } = new();
 
     public Devices.Display Display { get; } = new();
+
+    /// <summary>The run's shared uniform random source; seed it for repeatable runs.</summary>
+    public RandomSource Random { get; } = new();
+
+    /// <summary>The device-facing services (HTTP, reachability, device facts, the browser).</summary>
+    public DeviceServices Platform { get; } = new();
+
+    /// <summary>What this run draws; the backend reads it each frame.</summary>
+    public RenderWorld Render { get; } = new();
 
     public bool IsPaused { get; private set; }
 
@@ -56,25 +76,48 @@ public sealed class EngineHost : IDisposable
 
     internal TemplateCache TemplateCache { get; }
 
-    /// <summary>First thing each frame: the backend writes the devices' state, queued messages are delivered; then input is latched.</summary>
+    internal JavaSide Bridge { get; }
+
+    internal HostPaths Paths { get; } = new();
+
+    internal ResourceLibrary Resources { get; } = new();
+
+    internal PhysicsWorld Physics { get; }
+
+    internal AudioSystem Audio { get; }
+
+    /// <summary>Grows each time some transform starts to differ from its cached world pose.</summary>
+    internal int TransformChanges { get; set; }
+
+    /// <summary>Input phase: the backend writes the devices' state here, before touches are latched.</summary>
     public event Action? FrameStarting;
 
-    /// <summary>After each fixed step's FixedUpdate calls: physics steps here.</summary>
-    public event Action? FixedStepped;
+    /// <summary>Audio phase, after LateUpdate: the backend mixes what the sources play into the device.</summary>
+    public event Action? AudioMixing;
 
-    /// <summary>After LateUpdate: the backend draws the cameras and the interface.</summary>
+    /// <summary>Render phase, after audio: the backend draws the cameras and the interface.</summary>
     public event Action? Rendering;
 
     internal static EngineHost Require() =>
         Current ?? throw new InvalidOperationException("No engine host is running.");
 
+    /// <summary>
+    /// One frame, phase by phase: time, input (devices, Java messages, touches, the audio
+    /// clock), scene loads, fixed steps (FixedUpdate, the physics step with its trigger and
+    /// contact events, fixed waits), Start and Update, routines, LateUpdate, audio, render,
+    /// end-of-frame waits, deferred destroys.
+    /// </summary>
     public void RunFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Current = this;
         Time.BeginFrame();
+
         FrameStarting?.Invoke();
+        Bridge.DeliverMessages();
         Input.Latch(Time.UnscaledDeltaTime);
+        Audio.Advance();
+
         Scenes.ProcessPending();
         RunFixedSteps();
 
@@ -82,10 +125,12 @@ public sealed class EngineHost : IDisposable
         Lifecycle.Behaviours.Run(HookMask.Update);
         Routines.ResumeFrame();
         Lifecycle.Behaviours.Run(HookMask.LateUpdate);
+
+        AudioMixing?.Invoke();
         Rendering?.Invoke();
+
         Routines.ResumeEndOfFrame();
         ProcessDestroyQueue();
-
         Lifecycle.Behaviours.Compact();
         Routines.Compact();
     }
@@ -118,6 +163,7 @@ public sealed class EngineHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        Platform.Dispose();
         if (Current == this) Current = null;
     }
 
@@ -174,7 +220,7 @@ public sealed class EngineHost : IDisposable
             {
                 Lifecycle.RunPendingStarts();
                 Lifecycle.Behaviours.Run(HookMask.FixedUpdate);
-                FixedStepped?.Invoke();
+                Physics.Step();
                 Routines.ResumeFixed();
             }
             finally
@@ -191,14 +237,16 @@ public sealed class EngineHost : IDisposable
     {
         if (_destroyQueue.Count == 0) return;
         var now = Time.Time;
-        var due = new List<EngineObject>();
-        _destroyQueue.RemoveAll(entry =>
+        _dueDestroys.Clear();
+        var kept = 0;
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            if (entry.Due > now) return false;
-            due.Add(entry.Target);
-            return true;
-        });
-        foreach (var target in due)
+            var entry = _destroyQueue[i];
+            if (entry.Due > now) _destroyQueue[kept++] = entry;
+            else _dueDestroys.Add(entry.Target);
+        }
+        _destroyQueue.RemoveRange(kept, _destroyQueue.Count - kept);
+        foreach (var target in _dueDestroys)
             if (target.IsAlive()) DestroyNow(target);
     }
 

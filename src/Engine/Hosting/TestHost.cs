@@ -19,9 +19,9 @@ public sealed class TestHost : IDisposable
         FrameSeconds = frameSeconds;
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-test-" + Guid.NewGuid().ToString("N"));
-        AppPaths.Configure(DataDirectory);
         Clock = new ManualClock(startUtc);
         Engine = new EngineHost(Clock);
+        AppPaths.Configure(DataDirectory);
     }
 
     public ManualClock Clock { get; }

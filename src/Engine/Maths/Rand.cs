@@ -1,52 +1,27 @@
 using System.Numerics;
+using Engine.Hosting;
 
 namespace Engine.Maths;
 
-/// <summary>
-/// The engine's one shared uniform random source. Seed it for repeatable runs
-/// (tests, the desktop's --seed); otherwise it starts from an arbitrary seed.
-/// Main thread only, like the frame loop that uses it.
-/// </summary>
+/// <summary>The running host's shared uniform random source (see <see cref="RandomSource"/>).</summary>
 public static class Rand
 {
-    private static System.Random _random = new();
+    private static RandomSource Source => EngineHost.Require().Random;
 
-    public static void Seed(int seed) => _random = new System.Random(seed);
+    public static void Seed(int seed) => Source.Seed(seed);
 
     /// <summary>A whole number from min up to but not including max; min when max is not above it.</summary>
-    public static int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public static int Range(int min, int max) => Source.Range(min, max);
 
     /// <summary>A number from min to max, both ends included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => Source.Range(min, max);
 
     /// <summary>A number from 0 to 1, both ends included.</summary>
-    public static float Value => (float)(_random.NextInt64(0, 1L << 32) / (double)uint.MaxValue);
+    public static float Value => Source.Value;
 
     /// <summary>A point inside or on the sphere of radius 1, uniformly spread.</summary>
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector3(Signed(), Signed(), Signed());
-                if (point.LengthSquared() <= 1f) return point;
-            }
-        }
-    }
+    public static Vector3 InsideUnitSphere => Source.InsideUnitSphere;
 
     /// <summary>A point inside or on the circle of radius 1, uniformly spread.</summary>
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector2(Signed(), Signed());
-                if (point.LengthSquared() <= 1f) return point;
-            }
-        }
-    }
-
-    private static float Signed() => Value * 2f - 1f;
+    public static Vector2 InsideUnitCircle => Source.InsideUnitCircle;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Maths;
@@ -7,14 +6,11 @@ using Engine.Maths;
 namespace Engine.Physics;
 
 /// <summary>
-/// The colliders and bodies of one engine host: made on first use, stepped after each
-/// fixed update. Colliders are re-read from their transforms only when some transform
+/// The colliders and bodies of one engine host, stepped by it after each fixed update. Colliders are re-read from their transforms only when some transform
 /// changed since the last look, so queries between moves cost nothing extra.
 /// </summary>
 internal sealed class PhysicsWorld
 {
-    private static readonly ConditionalWeakTable<EngineHost, PhysicsWorld> _worlds = new();
-
     private readonly EngineHost _host;
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _fixed = [];
@@ -31,15 +27,11 @@ internal sealed class PhysicsWorld
     private bool _attachmentsChanged;
     private bool _collidersChanged;
 
-    private PhysicsWorld(EngineHost host)
-    {
-        _host = host;
-        host.FixedStepped += Step;
-    }
+    internal PhysicsWorld(EngineHost host) => _host = host;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    public static PhysicsWorld For(EngineHost host) => _worlds.GetValue(host, static h => new PhysicsWorld(h));
+    public static PhysicsWorld For(EngineHost host) => host.Physics;
 
     public void Add(Collider collider)
     {
@@ -184,8 +176,8 @@ internal sealed class PhysicsWorld
     /// <summary>Brings every collider's world shape, body and the tree up to date with the transforms.</summary>
     public void Sync()
     {
-        if (_syncedVersion == Transform.ChangeCount && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
-        _syncedVersion = Transform.ChangeCount;
+        if (_syncedVersion == _host.TransformChanges && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
+        _syncedVersion = _host.TransformChanges;
         var refit = false;
         List<Bounds>? swept = null;
         var anyAsleep = _bodies.Exists(static b => b.IsSleeping);
@@ -270,7 +262,7 @@ internal sealed class PhysicsWorld
         _tree.Build(_fixed);
     }
 
-    private void Step()
+    internal void Step()
     {
         var dt = _host.Time.FixedDeltaTime;
         Sync();

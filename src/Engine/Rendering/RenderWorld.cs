@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -11,8 +10,6 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<EngineHost, RenderWorld> _worlds = new();
-
     private readonly List<MeshRenderer> _dynamic = [];
     private readonly List<MeshRenderer> _static = [];
     private readonly List<(int Order, int Sequence, IOverlayDrawer Drawer)> _overlays = [];
@@ -58,7 +55,7 @@ public sealed class RenderWorld
     public IEnumerable<IOverlayDrawer> Overlays => _overlays.Select(o => o.Drawer);
 
     /// <summary>The draw list of a running engine.</summary>
-    public static RenderWorld For(EngineHost host) => _worlds.GetValue(host, static _ => new RenderWorld());
+    public static RenderWorld For(EngineHost host) => host.Render;
 
     public static RenderWorld Current => For(EngineHost.Require());
 

@@ -1,19 +1,17 @@
 using Engine.Content;
+using Engine.Hosting;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// Where the game's files live. The data directory holds saves, preferences and
 /// caches; the content root is the read-only "content" folder shipped next to the
-/// build. The host sets both once at start (tests point them at a fresh temporary
-/// directory); until then the defaults apply.
+/// build. Both belong to the running host, which sets them once at start (tests point
+/// them at a fresh temporary directory); until then the defaults apply.
 /// </summary>
 public static class AppPaths
 {
     public const string DataDirectoryVariable = "LONGSHOT_DATA_DIR";
-
-    private static string? _dataDirectory;
-    private static string? _contentRoot;
 
     /// <summary>
     /// Sets the data directory (an explicit path wins over LONGSHOT_DATA_DIR, then
@@ -22,23 +20,16 @@ public static class AppPaths
     /// </summary>
     public static void Configure(string? dataDirectory = null, string? contentRoot = null)
     {
-        _dataDirectory = ResolveDataDirectory(dataDirectory, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        _contentRoot = Path.GetFullPath(contentRoot ?? DefaultContentRoot);
+        var paths = EngineHost.Require().Paths;
+        paths.DataDirectory = ResolveDataDirectory(dataDirectory);
+        paths.ContentRoot = Path.GetFullPath(contentRoot ?? DefaultContentRoot);
         foreach (var directory in new[] { DataDirectory, FilesDirectory, TemporaryCachePath, ContentCachePath })
             Directory.CreateDirectory(directory);
         Preferences.Close();
         Resources.ClearCache();
     }
 
-    public static string DataDirectory
-    {
-        get
-        {
-            if (_dataDirectory is null) Configure();
-            return _dataDirectory!;
-        }
-    }
+    public static string DataDirectory => Configured()?.DataDirectory ?? ResolveDataDirectory(null);
 
     /// <summary>The place for files that must outlive the run (saves live here).</summary>
     public static string PersistentDataPath => DataDirectory;
@@ -54,14 +45,7 @@ public static class AppPaths
 
     public static string PreferencesFile => Path.Combine(DataDirectory, "preferences.json");
 
-    public static string ContentRoot
-    {
-        get
-        {
-            if (_contentRoot is null) Configure();
-            return _contentRoot!;
-        }
-    }
+    public static string ContentRoot => Configured()?.ContentRoot ?? Path.GetFullPath(DefaultContentRoot);
 
     public static string ResourcesDirectory => Path.Combine(ContentRoot, "Resources");
 
@@ -74,6 +58,18 @@ public static class AppPaths
     public static string StreamingAssetsUrl => new Uri(StreamingAssetsPath).AbsoluteUri;
 
     private static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    // The running host's folders, set up with the defaults on first use; null with no host.
+    private static HostPaths? Configured()
+    {
+        var paths = EngineHost.Current?.Paths;
+        if (paths is { DataDirectory: null }) Configure();
+        return paths;
+    }
+
+    private static string ResolveDataDirectory(string? explicitDirectory) =>
+        ResolveDataDirectory(explicitDirectory, Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     internal static string ResolveDataDirectory(string? explicitDirectory, Func<string, string?> environment,
         string home)

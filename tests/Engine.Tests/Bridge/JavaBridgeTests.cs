@@ -1,16 +1,16 @@
 using Engine.Bridge;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Xunit;
 
 namespace Engine.Tests.Bridge;
 
 public sealed class JavaBridgeTests : IDisposable
 {
-    public void Dispose()
-    {
-        JavaBridge.Reset();
-        JavaBridge.MessageReceiver = null;
-    }
+    // Each test's Java side belongs to its own run.
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Messages_sent_from_a_worker_thread_are_delivered_in_order_on_the_draining_thread()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Platform;
 using Engine.Tests.TestSupport;
 using Xunit;
@@ -45,22 +46,20 @@ public class PlatformTests
     }
 
     [Fact]
-    public void Installed_stand_ins_serve_until_reset()
+    public void Installed_stand_ins_serve_their_run_only()
     {
-        var network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.MobileData };
-        var browser = new RecordingUrlOpener();
-        PlatformServices.Network = network;
-        PlatformServices.Browser = browser;
-        try
+        using (new TestHost())
         {
+            var browser = new RecordingUrlOpener();
+            PlatformServices.Network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.MobileData };
+            PlatformServices.Browser = browser;
+
             Assert.Equal(NetworkReachability.MobileData, PlatformServices.Network.Reachability);
             PlatformServices.Browser.OpenUrl("https://example.test");
             Assert.Equal(["https://example.test"], browser.Opened);
         }
-        finally
-        {
-            PlatformServices.Reset();
-        }
+        using var next = new TestHost();
         Assert.IsType<DesktopNetworkMonitor>(PlatformServices.Network);
+        Assert.IsType<DesktopUrlOpener>(PlatformServices.Browser);
     }
 }

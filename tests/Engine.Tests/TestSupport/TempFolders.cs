@@ -1,19 +1,23 @@
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Engine.Tests.TestSupport;
 
 /// <summary>
-/// A fresh data directory and content root for one test, installed as the app's
-/// paths and deleted afterwards.
+/// A fresh data directory and content root for one test, installed as the running host's
+/// paths (a host of its own when none runs) and deleted afterwards.
 /// </summary>
 public sealed class TempFolders : IDisposable
 {
+    private readonly TestHost? _ownHost;
+
     public TempFolders()
     {
         Root = Path.Combine(Path.GetTempPath(), "longshot-tests", Guid.NewGuid().ToString("N"));
         DataDirectory = Path.Combine(Root, "data");
         ContentRoot = Path.Combine(Root, "content");
         Directory.CreateDirectory(ContentRoot);
+        if (EngineHost.Current is null) _ownHost = new TestHost();
         AppPaths.Configure(DataDirectory, ContentRoot);
     }
 
@@ -34,7 +38,7 @@ public sealed class TempFolders : IDisposable
 
     public void Dispose()
     {
-        AppPaths.Configure(Path.Combine(Root, "unused"), ContentRoot);
+        _ownHost?.Dispose();
         try
         {
             Directory.Delete(Root, recursive: true);

@@ -50,16 +50,9 @@ public class AppHelpersTests
     {
         using var host = BootFixture.Start();
         PlatformServices.Device = new ScriptedDeviceInfo { SystemLanguage = device };
-        try
-        {
-            if (stored.Length > 0) UPlayerUtils.Save("LocalizationLanguage", stored);
-            BootFixture.Boot(host);
-            Assert.Equal(expected, Localization.language);
-        }
-        finally
-        {
-            PlatformServices.Reset();
-        }
+        if (stored.Length > 0) UPlayerUtils.Save("LocalizationLanguage", stored);
+        BootFixture.Boot(host);
+        Assert.Equal(expected, Localization.language);
     }
 
     // The platform's VIP counts only in the ad and iOS editions; without the menus' user-value

@@ -65,16 +65,9 @@ public class AppSettingsTests
     {
         using var host = BootFixture.Start();
         PlatformServices.Device = new ScriptedDeviceInfo { MemoryMegabytes = memory };
-        try
-        {
-            BootFixture.Boot(host);
-            if (stored is { } choice) global::App.KillEffectEnabled = choice == 1;
-            if (edition is { } e) new Engine.Core.SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = e;
-            Assert.Equal(expected, global::App.KillEffectEnabled);
-        }
-        finally
-        {
-            PlatformServices.Reset();
-        }
+        BootFixture.Boot(host);
+        if (stored is { } choice) global::App.KillEffectEnabled = choice == 1;
+        if (edition is { } e) new Engine.Core.SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = e;
+        Assert.Equal(expected, global::App.KillEffectEnabled);
     }
 }

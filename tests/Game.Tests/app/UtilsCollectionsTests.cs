@@ -11,6 +11,7 @@ public class UtilsCollectionsTests
     [Fact]
     public void Shuffle_leaves_the_input_alone_and_always_puts_the_first_element_last()
     {
+        using var host = new TestHost();
         var input = new List<string> { "a", "b", "c", "d" };
         var orders = new HashSet<string>();
 
@@ -27,8 +28,20 @@ public class UtilsCollectionsTests
     }
 
     [Fact]
+    public void Shuffle_follows_the_run_seed()
+    {
+        using var host = new TestHost();
+        var input = Enumerable.Range(0, 12).ToList();
+        Rand.Seed(5);
+        var first = Utils.Shuffle(input);
+        Rand.Seed(5);
+        Assert.Equal(first, Utils.Shuffle(input));
+    }
+
+    [Fact]
     public void Randomize_mixes_in_place_and_can_move_every_element_anywhere()
     {
+        using var host = new TestHost();
         Rand.Seed(7);
         var firstPlaces = new HashSet<int>();
         for (var i = 0; i < 200; i++)

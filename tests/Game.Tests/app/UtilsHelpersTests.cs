@@ -36,6 +36,7 @@ public class UtilsHelpersTests
     [Fact]
     public void Range_draws_whole_numbers_below_the_top_and_floats_up_to_it()
     {
+        using var host = new TestHost();
         Rand.Seed(3);
         var range = new Utils.Range(3.9f, 5.7f);
         var ints = Enumerable.Range(0, 500).Select(_ => range.RandomInt).ToHashSet();

@@ -59,9 +59,8 @@ public static partial class Utils
     /// </summary>
     public static List<T> Shuffle<T>(IEnumerable<T> list)
     {
-        var random = new Random();
         var mixed = new List<T>();
-        foreach (var element in list) mixed.Insert(random.Next(0, mixed.Count), element);
+        foreach (var element in list) mixed.Insert(Rand.Range(0, mixed.Count), element);
         return mixed;
     }
 
