@@ -9,7 +9,7 @@ namespace RenderCheck.Gallery;
 /// <summary>The second interface system on a canvas placed by rect transforms: image, filled image, raw image, text and button.</summary>
 internal static class CanvasSection
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 _centre = new(0.5f, 0.5f);
 
     public static void Build(GalleryKit kit, Transform card)
     {
@@ -26,9 +26,9 @@ internal static class CanvasSection
         outline.EffectColor = new Color(0.05f, 0.15f, 0.15f);
         outline.EffectDistance = new Vector2(1.5f, 1.5f);
 
-        var well = Place<Image>("Gauge Well", canvas.Transform, Centre, Centre, Vector2.Zero, new Vector2(336f, 20f));
+        var well = Place<Image>("Gauge Well", canvas.Transform, _centre, _centre, Vector2.Zero, new Vector2(336f, 20f));
         Sprite(well, kit, "bar", GalleryKit.Well, SpriteType.Sliced);
-        var gauge = Place<Image>("Gauge", canvas.Transform, Centre, Centre, Vector2.Zero, new Vector2(326f, 10f));
+        var gauge = Place<Image>("Gauge", canvas.Transform, _centre, _centre, Vector2.Zero, new Vector2(326f, 10f));
         Sprite(gauge, kit, "fill", new Color(0.95f, 0.4f, 0.45f), SpriteType.Filled);
         gauge.FillAmount = 0.45f;
 

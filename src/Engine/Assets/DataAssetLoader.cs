@@ -2,6 +2,9 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
+// Designer data is read from the content folder here, part of the storage layer.
+#pragma warning disable RS0030
+
 namespace Engine.Assets;
 
 /// <summary>

@@ -1,5 +1,8 @@
 using System.Text;
 
+// Built-in resources are read from the content folder here, part of the storage layer.
+#pragma warning disable RS0030
+
 namespace Engine.Content;
 
 /// <summary>

@@ -1,3 +1,6 @@
+// The log's own way out to the terminal.
+#pragma warning disable RS0030
+
 namespace Engine.Diagnostics;
 
 public sealed class ConsoleLogSink : ILogSink

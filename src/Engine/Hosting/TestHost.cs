@@ -1,6 +1,9 @@
 using Engine.Storage;
 using Engine.Timing;
 
+// A test run makes and removes its own temporary data folder.
+#pragma warning disable RS0030
+
 namespace Engine.Hosting;
 
 /// <summary>

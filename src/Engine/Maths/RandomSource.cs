@@ -1,5 +1,8 @@
 using System.Numerics;
 
+// The random seam: every other random number comes from here.
+#pragma warning disable RS0030
+
 namespace Engine.Maths;
 
 /// <summary>

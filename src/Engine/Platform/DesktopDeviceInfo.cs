@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 
+// The device seam: the machine's name and the installation id file.
+#pragma warning disable RS0030
+
 namespace Engine.Platform;
 
 /// <summary>

@@ -40,7 +40,7 @@ public static class Primitives
         switch (type)
         {
             case PrimitiveType.Cube:
-                foreach (var (normal, up) in CubeFaces) builder.Quad(normal * 0.5f, Vector3.Cross(normal, up) * 0.5f, up * 0.5f, normal);
+                foreach (var (normal, up) in _cubeFaces) builder.Quad(normal * 0.5f, Vector3.Cross(normal, up) * 0.5f, up * 0.5f, normal);
                 break;
             case PrimitiveType.Sphere:
                 builder.Surface(Slices, Stacks, (s, t) => SpherePoint(s, t));
@@ -78,7 +78,7 @@ public static class Primitives
         return builder.ToMesh(type.ToString());
     }
 
-    private static readonly (Vector3 Normal, Vector3 Up)[] CubeFaces =
+    private static readonly (Vector3 Normal, Vector3 Up)[] _cubeFaces =
     [
         (Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitX, Vector3.UnitY),
         (Vector3.UnitY, Vector3.UnitZ), (-Vector3.UnitY, -Vector3.UnitZ),

@@ -1,6 +1,9 @@
 using Engine.Content;
 using Engine.Hosting;
 
+// The storage layer: it reads the data folder settings and makes the folders.
+#pragma warning disable RS0030
+
 namespace Engine.Storage;
 
 /// <summary>

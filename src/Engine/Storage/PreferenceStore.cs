@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 
+// The storage layer: the preferences file.
+#pragma warning disable RS0030
+
 namespace Engine.Storage;
 
 /// <summary>

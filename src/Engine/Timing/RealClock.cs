@@ -1,5 +1,8 @@
 using System.Diagnostics;
 
+// The clock seam: the one place that reads the machine's clocks.
+#pragma warning disable RS0030
+
 namespace Engine.Timing;
 
 /// <summary>The desktop's clock: the only place that reads the machine's time.</summary>

@@ -4,8 +4,14 @@
 /// </summary>
 public static class Localization
 {
+    private static readonly Framework.RunValue<string> _language = new("English");
+
     /// <summary>The name of the language texts are shown in.</summary>
-    public static string language { get; set; } = "English";
+    public static string language
+    {
+        get => _language.Value;
+        set => _language.Value = value;
+    }
 
     /// <summary>The text of a key in the current language; the key itself while there are no tables.</summary>
     public static string Get(string key) => key;

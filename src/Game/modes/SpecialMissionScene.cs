@@ -3,12 +3,14 @@ using Engine.Core;
 /// <summary>The presenter of special missions, alive while its scene "kaichang" is loaded.</summary>
 public class SpecialMissionScene : Component
 {
-    public static SpecialMissionScene? Instance { get; private set; }
+    private static readonly Framework.RunSlot<SpecialMissionScene> _instance = new();
 
-    protected override void Awake() => Instance = this;
+    public static SpecialMissionScene? Instance => _instance.Value;
+
+    protected override void Awake() => _instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance == this) _instance.Value = null;
     }
 }

@@ -11,7 +11,10 @@ public class SDKInit : Component
 {
     private static readonly RunFlag _enterGameFunnelClosed = new();
 
-    public static SDKInit? Instance { get; private set; }
+    private static readonly RunSlot<SDKInit> _instance = new();
+    private static readonly RunValue<bool> _hasVIPNew = new(false);
+
+    public static SDKInit? Instance => _instance.Value;
 
     /// <summary>
     /// Kill effects may show: never in the domestic editions, else the server's flag, which the
@@ -22,7 +25,11 @@ public class SDKInit : Component
         && (TestController.Instance?.KillEffectEnable ?? true);
 
     /// <summary>The platform's VIP state of the player; false until the platform reports it.</summary>
-    public static bool HasVIPNew { get; set; }
+    public static bool HasVIPNew
+    {
+        get => _hasVIPNew.Value;
+        set => _hasVIPNew.Value = value;
+    }
 
     /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>
     public static void SendDownLoadBundleLog(int step) => Log.Info($"LoadLevel step {step}");
@@ -35,5 +42,5 @@ public class SDKInit : Component
         if (end) _enterGameFunnelClosed.Set();
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => _instance.Value = this;
 }

@@ -2,6 +2,9 @@ using Engine;
 using Engine.Storage;
 using Framework;
 
+// The save layer: the one place game code reads and writes files.
+#pragma warning disable RS0030
+
 public sealed partial class App
 {
     // Tests that neither the old saves' group table nor touch-control defaults cover.

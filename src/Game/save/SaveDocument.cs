@@ -1,6 +1,9 @@
 using System.Text;
 using Engine;
 
+// The save layer: the one place game code reads and writes files.
+#pragma warning disable RS0030
+
 namespace Framework;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Game.Tests.App;
 
 public class UtilsTimeTextTests
@@ -45,16 +47,13 @@ public class UtilsTimeTextTests
     [Fact]
     public void FormatTimeSpanByPVP_follows_the_current_language()
     {
-        var before = Utils.CurrentLanguage;
-        try
+        using (new TestHost())
         {
             Utils.CurrentLanguage = () => "Chinese";
             Assert.Equal("0天0时0分0秒", Utils.FormatTimeSpanByPVP(TimeSpan.Zero));
         }
-        finally
-        {
-            Utils.CurrentLanguage = before;
-        }
+        using var next = new TestHost();
+        Assert.Equal("0d0h0m0s", Utils.FormatTimeSpanByPVP(TimeSpan.Zero));
     }
 
     [Theory]

@@ -6,7 +6,7 @@ namespace Game.Tests.Save;
 
 public class SaveUtilsTests
 {
-    private static readonly DateTime Fallback = new(2001, 2, 3, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime _fallback = new(2001, 2, 3, 0, 0, 0, DateTimeKind.Utc);
 
     private enum Weapon
     {
@@ -32,7 +32,7 @@ public class SaveUtilsTests
         var saved = SaveUtils.SaveDateTime(date);
 
         Assert.Equal([2024, 2, 29, 23, 59, 58, 765], saved.Select(v => (int)v));
-        var read = SaveUtils.LoadDateTime(saved, Fallback);
+        var read = SaveUtils.LoadDateTime(saved, _fallback);
         Assert.Equal(date, read);
         Assert.Equal(DateTimeKind.Utc, read.Kind);
     }
@@ -40,14 +40,14 @@ public class SaveUtilsTests
     [Fact]
     public void Date_from_a_number_is_ticks_and_other_kinds_give_the_default()
     {
-        var fromTicks = SaveUtils.LoadDateTime(new SaveNumber(638000000000000000.0), Fallback);
+        var fromTicks = SaveUtils.LoadDateTime(new SaveNumber(638000000000000000.0), _fallback);
 
         Assert.Equal(new DateTime(638000000000000000, DateTimeKind.Utc), fromTicks);
         Assert.Equal(DateTimeKind.Utc, fromTicks.Kind);
-        Assert.Equal(Fallback, SaveUtils.LoadDateTime(null, Fallback));
-        Assert.Equal(Fallback, SaveUtils.LoadDateTime(new SaveString("2024"), Fallback));
-        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 1, 1 }, Fallback));
-        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 13, 1, 0, 0, 0, 0 }, Fallback));
+        Assert.Equal(_fallback, SaveUtils.LoadDateTime(null, _fallback));
+        Assert.Equal(_fallback, SaveUtils.LoadDateTime(new SaveString("2024"), _fallback));
+        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 1, 1 }, _fallback));
+        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 13, 1, 0, 0, 0, 0 }, _fallback));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Engine.Storage;
 
+// Atlas pictures are read from the content folder here, part of the storage layer.
+#pragma warning disable RS0030
+
 namespace Engine.UI.Atlases;
 
 /// <summary>

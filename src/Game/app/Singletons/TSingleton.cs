@@ -14,7 +14,7 @@ public abstract class TSingleton<T> : Component where T : Component
     private static readonly RunSlot<T> _instance = new();
     private static readonly object _lock = new();
     private static readonly RunFlag _applicationIsQuitting = new();
-    private static bool _clearMode;
+    private static readonly RunValue<bool> _clearMode = new(false);
 
     /// <summary>The one instance, or null once the type was switched off.</summary>
     public static T? Instance
@@ -48,7 +48,7 @@ public abstract class TSingleton<T> : Component where T : Component
         {
             var instance = _instance.Value;
             if (!instance.IsAlive()) return;
-            _clearMode = true;
+            _clearMode.Value = true;
             Destroy(instance.SceneObject);
             _instance.Value = null;
         }
@@ -56,7 +56,7 @@ public abstract class TSingleton<T> : Component where T : Component
 
     protected sealed override void OnDestroy()
     {
-        if (!_clearMode) _applicationIsQuitting.Set();
-        _clearMode = false;
+        if (!_clearMode.Value) _applicationIsQuitting.Set();
+        _clearMode.Value = false;
     }
 }

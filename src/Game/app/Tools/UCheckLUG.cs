@@ -4,14 +4,14 @@ using Engine.Core;
 /// <summary>A marker a scene may carry; it announces itself in the log and lives on across loads.</summary>
 public class UCheckLUG : Component
 {
-    private static UCheckLUG? _instance;
+    private static readonly Framework.RunSlot<UCheckLUG> _instance = new();
 
-    public static UCheckLUG? getInstance() => _instance.IsAlive() ? _instance : FindObjectOfType<UCheckLUG>();
+    public static UCheckLUG? getInstance() => _instance.Value.IsAlive() ? _instance.Value : FindObjectOfType<UCheckLUG>();
 
     protected override void Start()
     {
         Log.Error("UCheckLUG");
         DontDestroyOnLoad(SceneObject);
-        _instance = this;
+        _instance.Value = this;
     }
 }

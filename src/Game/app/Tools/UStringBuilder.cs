@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 /// <summary>
@@ -67,25 +68,25 @@ public class UStringBuilder
 
     public UStringBuilder AppendFormat(string format, object? arg0)
     {
-        _builder.AppendFormat(format, arg0);
+        _builder.AppendFormat(CultureInfo.CurrentCulture, format, arg0);
         return this;
     }
 
     public UStringBuilder AppendFormat(string format, object? arg0, object? arg1)
     {
-        _builder.AppendFormat(format, arg0, arg1);
+        _builder.AppendFormat(CultureInfo.CurrentCulture, format, arg0, arg1);
         return this;
     }
 
     public UStringBuilder AppendFormat(string format, object? arg0, object? arg1, object? arg2)
     {
-        _builder.AppendFormat(format, arg0, arg1, arg2);
+        _builder.AppendFormat(CultureInfo.CurrentCulture, format, arg0, arg1, arg2);
         return this;
     }
 
     public UStringBuilder AppendFormat(string format, params object?[] args)
     {
-        _builder.AppendFormat(format, args);
+        _builder.AppendFormat(CultureInfo.CurrentCulture, format, args);
         return this;
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Framework;
 
 /// <summary>
 /// The tools library's persistent hub: its managers hang their objects under it and run
@@ -8,11 +9,22 @@ public class UTools : Component
 {
     public const string HubName = "UToolsManager";
 
+    private static readonly RunValue<OnManagerUpdate?> _updateList = new(null);
+    private static readonly RunSlot<Transform> _trans = new();
+
     /// <summary>Called once a frame, in subscription order, while a hub exists.</summary>
-    public static event OnManagerUpdate? UpdateList;
+    public static event OnManagerUpdate? UpdateList
+    {
+        add => _updateList.Value += value;
+        remove => _updateList.Value -= value;
+    }
 
     /// <summary>The hub's transform, under which managers keep their objects.</summary>
-    public static Transform? trans { get; private set; }
+    public static Transform? trans
+    {
+        get => _trans.Value;
+        private set => _trans.Value = value;
+    }
 
     /// <summary>Makes sure a hub exists, making one named "UToolsManager" when none is found.</summary>
     public static void CheckTransform()
@@ -40,5 +52,5 @@ public class UTools : Component
         DontDestroyOnLoad(SceneObject);
     }
 
-    protected override void Update() => UpdateList?.Invoke();
+    protected override void Update() => _updateList.Value?.Invoke();
 }
