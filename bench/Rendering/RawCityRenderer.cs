@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
 using Raylib_cs;
-using RenderCheck;
+using Samples;
 using Rl = Raylib_cs.Raylib;
 using EngineFont = global::Engine.Rendering.Font;
 using Rotation = global::Engine.Maths.Rotation;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Timing;
-using RenderCheck;
+using Samples;
 
 namespace Bench.Rendering;
 

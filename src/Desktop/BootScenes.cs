@@ -1,6 +1,6 @@
 using Engine.Hosting;
-using RenderCheck;
-using RenderCheck.Gallery;
+using Samples;
+using Samples.Gallery;
 
 namespace Desktop;
 

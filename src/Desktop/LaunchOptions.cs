@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS]";
 
     public bool Headless { get; init; }
 
@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
 
     public string Scene { get; init; } = "Main";
+
+    /// <summary>Each frame lasts exactly this long on a virtual clock, so a window run repeats itself exactly.</summary>
+    public double? FixedFrameSeconds { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -53,6 +56,14 @@ public sealed record LaunchOptions
                         return null;
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--fixed-dt":
+                    if (!double.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var step) || !double.IsFinite(step) || step <= 0)
+                    {
+                        error = "--fixed-dt needs a positive number of seconds";
+                        return null;
+                    }
+                    options = options with { FixedFrameSeconds = step };
                     break;
                 case "--screenshot":
                 case "--data-dir":

@@ -17,20 +17,21 @@ if (options is null)
 
 return options.Headless ? RunHeadless(options) : RunWindow(options);
 
-// Headless: the same frame loop on a virtual clock that moves one target frame per frame, no window.
+// Headless: the tests' loop on a virtual clock, no window. A frame lasts the fixed step if one is
+// given, else one frame of the game's target frame rate.
 static int RunHeadless(LaunchOptions options)
 {
     var clock = new ManualClock();
     using var host = new EngineHost(clock);
     Configure(options);
+    var runner = new ManualRunner(host, clock);
     BootScenes.Register(host);
     if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
 
     var frames = 0;
     while (!host.QuitRequested && (options.Frames is null || frames < options.Frames))
     {
-        clock.Advance(1.0 / Math.Max(1, host.Time.TargetFrameRate));
-        host.RunFrame();
+        runner.StepFrame(options.FixedFrameSeconds ?? 1.0 / Math.Max(1, host.Time.TargetFrameRate));
         frames++;
     }
     host.Quit();
@@ -38,10 +39,11 @@ static int RunHeadless(LaunchOptions options)
     return 0;
 }
 
-// The window: real time, paced to the engine's target frame rate by the backend.
+// The window, paced to the engine's target frame rate by the backend.
 static int RunWindow(LaunchOptions options)
 {
-    using var host = new EngineHost(new RealClock());
+    var (windowHost, runFrame) = WindowHost(options.FixedFrameSeconds);
+    using var host = windowHost;
     Configure(options);
     RaylibBackend backend;
     try
@@ -63,14 +65,14 @@ static int RunWindow(LaunchOptions options)
         while (!host.QuitRequested && !backend.CloseRequested && (options.Frames is null || frames < options.Frames))
         {
             if (options.ScreenshotPath is { } path && frames + 1 == options.Frames) backend.RequestScreenshot(path);
-            host.RunFrame();
+            runFrame();
             frames++;
         }
         // Closed before the last frame, or no frame count: the picture is of one more frame.
         if (options.ScreenshotPath is { } last && !backend.ScreenshotTaken)
         {
             backend.RequestScreenshot(last);
-            host.RunFrame();
+            runFrame();
         }
         host.Quit();
         Log.Info($"Ran {frames} frames.");
@@ -83,4 +85,18 @@ static void Configure(LaunchOptions options)
 {
     AppPaths.Configure(options.DataDirectory);
     if (options.Seed is { } seed) Rand.Seed(seed);
+}
+
+// Real time, or with a fixed step the virtual clock of headless runs, so the run repeats exactly.
+static (EngineHost Host, Action RunFrame) WindowHost(double? fixedFrameSeconds)
+{
+    if (fixedFrameSeconds is not { } step)
+    {
+        var realTime = new EngineHost(new RealClock());
+        return (realTime, realTime.RunFrame);
+    }
+    var clock = new ManualClock();
+    var host = new EngineHost(clock);
+    var runner = new ManualRunner(host, clock);
+    return (host, () => runner.StepFrame(step));
 }

@@ -5,7 +5,10 @@ namespace Desktop.Tests;
 
 public class WindowTests
 {
-    /// <summary>Runs a scene in the window for 120 frames and hands its last picture to <paramref name="check"/>.</summary>
+    /// <summary>A 60 Hz frame on the virtual clock: every run reaches the same moment, however slow the machine.</summary>
+    private const string FixedStep = "0.0167";
+
+    /// <summary>Runs a scene in the window for 120 fixed-step frames and hands its last picture to <paramref name="check"/>.</summary>
     private static void Screenshot(string scene, Action<Image> check)
     {
         var folder = Directory.CreateTempSubdirectory("longshot-window-");
@@ -13,7 +16,7 @@ public class WindowTests
         {
             // A nested folder: the screenshot must keep its whole path.
             var png = Path.Combine(folder.FullName, "shots", "out.png");
-            var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", "120", "--screenshot", png);
+            var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", "120", "--fixed-dt", FixedStep, "--screenshot", png);
             Assert.True(code == 0, output);
             Assert.True(File.Exists(png), output);
 
@@ -53,50 +56,74 @@ public class WindowTests
         return (c.R, c.G, c.B);
     }
 
-    [Fact]
-    public void The_check_scene_runs_in_the_window_and_leaves_a_picture_of_the_window()
+    private static void RenderCheckDrawsItsCity(Image image)
     {
-        Screenshot("RenderCheck", image =>
+        // Sky, ground, four wall colours in light and shade, the lens and the text.
+        var count = ColourCount(image);
+        Assert.True(count > 20, $"only {count} colours in the picture");
+    }
+
+    private static void GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList(Image image)
+    {
+        // The camera alone would be one colour; cards, sprites, pictures and text make many.
+        var count = ColourCount(image);
+        Assert.True(count > 40, $"only {count} colours in the picture");
+
+        // The orange "Fire" button sits in the upper middle card, left of its caption: up is up.
+        var (r, g, b) = Pixel(image, 480, 113);
+        Assert.True(r > 200 && g is > 110 and < 180 && b < 90, $"the Fire button's face is ({r}, {g}, {b})");
+
+        // The list is scrolled so a row crosses each edge of its clip rectangle, which sits a
+        // few pixels inside the list's dark well: past the clip the well shows (as in the gap
+        // between two rows), not the row.
+        var well = Pixel(image, 1100, 455);
+        Assert.Equal(well, Pixel(image, 1100, 437));
+        Assert.Equal(well, Pixel(image, 1100, 683));
+        Assert.NotEqual(well, Pixel(image, 1100, 450));
+    }
+
+    private static void GameBootsThroughTheFadeIntoTheMenus(Image image)
+    {
+        // The menus' own background, not the black of the overlay: the fade in has finished.
+        var (r, g, b) = Pixel(image, 20, 20);
+        Assert.True(r is > 15 and < 40 && g is > 25 and < 50 && b is > 40 and < 65, $"the corner is ({r}, {g}, {b})");
+        Assert.True(ColourCount(image) > 2, "the menus' title is missing");
+    }
+
+    [Theory]
+    [InlineData("RenderCheck")]
+    [InlineData("UIGallery")]
+    [InlineData("Main")]
+    public void A_scene_runs_in_the_window_and_its_last_picture_shows_it(string scene)
+    {
+        Screenshot(scene, scene switch
         {
-            // Sky, ground, four wall colours in light and shade, the lens and the text.
-            var count = ColourCount(image);
-            Assert.True(count > 20, $"only {count} colours in the picture");
+            "RenderCheck" => RenderCheckDrawsItsCity,
+            "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
+            _ => GameBootsThroughTheFadeIntoTheMenus,
         });
     }
 
     [Fact]
-    public void The_interface_gallery_draws_its_widgets_over_the_camera_where_they_belong_and_clips_its_list()
+    public void Two_fixed_step_runs_leave_the_same_picture_even_while_tweens_move()
     {
-        Screenshot("UIGallery", image =>
-        {
-            // The camera alone would be one colour; cards, sprites, pictures and text make many.
-            var count = ColourCount(image);
-            Assert.True(count > 40, $"only {count} colours in the picture");
-
-            // The orange "Fire" button sits in the upper middle card, left of its caption: up is up.
-            var (r, g, b) = Pixel(image, 480, 113);
-            Assert.True(r > 200 && g is > 110 and < 180 && b < 90, $"the Fire button's face is ({r}, {g}, {b})");
-
-            // The list is scrolled so a row crosses each edge of its clip rectangle, which sits a
-            // few pixels inside the list's dark well: past the clip the well shows (as in the gap
-            // between two rows), not the row.
-            var well = Pixel(image, 1100, 455);
-            Assert.Equal(well, Pixel(image, 1100, 437));
-            Assert.Equal(well, Pixel(image, 1100, 683));
-            Assert.NotEqual(well, Pixel(image, 1100, 450));
-        });
+        // The gallery's tweens are mid-swing at frame 120; on the real clock their place would vary.
+        byte[]? first = null;
+        Screenshot("UIGallery", image => first = PixelBytes(image));
+        Screenshot("UIGallery", image => Assert.True(PixelBytes(image).SequenceEqual(first!), "the second run drew another picture"));
     }
 
-    [Fact]
-    public void The_game_boots_through_the_fade_into_the_menus()
+    private static byte[] PixelBytes(Image image)
     {
-        Screenshot("Main", image =>
-        {
-            // The menus' own background, not the black of the overlay: the fade in has finished.
-            var (r, g, b) = Pixel(image, 20, 20);
-            Assert.True(r is > 15 and < 40 && g is > 25 and < 50 && b is > 40 and < 65, $"the corner is ({r}, {g}, {b})");
-            Assert.True(ColourCount(image) > 2, "the menus' title is missing");
-        });
+        var bytes = new byte[image.Width * image.Height * 3];
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++)
+            {
+                var c = Rl.GetImageColor(image, x, y);
+                var i = (y * image.Width + x) * 3;
+                (bytes[i], bytes[i + 1], bytes[i + 2]) = (c.R, c.G, c.B);
+            }
+        return bytes;
     }
 
     [Fact]

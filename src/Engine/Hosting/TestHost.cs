@@ -15,6 +15,7 @@ namespace Engine.Hosting;
 public sealed class TestHost : IDisposable
 {
     private readonly bool _ownsDataDirectory;
+    private readonly ManualRunner _runner;
 
     public TestHost(float frameSeconds = 1f / 60f, DateTime? startUtc = null, string? dataDirectory = null)
     {
@@ -25,6 +26,7 @@ public sealed class TestHost : IDisposable
         Clock = new ManualClock(startUtc);
         Engine = new EngineHost(Clock);
         AppPaths.Configure(DataDirectory);
+        _runner = new ManualRunner(Engine, Clock);
     }
 
     public ManualClock Clock { get; }
@@ -36,41 +38,15 @@ public sealed class TestHost : IDisposable
     public float FrameSeconds { get; set; }
 
     /// <summary>Runs one frame that lasts <paramref name="seconds"/> (default: one frame's length).</summary>
-    public void StepFrame(double? seconds = null)
-    {
-        Clock.Advance(seconds ?? FrameSeconds);
-        Engine.RunFrame();
-    }
+    public void StepFrame(double? seconds = null) => _runner.StepFrame(seconds ?? FrameSeconds);
 
-    public void StepFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++) StepFrame();
-    }
+    public void StepFrames(int frames) => _runner.StepFrames(frames, FrameSeconds);
 
     /// <summary>Runs whole frames until <paramref name="seconds"/> of real time have passed; the last frame may be shorter.</summary>
-    public void Step(double seconds)
-    {
-        var left = seconds;
-        while (left > 1e-9)
-        {
-            var frame = Math.Min(left, FrameSeconds);
-            StepFrame(frame);
-            left -= frame;
-        }
-    }
+    public void Step(double seconds) => _runner.Step(seconds, FrameSeconds);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, double timeoutSeconds = 10)
-    {
-        var elapsed = 0.0;
-        while (!condition())
-        {
-            if (elapsed >= timeoutSeconds)
-                throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s of game time.");
-            StepFrame();
-            elapsed += FrameSeconds;
-        }
-    }
+    public void RunUntil(Func<bool> condition, double timeoutSeconds = 10) => _runner.RunUntil(condition, FrameSeconds, timeoutSeconds);
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>A vertical list in a clipping scroll view, left part-way down so rows are cut at both edges.</summary>
 internal static class ScrollSection

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>Buttons (one disabled), a group of toggles, a slider, a progress bar and a text field.</summary>
 internal static class ControlSection

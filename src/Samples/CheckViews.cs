@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Maths;
 using Engine.Rendering;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>Where the render check looks from, and where the scope picture goes on screen.</summary>
 public static class CheckViews

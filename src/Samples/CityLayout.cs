@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>
 /// The geometry of the render check: a ground, 300 buildings on a street grid and 60 walking

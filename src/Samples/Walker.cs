@@ -2,7 +2,7 @@ using Engine;
 using Engine.Core;
 using Engine.Maths;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>Moves a figure along its street and swings its arms and legs.</summary>
 public sealed class Walker : Component

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>Shows the scope camera's picture through a round lens with a cross-hair, and the caption.</summary>
 public sealed class ScopeView : Component, IOverlayDrawer

@@ -6,7 +6,7 @@ using Engine.UI;
 using Engine.UI.Atlases;
 using Engine.UI.Events;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>
 /// Every kind of interface widget on one screen, for looking at the interface drawing (not part

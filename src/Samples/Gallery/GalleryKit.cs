@@ -4,7 +4,7 @@ using Engine.Maths;
 using Engine.UI;
 using Engine.UI.Atlases;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>Small helpers that make the gallery's widgets: objects placed under a parent, sprites from the gallery atlas, labels.</summary>
 internal sealed class GalleryKit(Atlas atlas)

@@ -4,7 +4,7 @@ using Engine.Maths;
 using Engine.UI;
 using Engine.UI.CanvasUI;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>The second interface system on a canvas placed by rect transforms: image, filled image, raw image, text and button.</summary>
 internal static class CanvasSection

@@ -1,7 +1,7 @@
 using Engine.Maths;
 using Engine.UI.Atlases;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>The gallery's sprites, drawn in code in white so widgets tint them, and a picture for the texture widget.</summary>
 public static class GalleryAtlas

@@ -4,7 +4,7 @@ using Engine.Maths;
 using Engine.Rendering;
 using Engine.Scenes;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>
 /// A city block for checking and timing the renderer, built only from engine components: a

@@ -5,7 +5,7 @@ using Engine.Maths;
 using Engine.UI;
 using Engine.UI.Tweening;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>A grid laid out by a custom sort (highest number first), and tweens that keep running.</summary>
 internal static class GridSection

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>Sprites from the atlas drawn in code (simple, sliced, filled both ways) and a texture widget.</summary>
 internal static class SpriteSection

@@ -1,6 +1,6 @@
 using Engine.Maths;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>The colours of the render check, shared by the engine scene and the raw drawing.</summary>
 public static class Palette

@@ -3,7 +3,7 @@ using Engine.Maths;
 using Engine.UI;
 using Engine.UI.CanvasUI;
 
-namespace RenderCheck.Gallery;
+namespace Samples.Gallery;
 
 /// <summary>Labels: inline colour and bold markup, shadow, outline, Chinese text, a paragraph that wraps and a line that shrinks to fit.</summary>
 internal static class LabelSection

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace RenderCheck;
+namespace Samples;
 
 /// <summary>Keeps the scope camera on the first figure, zoomed so the figure fills the lens.</summary>
 public sealed class ScopeAim : Component

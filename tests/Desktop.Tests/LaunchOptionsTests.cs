@@ -1,0 +1,23 @@
+namespace Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData("0.0167", 0.0167)]
+    [InlineData(".05", 0.05)]
+    [InlineData("0", null)]
+    [InlineData("-0.02", null)]
+    [InlineData("0,02", null)]
+    [InlineData("NaN", null)]
+    [InlineData("Infinity", null)]
+    [InlineData(null, null)]
+    public void A_fixed_frame_step_must_be_a_positive_finite_number_of_seconds(string? value, double? expected)
+    {
+        string[] args = value is null ? ["--fixed-dt"] : ["--fixed-dt", value, "--frames", "3"];
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Equal(expected, options?.FixedFrameSeconds);
+        if (expected is null) Assert.Equal("--fixed-dt needs a positive number of seconds", error);
+        else Assert.Equal(3, options!.Frames);
+    }
+}
