@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Maths;
 using Engine.UI.CanvasUI;
 using Engine.UI.Drawing;
@@ -12,16 +13,32 @@ namespace Engine.UI;
 /// </summary>
 public class Label : Widget
 {
-    public string Text { get; set; } = string.Empty;
+    // What the layout reads; setting any of these to a new value asks for a new layout.
+    [Serialized] private string _text = string.Empty;
+    [Serialized] private string _font = string.Empty;
+    [Serialized] private float _fontSize = 20f;
+    [Serialized] private TextOverflow _overflow = TextOverflow.ShrinkContent;
+    [Serialized] private bool _supportMarkup = true;
+    [Serialized] private float _spacingY;
+    [Serialized] private int _maxLineCount;
+
+    private readonly List<PlacedRun> _runs = [];
+    private readonly List<(Vector2 Offset, Color Color)> _passes = [];
+    private List<TextLine> _lines = [];
+    private bool _layoutDirty = true;
+    private Vector2 _laidOutSize;
+    private ITextMeasurer? _laidOutWith;
+
+    public string Text { get => _text; set => SetLayoutInput(ref _text, value); }
 
     /// <summary>The font's name; empty for the default font.</summary>
-    public string Font { get; set; } = string.Empty;
+    public string Font { get => _font; set => SetLayoutInput(ref _font, value); }
 
-    public float FontSize { get; set; } = 20f;
+    public float FontSize { get => _fontSize; set => SetLayoutInput(ref _fontSize, value); }
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    public TextOverflow Overflow { get; set; } = TextOverflow.ShrinkContent;
+    public TextOverflow Overflow { get => _overflow; set => SetLayoutInput(ref _overflow, value); }
 
     public TextEffect Effect { get; set; }
 
@@ -31,12 +48,12 @@ public class Label : Widget
     public Vector2 EffectDistance { get; set; } = new(1f, 1f);
 
     /// <summary>Whether "[rrggbb]…[-]" and "[b]…[/b]" in the text are read as markup.</summary>
-    public bool SupportMarkup { get; set; } = true;
+    public bool SupportMarkup { get => _supportMarkup; set => SetLayoutInput(ref _supportMarkup, value); }
 
-    public float SpacingY { get; set; }
+    public float SpacingY { get => _spacingY; set => SetLayoutInput(ref _spacingY, value); }
 
     /// <summary>The most lines shown; 0 for no limit.</summary>
-    public int MaxLineCount { get; set; }
+    public int MaxLineCount { get => _maxLineCount; set => SetLayoutInput(ref _maxLineCount, value); }
 
     /// <summary>The font size the text was last laid out at (smaller than <see cref="FontSize"/> after shrinking).</summary>
     public float PrintedFontSize { get; private set; }
@@ -44,17 +61,21 @@ public class Label : Widget
     /// <summary>The lines the text was last laid out in.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
 
-    private List<TextLine> _lines = [];
-
     public static string StripMarkup(string? text) => Markup.Strip(text);
 
-    /// <summary>Lays the text out now (drawing does this every frame).</summary>
-    public void Relayout() => UpdateLayout();
+    /// <summary>Lays the text out now (drawing does this whenever the text, its settings or the size changed).</summary>
+    public void Relayout() => Layout(TextMetrics.Measurer);
 
     protected internal override void UpdateLayout()
     {
-        var spans = SupportMarkup ? Markup.Parse(Text ?? string.Empty) : [new TextSpan(Text ?? string.Empty, null, false)];
         var measurer = TextMetrics.Measurer;
+        if (!_layoutDirty && Size == _laidOutSize && ReferenceEquals(measurer, _laidOutWith)) return;
+        Layout(measurer);
+    }
+
+    private void Layout(ITextMeasurer measurer)
+    {
+        var spans = SupportMarkup ? Markup.Parse(Text ?? string.Empty) : [new TextSpan(Text ?? string.Empty, null, false)];
         var size = MathF.Max(1f, FontSize);
         switch (Overflow)
         {
@@ -83,12 +104,43 @@ public class Label : Widget
                 break;
         }
         PrintedFontSize = size;
+        _layoutDirty = false;
+        _laidOutSize = Size;
+        _laidOutWith = measurer;
     }
 
     /// <summary>Where each run of the text goes, from the last layout.</summary>
     public List<PlacedRun> PlaceRuns()
     {
         var runs = new List<PlacedRun>();
+        PlaceRuns(runs);
+        return runs;
+    }
+
+    /// <summary>The offsets and colours of the copies drawn under the text: the label's own effect, then any shadow and outline effects on the object.</summary>
+    public List<(Vector2 Offset, Color Color)> EffectPasses()
+    {
+        var passes = new List<(Vector2, Color)>();
+        EffectPasses(passes);
+        return passes;
+    }
+
+    protected internal override void Fill(WidgetGeometry geometry)
+    {
+        // Reused lists: a steady interface frame allocates nothing.
+        _runs.Clear();
+        PlaceRuns(_runs);
+        _passes.Clear();
+        EffectPasses(_passes);
+        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
+        foreach (var (offset, color) in _passes)
+            foreach (var run in _runs)
+                geometry.Text(run.Text, run.TopLeft + offset, Font, size, color.WithAlpha(color.A * run.Color.A), run.Bold);
+        foreach (var run in _runs) geometry.Text(run.Text, run.TopLeft, Font, size, run.Color, run.Bold);
+    }
+
+    private void PlaceRuns(List<PlacedRun> runs)
+    {
         var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
         var lineHeight = size + SpacingY;
         var rect = LocalRect;
@@ -103,8 +155,10 @@ public class Label : Widget
                 TextAlignment.Right => rect.XMax - line.Width,
                 _ => rect.XMin + (rect.Width - line.Width) / 2f,
             };
-            foreach (var span in line.Spans)
+            var spans = line.Spans;
+            for (var i = 0; i < spans.Count; i++)
             {
+                var span = spans[i];
                 var width = measurer.Measure(Font, size, span.Text, span.Bold);
                 var color = span.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
                 runs.Add(new PlacedRun(span.Text, new Vector2(x, top), width, color, span.Bold));
@@ -112,27 +166,20 @@ public class Label : Widget
             }
             top -= lineHeight;
         }
-        return runs;
     }
 
-    /// <summary>The offsets and colours of the copies drawn under the text: the label's own effect, then any shadow and outline effects on the object.</summary>
-    public List<(Vector2 Offset, Color Color)> EffectPasses()
+    private void EffectPasses(List<(Vector2 Offset, Color Color)> passes)
     {
-        var passes = new List<(Vector2, Color)>();
         AddPasses(passes, Effect, EffectColor, new Vector2(EffectDistance.X, -EffectDistance.Y));
-        foreach (var effect in GetComponents<Shadow>())
-            if (effect.Enabled) AddPasses(passes, effect is Outline ? TextEffect.Outline : TextEffect.Shadow, effect.EffectColor, effect.EffectDistance);
-        return passes;
+        var components = SceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Shadow { IsDestroyed: false, Enabled: true } effect)
+                AddPasses(passes, effect is Outline ? TextEffect.Outline : TextEffect.Shadow, effect.EffectColor, effect.EffectDistance);
     }
 
-    protected internal override void Fill(WidgetGeometry geometry)
+    private void SetLayoutInput<T>(ref T field, T value)
     {
-        var runs = PlaceRuns();
-        var size = PrintedFontSize > 0f ? PrintedFontSize : FontSize;
-        foreach (var (offset, color) in EffectPasses())
-            foreach (var run in runs)
-                geometry.Text(run.Text, run.TopLeft + offset, Font, size, color.WithAlpha(color.A * run.Color.A), run.Bold);
-        foreach (var run in runs) geometry.Text(run.Text, run.TopLeft, Font, size, run.Color, run.Bold);
+        if (UIChanges.Set(ref field, value)) _layoutDirty = true;
     }
 
     private List<TextLine> Limit(List<TextLine> lines)
@@ -142,7 +189,7 @@ public class Label : Widget
     }
 
     /// <param name="offset">The shadow's offset in the label's space (y up); an outline uses its size each way.</param>
-    private static void AddPasses(List<(Vector2, Color)> passes, TextEffect effect, Color color, Vector2 offset)
+    private static void AddPasses(List<(Vector2 Offset, Color Color)> passes, TextEffect effect, Color color, Vector2 offset)
     {
         var distance = Vector2.Abs(offset);
         switch (effect)

@@ -12,19 +12,27 @@ namespace Engine.UI;
 /// </summary>
 public class Panel : Component
 {
-    public int Depth { get; set; }
+    // Each setting feeds the collected tree, so setting one to a new value counts as a change.
+    [Serialized] private int _depth;
+    [Serialized] private int _sortingOrder;
+    [Serialized] private float _alpha = 1f;
+    [Serialized] private PanelClipping _clipping;
+    [Serialized] private Vector4 _clipRegion;
+    [Serialized] private Vector2 _clipOffset;
 
-    public int SortingOrder { get; set; }
+    public int Depth { get => _depth; set => UIChanges.Set(ref _depth, value); }
 
-    public float Alpha { get; set; } = 1f;
+    public int SortingOrder { get => _sortingOrder; set => UIChanges.Set(ref _sortingOrder, value); }
 
-    public PanelClipping Clipping { get; set; }
+    public float Alpha { get => _alpha; set => UIChanges.Set(ref _alpha, value); }
+
+    public PanelClipping Clipping { get => _clipping; set => UIChanges.Set(ref _clipping, value); }
 
     /// <summary>The clip region in the panel's own space: centre x, centre y, width, height.</summary>
-    public Vector4 ClipRegion { get; set; }
+    public Vector4 ClipRegion { get => _clipRegion; set => UIChanges.Set(ref _clipRegion, value); }
 
     /// <summary>Moves the clip region; scroll views move the panel one way and this the other so the region stays put.</summary>
-    public Vector2 ClipOffset { get; set; }
+    public Vector2 ClipOffset { get => _clipOffset; set => UIChanges.Set(ref _clipOffset, value); }
 
     /// <summary>The clip region (moved by the offset) as a rectangle in the panel's space.</summary>
     public Rect ClipRect => new(
@@ -44,6 +52,10 @@ public class Panel : Component
             return alpha;
         }
     }
+
+    protected override void OnEnable() => UIChanges.Note();
+
+    protected override void OnDisable() => UIChanges.Note();
 
     /// <summary>The nearest panel on this object or above it.</summary>
     public static Panel? Find(Transform transform) => transform.SceneObject.GetComponentInParent<Panel>(includeInactive: true);

@@ -105,10 +105,10 @@ public class SpriteWidget : Widget
         // Borders shrink together when the widget is smaller than both of them.
         var sx = MathF.Min(1f, rect.Width / MathF.Max(1f, b.Left + b.Right));
         var sy = MathF.Min(1f, rect.Height / MathF.Max(1f, b.Bottom + b.Top));
-        float[] xs = [rect.XMin, rect.XMin + b.Left * sx, rect.XMax - b.Right * sx, rect.XMax];
-        float[] ys = [rect.YMin, rect.YMin + b.Bottom * sy, rect.YMax - b.Top * sy, rect.YMax];
-        float[] fx = [0f, b.Left / sprite.Width, 1f - b.Right / sprite.Width, 1f];
-        float[] fy = [0f, b.Bottom / sprite.Height, 1f - b.Top / sprite.Height, 1f];
+        Span<float> xs = [rect.XMin, rect.XMin + b.Left * sx, rect.XMax - b.Right * sx, rect.XMax];
+        Span<float> ys = [rect.YMin, rect.YMin + b.Bottom * sy, rect.YMax - b.Top * sy, rect.YMax];
+        Span<float> fx = [0f, b.Left / sprite.Width, 1f - b.Right / sprite.Width, 1f];
+        Span<float> fy = [0f, b.Bottom / sprite.Height, 1f - b.Top / sprite.Height, 1f];
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 3; col++)
                 geometry.Quad(Rect.FromMinMax(xs[col], ys[row], xs[col + 1], ys[row + 1]), Color, sprite.Atlas.Page,

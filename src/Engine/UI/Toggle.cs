@@ -13,8 +13,20 @@ public class Toggle : Component, IClickHandler
 {
     private readonly CallbackList _changed = new();
     [Serialized] private bool _value;
+    [Serialized] private int _group;
+    private bool _filed;
 
-    public int Group { get; set; }
+    public int Group
+    {
+        get => _group;
+        set
+        {
+            if (_group == value) return;
+            if (_filed) UIWorld.Of(this).UnfileToggle(this, _group);
+            _group = value;
+            if (_filed) UIWorld.Of(this).FileToggle(this, _group);
+        }
+    }
 
     public bool OptionCanBeNone { get; set; }
 
@@ -35,10 +47,11 @@ public class Toggle : Component, IClickHandler
     public void Set(bool state, bool notify = true)
     {
         if (_value == state) return;
-        if (state && Group != 0)
+        if (state && Group != 0 && UIWorld.Of(this).ToggleGroup(Group) is { } members)
         {
-            foreach (var other in EngineObject.FindObjectsOfType<Toggle>())
-                if (!ReferenceEquals(other, this) && other.Group == Group && other._value) other.Set(false, notify);
+            // A change list may add or remove toggles, so go through a copy; toggles on inactive objects keep their state.
+            foreach (var other in members.ToArray())
+                if (!ReferenceEquals(other, this) && other._value && other.SceneObject.ActiveInHierarchy && !other.IsDestroyed) other.Set(false, notify);
         }
         _value = state;
         ApplyVisual();
@@ -66,6 +79,16 @@ public class Toggle : Component, IClickHandler
     {
         if (GetComponent<Widget>() is { } own) own.RaycastTarget = true;
         ApplyVisual();
+        // Filed from waking to destruction, enabled or not: the group reaches every toggle on an active object.
+        _filed = true;
+        UIWorld.Of(this).FileToggle(this, _group);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_filed) return;
+        _filed = false;
+        UIWorld.Of(this).UnfileToggle(this, _group);
     }
 
     private void ApplyVisual()

@@ -12,8 +12,14 @@ namespace Engine.UI;
 /// </summary>
 public class UIRoot : Component
 {
+    [Serialized] private int _manualHeight = 720;
+
     /// <summary>The height of the screen in interface units, whatever the window's size.</summary>
-    public int ManualHeight { get; set; } = 720;
+    public int ManualHeight
+    {
+        get => _manualHeight;
+        set => UIChanges.Set(ref _manualHeight, value);
+    }
 
     /// <summary>Screen pixels per interface unit.</summary>
     public float PixelsPerUnit => Screen.Height <= 0 ? 1f : Screen.Height / (float)Math.Max(1, ManualHeight);
@@ -52,8 +58,16 @@ public class UIRoot : Component
     /// <summary>The roots that are active now and not inside another root.</summary>
     public static List<UIRoot> ActiveRoots()
     {
-        var roots = EngineObject.FindObjectsOfType<UIRoot>();
-        roots.RemoveAll(r => !r.IsActiveAndEnabled || r.Transform.Parent?.SceneObject.GetComponentInParent<UIRoot>() is not null);
+        var roots = new List<UIRoot>();
+        foreach (var root in UIWorld.Current.Roots)
+            if (root.IsTopLevel) roots.Add(root);
         return roots;
     }
+
+    /// <summary>Not inside another root; a root inside one is drawn as part of it.</summary>
+    internal bool IsTopLevel => Transform.Parent?.SceneObject.GetComponentInParent<UIRoot>() is null;
+
+    protected override void OnEnable() => UIWorld.Of(this).AddRoot(this);
+
+    protected override void OnDisable() => UIWorld.Of(this).RemoveRoot(this);
 }

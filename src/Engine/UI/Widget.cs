@@ -13,15 +13,27 @@ namespace Engine.UI;
 /// </summary>
 public class Widget : Component
 {
+    // Everything the collected tree or a layout depends on counts as a change when it is set.
+    [Serialized] private int _depth;
+    [Serialized] private float _width = 100f;
+    [Serialized] private float _height = 100f;
+    [Serialized] private Vector2 _pivot = new(0.5f, 0.5f);
+    [Serialized] private Transform? _anchorTarget;
+    [Serialized] private AnchorEdge? _leftAnchor;
+    [Serialized] private AnchorEdge? _rightAnchor;
+    [Serialized] private AnchorEdge? _bottomAnchor;
+    [Serialized] private AnchorEdge? _topAnchor;
+    [Serialized] private AnchorUpdate _updateAnchors = AnchorUpdate.OnStart;
+
     /// <summary>Draw order inside the widget's panel; higher draws on top and is touched first.</summary>
-    public int Depth { get; set; }
+    public int Depth { get => _depth; set => UIChanges.Set(ref _depth, value); }
 
-    public float Width { get; set; } = 100f;
+    public float Width { get => _width; set => UIChanges.Set(ref _width, value); }
 
-    public float Height { get; set; } = 100f;
+    public float Height { get => _height; set => UIChanges.Set(ref _height, value); }
 
     /// <summary>The point of the rectangle that sits on the transform's position: (0, 0) bottom left, (1, 1) top right.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => _pivot; set => UIChanges.Set(ref _pivot, value); }
 
     public Color Color { get; set; } = Color.White;
 
@@ -34,17 +46,17 @@ public class Widget : Component
     /// <summary>Whether touches stop at this widget and go to its object.</summary>
     public bool RaycastTarget { get; set; }
 
-    public Transform? AnchorTarget { get; set; }
+    public Transform? AnchorTarget { get => _anchorTarget; set => UIChanges.Set(ref _anchorTarget, value); }
 
-    public AnchorEdge? LeftAnchor { get; set; }
+    public AnchorEdge? LeftAnchor { get => _leftAnchor; set => UIChanges.Set(ref _leftAnchor, value); }
 
-    public AnchorEdge? RightAnchor { get; set; }
+    public AnchorEdge? RightAnchor { get => _rightAnchor; set => UIChanges.Set(ref _rightAnchor, value); }
 
-    public AnchorEdge? BottomAnchor { get; set; }
+    public AnchorEdge? BottomAnchor { get => _bottomAnchor; set => UIChanges.Set(ref _bottomAnchor, value); }
 
-    public AnchorEdge? TopAnchor { get; set; }
+    public AnchorEdge? TopAnchor { get => _topAnchor; set => UIChanges.Set(ref _topAnchor, value); }
 
-    public AnchorUpdate UpdateAnchors { get; set; } = AnchorUpdate.OnStart;
+    public AnchorUpdate UpdateAnchors { get => _updateAnchors; set => UIChanges.Set(ref _updateAnchors, value); }
 
     public Vector2 Size
     {
@@ -119,7 +131,8 @@ public class Widget : Component
         else if (BottomAnchor is { } bo) position.Y = Edge(target.YMin, target.YMax, bo) + Pivot.Y * Height;
         else if (TopAnchor is { } to) position.Y = Edge(target.YMin, target.YMax, to) - (1f - Pivot.Y) * Height;
 
-        Transform.LocalPosition = position;
+        // Written only when it moved: a steady anchor must not count as a change every frame.
+        if (Transform.LocalPosition != position) Transform.LocalPosition = position;
     }
 
     /// <summary>A screen point (pixels, y up) in this widget's own space.</summary>
@@ -154,6 +167,10 @@ public class Widget : Component
     {
         if (UpdateAnchors == AnchorUpdate.OnStart) ApplyAnchors();
     }
+
+    protected override void OnEnable() => UIChanges.Note();
+
+    protected override void OnDisable() => UIChanges.Note();
 
     private Rect TargetRectInParentSpace(Transform target)
     {

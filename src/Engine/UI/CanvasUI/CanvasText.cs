@@ -29,12 +29,13 @@ public class CanvasText : Label
 
     protected internal override void Fill(WidgetGeometry geometry)
     {
-        var modifiers = GetComponents<IMeshModifier>().Where(m => m is not Component c || c.Enabled).ToList();
-        if (modifiers.Count == 0)
+        // Most texts have no modifier: look before building any list, so they draw without garbage.
+        if (!HasModifier())
         {
             base.Fill(geometry);
             return;
         }
+        var modifiers = GetComponents<IMeshModifier>().Where(m => m is not Component c || c.Enabled).ToList();
         var glyphs = Glyphs();
         var vertices = BuildMesh();
         foreach (var modifier in modifiers) modifier.ModifyMesh(vertices);
@@ -49,6 +50,14 @@ public class CanvasText : Label
             var color = group.Aggregate(new Color(0, 0, 0, 0), (sum, v) => new Color(sum.R + v.Color.R / 6f, sum.G + v.Color.G / 6f, sum.B + v.Color.B / 6f, sum.A + v.Color.A / 6f));
             geometry.Text(glyph.Text, new Vector2(glyph.Box.XMin, glyph.Box.YMax) + moved, Font, size, color, glyph.Bold);
         }
+    }
+
+    private bool HasModifier()
+    {
+        var components = SceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IMeshModifier and Component { IsDestroyed: false, Enabled: true }) return true;
+        return false;
     }
 
     private readonly record struct Glyph(int Index, string Text, Rect Box, Color Color, bool Bold);

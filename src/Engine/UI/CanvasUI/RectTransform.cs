@@ -66,9 +66,13 @@ public class RectTransform : Component
         var max = new Vector2(parent.XMin, parent.YMin) + _anchorMax * parent.Size;
         _size = Vector2.Max(Vector2.Zero, max - min + _sizeDelta);
         var position = Vector2.Lerp(min, max, _pivot) + _anchoredPosition;
-        Transform.LocalPosition = new Vector3(position, Transform.LocalPosition.Z);
-        foreach (var widget in GetComponents<Widget>())
+        // Written only when it moved: the tree applies every rectangle each frame, and a steady one must not count as a change.
+        var local = new Vector3(position, Transform.LocalPosition.Z);
+        if (Transform.LocalPosition != local) Transform.LocalPosition = local;
+        var components = SceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is not Widget { IsDestroyed: false } widget) continue;
             widget.Pivot = _pivot;
             widget.Size = _size;
         }

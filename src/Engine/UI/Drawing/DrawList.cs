@@ -7,10 +7,14 @@ namespace Engine.UI.Drawing;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = [];
+    private WidgetGeometry? _geometry;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
     public int Count => _commands.Count;
+
+    /// <summary>The one geometry that fills this list, kept so a frame's drawing allocates nothing.</summary>
+    internal WidgetGeometry Geometry => _geometry ??= new WidgetGeometry(this);
 
     public void Clear() => _commands.Clear();
 

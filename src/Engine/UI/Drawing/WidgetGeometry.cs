@@ -11,9 +11,11 @@ public sealed class WidgetGeometry
 {
     private readonly DrawList _list;
     private Widget _widget = null!;
-    private UIRoot _root = null!;
     private float _alpha;
     private Rect? _clip;
+    private Matrix4x4 _toRoot;
+    private float _pixelsPerUnit;
+    private Vector2 _screenCentre;
 
     internal WidgetGeometry(DrawList list) => _list = list;
 
@@ -25,13 +27,20 @@ public sealed class WidgetGeometry
     internal void Begin(Widget widget, UIRoot root, float alpha, Rect? clip)
     {
         _widget = widget;
-        _root = root;
         _alpha = alpha;
         _clip = clip;
+        // One matrix from the widget's space to the root's per widget, rather than inverting the root's for every corner.
+        _toRoot = widget.Transform.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix;
+        _pixelsPerUnit = root.PixelsPerUnit;
+        _screenCentre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         PixelScale = Vector2.Distance(ToScreen(Vector2.Zero), ToScreen(Vector2.UnitY));
     }
 
-    public Vector2 ToScreen(Vector2 local) => _root.WorldToScreen(_widget.Transform.TransformPoint(new Vector3(local, 0f)));
+    public Vector2 ToScreen(Vector2 local)
+    {
+        var inRoot = Vector3.Transform(new Vector3(local, 0f), _toRoot);
+        return _screenCentre + new Vector2(inRoot.X, inRoot.Y) * _pixelsPerUnit;
+    }
 
     /// <summary>An axis-aligned rectangle of the widget's space, textured with <paramref name="uv"/> of <paramref name="texture"/>.</summary>
     public void Quad(Rect local, Color color, IUITexture? texture = null, Rect? uv = null)

@@ -14,27 +14,31 @@ public class InputCamera : Component
     public float DragThreshold { get; set; } = 8f;
 
     /// <summary>The finger being handled during an event (0 for the mouse), else -1.</summary>
-    public static int CurrentTouchId => UIEventSystem.Current.CurrentTouchId;
+    public static int CurrentTouchId => UIWorld.Current.Events.CurrentTouchId;
 
-    public static UITouch? CurrentTouch => UIEventSystem.Current.CurrentTouch;
+    public static UITouch? CurrentTouch => UIWorld.Current.Events.CurrentTouch;
 
     /// <summary>The object under the finger being handled.</summary>
-    public static SceneObject? CurrentObject => UIEventSystem.Current.CurrentTouch?.Current;
+    public static SceneObject? CurrentObject => UIWorld.Current.Events.CurrentTouch?.Current;
 
-    public static SceneObject? HoveredObject => UIEventSystem.Current.Hovered;
+    public static SceneObject? HoveredObject => UIWorld.Current.Events.Hovered;
 
     /// <summary>The object holding the keyboard focus (a text field), if any.</summary>
     public static SceneObject? SelectedObject
     {
-        get => UIEventSystem.Current.Selected;
-        set => UIEventSystem.Current.Select(value);
+        get => UIWorld.Current.Events.Selected;
+        set => UIWorld.Current.Events.Select(value);
     }
 
     /// <summary>Where the last finger was seen, in screen pixels.</summary>
-    public static Vector2 LastTouchPosition => UIEventSystem.Current.LastTouchPosition;
+    public static Vector2 LastTouchPosition => UIWorld.Current.Events.LastTouchPosition;
 
     /// <summary>The finger or mouse was over a touchable widget this frame.</summary>
-    public static bool IsOverUI => UIEventSystem.Current.IsOverUI;
+    public static bool IsOverUI => UIWorld.Current.Events.IsOverUI;
 
-    protected override void Update() => UIEventSystem.Current.Process(DragThreshold);
+    protected override void OnEnable() => UIWorld.Of(this).InputCameras.Add(this);
+
+    protected override void OnDisable() => UIWorld.Of(this).InputCameras.Remove(this);
+
+    protected override void Update() => UIWorld.Of(this).Events.Process(DragThreshold);
 }

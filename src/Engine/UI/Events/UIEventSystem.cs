@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Devices;
 using Engine.Hosting;
@@ -13,14 +12,11 @@ namespace Engine.UI.Events;
 /// label or icon on a button does not take the button's clicks; a touchable widget with no
 /// handler above it (a blocker) swallows the touch.
 /// </summary>
-internal sealed class UIEventSystem
+internal sealed class UIEventSystem(UIWorld world)
 {
-    private static readonly ConditionalWeakTable<EngineHost, UIEventSystem> _systems = new();
-
     private readonly Dictionary<int, UITouch> _touches = [];
+    private readonly List<UIRoot> _served = [];
     private int _processedFrame = -1;
-
-    public static UIEventSystem Current => _systems.GetValue(EngineHost.Require(), static _ => new UIEventSystem());
 
     public int CurrentTouchId { get; private set; } = -1;
 
@@ -40,8 +36,8 @@ internal sealed class UIEventSystem
         if (ReferenceEquals(Selected, target)) return;
         var previous = Selected;
         Selected = target;
-        if (previous.IsAlive()) Send<ISelectHandler>(previous, h => h.OnSelect(false));
-        if (target.IsAlive()) Send<ISelectHandler>(target, h => h.OnSelect(true));
+        if (previous.IsAlive()) Send<ISelectHandler, bool>(previous, false, static (h, on) => h.OnSelect(on));
+        if (target.IsAlive()) Send<ISelectHandler, bool>(target, true, static (h, on) => h.OnSelect(on));
     }
 
     public void Process(float dragThreshold)
@@ -50,31 +46,32 @@ internal sealed class UIEventSystem
         if (_processedFrame == frame) return;
         _processedFrame = frame;
 
-        var served = new HashSet<UIRoot>();
-        foreach (var camera in EngineObject.FindObjectsOfType<InputCamera>())
-            if (camera.IsActiveAndEnabled && camera.SceneObject.GetComponentInParent<UIRoot>() is { } root) served.Add(root);
-        if (served.Count == 0) return;
-        var entries = UITree.Collect();
-        entries.RemoveAll(e => !served.Contains(e.Root));
+        _served.Clear();
+        foreach (var camera in world.InputCameras)
+            if (camera.IsActiveAndEnabled && camera.SceneObject.GetComponentInParent<UIRoot>() is { } root && !_served.Contains(root)) _served.Add(root);
+        if (_served.Count == 0) return;
+        var entries = world.Collect();
 
         var input = EngineHost.Require().Input;
         IsOverUI = false;
-        foreach (var touch in input.Touches) Route(touch, entries, dragThreshold);
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++) Route(touches[i], entries, dragThreshold);
 
         if (!input.GetMouseButton(0))
         {
-            var under = UITree.HitTest(entries, input.MousePosition)?.SceneObject;
+            var under = UITree.HitTest(entries, input.MousePosition, _served)?.SceneObject;
             IsOverUI |= under is not null;
             var over = FindUp<IHoverHandler>(under);
             if (!ReferenceEquals(over, Hovered))
             {
                 var previous = Hovered;
                 Hovered = over;
-                if (previous.IsAlive()) Send<IHoverHandler>(previous, h => h.OnHover(false));
-                if (over.IsAlive()) Send<IHoverHandler>(over, h => h.OnHover(true));
+                if (previous.IsAlive()) Send<IHoverHandler, bool>(previous, false, static (h, on) => h.OnHover(on));
+                if (over.IsAlive()) Send<IHoverHandler, bool>(over, true, static (h, on) => h.OnHover(on));
             }
             var wheel = input.MouseScrollDelta.Y;
-            if (wheel != 0f && FindUp<IScrollHandler>(under) is { } scrollTarget) Send<IScrollHandler>(scrollTarget, h => h.OnScroll(wheel));
+            if (wheel != 0f && FindUp<IScrollHandler>(under) is { } scrollTarget)
+                Send<IScrollHandler, float>(scrollTarget, wheel, static (h, delta) => h.OnScroll(delta));
         }
         CurrentTouchId = -1;
         CurrentTouch = null;
@@ -85,7 +82,7 @@ internal sealed class UIEventSystem
         if (!_touches.TryGetValue(touch.FingerId, out var state)) _touches[touch.FingerId] = state = new UITouch(touch.FingerId);
         state.Position = touch.Position;
         state.Delta = touch.DeltaPosition;
-        state.Current = UITree.HitTest(entries, touch.Position)?.SceneObject;
+        state.Current = UITree.HitTest(entries, touch.Position, _served)?.SceneObject;
         IsOverUI |= state.Current is not null;
         CurrentTouchId = touch.FingerId;
         CurrentTouch = state;
@@ -101,7 +98,7 @@ internal sealed class UIEventSystem
                 state.IsDragging = false;
                 state.DragTarget = null;
                 Select(FindUp<ISelectHandler>(state.Current));
-                if (state.Pressed is { } pressed) Send<IPressHandler>(pressed, h => h.OnPress(true));
+                if (state.Pressed is { } pressed) Send<IPressHandler, bool>(pressed, true, static (h, down) => h.OnPress(down));
                 break;
             case TouchPhase.Moved or TouchPhase.Stationary:
                 Move(state, dragThreshold);
@@ -120,24 +117,23 @@ internal sealed class UIEventSystem
         {
             state.IsDragging = true;
             state.DragTarget = FindUp<IDragHandler>(state.Start);
-            if (state.DragTarget is { } target) Send<IDragHandler>(target, h => h.OnDragStart());
+            if (state.DragTarget is { } target) Send<IDragHandler, bool>(target, true, static (h, _) => h.OnDragStart());
             // The whole way from the press counts, so a drag does not lag the finger by the threshold.
-            var moved = state.Position - state.StartPosition;
-            if (state.DragTarget is { } first) Send<IDragHandler>(first, h => h.OnDrag(moved));
+            if (state.DragTarget is { } first) Send<IDragHandler, Vector2>(first, state.Position - state.StartPosition, static (h, moved) => h.OnDrag(moved));
             return;
         }
         if (state.IsDragging && state.Delta != Vector2.Zero && state.DragTarget.IsAlive())
-            Send<IDragHandler>(state.DragTarget, h => h.OnDrag(state.Delta));
+            Send<IDragHandler, Vector2>(state.DragTarget, state.Delta, static (h, delta) => h.OnDrag(delta));
     }
 
     private static void Release(UITouch state)
     {
         var pressed = state.Pressed;
         var click = state.ClickTarget;
-        if (state.IsDragging && state.DragTarget.IsAlive()) Send<IDragHandler>(state.DragTarget, h => h.OnDragEnd());
-        if (pressed.IsAlive()) Send<IPressHandler>(pressed, h => h.OnPress(false));
+        if (state.IsDragging && state.DragTarget.IsAlive()) Send<IDragHandler, bool>(state.DragTarget, false, static (h, _) => h.OnDragEnd());
+        if (pressed.IsAlive()) Send<IPressHandler, bool>(pressed, false, static (h, down) => h.OnPress(down));
         if (click.IsAlive() && !state.IsDragging && ReferenceEquals(FindUp<IClickHandler>(state.Current), click))
-            Send<IClickHandler>(click, h => h.OnClick());
+            Send<IClickHandler, bool>(click, false, static (h, _) => h.OnClick());
         state.Pressed = null;
         state.ClickTarget = null;
         state.Start = null;
@@ -148,19 +144,24 @@ internal sealed class UIEventSystem
     private static SceneObject? FindUp<T>(SceneObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
-            foreach (var handler in t.SceneObject.GetComponents<T>())
-                if (handler is Component { IsActiveAndEnabled: true }) return t.SceneObject;
+        {
+            // Straight from the component list: hovering runs this every frame.
+            var components = t.SceneObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T and Component { IsActiveAndEnabled: true }) return t.SceneObject;
+        }
         return null;
     }
 
-    private static void Send<T>(SceneObject target, Action<T> call) where T : class
+    /// <param name="argument">Passed through to <paramref name="call"/>, so the calls capture nothing.</param>
+    private static void Send<T, TArgument>(SceneObject target, TArgument argument, Action<T, TArgument> call) where T : class
     {
         foreach (var handler in target.GetComponents<T>())
         {
             if (handler is Component { IsActiveAndEnabled: false }) continue;
             try
             {
-                call(handler);
+                call(handler, argument);
             }
             catch (Exception e)
             {
