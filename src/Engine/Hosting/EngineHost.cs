@@ -10,13 +10,14 @@ using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
 /// <summary>
 /// One running engine: its clock, objects, scenes, routines, frame loop and every per-run
-/// service (random numbers, platform seams, the Java bridge, resources, physics, audio and
-/// drawing state). The most recently made host is the current one that the static facades
+/// service (random numbers, platform seams, the Java bridge, resources, physics, audio,
+/// drawing state and the interface). The most recently made host is the current one that the static facades
 /// (<see cref="Engine.Time"/>, <see cref="Rand"/>, <see cref="Resources"/>, ...) read, so a
 /// new host (the next test, a restart) starts from nothing left over by the last.
 /// </summary>
@@ -38,6 +39,7 @@ public sealed class EngineHost : IDisposable
         Bridge = new JavaSide { MessageReceiver = BridgeDelivery.Deliver };
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(this);
+        Interface = new UIWorld(this);
         Current = this;
     }
 
@@ -85,6 +87,8 @@ public sealed class EngineHost : IDisposable
     internal PhysicsWorld Physics { get; }
 
     internal AudioSystem Audio { get; }
+
+    internal UIWorld Interface { get; }
 
     /// <summary>Grows each time some transform starts to differ from its cached world pose.</summary>
     internal int TransformChanges { get; set; }

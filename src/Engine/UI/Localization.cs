@@ -3,15 +3,20 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// Where localized labels get their texts: the game supplies <see cref="Lookup"/>. A key the
-/// lookup does not know (or no lookup at all) shows the key itself, so a gap is visible.
+/// Where localized labels get their texts: the game supplies the running host's
+/// <see cref="Lookup"/>. A key the lookup does not know (or no lookup at all) shows the key
+/// itself, so a gap is visible.
 /// </summary>
 public static class Localization
 {
     public const string ChangedMessage = "OnLocalize";
 
     /// <summary>Gives the text of a key in the current language, or null when it has none.</summary>
-    public static Func<string, string?>? Lookup { get; set; }
+    public static Func<string, string?>? Lookup
+    {
+        get => UIWorld.Current.TextLookup;
+        set => UIWorld.Current.TextLookup = value;
+    }
 
     public static string Get(string key) => Lookup?.Invoke(key) ?? key;
 

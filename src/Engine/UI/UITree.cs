@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Maths;
 using Engine.UI.CanvasUI;
 
@@ -12,7 +13,7 @@ namespace Engine.UI;
 /// The pass runs once a frame; a second request in the same frame reuses it unless something
 /// it depends on (a transform, a widget, a panel, the screen) changed in between.
 /// </summary>
-internal sealed class UITree
+internal sealed class UITree(EngineHost host)
 {
     internal readonly record struct Entry(Widget Widget, UIRoot Root, float Alpha, Rect? Clip, long PanelKey, int Index);
 
@@ -34,13 +35,13 @@ internal sealed class UITree
     public List<Entry> Collect(IReadOnlyList<UIRoot> roots)
     {
         var frame = Time.FrameCount;
-        if (frame == _frame && _changes == UIChanges.Count && _moves == Transform.ChangeCount
+        if (frame == _frame && _changes == UIChanges.Count && _moves == host.TransformChanges
             && _screenWidth == Screen.Width && _screenHeight == Screen.Height)
             return _entries;
         // Taken before the walk, so whatever the walk itself moves is walked again by the next request.
         _frame = frame;
         _changes = UIChanges.Count;
-        _moves = Transform.ChangeCount;
+        _moves = host.TransformChanges;
         _screenWidth = Screen.Width;
         _screenHeight = Screen.Height;
 

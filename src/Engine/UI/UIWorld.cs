@@ -1,7 +1,7 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI.Events;
+using Engine.UI.Text;
 
 namespace Engine.UI;
 
@@ -12,13 +12,15 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UIWorld
 {
-    private static readonly ConditionalWeakTable<EngineHost, UIWorld> _worlds = new();
-
     private readonly List<UIRoot> _roots = [];
     private readonly Dictionary<int, List<Toggle>> _groups = [];
-    private readonly UITree _tree = new();
+    private readonly UITree _tree;
 
-    private UIWorld() => Events = new UIEventSystem(this);
+    internal UIWorld(EngineHost host)
+    {
+        _tree = new UITree(host);
+        Events = new UIEventSystem(this);
+    }
 
     internal IReadOnlyList<UIRoot> Roots => _roots;
 
@@ -26,7 +28,12 @@ internal sealed class UIWorld
 
     internal UIEventSystem Events { get; }
 
-    internal static UIWorld For(EngineHost host) => _worlds.GetValue(host, static _ => new UIWorld());
+    /// <summary>The game's text lookup for localized labels; null shows the keys.</summary>
+    internal Func<string, string?>? TextLookup { get; set; }
+
+    internal ITextMeasurer Measurer { get; set; } = new EstimatedTextMeasurer();
+
+    internal static UIWorld For(EngineHost host) => host.Interface;
 
     internal static UIWorld Current => For(EngineHost.Require());
 

@@ -2,10 +2,8 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-public class LocalizeTests : IDisposable
+public class LocalizeTests
 {
-    public void Dispose() => Localization.Lookup = null;
-
     [Fact]
     public void A_localized_label_shows_its_key_text_and_fetches_it_again_when_the_language_changes()
     {

@@ -1,7 +1,11 @@
 namespace Engine.UI.Text;
 
-/// <summary>The measurer every label lays out with; the backend replaces the estimate with its fonts.</summary>
+/// <summary>The measurer the running host's labels lay out with; a window replaces the estimate with its fonts.</summary>
 public static class TextMetrics
 {
-    public static ITextMeasurer Measurer { get; set; } = new EstimatedTextMeasurer();
+    public static ITextMeasurer Measurer
+    {
+        get => UIWorld.Current.Measurer;
+        set => UIWorld.Current.Measurer = value ?? throw new ArgumentNullException(nameof(value));
+    }
 }
