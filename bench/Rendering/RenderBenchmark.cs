@@ -9,7 +9,8 @@ namespace Bench.Rendering;
 /// <summary>
 /// Frame times of the render check at 1280x720 with the scope on: the engine's scene through
 /// the backend against the same geometry drawn with raw Raylib calls, in one window and one
-/// run, alternating in blocks so both see the same machine. Reports the medians and their ratio.
+/// run, alternating in blocks so both see the same machine. Reports the medians, their ratio and
+/// the bytes the engine's frames allocate (a steady frame should allocate none).
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -29,8 +30,9 @@ internal static class RenderBenchmark
         host.Scenes.LoadSceneAsync(RenderCheckScene.Name);
         using var raw = new RawCityRenderer(CityLayout.Generate());
 
-        var engineTimes = new List<double>();
-        var rawTimes = new List<double>();
+        var engineTimes = new List<double>(MeasuredFrames);
+        var rawTimes = new List<double>(MeasuredFrames);
+        var engineBytes = new List<long>(MeasuredFrames);
         var rawTime = 0f;
         void EngineFrame()
         {
@@ -42,11 +44,13 @@ internal static class RenderBenchmark
             rawTime += (float)FrameSeconds;
             raw.DrawFrame(rawTime);
         }
-        void Time(Action frame, List<double>? into)
+        void Time(Action frame, List<double>? into, List<long>? bytes = null)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = watch.RealSeconds;
             frame();
             into?.Add((watch.RealSeconds - start) * 1000.0);
+            bytes?.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
 
         for (var i = 0; i < WarmUpFrames; i++)
@@ -56,7 +60,7 @@ internal static class RenderBenchmark
         }
         while (engineTimes.Count < MeasuredFrames)
         {
-            for (var i = 0; i < Block; i++) Time(EngineFrame, engineTimes);
+            for (var i = 0; i < Block; i++) Time(EngineFrame, engineTimes, engineBytes);
             for (var i = 0; i < Block; i++) Time(RawFrame, rawTimes);
         }
         host.Quit();
@@ -68,6 +72,7 @@ internal static class RenderBenchmark
         Console.WriteLine($"engine median {Ms(engine)} ms (p90 {Ms(Percentile(engineTimes, 0.9))} ms)");
         Console.WriteLine($"raw    median {Ms(plain)} ms (p90 {Ms(Percentile(rawTimes, 0.9))} ms)");
         Console.WriteLine($"ratio  {(engine / plain).ToString("0.000", CultureInfo.InvariantCulture)} (engine / raw)");
+        Console.WriteLine($"engine allocated {engineBytes.Sum() / engineBytes.Count} bytes per frame on average (most in one frame {engineBytes.Max()}, {engineBytes.Count(b => b > 0)} of {engineBytes.Count} frames allocated)");
         return 0;
     }
 

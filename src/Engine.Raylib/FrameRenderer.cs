@@ -15,6 +15,10 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTextures textures, RaylibCanvas canvas)
 {
+    // Copies of the world's lists taken each frame, because hooks may enable cameras or add overlays while they run.
+    private readonly List<Camera> _cameras = [];
+    private readonly List<IOverlayDrawer> _overlays = [];
+    private readonly List<IPreRenderHandler> _preRender = [];
     private readonly List<IImageEffect> _effects = [];
     private int _frame;
 
@@ -25,7 +29,8 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         Rl.ClearBackground(Raylib_cs.Color.Black);
 
-        foreach (var camera in world.CamerasInDrawOrder().ToArray())
+        Copy(world.CamerasInDrawOrder(), _cameras);
+        foreach (var camera in _cameras)
         {
             if (!camera.IsActiveAndEnabled || camera.PixelWidth <= 0 || camera.PixelHeight <= 0) continue;
             Camera.Current = camera;
@@ -44,7 +49,8 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         }
 
         canvas.Begin(width, height);
-        foreach (var drawer in world.Overlays.ToArray())
+        Copy(world.Overlays, _overlays);
+        foreach (var drawer in _overlays)
         {
             try
             {
@@ -61,12 +67,12 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
 
     private void DrawCamera(Camera camera, int screenWidth, int screenHeight)
     {
-        foreach (var component in camera.GetComponents<Component>())
-            if (component is IPreRenderHandler handler && component.IsActiveAndEnabled) handler.OnPreRender(camera);
+        camera.GetComponents(_preRender);
+        foreach (var handler in _preRender)
+            if (handler is Component { IsActiveAndEnabled: true }) handler.OnPreRender(camera);
 
-        _effects.Clear();
-        foreach (var component in camera.GetComponents<Component>())
-            if (component is IImageEffect effect && component.IsActiveAndEnabled) _effects.Add(effect);
+        camera.GetComponents(_effects);
+        _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true });
 
         var viewport = camera.PixelRect;
         if (_effects.Count == 0)
@@ -90,6 +96,12 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         }
         Present(source, camera.TargetTexture, viewport, screenHeight);
         RenderTexture.ReleaseTemporary(source);
+    }
+
+    private static void Copy<T>(IReadOnlyList<T> from, List<T> into)
+    {
+        into.Clear();
+        for (var i = 0; i < from.Count; i++) into.Add(from[i]);
     }
 
     private void DrawInto(RenderTexture target, Camera camera, Rect viewport)

@@ -26,6 +26,8 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
+    // Kept: a method group passed as a delegate would make a new delegate on every call.
+    private Action<Material, Raylib_cs.Mesh>? _drawMerged;
 
     /// <summary>The frame being drawn; a new one frees the merged buffers of the last.</summary>
     public int Frame
@@ -55,8 +57,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rlgl.SetCullFace(0); // cull what OpenGL calls front: counter-clockwise on screen
         SetSceneUniforms(world, camera);
 
-        foreach (var batch in world.StaticBatches)
+        var batches = world.StaticBatches;
+        for (var b = 0; b < batches.Count; b++)
         {
+            var batch = batches[b];
             if (!camera.SeesLayer(batch.Layer) || IsBlended(batch.Material.Shader)) continue;
             DrawMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
         }
@@ -76,7 +80,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
                 else DrawMesh(renderer.Mesh!, i, material, toWorld);
             }
         }
-        batcher.Flush(DrawMerged);
+        batcher.Flush(_drawMerged ??= DrawMerged);
         DrawBlended(world, camera);
 
         Rlgl.SetCullFace(1);
@@ -89,8 +93,12 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private void DrawBlended(RenderWorld world, Camera camera)
     {
         Rlgl.DisableDepthMask();
-        foreach (var batch in world.StaticBatches)
+        var batches = world.StaticBatches;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
             if (camera.SeesLayer(batch.Layer) && IsBlended(batch.Material.Shader)) DrawBlendedMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
+        }
         _blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer, index) in _blended)
             DrawBlendedMesh(renderer.Mesh!, index, renderer.MaterialList[index]!, renderer.Transform.LocalToWorldMatrix);
@@ -164,8 +172,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         var settings = world.Settings;
         var ambient = settings.AmbientLight.Rgb();
         var count = 0;
-        foreach (var light in world.ActiveLights)
+        var lights = world.ActiveLights;
+        for (var l = 0; l < lights.Count; l++)
         {
+            var light = lights[l];
             var color = light.Color.Rgb() * light.Intensity;
             if (light.Type == LightType.Ambient) ambient += color;
             else if (count < MaxLights)

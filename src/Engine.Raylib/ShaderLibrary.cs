@@ -35,7 +35,8 @@ internal sealed class ShaderLibrary : IDisposable
         MaskLocation = Rl.GetShaderLocation(Mask, "mask");
     }
 
-    public IEnumerable<SceneProgram> ScenePrograms => _scene.Values;
+    /// <summary>The concrete collection, so a foreach over it each frame needs no boxed enumerator.</summary>
+    public Dictionary<Shader, SceneProgram>.ValueCollection ScenePrograms => _scene.Values;
 
     public Raylib_cs.Shader Mask { get; }
 

@@ -82,6 +82,8 @@ public abstract class Component : EngineObject
 
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
 
+    public void GetComponents<T>(List<T> results) where T : class => SceneObject.GetComponents(results);
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInChildren<T>(includeInactive);
 

@@ -71,7 +71,8 @@ public sealed class SceneObject : EngineObject
 
     internal Scene? RootScene { get; set; }
 
-    internal IReadOnlyList<Component> ComponentList => _components;
+    /// <summary>The list itself, not an interface over it: a foreach through an interface would box an enumerator for every object.</summary>
+    internal List<Component> ComponentList => _components;
 
     /// <summary>Routines owned by this object's components, so deactivation can skip the scan when none run.</summary>
     internal int RunningRoutines { get; set; }
@@ -145,9 +146,16 @@ public sealed class SceneObject : EngineObject
     public T[] GetComponents<T>() where T : class
     {
         var found = new List<T>();
-        foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed) found.Add(t);
+        GetComponents(found);
         return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the components of type T, for callers that reuse one list every frame.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) results.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

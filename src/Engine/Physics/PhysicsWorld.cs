@@ -19,9 +19,18 @@ internal sealed class PhysicsWorld
     private readonly BoundingTree _tree = new();
     private readonly uint[] _ignoredLayers = new uint[32];
     private readonly HashSet<ColliderPair> _ignoredPairs = [];
+    // Scratch lists reused by every query and step, so a steady frame makes no garbage.
     private readonly List<Collider> _candidates = [];
-    private Dictionary<ColliderPair, bool> _triggers = [];
+    private readonly List<Collider> _found = [];
+    private readonly List<RaycastHit> _hits = [];
+    private readonly List<Bounds> _swept = [];
+    private readonly List<ITriggerHandler> _triggerHandlers = [];
+    private readonly List<ICollisionHandler> _collisionHandlers = [];
+    // This step's pairs and the last step's, swapped each step: the difference gives enter, stay and exit.
+    private HashSet<ColliderPair> _triggers = [];
+    private HashSet<ColliderPair> _lastTriggers = [];
     private Dictionary<ColliderPair, ContactRecord> _contacts = [];
+    private Dictionary<ColliderPair, ContactRecord> _lastContacts = [];
     private int _syncedVersion = -1;
     private bool _membershipChanged = true;
     private bool _attachmentsChanged;
@@ -52,7 +61,7 @@ internal sealed class PhysicsWorld
         _membershipChanged = true;
         // Whatever rested on it must fall again.
         foreach (var body in _bodies)
-            if (body.IsSleeping && body.Colliders.Any(c => c.Shape.Bounds.Intersects(collider.Shape.Bounds))) body.WakeUp();
+            if (body.IsSleeping && Touches(body.Colliders, collider.Shape.Bounds)) body.WakeUp();
     }
 
     public void Add(Rigidbody body)
@@ -124,13 +133,14 @@ internal sealed class PhysicsWorld
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
         Sync();
-        var visitor = new AllRay(origin, direction, layerMask, hitTriggers, []);
+        _hits.Clear();
+        var visitor = new AllRay(origin, direction, layerMask, hitTriggers, _hits);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
         foreach (var c in _moving)
             if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
-        visitor.Hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return visitor.Hits.ToArray();
+        _hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return _hits.ToArray();
     }
 
     /// <summary>A ray against the colliders that do not move by physics, triggers left out.</summary>
@@ -149,10 +159,10 @@ internal sealed class PhysicsWorld
     {
         Sync();
         var probe = WorldShape.Capsule(p0, p1, radius);
-        var found = new List<Collider>();
-        var visitor = new Collect(found);
+        _found.Clear();
+        var visitor = new Collect(_found);
         _tree.Query(probe.Min, probe.Max, ref visitor);
-        foreach (var c in found)
+        foreach (var c in _found)
             if (Passes(c, layerMask, false) && ShapeMath.Contact(probe, c.Shape, out _, out var depth, out _) && depth > 0) return true;
         return false;
     }
@@ -167,10 +177,10 @@ internal sealed class PhysicsWorld
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, bool hitTriggers)
     {
         Sync();
-        var found = new List<Collider>();
+        _found.Clear();
         foreach (var c in Candidates(center - new Vector3(radius), center + new Vector3(radius)))
-            if (Passes(c, layerMask, hitTriggers) && ShapeMath.OverlapsSphere(c.Shape, center, radius)) found.Add(c);
-        return found.ToArray();
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.OverlapsSphere(c.Shape, center, radius)) _found.Add(c);
+        return _found.ToArray();
     }
 
     /// <summary>Brings every collider's world shape, body and the tree up to date with the transforms.</summary>
@@ -179,7 +189,7 @@ internal sealed class PhysicsWorld
         if (_syncedVersion == _host.TransformChanges && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
         _syncedVersion = _host.TransformChanges;
         var refit = false;
-        List<Bounds>? swept = null;
+        _swept.Clear();
         var anyAsleep = _bodies.Exists(static b => b.IsSleeping);
         foreach (var c in _colliders)
         {
@@ -208,16 +218,15 @@ internal sealed class PhysicsWorld
             // Sleeping bodies are not stepped, so whatever code moves into them or out from under them must wake them.
             if (anyAsleep && (c.Body is null or { IsKinematic: true }))
             {
-                swept ??= [];
-                swept.Add(before);
-                swept.Add(c.Shape.Bounds);
+                _swept.Add(before);
+                _swept.Add(c.Shape.Bounds);
             }
         }
         _attachmentsChanged = false;
         _collidersChanged = false;
         if (_membershipChanged) Rebuild();
         else if (refit) _tree.Refit();
-        if (swept is not null) WakeTouching(swept);
+        if (_swept.Count > 0) WakeTouching(_swept);
     }
 
     private void WakeTouching(List<Bounds> regions)
@@ -229,17 +238,24 @@ internal sealed class PhysicsWorld
             {
                 var skin = new Vector3(2 * ShapeMath.ContactSkin);
                 var mine = Bounds.FromMinMax(c.Shape.Min - skin, c.Shape.Max + skin);
-                if (!Touches(regions, mine)) continue;
+                if (!Overlaps(regions, mine)) continue;
                 body.WakeUp();
                 break;
             }
         }
     }
 
-    private static bool Touches(List<Bounds> regions, Bounds box)
+    private static bool Overlaps(List<Bounds> regions, Bounds box)
     {
         foreach (var r in regions)
             if (r.Intersects(box)) return true;
+        return false;
+    }
+
+    private static bool Touches(List<Collider> colliders, Bounds box)
+    {
+        foreach (var c in colliders)
+            if (c.Shape.Bounds.Intersects(box)) return true;
         return false;
     }
 
@@ -266,47 +282,46 @@ internal sealed class PhysicsWorld
     {
         var dt = _host.Time.FixedDeltaTime;
         Sync();
-        foreach (var body in _bodies.ToArray())
+        foreach (var body in _bodies)
             if (body.IsSimulated) body.Integrate(dt, Gravity);
         Sync();
 
-        var contacts = new Dictionary<ColliderPair, ContactRecord>();
-        ResolveContacts(contacts);
-        var triggers = FindTriggers();
+        (_lastContacts, _contacts) = (_contacts, _lastContacts);
+        (_lastTriggers, _triggers) = (_triggers, _lastTriggers);
+        _contacts.Clear();
+        _triggers.Clear();
+        ResolveContacts();
+        FindTriggers();
 
         // A sleeping body keeps its contacts without reporting them, as if frozen in place.
-        foreach (var (pair, record) in _contacts)
-            if (!contacts.ContainsKey(pair) && pair.A.World == this && pair.B.World == this && (IsAsleep(pair.A) || IsAsleep(pair.B)))
-                contacts[pair] = record with { Quiet = true };
+        foreach (var (pair, record) in _lastContacts)
+            if (!_contacts.ContainsKey(pair) && pair.A.World == this && pair.B.World == this && (IsAsleep(pair.A) || IsAsleep(pair.B)))
+                _contacts[pair] = record with { Quiet = true };
         foreach (var body in _bodies)
             if (body.IsSimulated) body.UpdateSleep();
 
-        var previousTriggers = _triggers;
-        var previousContacts = _contacts;
-        _triggers = triggers;
-        _contacts = contacts;
-        Deliver(previousTriggers, previousContacts);
+        Deliver();
     }
 
-    private void ResolveContacts(Dictionary<ColliderPair, ContactRecord> contacts)
+    private void ResolveContacts()
     {
         foreach (var body in _bodies)
         {
             if (!body.IsSimulated) continue;
-            foreach (var mine in body.Colliders.ToArray())
+            foreach (var mine in body.Colliders)
             {
                 if (mine.IsTrigger || mine.World != this) continue;
                 foreach (var other in Candidates(mine.Shape.Min - new Vector3(ShapeMath.ContactSkin), mine.Shape.Max + new Vector3(ShapeMath.ContactSkin)))
                 {
                     if (other == mine || other.IsTrigger || other.Body == body || Ignored(mine, other)) continue;
                     var pair = new ColliderPair(mine, other);
-                    if (contacts.ContainsKey(pair)) continue;
+                    if (_contacts.ContainsKey(pair)) continue;
                     if (!ShapeMath.Contact(mine.Shape, other.Shape, out var normal, out var depth, out var point)) continue;
                     var otherBody = other.Body is { IsKinematic: false } dynamic ? dynamic : null;
                     otherBody?.WakeUp();
                     var relative = body.Velocity - (otherBody?.Velocity ?? Vector3.Zero);
                     Resolve(body, otherBody, mine, other, normal, depth);
-                    contacts[pair] = new ContactRecord(mine, point, normal, relative, false);
+                    _contacts[pair] = new ContactRecord(mine, point, normal, relative, false);
                 }
             }
         }
@@ -357,68 +372,75 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private Dictionary<ColliderPair, bool> FindTriggers()
+    private void FindTriggers()
     {
-        var found = new Dictionary<ColliderPair, bool>();
-        foreach (var mine in _moving.ToArray())
+        foreach (var mine in _moving)
         {
             foreach (var other in Candidates(mine.Shape.Min, mine.Shape.Max))
             {
                 if (other == mine || other.Body == mine.Body || !(mine.IsTrigger || other.IsTrigger) || Ignored(mine, other)) continue;
                 var pair = new ColliderPair(mine, other);
-                if (found.ContainsKey(pair)) continue;
-                if (ShapeMath.Contact(mine.Shape, other.Shape, out _, out var depth, out _) && depth >= 0) found[pair] = true;
+                if (_triggers.Contains(pair)) continue;
+                if (ShapeMath.Contact(mine.Shape, other.Shape, out _, out var depth, out _) && depth >= 0) _triggers.Add(pair);
             }
         }
-        return found;
     }
 
-    private void Deliver(Dictionary<ColliderPair, bool> previousTriggers, Dictionary<ColliderPair, ContactRecord> previousContacts)
+    private void Deliver()
     {
-        foreach (var pair in _triggers.Keys.ToArray())
+        foreach (var pair in _triggers)
         {
-            var stay = previousTriggers.ContainsKey(pair);
-            Notify<ITriggerHandler>(pair.A, h => { if (stay) h.OnTriggerStay(pair.B); else h.OnTriggerEnter(pair.B); });
-            Notify<ITriggerHandler>(pair.B, h => { if (stay) h.OnTriggerStay(pair.A); else h.OnTriggerEnter(pair.A); });
+            var kind = _lastTriggers.Contains(pair) ? Report.Stay : Report.Enter;
+            var toA = new TriggerReport(pair.B, kind);
+            var toB = new TriggerReport(pair.A, kind);
+            Notify(pair.A, ref toA, _triggerHandlers);
+            Notify(pair.B, ref toB, _triggerHandlers);
         }
-        foreach (var pair in previousTriggers.Keys)
+        foreach (var pair in _lastTriggers)
         {
-            if (_triggers.ContainsKey(pair)) continue;
-            Notify<ITriggerHandler>(pair.A, h => h.OnTriggerExit(pair.B));
-            Notify<ITriggerHandler>(pair.B, h => h.OnTriggerExit(pair.A));
+            if (_triggers.Contains(pair)) continue;
+            var toA = new TriggerReport(pair.B, Report.Exit);
+            var toB = new TriggerReport(pair.A, Report.Exit);
+            Notify(pair.A, ref toA, _triggerHandlers);
+            Notify(pair.B, ref toB, _triggerHandlers);
         }
-        foreach (var (pair, record) in _contacts.ToArray())
+        foreach (var (pair, record) in _contacts)
         {
             if (record.Quiet) continue;
-            var stay = previousContacts.ContainsKey(pair);
+            var kind = _lastContacts.ContainsKey(pair) ? Report.Stay : Report.Enter;
             var other = record.Mover == pair.A ? pair.B : pair.A;
             var mine = record.Mover;
-            var toMine = new Collision(other, record.Point, record.Normal, record.RelativeVelocity);
-            var toOther = new Collision(mine, record.Point, -record.Normal, -record.RelativeVelocity);
-            Notify<ICollisionHandler>(mine, h => { if (stay) h.OnCollisionStay(toMine); else h.OnCollisionEnter(toMine); });
-            Notify<ICollisionHandler>(other, h => { if (stay) h.OnCollisionStay(toOther); else h.OnCollisionEnter(toOther); });
+            var toMine = new CollisionReport(kind, other, record.Point, record.Normal, record.RelativeVelocity);
+            var toOther = new CollisionReport(kind, mine, record.Point, -record.Normal, -record.RelativeVelocity);
+            Notify(mine, ref toMine, _collisionHandlers);
+            Notify(other, ref toOther, _collisionHandlers);
         }
     }
 
     /// <summary>Calls the handlers on the collider's object and, when it differs, on its body's object.</summary>
-    private static void Notify<THandler>(Collider collider, Action<THandler> call) where THandler : class
+    private static void Notify<THandler, TReport>(Collider collider, ref TReport report, List<THandler> handlers)
+        where THandler : class
+        where TReport : struct, IReport<THandler>
     {
         if (collider.IsDestroyed) return;
         var own = collider.SceneObject;
-        NotifyObject(own, call);
+        NotifyObject(own, ref report, handlers);
         var bodyObject = collider.Body?.SceneObject ?? collider.AttachedRigidbody?.SceneObject;
-        if (bodyObject is not null && bodyObject != own) NotifyObject(bodyObject, call);
+        if (bodyObject is not null && bodyObject != own) NotifyObject(bodyObject, ref report, handlers);
     }
 
-    private static void NotifyObject<THandler>(SceneObject obj, Action<THandler> call) where THandler : class
+    private static void NotifyObject<THandler, TReport>(SceneObject obj, ref TReport report, List<THandler> handlers)
+        where THandler : class
+        where TReport : struct, IReport<THandler>
     {
         if (obj.IsDestroyed) return;
-        foreach (var handler in obj.GetComponents<THandler>())
+        obj.GetComponents(handlers);
+        foreach (var handler in handlers)
         {
             if (handler is Component { IsDestroyed: true }) continue;
             try
             {
-                call(handler);
+                report.Send(handler);
             }
             catch (Exception e)
             {
@@ -435,7 +457,7 @@ internal sealed class PhysicsWorld
         foreach (var c in _moving)
             if (c.Shape.Min.X <= max.X && c.Shape.Max.X >= min.X && c.Shape.Min.Y <= max.Y && c.Shape.Max.Y >= min.Y && c.Shape.Min.Z <= max.Z && c.Shape.Max.Z >= min.Z)
                 _candidates.Add(c);
-        return [.. _candidates];
+        return _candidates;
     }
 
     private bool Ignored(Collider a, Collider b) =>
@@ -449,6 +471,45 @@ internal sealed class PhysicsWorld
     private static void CheckLayer(int layer)
     {
         if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), "A layer is between 0 and 31.");
+    }
+
+    private enum Report
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    /// <summary>One event for the handlers of one side, as a struct so delivering it allocates nothing.</summary>
+    private interface IReport<in THandler>
+    {
+        void Send(THandler handler);
+    }
+
+    private readonly struct TriggerReport(Collider other, Report kind) : IReport<ITriggerHandler>
+    {
+        public void Send(ITriggerHandler handler)
+        {
+            switch (kind)
+            {
+                case Report.Enter: handler.OnTriggerEnter(other); break;
+                case Report.Stay: handler.OnTriggerStay(other); break;
+                default: handler.OnTriggerExit(other); break;
+            }
+        }
+    }
+
+    /// <summary>Makes the side's <see cref="Collision"/> only once a handler wants it, and gives every handler of that side the same one.</summary>
+    private struct CollisionReport(Report kind, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity) : IReport<ICollisionHandler>
+    {
+        private Collision? _collision;
+
+        public void Send(ICollisionHandler handler)
+        {
+            _collision ??= new Collision(other, point, normal, relativeVelocity);
+            if (kind == Report.Stay) handler.OnCollisionStay(_collision);
+            else handler.OnCollisionEnter(_collision);
+        }
     }
 
     private readonly record struct ContactRecord(Collider Mover, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity, bool Quiet);

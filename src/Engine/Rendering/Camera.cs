@@ -25,8 +25,7 @@ public sealed class Camera : Component
 
     public Color BackgroundColor = new(0.19f, 0.3f, 0.47f, 1f);
 
-    /// <summary>Lower depths draw first; later cameras draw over them.</summary>
-    public float Depth;
+    [Serialized] private float _depth;
 
     /// <summary>One bit per layer: the camera draws renderers whose object's layer bit is set.</summary>
     public int CullingMask = -1;
@@ -37,6 +36,18 @@ public sealed class Camera : Component
     /// <summary>Draw into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture;
 
+    /// <summary>Lower depths draw first; later cameras draw over them.</summary>
+    public float Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth.Equals(value)) return;
+            _depth = value;
+            RenderWorld.Of(SceneObject).CameraDepthChanged();
+        }
+    }
+
     /// <summary>The camera being drawn, while its pre-render and image hooks run; the backend sets it.</summary>
     public static Camera? Current { get; set; }
 
@@ -45,8 +56,9 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in RenderWorld.Current.Cameras)
-                if (camera.CompareTag(MainCameraTag)) return camera;
+            var cameras = RenderWorld.Current.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i].CompareTag(MainCameraTag)) return cameras[i];
             return null;
         }
     }
@@ -141,9 +153,9 @@ public sealed class Camera : Component
         return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
     }
 
-    protected override void OnEnable() => RenderWorld.Of(SceneObject).Cameras.Add(this);
+    protected override void OnEnable() => RenderWorld.Of(SceneObject).AddCamera(this);
 
-    protected override void OnDisable() => RenderWorld.Of(SceneObject).Cameras.Remove(this);
+    protected override void OnDisable() => RenderWorld.Of(SceneObject).RemoveCamera(this);
 
     private (float Width, float Height) TargetSize =>
         TargetTexture is { } target ? (target.Width, target.Height) : (SceneObject.Host.Display.Width, SceneObject.Host.Display.Height);

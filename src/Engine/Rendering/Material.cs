@@ -57,13 +57,13 @@ public sealed class Material
 
     public Vector2 MainTextureOffset { get; set; }
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
+    public MaterialProperties<float> Floats => new(_floats);
 
-    public IReadOnlyDictionary<string, Color> Colors => _colors;
+    public MaterialProperties<Color> Colors => new(_colors);
 
-    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+    public MaterialProperties<Vector4> Vectors => new(_vectors);
 
-    public IReadOnlyDictionary<string, Texture?> Textures => _textures;
+    public MaterialProperties<Texture?> Textures => new(_textures);
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 

@@ -40,10 +40,11 @@ public sealed class RenderTexture : Texture
     {
         lock (_pool)
         {
-            var index = _pool.FindIndex(t => t.Width == width && t.Height == height && t.Depth == depth);
-            if (index >= 0)
+            // A plain loop: a predicate would capture the size and be allocated on every pass of every effect.
+            for (var index = 0; index < _pool.Count; index++)
             {
                 var found = _pool[index];
+                if (found.Width != width || found.Height != height || found.Depth != depth) continue;
                 _pool.RemoveAt(index);
                 found.InPool = false;
                 return found;

@@ -13,12 +13,16 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer> _dynamic = [];
     private readonly List<MeshRenderer> _static = [];
     private readonly List<(int Order, int Sequence, IOverlayDrawer Drawer)> _overlays = [];
+    private readonly List<IOverlayDrawer> _overlayDrawers = [];
+    private readonly List<Camera> _cameras = [];
     private readonly List<Camera> _ordered = [];
+    private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
     private int _batchedVersion = -1;
     private int _overlaySequence;
 
-    internal List<Camera> Cameras { get; } = [];
+    /// <summary>The enabled cameras in the order they were enabled.</summary>
+    internal IReadOnlyList<Camera> Cameras => _cameras;
 
     internal List<Light> Lights { get; } = [];
 
@@ -52,7 +56,7 @@ public sealed class RenderWorld
     }
 
     /// <summary>The overlay drawers in the order they paint (lowest order first, then in the order added).</summary>
-    public IEnumerable<IOverlayDrawer> Overlays => _overlays.Select(o => o.Drawer);
+    public IReadOnlyList<IOverlayDrawer> Overlays => _overlayDrawers;
 
     /// <summary>The draw list of a running engine.</summary>
     public static RenderWorld For(EngineHost host) => host.Render;
@@ -64,10 +68,18 @@ public sealed class RenderWorld
     /// <summary>The enabled cameras by depth; cameras of equal depth keep the order they were enabled in.</summary>
     public IReadOnlyList<Camera> CamerasInDrawOrder()
     {
+        if (!_orderDirty) return _ordered;
+        _orderDirty = false;
         _ordered.Clear();
-        _ordered.AddRange(Cameras);
-        // List.Sort is not stable, so break ties by the position in the enable order.
-        _ordered.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : Cameras.IndexOf(a).CompareTo(Cameras.IndexOf(b)));
+        _ordered.AddRange(_cameras);
+        // An insertion sort is stable (equal depths keep the enable order), and a few cameras are all there are.
+        for (var i = 1; i < _ordered.Count; i++)
+        {
+            var camera = _ordered[i];
+            var j = i - 1;
+            for (; j >= 0 && _ordered[j].Depth.CompareTo(camera.Depth) > 0; j--) _ordered[j + 1] = _ordered[j];
+            _ordered[j + 1] = camera;
+        }
         return _ordered;
     }
 
@@ -88,9 +100,28 @@ public sealed class RenderWorld
     {
         _overlays.Add((order, _overlaySequence++, drawer));
         _overlays.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        OverlaysChanged();
     }
 
-    public void RemoveOverlay(IOverlayDrawer drawer) => _overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
+    public void RemoveOverlay(IOverlayDrawer drawer)
+    {
+        _overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
+        OverlaysChanged();
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        _cameras.Add(camera);
+        _orderDirty = true;
+    }
+
+    internal void RemoveCamera(Camera camera)
+    {
+        if (_cameras.Remove(camera)) _orderDirty = true;
+    }
+
+    /// <summary>An enabled camera's depth changed: the draw order is worked out again when next asked for.</summary>
+    internal void CameraDepthChanged() => _orderDirty = true;
 
     internal void Add(MeshRenderer renderer)
     {
@@ -115,4 +146,10 @@ public sealed class RenderWorld
     }
 
     internal void StaticChanged() => StaticVersion++;
+
+    private void OverlaysChanged()
+    {
+        _overlayDrawers.Clear();
+        foreach (var overlay in _overlays) _overlayDrawers.Add(overlay.Drawer);
+    }
 }

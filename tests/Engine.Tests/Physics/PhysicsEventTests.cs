@@ -66,6 +66,30 @@ public class PhysicsEventTests
     }
 
     [Fact]
+    public void Going_in_and_out_of_a_trigger_again_and_again_reports_every_pass_afresh()
+    {
+        using var host = new TestHost(0.02f);
+        var zone = new SceneObject("zone");
+        zone.AddComponent<BoxCollider>().IsTrigger = true;
+        var events = zone.AddComponent<Recorder>();
+        var car = new SceneObject("car");
+        car.AddComponent<Rigidbody>().IsKinematic = true;
+        car.AddComponent<SphereCollider>().Radius = 0.2f;
+
+        // In for two steps, out for two, three times over: each pass is enter, stay, exit.
+        for (var pass = 0; pass < 3; pass++)
+        {
+            car.Transform.Position = Vector3.Zero;
+            host.StepFrames(2);
+            car.Transform.Position = new Vector3(5, 0, 0);
+            host.StepFrames(2);
+        }
+
+        string[] onePass = ["enter car", "stay car", "exit car"];
+        Assert.Equal([.. onePass, .. onePass, .. onePass], events.Events);
+    }
+
+    [Fact]
     public void A_trigger_left_by_a_switched_off_collider_reports_the_exit()
     {
         using var host = new TestHost(0.02f);

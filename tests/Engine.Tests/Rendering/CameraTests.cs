@@ -108,4 +108,35 @@ public class CameraTests
         early.SceneObject.SetActive(false);
         Assert.Null(Camera.Main);
     }
+
+    [Fact]
+    public void The_draw_order_follows_depth_changes_and_equal_depths_keep_the_enable_order()
+    {
+        using var host = new TestHost();
+        var a = MakeCamera(host, Vector3.Zero, Vector3.Zero);
+        var b = MakeCamera(host, Vector3.Zero, Vector3.Zero);
+        var c = MakeCamera(host, Vector3.Zero, Vector3.Zero);
+        Assert.Equal([a, b, c], Camera.AllCameras);
+
+        c.Depth = -1;
+        Assert.Equal([c, a, b], Camera.AllCameras);
+
+        // Back to the shared depth: c takes its enable-order place again, not the front.
+        c.Depth = 0;
+        Assert.Equal([a, b, c], Camera.AllCameras);
+
+        // Switched off and on, a camera goes to the end of its depth group.
+        a.Enabled = false;
+        Assert.Equal([b, c], Camera.AllCameras);
+        a.Enabled = true;
+        Assert.Equal([b, c, a], Camera.AllCameras);
+
+        // A depth set while switched off still counts once it is back on; among equal depths
+        // the enable order decides, not which depth was set last.
+        b.Enabled = false;
+        b.Depth = 2;
+        b.Enabled = true;
+        a.Depth = 2;
+        Assert.Equal([c, a, b], Camera.AllCameras);
+    }
 }
