@@ -61,10 +61,16 @@ public sealed class InputState
     /// <summary>Takes the raw state as this frame's input; <paramref name="deltaTime"/> is the frame's unscaled length.</summary>
     public void Latch(float deltaTime)
     {
+        // Plain loops over the sets: the set-to-set helpers box an enumerator every frame.
         _previousKeys.Clear();
-        _previousKeys.UnionWith(_keys);
+        foreach (var key in _keys) _previousKeys.Add(key);
         _keys.Clear();
-        _keys.UnionWith(_rawKeys);
+        var newKey = false;
+        foreach (var key in _rawKeys)
+        {
+            _keys.Add(key);
+            newKey |= !_previousKeys.Contains(key);
+        }
         Array.Copy(_buttons, _previousButtons, MouseButtons);
         Array.Copy(_rawButtons, _buttons, MouseButtons);
         _previousMouse = MousePosition;
@@ -72,9 +78,10 @@ public sealed class InputState
         MouseDelta = MousePosition - _previousMouse;
         MouseScrollDelta = _rawScroll;
         _rawScroll = Vector2.Zero;
-        InputString = _rawText.ToString();
+        InputString = _rawText.Length == 0 ? "" : _rawText.ToString();
         _rawText.Clear();
-        AnyKeyDown = _keys.Except(_previousKeys).Any() || Enumerable.Range(0, MouseButtons).Any(GetMouseButtonDown);
+        AnyKeyDown = newKey;
+        for (var button = 0; button < MouseButtons; button++) AnyKeyDown |= GetMouseButtonDown(button);
 
         _touches.Clear();
         var phase = (_buttons[0], _previousButtons[0]) switch
