@@ -12,32 +12,6 @@ using Framework;
 /// </summary>
 public sealed partial class App : AppBase<App>
 {
-    /// <summary>Kind of fight the player chose last.</summary>
-    public static GameFightType gameFightType;
-
-    // Nothing sets these in this build, which keeps the aggressive tutorials and popups and the
-    // headshot and daily reward boosts off.
-    public static bool ShouldShowWantedAggressiveTutorials;
-    public static bool ShouldShowAggressiveUpgradesPopup;
-    public static bool EnabledWantedCorrectiveMeasures;
-    public static bool EnabledHeadshotRewardBoost;
-    public static bool EnabledDailyRewardBoost;
-
-    /// <summary>A failed level sent the player to the upgrade tutorial.</summary>
-    public static bool BeTutorialUpdateByFail;
-
-    /// <summary>The pause screen's retry was chosen.</summary>
-    public static bool beRestartGame;
-
-    /// <summary>The map's PVP tutorial step is running.</summary>
-    public static bool beTutorialMapPVP;
-
-    /// <summary>A PVP level is running.</summary>
-    public static bool BeInPVPFighting;
-
-    /// <summary>The menus scene has loaded.</summary>
-    public static event Action? MenusLoaded;
-
     [Serialized] private string _mainSceneName = GameScenes.Boot;
     [Serialized] private string _menusSceneName = GameScenes.Menus;
     [Serialized] private string _menusSceneName1 = GameScenes.Menus;
@@ -209,7 +183,7 @@ public sealed partial class App : AppBase<App>
         _appState = AppState.Menus;
         var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
         yield return LoadSceneAsync(MenusSceneName, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut);
-        MenusLoaded?.Invoke();
+        Run.MenusLoaded?.Invoke();
     }
 
     private void TimeUpdateByDaily()

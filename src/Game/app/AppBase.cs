@@ -23,8 +23,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     /// <summary>The file extension of a scene inside a content bundle.</summary>
     public const string SceneFileExtension = ".scene";
 
-    private static readonly RunFlag _manifestDecoded = new();
-    private static Bundles.Manifest? _manifest;
+    private static readonly RunSlot<RunState> _run = new();
 
     [Serialized] private string _emptySceneName = "EmptyScene";
     [Serialized] private ScreenOverlay? _screenOverlay;
@@ -40,10 +39,13 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     private bool _extraLoading;
 
     /// <summary>The level a level scene loads when it runs with none chosen; nothing sets it yet.</summary>
-    public static object? selectLevelData;
+    public static ref object? selectLevelData => ref Run.SelectLevelData;
 
     /// <summary>Makes the next light-map application skip once; nothing sets it yet.</summary>
-    public static bool isFromEditor;
+    public static ref bool isFromEditor => ref Run.IsFromEditor;
+
+    // Created on first use in each run, so every run starts with nothing chosen and no manifest read.
+    private static RunState Run => _run.Value ??= new RunState();
 
     private static T? Self => Instance;
 
@@ -169,13 +171,14 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     public static string FindBundleName(string sceneName)
     {
         // Decoded once per run: a manifest cached later in the run is seen at the next start.
-        if (!_manifestDecoded.IsSet)
+        var run = Run;
+        if (!run.ManifestDecoded)
         {
-            _manifest = Bundles.Manifest.Decode(Preferences.GetString(ManifestCacheKey, ""));
-            _manifestDecoded.Set();
+            run.Manifest = Bundles.Manifest.Decode(Preferences.GetString(ManifestCacheKey, ""));
+            run.ManifestDecoded = true;
         }
-        if (_manifest is null) return "";
-        return _manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
+        if (run.Manifest is null) return "";
+        return run.Manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
     }
 
     /// <summary>Quits at once, or after the overlay has faded to black.</summary>
@@ -284,6 +287,15 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         {
             _additiveScenesLoading--;
         }
+    }
+
+    // The values of one run behind the static members.
+    private sealed class RunState
+    {
+        public object? SelectLevelData;
+        public bool IsFromEditor;
+        public bool ManifestDecoded;
+        public Bundles.Manifest? Manifest;
     }
 
     private IEnumerator FadeAndQuit()

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Storage;
 using Framework;
 
@@ -18,8 +17,7 @@ public sealed class CustomPrefs
 
     private const string ShowedControlsPopupKey = "ShowedControlsPopup";
 
-    private static CustomPrefs? _instance;
-    private static EngineHost? _instanceHost;
+    private static readonly RunSlot<CustomPrefs> _instance = new();
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -30,18 +28,7 @@ public sealed class CustomPrefs
     }
 
     /// <summary>One set per engine run, so a restarted engine starts from what its save holds.</summary>
-    public static CustomPrefs Instance
-    {
-        get
-        {
-            if (_instance is null || _instanceHost != EngineHost.Current)
-            {
-                _instance = new CustomPrefs();
-                _instanceHost = EngineHost.Current;
-            }
-            return _instance;
-        }
-    }
+    public static CustomPrefs Instance => _instance.Value ??= new CustomPrefs();
 
     public Dictionary<string, int> Ints => _ints;
 
