@@ -38,7 +38,7 @@ public sealed partial class App
         ApplyAudio();
         ApplyMusic();
         // A long pause ends the session; a shorter one carries on with it.
-        if (Time.RealtimeSinceStartup - _pauseTime < _pausedMinutesThreshold * 60f) return;
+        if (Time.RealtimeSinceStartup - _pauseTime < PausedMinutesThreshold * 60f) return;
         _isFirstSession = false;
         // Every region's content stays cached in this build, so a new session releases none.
         StartSession();
