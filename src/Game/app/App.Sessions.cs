@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Storage;
 
 public sealed partial class App
 {
@@ -32,7 +31,7 @@ public sealed partial class App
         {
             SaveGame();
             _pauseTime = Time.RealtimeSinceStartup;
-            Preferences.SetFloat(TotalSessionTimesKey, Preferences.GetFloat(TotalSessionTimesKey, 0f) + SessionLength);
+            GameSettings.TotalSessionTimes.Write(GameSettings.TotalSessionTimes.Read() + SessionLength);
             return;
         }
         ApplyAudio();

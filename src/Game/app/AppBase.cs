@@ -89,15 +89,15 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         if (resource is null) return;
         _buildInfo = new BuildInfo(resource.Text);
         Log.Info(_buildInfo.ToString());
-        _lastRunBuildNumber = Preferences.GetString(LastRunBuildNumberKey, "");
+        _lastRunBuildNumber = GameSettings.LastRunBuildNumber.Read();
         Log.Info("Last run build number: " + _lastRunBuildNumber);
         var current = _buildInfo.BuildNumber ?? "";
         if (_lastRunBuildNumber != current)
         {
-            Preferences.SetString(PreviousBuildNumberKey, _lastRunBuildNumber);
-            Preferences.SetString(LastRunBuildNumberKey, current);
+            GameSettings.PreviousBuildNumber.Write(_lastRunBuildNumber);
+            GameSettings.LastRunBuildNumber.Write(current);
         }
-        _previousBuildNumber = Preferences.GetString(PreviousBuildNumberKey, "");
+        _previousBuildNumber = GameSettings.PreviousBuildNumber.Read();
         Preferences.Save();
     }
 
@@ -154,7 +154,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         var run = Run;
         if (!run.ManifestDecoded)
         {
-            run.Manifest = Bundles.Manifest.Decode(Preferences.GetString(ManifestCacheKey, ""));
+            run.Manifest = Bundles.Manifest.Decode(GameSettings.ManifestCache.Read());
             run.ManifestDecoded = true;
         }
         if (run.Manifest is null) return "";

@@ -34,7 +34,7 @@ public sealed partial class App
             return true;
         }
 
-        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(TotalSessionTimesKey);
+        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(GameSettings.TotalSessionTimes.Key);
         app.NewGame();
         if (playedBefore) Analytics.SaveGameReset("ReadError");
         return false;

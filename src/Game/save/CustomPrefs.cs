@@ -1,4 +1,3 @@
-using Engine.Storage;
 using Framework;
 
 /// <summary>
@@ -15,7 +14,7 @@ public sealed class CustomPrefs
         Floats = 2,
     }
 
-    private const string ShowedControlsPopupKey = "ShowedControlsPopup";
+    internal const string ShowedControlsPopupKey = "ShowedControlsPopup";
 
     private static readonly RunSlot<CustomPrefs> _instance = new();
 
@@ -87,7 +86,7 @@ public sealed class CustomPrefs
             foreach (var (key, entry) in floats) prefs._floats[key] = (float)entry;
 
         // Older builds kept this flag in the plain store; copy it over once.
-        if (!HasKey(ShowedControlsPopupKey))
-            SetInt(ShowedControlsPopupKey, Preferences.GetInt(ShowedControlsPopupKey, 0));
+        var popup = GameSettings.ShowedControlsPopup;
+        if (!HasKey(popup.Key)) popup.Write(popup.Read());
     }
 }
