@@ -137,6 +137,7 @@ public sealed class EngineHost : IDisposable
         ProcessDestroyQueue();
         Lifecycle.Behaviours.Compact();
         Routines.Compact();
+        Preferences.Flush();
     }
 
     /// <summary>Tells every live component the application was paused or resumed.</summary>
@@ -146,7 +147,7 @@ public sealed class EngineHost : IDisposable
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationPause", x => x.RunOnApplicationPause(paused));
         // A paused app may be killed without further notice, so its preferences go to disk now.
-        if (paused) Preferences.Save();
+        if (paused) Preferences.Flush();
     }
 
     /// <summary>Asks the frame loop to stop; <see cref="Quit"/> runs when it does.</summary>
@@ -160,7 +161,7 @@ public sealed class EngineHost : IDisposable
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationQuit", static x => x.RunOnApplicationQuit());
         foreach (var obj in Objects.Live().Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(obj);
-        Preferences.Save();
+        Preferences.Flush();
     }
 
     public void Dispose()

@@ -8,7 +8,7 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Plain key-value preferences (whole numbers, floats, texts) kept in memory and
-/// written to one JSON file by <see cref="Save"/>. A value read as another kind than
+/// written to one JSON file by <see cref="Flush"/>. A value read as another kind than
 /// it was stored gives the default. Writes go through a temporary file that is
 /// flushed to disk and renamed over the old one, so a crash never leaves half a file.
 /// </summary>
@@ -62,8 +62,17 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the preferences to disk when anything changed; a failure is logged and retried on the next save.</summary>
+    /// <summary>
+    /// Asks for the preferences to be written by the next <see cref="Flush"/>; the host flushes at the
+    /// end of every frame, so a frame that saves many times writes the file once.
+    /// </summary>
     public void Save()
+    {
+        lock (_gate) _dirty = true;
+    }
+
+    /// <summary>Writes the preferences to disk when anything changed; a failure is logged and retried on the next flush.</summary>
+    public void Flush()
     {
         byte[] content;
         lock (_gate)

@@ -32,7 +32,11 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Marks the preferences for writing at the next <see cref="Flush"/>.</summary>
     public static void Save() => Store.Save();
+
+    /// <summary>Writes pending changes; a store never opened has none.</summary>
+    public static void Flush() => _store?.Flush();
 
     /// <summary>Forgets the open store without saving; the next use opens the file again.</summary>
     internal static void Close() => _store = null;

@@ -36,52 +36,52 @@ public sealed partial class App
     // Flags kept in the publisher's preference wrapper.
     public static bool IsGameing
     {
-        get => UPlayerUtils.GetInt(IsGameingKey, 0) == 1;
-        set => UPlayerUtils.Save(IsGameingKey, value ? 1 : 0);
+        get => GameSettings.IsGameing.Read() == 1;
+        set => GameSettings.IsGameing.Write(value ? 1 : 0);
     }
 
     public static bool HasMapPVPTutorials
     {
-        get => WrapperFlag(HasMapPVPTutorialsKey);
-        set => SetWrapperFlag(HasMapPVPTutorialsKey, value);
+        get => WrapperFlag(GameSettings.HasMapPVPTutorials);
+        set => SetWrapperFlag(GameSettings.HasMapPVPTutorials, value);
     }
 
     public static bool BeTutorialHelpDisdance
     {
-        get => WrapperFlag(BeTutorialHelpDisdanceKey);
-        set => SetWrapperFlag(BeTutorialHelpDisdanceKey, value);
+        get => WrapperFlag(GameSettings.BeTutorialHelpDisdance);
+        set => SetWrapperFlag(GameSettings.BeTutorialHelpDisdance, value);
     }
 
     public static bool BeTutorialHelpWind
     {
-        get => WrapperFlag(BeTutorialHelpWindKey);
-        set => SetWrapperFlag(BeTutorialHelpWindKey, value);
+        get => WrapperFlag(GameSettings.BeTutorialHelpWind);
+        set => SetWrapperFlag(GameSettings.BeTutorialHelpWind, value);
     }
 
     public static bool BeTutorialRepetitionMissionWeapon
     {
-        get => WrapperFlag(BeTutorialRepetitionMissionWeaponKey);
-        set => SetWrapperFlag(BeTutorialRepetitionMissionWeaponKey, value);
+        get => WrapperFlag(GameSettings.BeTutorialRepetitionMissionWeapon);
+        set => SetWrapperFlag(GameSettings.BeTutorialRepetitionMissionWeapon, value);
     }
 
     public static bool HasDailyDiamondPackage
     {
-        get => WrapperFlag(HasDailyDiamondPackageKey);
-        set => SetWrapperFlag(HasDailyDiamondPackageKey, value);
+        get => WrapperFlag(GameSettings.HasDailyDiamondPackage);
+        set => SetWrapperFlag(GameSettings.HasDailyDiamondPackage, value);
     }
 
     public static bool HasDailyCoinPackage
     {
-        get => WrapperFlag(HasDailyCoinPackageKey);
-        set => SetWrapperFlag(HasDailyCoinPackageKey, value);
+        get => WrapperFlag(GameSettings.HasDailyCoinPackage);
+        set => SetWrapperFlag(GameSettings.HasDailyCoinPackage, value);
     }
 
     /// <summary>When VIP was bought; the smallest date when never (or unreadable).</summary>
     public static DateTime VIPBuyDateTime
     {
-        get => DateTime.TryParse(UPlayerUtils.GetString(VIPBuyDateTimeKey, ""), CultureInfo.InvariantCulture,
+        get => DateTime.TryParse(GameSettings.VIPBuyDateTime.Read(), CultureInfo.InvariantCulture,
             DateTimeStyles.None, out var date) ? date : DateTime.MinValue;
-        set => UPlayerUtils.Save(VIPBuyDateTimeKey, value.ToString(CultureInfo.InvariantCulture));
+        set => GameSettings.VIPBuyDateTime.Write(value.ToString(CultureInfo.InvariantCulture));
     }
 
     // Pack and VIP queries: a pack counts as had once real money can no longer buy it.
@@ -187,9 +187,9 @@ public sealed partial class App
 
     public static float SoftCurrencyRewardsMultiplier => 1f + (RewardBoostInteractor?.CurrentBonusMultiplier ?? 0f);
 
-    private static bool WrapperFlag(string key) => UPlayerUtils.GetInt(key, 0) != 0;
+    private static bool WrapperFlag(IntSetting setting) => setting.Read() != 0;
 
-    private static void SetWrapperFlag(string key, bool value) => UPlayerUtils.Save(key, value ? 1 : 0);
+    private static void SetWrapperFlag(IntSetting setting, bool value) => setting.Write(value ? 1 : 0);
 
     private static bool IsPackSoldOut(StoreItemPackData? pack) =>
         pack is not null && Store is { } store && store.CanBuy(pack, global::Store.Currency.Iap, 1) <= 0;

@@ -10,7 +10,7 @@ public sealed partial class App
     /// </summary>
     public static Texture? GetHeadIcon(int index, int type)
     {
-        var icons = Instance?._headIcons ?? [];
+        var icons = Instance?.HeadIcons ?? [];
         if (index >= 0 && index < icons.Count && type is 0 or 1)
             return type == 1 ? icons[index]._headBigPic : icons[index]._headNomalPic;
         return type == 1 ? icons[0]._headBigPic : icons[0]._headNomalPic;

@@ -23,7 +23,7 @@ public sealed partial class App
             : PlatformServices.Device.SystemLanguage;
         Log.Info(language.ToString());
         var isChinese = language is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
-        foreach (var supported in _localizationLanguages)
+        foreach (var supported in LocalizationLanguages)
         {
             Log.Info(supported.ToString());
             if (supported == language || (supported == SystemLanguage.Chinese && isChinese))

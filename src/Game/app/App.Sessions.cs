@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Storage;
 
 public sealed partial class App
 {
@@ -32,13 +31,13 @@ public sealed partial class App
         {
             SaveGame();
             _pauseTime = Time.RealtimeSinceStartup;
-            Preferences.SetFloat(TotalSessionTimesKey, Preferences.GetFloat(TotalSessionTimesKey, 0f) + SessionLength);
+            GameSettings.TotalSessionTimes.Write(GameSettings.TotalSessionTimes.Read() + SessionLength);
             return;
         }
         ApplyAudio();
         ApplyMusic();
         // A long pause ends the session; a shorter one carries on with it.
-        if (Time.RealtimeSinceStartup - _pauseTime < _pausedMinutesThreshold * 60f) return;
+        if (Time.RealtimeSinceStartup - _pauseTime < PausedMinutesThreshold * 60f) return;
         _isFirstSession = false;
         // Every region's content stays cached in this build, so a new session releases none.
         StartSession();

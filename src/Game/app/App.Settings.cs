@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Platform;
-using Engine.Storage;
 
 public sealed partial class App
 {
@@ -12,10 +11,10 @@ public sealed partial class App
     // Devices with less memory than this get the kill-camera effect off unless the player chose it.
     private const int KillEffectMemoryMegabytes = 1024;
 
-    private bool _audioEnabled = true;
-    private bool _musicEnabled = true;
-    private bool _killEffectEnable = true;
-    private bool _invertedYaxis;
+    private bool _audioEnabled = GameSettings.AudioEnabled.DefaultOn;
+    private bool _musicEnabled = GameSettings.MusicEnabled.DefaultOn;
+    private bool _killEffectEnable = GameSettings.KillEffectEnabled.DefaultOn;
+    private bool _invertedYaxis = GameSettings.InvertedYaxis.DefaultOn;
     private bool _notifyNewVersion = true;
     private bool _notifyEnergyRecharge = true;
     private bool _notifyStoreDeliver = true;
@@ -24,12 +23,12 @@ public sealed partial class App
     /// <summary>Sound effects on. Setting it saves the game; switching off also stops every effect.</summary>
     public static bool AudioEnabled
     {
-        get => Instance?._audioEnabled ?? true;
+        get => Instance?._audioEnabled ?? GameSettings.AudioEnabled.DefaultOn;
         set
         {
             if (Instance is not { } app) return;
             app._audioEnabled = value;
-            CustomPrefs.SetInt(AudioEnabledKey, value ? 1 : 0);
+            GameSettings.AudioEnabled.Write(value ? 1 : 0);
             SaveGame();
             app.ApplyAudio();
             if (!value) AudioManager.Instance?.StopAllAudio();
@@ -39,12 +38,12 @@ public sealed partial class App
     /// <summary>Music on. Setting it saves the game and mutes or resumes the music.</summary>
     public static bool MusicEnabled
     {
-        get => Instance?._musicEnabled ?? true;
+        get => Instance?._musicEnabled ?? GameSettings.MusicEnabled.DefaultOn;
         set
         {
             if (Instance is not { } app) return;
             app._musicEnabled = value;
-            CustomPrefs.SetInt(MusicEnabledKey, value ? 1 : 0);
+            GameSettings.MusicEnabled.Write(value ? 1 : 0);
             SaveGame();
             Framework.Music.Mute = !value;
             if (value) AudioManager.Instance?.ResumeBgm();
@@ -55,12 +54,12 @@ public sealed partial class App
     /// <summary>Vertical aiming inverted. Setting it saves the game.</summary>
     public static bool InvertYAxis
     {
-        get => Instance?._invertedYaxis ?? false;
+        get => Instance?._invertedYaxis ?? GameSettings.InvertedYaxis.DefaultOn;
         set
         {
             if (Instance is not { } app) return;
             app._invertedYaxis = value;
-            CustomPrefs.SetInt(InvertedYaxisKey, value ? 1 : 0);
+            GameSettings.InvertedYaxis.Write(value ? 1 : 0);
             SaveGame();
         }
     }
@@ -74,15 +73,16 @@ public sealed partial class App
         get
         {
             if (!SDKInit.KillEffectShowEnable) return false;
-            var byMemory = PlatformServices.Device.MemoryMegabytes >= KillEffectMemoryMegabytes ? 1 : 0;
-            var enabled = UPlayerUtils.GetInt(KillEffectEnabledKey, byMemory) == 1;
+            var setting = GameSettings.KillEffectEnabled;
+            var byMemory = PlatformServices.Device.MemoryMegabytes >= KillEffectMemoryMegabytes ? setting.Default : 0;
+            var enabled = setting.Read(byMemory) == 1;
             if (Instance is { } app) app._killEffectEnable = enabled;
             return enabled;
         }
         set
         {
             if (Instance is { } app) app._killEffectEnable = value;
-            UPlayerUtils.Save(KillEffectEnabledKey, value ? 1 : 0);
+            GameSettings.KillEffectEnabled.Write(value ? 1 : 0);
         }
     }
 
@@ -126,17 +126,13 @@ public sealed partial class App
     /// <summary>Applies the sound-effect switch again, as after a resume.</summary>
     public static void UpdateAudioListener() => Instance?.ApplyAudio();
 
-    // Each setting lives in the saved custom preferences; older installs kept it in the plain store.
-    private static bool ReadSetting(string key, int lastDefault) =>
-        CustomPrefs.GetInt(key, Preferences.GetInt(key, lastDefault)) == 1;
-
     private void ReadSettings()
     {
-        _audioEnabled = ReadSetting(AudioEnabledKey, 1);
+        _audioEnabled = GameSettings.AudioEnabled.Read() == 1;
         ApplyAudio();
-        _musicEnabled = ReadSetting(MusicEnabledKey, 1);
+        _musicEnabled = GameSettings.MusicEnabled.Read() == 1;
         ApplyMusic();
-        _invertedYaxis = ReadSetting(InvertedYaxisKey, 0);
+        _invertedYaxis = GameSettings.InvertedYaxis.Read() == 1;
     }
 
     private void ApplyAudio() => AudioListener.Pause = IsAudioMuted || !_audioEnabled;

@@ -12,42 +12,10 @@ using Framework;
 /// </summary>
 public sealed partial class App : AppBase<App>
 {
-    /// <summary>Kind of fight the player chose last.</summary>
-    public static GameFightType gameFightType;
-
-    // Nothing sets these in this build, which keeps the aggressive tutorials and popups and the
-    // headshot and daily reward boosts off.
-    public static bool ShouldShowWantedAggressiveTutorials;
-    public static bool ShouldShowAggressiveUpgradesPopup;
-    public static bool EnabledWantedCorrectiveMeasures;
-    public static bool EnabledHeadshotRewardBoost;
-    public static bool EnabledDailyRewardBoost;
-
-    /// <summary>A failed level sent the player to the upgrade tutorial.</summary>
-    public static bool BeTutorialUpdateByFail;
-
-    /// <summary>The pause screen's retry was chosen.</summary>
-    public static bool beRestartGame;
-
-    /// <summary>The map's PVP tutorial step is running.</summary>
-    public static bool beTutorialMapPVP;
-
-    /// <summary>A PVP level is running.</summary>
-    public static bool BeInPVPFighting;
-
-    /// <summary>The menus scene has loaded.</summary>
-    public static event Action? MenusLoaded;
-
     [Serialized] private string _mainSceneName = GameScenes.Boot;
     [Serialized] private string _menusSceneName = GameScenes.Menus;
     [Serialized] private string _menusSceneName1 = GameScenes.Menus;
-    [Serialized] private Loading? _loading;
-    [Serialized] private SceneObject? _payWait;
-    [Serialized] private float _pausedMinutesThreshold = 5f;
-    [Serialized] private UserSelf.Profile.ProfileData _userProfileData = new();
-    [Serialized] private List<SystemLanguage> _localizationLanguages = [SystemLanguage.English];
     [Serialized] private float _abTestUpgradeCostMultiplier = 1f;
-    [Serialized] private List<HeadIconConfig> _headIcons = [];
 
     private UserSelf.Profile? _userProfile;
     private AppState _appState;
@@ -107,43 +75,19 @@ public sealed partial class App : AppBase<App>
     public static IToastPresenter? Toast => Instance?.ToastImpl;
 
     /// <summary>The overlay shown while a purchase or rewarded video is pending.</summary>
-    public static SceneObject? PayWait => Instance?._payWait;
+    public static SceneObject? PayWait => Instance?.PayWaitObject;
 
-    internal Loading? LoadingScreen
-    {
-        get => _loading;
-        set => _loading = value;
-    }
+    internal Loading? LoadingScreen { get; set; }
 
-    internal SceneObject? PayWaitObject
-    {
-        get => _payWait;
-        set => _payWait = value;
-    }
+    internal SceneObject? PayWaitObject { get; set; }
 
-    internal UserSelf.Profile.ProfileData UserProfileData
-    {
-        get => _userProfileData;
-        set => _userProfileData = value;
-    }
+    internal UserSelf.Profile.ProfileData UserProfileData { get; set; } = new();
 
-    internal List<SystemLanguage> LocalizationLanguages
-    {
-        get => _localizationLanguages;
-        set => _localizationLanguages = value;
-    }
+    internal List<SystemLanguage> LocalizationLanguages { get; set; } = [SystemLanguage.English];
 
-    internal List<HeadIconConfig> HeadIcons
-    {
-        get => _headIcons;
-        set => _headIcons = value;
-    }
+    internal List<HeadIconConfig> HeadIcons { get; set; } = [];
 
-    internal float PausedMinutesThreshold
-    {
-        get => _pausedMinutesThreshold;
-        set => _pausedMinutesThreshold = value;
-    }
+    internal float PausedMinutesThreshold { get; set; } = 5f;
 
     protected override string MenusScene => MenusSceneName;
 
@@ -194,7 +138,7 @@ public sealed partial class App : AppBase<App>
     {
         if (_appState == AppState.Main) yield return StartRoutine(LoadMenus(fadeOut: false));
         InitialFadeFromBlack();
-        if (_loading.IsAlive()) _loading.RemoveSplash();
+        if (LoadingScreen.IsAlive()) LoadingScreen.RemoveSplash();
         CheckABTestOldUser();
         if (TestController.Instance is { initAddCoinAndDiamond: true } && _userProfile is { } profile)
         {
@@ -209,7 +153,7 @@ public sealed partial class App : AppBase<App>
         _appState = AppState.Menus;
         var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
         yield return LoadSceneAsync(MenusSceneName, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut);
-        MenusLoaded?.Invoke();
+        Run.MenusLoaded?.Invoke();
     }
 
     private void TimeUpdateByDaily()

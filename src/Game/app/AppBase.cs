@@ -23,13 +23,8 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     /// <summary>The file extension of a scene inside a content bundle.</summary>
     public const string SceneFileExtension = ".scene";
 
-    private static readonly RunFlag _manifestDecoded = new();
-    private static Bundles.Manifest? _manifest;
+    private static readonly RunSlot<RunState> _run = new();
 
-    [Serialized] private string _emptySceneName = "EmptyScene";
-    [Serialized] private ScreenOverlay? _screenOverlay;
-    [Serialized] private SceneObject? _loadingIndicator;
-    [Serialized] private SceneObject? _loadingLevelUI;
     private BuildInfo? _buildInfo;
     private Action? _levelLoadedCallback;
     private readonly List<SwitchTicket> _switches = [];
@@ -40,10 +35,13 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     private bool _extraLoading;
 
     /// <summary>The level a level scene loads when it runs with none chosen; nothing sets it yet.</summary>
-    public static object? selectLevelData;
+    public static ref object? selectLevelData => ref Run.SelectLevelData;
 
     /// <summary>Makes the next light-map application skip once; nothing sets it yet.</summary>
-    public static bool isFromEditor;
+    public static ref bool isFromEditor => ref Run.IsFromEditor;
+
+    // Created on first use in each run, so every run starts with nothing chosen and no manifest read.
+    private static RunState Run => _run.Value ??= new RunState();
 
     private static T? Self => Instance;
 
@@ -58,7 +56,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     /// <summary>True for the whole first run of a new build, a first install included.</summary>
     public static bool HasBuildNumberChanged => BuildInfo is not null && BuildNumber != LastRunBuildNumber;
 
-    public static ScreenOverlay? ScreenOverlay => Self?._screenOverlay;
+    public static ScreenOverlay? ScreenOverlay => Self?.Overlay;
 
     public static bool ExtraLoading
     {
@@ -76,29 +74,13 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     public bool ShadersWarmedUp => _shadersWarmedup;
 
-    internal ScreenOverlay? Overlay
-    {
-        get => _screenOverlay;
-        set => _screenOverlay = value;
-    }
+    internal ScreenOverlay? Overlay { get; set; }
 
-    internal SceneObject? LoadingIndicator
-    {
-        get => _loadingIndicator;
-        set => _loadingIndicator = value;
-    }
+    internal SceneObject? LoadingIndicator { get; set; }
 
-    internal SceneObject? LoadingLevelUI
-    {
-        get => _loadingLevelUI;
-        set => _loadingLevelUI = value;
-    }
+    internal SceneObject? LoadingLevelUI { get; set; }
 
-    internal string EmptySceneName
-    {
-        get => _emptySceneName;
-        set => _emptySceneName = value;
-    }
+    internal string EmptySceneName { get; set; } = "EmptyScene";
 
     protected override void Awake()
     {
@@ -107,22 +89,22 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         if (resource is null) return;
         _buildInfo = new BuildInfo(resource.Text);
         Log.Info(_buildInfo.ToString());
-        _lastRunBuildNumber = Preferences.GetString(LastRunBuildNumberKey, "");
+        _lastRunBuildNumber = GameSettings.LastRunBuildNumber.Read();
         Log.Info("Last run build number: " + _lastRunBuildNumber);
         var current = _buildInfo.BuildNumber ?? "";
         if (_lastRunBuildNumber != current)
         {
-            Preferences.SetString(PreviousBuildNumberKey, _lastRunBuildNumber);
-            Preferences.SetString(LastRunBuildNumberKey, current);
+            GameSettings.PreviousBuildNumber.Write(_lastRunBuildNumber);
+            GameSettings.LastRunBuildNumber.Write(current);
         }
-        _previousBuildNumber = Preferences.GetString(PreviousBuildNumberKey, "");
+        _previousBuildNumber = GameSettings.PreviousBuildNumber.Read();
         Preferences.Save();
     }
 
     /// <summary>Turns the overlay opaque and fades it in once no additive load is under way.</summary>
     public void InitialFadeFromBlack()
     {
-        if (_screenOverlay.IsAlive()) _screenOverlay.Color = Color.Black;
+        if (Overlay.IsAlive()) Overlay.Color = Color.Black;
         StartRoutine(DelayedFadeFromBlack());
     }
 
@@ -169,20 +151,21 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     public static string FindBundleName(string sceneName)
     {
         // Decoded once per run: a manifest cached later in the run is seen at the next start.
-        if (!_manifestDecoded.IsSet)
+        var run = Run;
+        if (!run.ManifestDecoded)
         {
-            _manifest = Bundles.Manifest.Decode(Preferences.GetString(ManifestCacheKey, ""));
-            _manifestDecoded.Set();
+            run.Manifest = Bundles.Manifest.Decode(GameSettings.ManifestCache.Read());
+            run.ManifestDecoded = true;
         }
-        if (_manifest is null) return "";
-        return _manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
+        if (run.Manifest is null) return "";
+        return run.Manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
     }
 
     /// <summary>Quits at once, or after the overlay has faded to black.</summary>
     public static void Quit(bool fadeOut)
     {
         var self = Self;
-        if (!fadeOut || self is null || !self._screenOverlay.IsAlive())
+        if (!fadeOut || self is null || !self.Overlay.IsAlive())
         {
             Application.Quit();
             return;
@@ -199,7 +182,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     {
         yield return null;
         while (_additiveScenesLoading > 0) yield return null;
-        if (_screenOverlay.IsAlive()) _screenOverlay.FadeFromBlack(0f);
+        if (Overlay.IsAlive()) Overlay.FadeFromBlack(0f);
     }
 
     private IEnumerator SingleLoad(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
@@ -226,18 +209,18 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         var isMenus = scene == MenusScene;
         if (fadeOut)
         {
-            if (_screenOverlay.IsAlive()) _screenOverlay.FadeToBlack(fadeOutDelay);
+            if (Overlay.IsAlive()) Overlay.FadeToBlack(fadeOutDelay);
             yield return Wait.RealSeconds(fadeOutDelay);
         }
         if (PanelControl.Instance.IsAlive() && PanelControl.Instance.pvpReady.IsAlive() && PanelControl.Instance.pvpReady.pvpMatch.IsAlive())
             PanelControl.Instance.pvpReady.pvpMatch.SetActive(false);
         Log.Info("LoadSceneAsyncInternal1:" + scene);
-        if (_loadingLevelUI.IsAlive()) _loadingLevelUI.SetActive(false);
-        if (_loadingIndicator.IsAlive()) _loadingIndicator.SetActive(true);
+        if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(false);
+        if (LoadingIndicator.IsAlive()) LoadingIndicator.SetActive(true);
         if (!isMenus) SDKInit.SendEnterGameLog(4, false);
         if (unloadCurrentFirst)
         {
-            yield return SceneManager.LoadSceneAsync(_emptySceneName);
+            yield return SceneManager.LoadSceneAsync(EmptySceneName);
             var callback = _levelLoadedCallback;
             _levelLoadedCallback = null;
             callback?.Invoke();
@@ -253,11 +236,11 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         loaded?.Invoke();
         if (isMenus && TestController.Instance is { beNewSpecialMission: true } && !SpecialMissionScene.Instance.IsAlive())
             yield return SceneManager.LoadSceneAsync("kaichang", LoadSceneMode.Additive);
-        if (_loadingIndicator.IsAlive()) _loadingIndicator.SetActive(false);
-        if (_screenOverlay.IsAlive())
+        if (LoadingIndicator.IsAlive()) LoadingIndicator.SetActive(false);
+        if (Overlay.IsAlive())
         {
-            _screenOverlay.FadeFromBlack(0f);
-            _screenOverlay.Color = Color.Black;
+            Overlay.FadeFromBlack(0f);
+            Overlay.Color = Color.Black;
         }
         if (!isMenus)
         {
@@ -286,11 +269,20 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         }
     }
 
+    // The values of one run behind the static members.
+    private sealed class RunState
+    {
+        public object? SelectLevelData;
+        public bool IsFromEditor;
+        public bool ManifestDecoded;
+        public Bundles.Manifest? Manifest;
+    }
+
     private IEnumerator FadeAndQuit()
     {
-        _screenOverlay!.FadeToBlack(0f);
+        Overlay!.FadeToBlack(0f);
         yield return null;
-        while (_screenOverlay.IsAlive() && _screenOverlay.IsFading()) yield return null;
+        while (Overlay.IsAlive() && Overlay.IsFading()) yield return null;
         Application.Quit();
     }
 }

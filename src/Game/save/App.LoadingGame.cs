@@ -37,7 +37,7 @@ public sealed partial class App
             return true;
         }
 
-        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(TotalSessionTimesKey);
+        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(GameSettings.TotalSessionTimes.Key);
         app.NewGame();
         if (playedBefore) Analytics.SaveGameReset("ReadError");
         return false;
@@ -67,7 +67,7 @@ public sealed partial class App
     /// <summary>Makes the profile and hands every present section to its owner.</summary>
     public void Load(SaveObject saveObject, SaveDocument document)
     {
-        _userProfile = new UserSelf.Profile(_userProfileData, GetComponent<Store>());
+        _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
         if (saveObject.Has(SaveTag.CustomPrefs)) CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]);
         foreach (var (tag, component) in Saveables())
             if (saveObject[tag] is { } section) component.Load(section, document);
@@ -95,7 +95,7 @@ public sealed partial class App
     /// <summary>Makes a fresh profile for a first game.</summary>
     public void NewGame()
     {
-        _userProfile = new UserSelf.Profile(_userProfileData, GetComponent<Store>());
+        _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
         _isFirstSession = true;
         GetComponent<CloudSave>()?.ResetLocalMetadata();
     }

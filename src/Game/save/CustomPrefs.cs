@@ -1,5 +1,3 @@
-using Engine.Hosting;
-using Engine.Storage;
 using Framework;
 
 /// <summary>
@@ -16,10 +14,9 @@ public sealed class CustomPrefs
         Floats = 2,
     }
 
-    private const string ShowedControlsPopupKey = "ShowedControlsPopup";
+    internal const string ShowedControlsPopupKey = "ShowedControlsPopup";
 
-    private static CustomPrefs? _instance;
-    private static EngineHost? _instanceHost;
+    private static readonly RunSlot<CustomPrefs> _instance = new();
 
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -30,18 +27,7 @@ public sealed class CustomPrefs
     }
 
     /// <summary>One set per engine run, so a restarted engine starts from what its save holds.</summary>
-    public static CustomPrefs Instance
-    {
-        get
-        {
-            if (_instance is null || _instanceHost != EngineHost.Current)
-            {
-                _instance = new CustomPrefs();
-                _instanceHost = EngineHost.Current;
-            }
-            return _instance;
-        }
-    }
+    public static CustomPrefs Instance => _instance.Value ??= new CustomPrefs();
 
     public Dictionary<string, int> Ints => _ints;
 
@@ -100,7 +86,7 @@ public sealed class CustomPrefs
             foreach (var (key, entry) in floats) prefs._floats[key] = (float)entry;
 
         // Older builds kept this flag in the plain store; copy it over once.
-        if (!HasKey(ShowedControlsPopupKey))
-            SetInt(ShowedControlsPopupKey, Preferences.GetInt(ShowedControlsPopupKey, 0));
+        var popup = GameSettings.ShowedControlsPopup;
+        if (!HasKey(popup.Key)) popup.Write(popup.Read());
     }
 }

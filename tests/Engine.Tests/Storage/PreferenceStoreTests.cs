@@ -19,7 +19,7 @@ public class PreferenceStoreTests
         store.SetString("LocalizationLanguage", "中文 \"quoted\"");
         store.SetString("Gone", "x");
         store.DeleteKey("Gone");
-        store.Save();
+        store.Flush();
 
         var reloaded = new PreferenceStore(file);
         Assert.Equal(1500, reloaded.GetInt("Coins"));
@@ -53,9 +53,9 @@ public class PreferenceStoreTests
         var file = Path.Combine(folders.DataDirectory, "prefs.json");
         var store = new PreferenceStore(file);
         store.SetInt("a", 1);
-        store.Save();
+        store.Flush();
         store.DeleteAll();
-        store.Save();
+        store.Flush();
 
         Assert.False(new PreferenceStore(file).HasKey("a"));
     }
@@ -80,7 +80,7 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(file));
 
         store.SetInt("a", 3);
-        store.Save();
+        store.Flush();
         Assert.Equal(3, new PreferenceStore(file).GetInt("a"));
     }
 
@@ -89,7 +89,7 @@ public class PreferenceStoreTests
     {
         using var folders = new TempFolders();
         Preferences.SetInt("QualityOptions", 2);
-        Preferences.Save();
+        Preferences.Flush();
 
         Assert.True(File.Exists(Path.Combine(folders.DataDirectory, "preferences.json")));
         AppPaths.Configure(folders.DataDirectory, folders.ContentRoot);

@@ -1,20 +1,16 @@
+using Engine.Hosting;
 using Engine.Storage;
 using Framework;
 using Xunit;
 
 namespace Game.Tests.Save;
 
-public class CustomPrefsTests
+public sealed class CustomPrefsTests : IDisposable
 {
-    private readonly PreferenceStore _plain = new(Path.Combine(Path.GetTempPath(), "longshot-prefs-" + Guid.NewGuid().ToString("N") + ".json"));
+    // A host of its own gives each test empty custom preferences and a fresh plain store.
+    private readonly TestHost _host = new();
 
-    public CustomPrefsTests()
-    {
-        Preferences.Store = _plain;
-        CustomPrefs.Instance.Ints.Clear();
-        CustomPrefs.Instance.Strings.Clear();
-        CustomPrefs.Instance.Floats.Clear();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_three_dictionaries_are_independent()
@@ -76,7 +72,7 @@ public class CustomPrefsTests
     [Fact]
     public void Controls_popup_flag_is_copied_once_from_the_plain_store()
     {
-        _plain.SetInt("ShowedControlsPopup", 1);
+        Preferences.SetInt("ShowedControlsPopup", 1);
 
         CustomPrefs.Load(null);
         CustomPrefs.Load(new SaveString("not a section"));
@@ -85,7 +81,7 @@ public class CustomPrefsTests
         CustomPrefs.Load(new SaveObject());
         Assert.Equal(1, CustomPrefs.GetInt("ShowedControlsPopup", 0));
 
-        _plain.SetInt("ShowedControlsPopup", 0);
+        Preferences.SetInt("ShowedControlsPopup", 0);
         CustomPrefs.Load(new SaveObject());
         Assert.Equal(1, CustomPrefs.GetInt("ShowedControlsPopup", 0));
     }

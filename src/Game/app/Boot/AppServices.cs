@@ -1,37 +1,19 @@
+using System.Reflection;
 using Engine.Core;
 
 /// <summary>The service components that live on the application object and are reached through its properties.</summary>
 internal static class AppServices
 {
+    // The marked properties are the one list of services; read once, it never changes.
+    private static readonly Type[] _types = typeof(App)
+        .GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+        .Where(p => p.IsDefined(typeof(AppServiceAttribute)))
+        .OrderBy(p => p.MetadataToken)
+        .Select(p => p.PropertyType)
+        .ToArray();
+
     public static void AddTo(SceneObject root)
     {
-        root.AddComponent<Store>();
-        root.AddComponent<RewardBoostInteractor>();
-        root.AddComponent<CloudSave>();
-        root.AddComponent<Wanted.WantedControl>();
-        root.AddComponent<Offers>();
-        root.AddComponent<CrossPromo>();
-        root.AddComponent<Gifts>();
-        root.AddComponent<DailyBonus>();
-        root.AddComponent<DailyMission>();
-        root.AddComponent<StartupBannerControl>();
-        root.AddComponent<RemoteOffer>();
-        root.AddComponent<Notifications>();
-        root.AddComponent<Social.AchievementManager>();
-        root.AddComponent<RemoteConfig>();
-        root.AddComponent<FinishLevelRewardVideoInteractor>();
-        root.AddComponent<TurnOnNotificationsOfferInteractor>();
-        root.AddComponent<TimeLimitedEventInteractor>();
-        root.AddComponent<CloudSaveReminderScheduler>();
-        root.AddComponent<Quality>();
-        root.AddComponent<Parental>();
-        root.AddComponent<WantedPinTutorialInteractor>();
-        root.AddComponent<HelpsToReachSecondCity>();
-        root.AddComponent<KillCamList>();
-        root.AddComponent<DailyRewardBoostInterval>();
-        root.AddComponent<HeadshotRewardBoost>();
-        root.AddComponent<RPG7AvailabilityChecker>();
-        root.AddComponent<TournamentManager>();
-        root.AddComponent<PushTokenClient>();
+        foreach (var type in _types) root.AddComponent(type);
     }
 }

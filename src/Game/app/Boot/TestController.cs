@@ -1,4 +1,5 @@
 using Engine.Core;
+using Framework;
 
 /// <summary>
 /// Developer switches. One lives in the boot scene from the first frame, so readers find it
@@ -7,7 +8,9 @@ using Engine.Core;
 /// </summary>
 public class TestController : Component
 {
-    public static TestController? Instance { get; private set; }
+    private static readonly RunSlot<TestController> _instance = new();
+
+    public static TestController? Instance => _instance.Value;
 
     public bool beLoadBundleFromInter;
     public bool beLoadBundleFromBasic;
@@ -42,5 +45,5 @@ public class TestController : Component
     /// <summary>The factor on hard-currency prices and rewards; 1 without a controller.</summary>
     public static float HardMul => Instance.IsAlive() ? Instance.weaponBuyCostByHardMul : 1f;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => _instance.Value = this;
 }

@@ -1,23 +1,27 @@
+using Framework;
+
 /// <summary>
-/// The process-wide game-event bus. Every operation holds one re-entrant lock, listener calls
-/// included. Registrations made while a dispatch runs on the same thread are held back until
-/// it ends (additions first, then removals), so a dispatch only reaches the listeners that were
-/// there when it began.
+/// The game-event bus of the current engine run. Every operation holds one re-entrant lock,
+/// listener calls included. Registrations made while a dispatch runs on the same thread are
+/// held back until the outermost dispatch ends (additions first, then removals), so a dispatch,
+/// and any dispatch nested inside its listeners, only reaches the listeners that were there
+/// when the outermost one began.
 /// </summary>
 public static class UGameEventDispatcher
 {
-    private static readonly Dictionary<string, List<OnEvent>> _events = new(StringComparer.Ordinal);
-    private static readonly List<(string Tag, OnEvent Listener)> _cacheAdd = [];
-    private static readonly List<(string Tag, OnEvent Listener)> _cacheRemove = [];
     private static readonly object _lockObj = new();
-    private static bool _isDispatching;
+    private static readonly RunSlot<Bus> _bus = new();
+
+    // Created on first use in each run, so a new run starts with no listeners.
+    private static Bus Current => _bus.Value ??= new Bus();
 
     public static void addListener(string tag, OnEvent evt)
     {
         lock (_lockObj)
         {
-            if (_isDispatching) _cacheAdd.Add((tag, evt));
-            else Add(tag, evt);
+            var bus = Current;
+            if (bus.Depth > 0) bus.CacheAdd.Add((tag, evt));
+            else bus.Add(tag, evt);
         }
     }
 
@@ -25,49 +29,65 @@ public static class UGameEventDispatcher
     {
         lock (_lockObj)
         {
-            if (_isDispatching) _cacheRemove.Add((tag, evt));
-            else Remove(tag, evt);
+            var bus = Current;
+            if (bus.Depth > 0) bus.CacheRemove.Add((tag, evt));
+            else bus.Remove(tag, evt);
         }
     }
 
     /// <summary>
     /// Calls the listeners of the event's tag in registration order. A listener that throws
     /// ends the dispatch and the error reaches the caller, but the held-back registrations
-    /// are still applied, so the bus never stays stuck in dispatching mode.
+    /// are still applied once the outermost dispatch ends, so the bus never stays stuck in
+    /// dispatching mode.
     /// </summary>
     public static void dispatcherEvent(object? sender, UGameEvent? evt)
     {
         if (evt is null) return;
         lock (_lockObj)
         {
-            _isDispatching = true;
+            var bus = Current;
+            bus.Depth++;
             try
             {
-                if (!_events.TryGetValue(evt._TAG, out var listeners)) return;
-                var count = listeners.Count;
-                // Indexed, against the live list: a dispatch nested inside a listener may
-                // change it, and that must not break this loop.
-                for (var i = 0; i < count && i < listeners.Count; i++) listeners[i]?.Invoke(sender, evt);
+                if (!bus.Events.TryGetValue(evt._TAG, out var listeners)) return;
+                // While any dispatch runs every registration is held back, so the list cannot
+                // change under this loop, however deep the nesting: it is this dispatch's snapshot.
+                foreach (var listener in listeners) listener?.Invoke(sender, evt);
             }
             finally
             {
-                foreach (var (tag, listener) in _cacheAdd) Add(tag, listener);
-                _cacheAdd.Clear();
-                foreach (var (tag, listener) in _cacheRemove) Remove(tag, listener);
-                _cacheRemove.Clear();
-                _isDispatching = false;
+                if (--bus.Depth == 0) bus.ApplyHeldBack();
             }
         }
     }
 
-    private static void Add(string tag, OnEvent listener)
+    private sealed class Bus
     {
-        if (!_events.TryGetValue(tag, out var listeners)) _events[tag] = listeners = [];
-        if (!listeners.Contains(listener)) listeners.Add(listener);
-    }
+        public readonly Dictionary<string, List<OnEvent>> Events = new(StringComparer.Ordinal);
+        public readonly List<(string Tag, OnEvent Listener)> CacheAdd = [];
+        public readonly List<(string Tag, OnEvent Listener)> CacheRemove = [];
 
-    private static void Remove(string tag, OnEvent listener)
-    {
-        if (_events.TryGetValue(tag, out var listeners)) listeners.Remove(listener);
+        /// <summary>How many dispatches are running, nested ones included.</summary>
+        public int Depth;
+
+        public void Add(string tag, OnEvent listener)
+        {
+            if (!Events.TryGetValue(tag, out var listeners)) Events[tag] = listeners = [];
+            if (!listeners.Contains(listener)) listeners.Add(listener);
+        }
+
+        public void Remove(string tag, OnEvent listener)
+        {
+            if (Events.TryGetValue(tag, out var listeners)) listeners.Remove(listener);
+        }
+
+        public void ApplyHeldBack()
+        {
+            foreach (var (tag, listener) in CacheAdd) Add(tag, listener);
+            CacheAdd.Clear();
+            foreach (var (tag, listener) in CacheRemove) Remove(tag, listener);
+            CacheRemove.Clear();
+        }
     }
 }

@@ -10,63 +10,33 @@ namespace Framework;
 /// </summary>
 public sealed class CameraScreenAnchor : Component
 {
-    [Serialized] private Transform? _source;
-    [Serialized] private Camera? _sourceCamera;
-    [Serialized] private Transform? _target;
-    [Serialized] private Camera? _targetCamera;
-    [Serialized] private bool _setDepth = true;
-    [Serialized] private float _depth;
     private Camera? _autoTargetCamera;
 
-    public Transform? Source
-    {
-        get => _source;
-        set => _source = value;
-    }
+    public Transform? Source { get; set; }
 
     /// <summary>The camera that sees the source; the scene's main camera when none is set.</summary>
-    public Camera? SourceCamera
-    {
-        get => _sourceCamera;
-        set => _sourceCamera = value;
-    }
+    public Camera? SourceCamera { get; set; }
 
     /// <summary>The object to place; this component's own object when none is set.</summary>
-    public Transform? Target
-    {
-        get => _target;
-        set => _target = value;
-    }
+    public Transform? Target { get; set; }
 
     /// <summary>The camera that sees the target; when none, the first active camera below this object's root.</summary>
-    public Camera? TargetCamera
-    {
-        get => _targetCamera;
-        set => _targetCamera = value;
-    }
+    public Camera? TargetCamera { get; set; }
 
-    public bool SetDepth
-    {
-        get => _setDepth;
-        set => _setDepth = value;
-    }
+    public bool SetDepth { get; set; } = true;
 
-    public float Depth
-    {
-        get => _depth;
-        set => _depth = value;
-    }
+    public float Depth { get; set; }
 
     protected override void LateUpdate()
     {
-        var target = _target.IsAlive() ? _target : Transform;
-        var sourceCamera = _sourceCamera.IsAlive() ? _sourceCamera : Camera.Main;
-        var targetCamera = _targetCamera.IsAlive() ? _targetCamera : FindTargetCamera();
-        if (!_source.IsAlive() || !sourceCamera.IsAlive() || !targetCamera.IsAlive()) return;
+        var target = Target.IsAlive() ? Target : Transform;
+        var sourceCamera = SourceCamera.IsAlive() ? SourceCamera : Camera.Main;
+        var targetCamera = TargetCamera.IsAlive() ? TargetCamera : FindTargetCamera();
+        if (!Source.IsAlive() || !sourceCamera.IsAlive() || !targetCamera.IsAlive()) return;
 
-        var viewport = sourceCamera.WorldToViewportPoint(_source.Position);
+        var viewport = sourceCamera.WorldToViewportPoint(Source.Position);
         var world = targetCamera.ViewportToWorldPoint(viewport);
-        target.Position = _setDepth ? new Vector3(world.X, world.Y, _depth) : world;
+        target.Position = SetDepth ? new Vector3(world.X, world.Y, Depth) : world;
     }
 
     private Camera? FindTargetCamera()

@@ -26,6 +26,10 @@ public class BootTests
         Assert.Null(app.Transform.Find("Loading/Splash"));
         Assert.NotNull(TestController.Instance);
         Assert.False(app.ChangingScene);
+        // The template adds every service the application hands out, the first and last included.
+        Assert.NotNull(global::App.Store);
+        Assert.NotNull(global::App.PushTokenClient);
+        Assert.Equal(3, global::App.NotificationSchedulers.Count);
 
         var overlay = global::App.ScreenOverlay!;
         Assert.False(overlay.Layer!.SceneObject.ActiveSelf); // a clear layer is not drawn
