@@ -16,7 +16,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// One running engine: its clock, objects, scenes, routines, frame loop and every per-run
-/// service (random numbers, platform seams, the Java bridge, resources, physics, audio,
+/// service (preferences, random numbers, platform seams, the Java bridge, resources, physics, audio,
 /// drawing state and the interface). The most recently made host is the current one that the static facades
 /// (<see cref="Engine.Time"/>, <see cref="Rand"/>, <see cref="Resources"/>, ...) read, so a
 /// new host (the next test, a restart) starts from nothing left over by the last.
@@ -82,6 +82,9 @@ public sealed class EngineHost : IDisposable
 
     internal HostPaths Paths { get; } = new();
 
+    /// <summary>The preference store once something opened it.</summary>
+    internal PreferenceStore? OpenPreferences { get; set; }
+
     internal ResourceLibrary Resources { get; } = new();
 
     internal PhysicsWorld Physics { get; }
@@ -109,7 +112,7 @@ public sealed class EngineHost : IDisposable
     /// One frame, phase by phase: time, input (devices, Java messages, touches, the audio
     /// clock), scene loads, fixed steps (FixedUpdate, the physics step with its trigger and
     /// contact events, fixed waits), Start and Update, routines, LateUpdate, audio, render,
-    /// end-of-frame waits, deferred destroys.
+    /// end-of-frame waits, deferred destroys, then the frame's preference writes.
     /// </summary>
     public void RunFrame()
     {
@@ -137,7 +140,8 @@ public sealed class EngineHost : IDisposable
         ProcessDestroyQueue();
         Lifecycle.Behaviours.Compact();
         Routines.Compact();
-        Preferences.Flush();
+        // Preference writes of the whole frame reach the disk as one.
+        OpenPreferences?.Flush();
     }
 
     /// <summary>Tells every live component the application was paused or resumed.</summary>
@@ -147,7 +151,7 @@ public sealed class EngineHost : IDisposable
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationPause", x => x.RunOnApplicationPause(paused));
         // A paused app may be killed without further notice, so its preferences go to disk now.
-        if (paused) Preferences.Flush();
+        if (paused) OpenPreferences?.Flush();
     }
 
     /// <summary>Asks the frame loop to stop; <see cref="Quit"/> runs when it does.</summary>
@@ -161,7 +165,7 @@ public sealed class EngineHost : IDisposable
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationQuit", static x => x.RunOnApplicationQuit());
         foreach (var obj in Objects.Live().Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(obj);
-        Preferences.Flush();
+        OpenPreferences?.Flush();
     }
 
     public void Dispose()

@@ -1,17 +1,21 @@
+using Engine.Hosting;
+
 namespace Engine.Storage;
 
 /// <summary>
-/// The game's door to the preference store. It opens the store in the data
-/// directory on first use; a host may install its own store instead.
+/// The game's door to the running host's preference store. It opens the store in the data
+/// directory on first use; a test may install its own store instead.
 /// </summary>
 public static class Preferences
 {
-    private static PreferenceStore? _store;
-
     public static PreferenceStore Store
     {
-        get => _store ??= new PreferenceStore(AppPaths.PreferencesFile);
-        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+        get
+        {
+            var host = EngineHost.Require();
+            return host.OpenPreferences ??= new PreferenceStore(AppPaths.PreferencesFile);
+        }
+        set => EngineHost.Require().OpenPreferences = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
@@ -36,8 +40,13 @@ public static class Preferences
     public static void Save() => Store.Save();
 
     /// <summary>Writes pending changes; a store never opened has none.</summary>
-    public static void Flush() => _store?.Flush();
+    public static void Flush() => EngineHost.Current?.OpenPreferences?.Flush();
 
-    /// <summary>Forgets the open store without saving; the next use opens the file again.</summary>
-    internal static void Close() => _store = null;
+    /// <summary>Writes what is pending and forgets the open store; the next use opens the file again.</summary>
+    internal static void Close()
+    {
+        if (EngineHost.Current is not { } host) return;
+        host.OpenPreferences?.Flush();
+        host.OpenPreferences = null;
+    }
 }

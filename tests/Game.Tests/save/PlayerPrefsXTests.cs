@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 using System.Globalization;
 using System.Numerics;
@@ -7,12 +8,14 @@ namespace Game.Tests.Save;
 
 public class PlayerPrefsXTests : IDisposable
 {
-    private readonly PreferenceStore _plain = new(Path.Combine(Path.GetTempPath(), "longshot-prefs-" + Guid.NewGuid().ToString("N") + ".json"));
+    private readonly TestHost _host = new();
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
-    public PlayerPrefsXTests() => Preferences.Store = _plain;
-
-    public void Dispose() => CultureInfo.CurrentCulture = _culture;
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        _host.Dispose();
+    }
 
     [Fact]
     public void Arrays_are_stored_as_pipe_separated_invariant_texts()
@@ -26,10 +29,10 @@ public class PlayerPrefsXTests : IDisposable
         Assert.True(PlayerPrefsX.SetBoolArray("B", [true, false]));
         Assert.True(PlayerPrefsX.SetVector3("V", new Vector3(1.5f, 0, -3)));
 
-        Assert.Equal("3|-1|20", _plain.GetString("I"));
-        Assert.Equal("0.1|-2.5|1E-07|3.4028235E+38", _plain.GetString("F"));
-        Assert.Equal("True|False", _plain.GetString("B"));
-        Assert.Equal("1.5|0|-3", _plain.GetString("V"));
+        Assert.Equal("3|-1|20", Preferences.GetString("I"));
+        Assert.Equal("0.1|-2.5|1E-07|3.4028235E+38", Preferences.GetString("F"));
+        Assert.Equal("True|False", Preferences.GetString("B"));
+        Assert.Equal("1.5|0|-3", Preferences.GetString("V"));
 
         CultureInfo.CurrentCulture = new CultureInfo("fr-FR");
         Assert.Equal([3, -1, 20], PlayerPrefsX.GetIntArray("I"));
@@ -52,12 +55,12 @@ public class PlayerPrefsXTests : IDisposable
     [Fact]
     public void Empty_arrays_store_nothing_and_absent_keys_give_defaults()
     {
-        _plain.SetString("I", "1|2");
+        Preferences.SetString("I", "1|2");
 
         Assert.False(PlayerPrefsX.SetIntArray("I", []));
         Assert.False(PlayerPrefsX.SetStringArray("S", []));
 
-        Assert.Equal("1|2", _plain.GetString("I"));
+        Assert.Equal("1|2", Preferences.GetString("I"));
         Assert.Equal([1, 2], PlayerPrefsX.GetIntArray("I", 5, 3));
         Assert.Equal([5, 5, 5], PlayerPrefsX.GetIntArray("Absent", 5, 3));
         Assert.Equal([0.5f, 0.5f], PlayerPrefsX.GetFloatArray("Absent", 0.5f, 2));
@@ -71,8 +74,8 @@ public class PlayerPrefsXTests : IDisposable
     [Fact]
     public void Reads_accept_any_letter_case_for_booleans_and_reject_bad_pieces()
     {
-        _plain.SetString("B", "true|FALSE");
-        _plain.SetString("Empty", "");
+        Preferences.SetString("B", "true|FALSE");
+        Preferences.SetString("Empty", "");
 
         Assert.Equal([true, false], PlayerPrefsX.GetBoolArray("B"));
         Assert.Throws<FormatException>(() => PlayerPrefsX.GetIntArray("Empty"));
