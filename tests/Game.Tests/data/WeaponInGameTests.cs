@@ -106,4 +106,33 @@ public sealed class WeaponInGameTests : IDisposable
         Assert.StartsWith("Duplicated item UniqueId: weapon_sparrow (weapon_sparrow)", error.Message);
         store.Register(sparrow);
     }
+
+    [Fact]
+    public void A_video_trial_lends_the_parts_and_buying_the_weapon_afterwards_resets_them()
+    {
+        var kestrel = InGame.Weapon("Kestrel");
+        var saveFile = global::App.SaveFilePath + ".bin";
+        kestrel.SetWatchVideoToTry();
+        Assert.False(kestrel.HasWatchVideo);   // the ad edition has no trials and saves nothing
+        Assert.False(File.Exists(saveFile));
+
+        new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = APP_Version.DomesticAndroid;
+        kestrel.SetWatchVideoToTry();
+        var scope = kestrel.GetPartUpgrade("Scope")!;
+        Assert.True(kestrel.BeWeaponTrying);
+        Assert.True(File.Exists(saveFile));
+        Assert.True(scope.CanBuyApply(1));
+        scope.BuyApply(2);
+        Assert.Equal(2, scope.GetUpgradeLevel());
+
+        kestrel.SetTry();
+        Assert.False(kestrel.BeWeaponTrying);
+        Assert.False(scope.CanBuyApply(1));
+        kestrel.BuyApply(1);
+
+        Assert.True(kestrel.Owned);
+        Assert.Equal(0, kestrel.TotalUpgrades);
+        var section = (Framework.SaveObject)kestrel.Save(new Framework.SaveDocument());
+        Assert.Equal(1, (int)section["WatchVideo_hasWatchVideoTimes"]);
+    }
 }
