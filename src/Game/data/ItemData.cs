@@ -83,11 +83,6 @@ public abstract partial class ItemData : DataAsset
         return exceeded == 0;
     }
 
-    /// <summary>Kept for designer tooling; the game never starts an item.</summary>
-    public virtual void Start()
-    {
-    }
-
     protected override void OnDisable()
     {
         _amount = 0;

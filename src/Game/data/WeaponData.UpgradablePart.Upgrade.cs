@@ -8,8 +8,6 @@ public partial class WeaponData
         /// <summary>One upgrade step: how it changes each parameter, the model it swaps in and its prices.</summary>
         public sealed partial class Upgrade : ICloneable
         {
-            private const string SilencerPart = "Silencer";
-
             [Serialized, JsonInclude] private int _level;
             [Serialized, JsonInclude] private ScaleBias _range = new();
             [Serialized, JsonInclude] private ScaleBias _fireRate = new();

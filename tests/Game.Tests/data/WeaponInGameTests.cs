@@ -135,4 +135,17 @@ public sealed class WeaponInGameTests : IDisposable
         var section = (Framework.SaveObject)kestrel.Save(new Framework.SaveDocument());
         Assert.Equal(1, (int)section["WatchVideo_hasWatchVideoTimes"]);
     }
+
+    [Fact]
+    public void With_VIP_a_ten_minute_delivery_takes_eight()
+    {
+        var body = InGame.Weapon("Osprey").GetPartUpgrade("Body")!;
+        InGame.Weapon("Osprey").Upgrades["Body"] = 2;
+        Assert.Equal(TimeSpan.FromMinutes(10), body.DeliveryTime);
+
+        SDKInit.HasVIPNew = true;
+
+        Assert.True(global::App.HasVIP);
+        Assert.Equal(TimeSpan.FromMinutes(8), body.DeliveryTime);
+    }
 }
