@@ -7,9 +7,9 @@ public partial class WeaponData
     /// <summary>The tier as designers wrote it: one tier, or the lowest and the highest joined by a hyphen.</summary>
     public string Tier => _tier;
 
-    /// <summary>The tiers in ascending order; a piece that is not a number counts as 0.</summary>
+    /// <summary>The tiers in ascending order; a tier that is not a number counts as 0.</summary>
     public List<int> TierRange => _tier.Split('-')
-        .Select(piece => int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var tier) ? tier : 0)
+        .Select(text => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var tier) ? tier : 0)
         .OrderBy(tier => tier)
         .ToList();
 
