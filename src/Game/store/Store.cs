@@ -1,12 +1,25 @@
 using Framework;
 
 /// <summary>
-/// The store, saved under "Store". For now it covers the one question the application object asks
-/// (whether an item can still be bought) and keeps its saved section (see <see cref="KeptSection"/>);
-/// orders, prices and purchases come with the store.
+/// The store, saved under "Store". For now it covers the list of everything it sells, the one
+/// question the application object asks (whether an item can still be bought) and keeps its saved
+/// section (see <see cref="KeptSection"/>); orders, prices and purchases come with the store.
 /// </summary>
 public partial class Store : KeptSection
 {
+    private readonly Dictionary<string, IBuyable> _items = new(StringComparer.Ordinal);
+
+    /// <summary>Adds an item once; another item with the same unique id is a designer-data error.</summary>
+    public void Register(IBuyable item)
+    {
+        if (_items.TryGetValue(item.UniqueId, out var known))
+        {
+            if (ReferenceEquals(known, item)) return;
+            throw new ArgumentException($"Duplicated item UniqueId: {item.Name} ({item.UniqueId})", nameof(item));
+        }
+        _items.Add(item.UniqueId, item);
+    }
+
     /// <summary>Whether <paramref name="amount"/> of the item can be bought with the currency; 0 or less is a failure.</summary>
     public BuyResult CanBuy(IBuyable item, Currency currency, int amount) =>
         item.CanBuyApply(amount) ? BuyResult.Success : BuyResult.FailedCantBuyApply;

@@ -1,6 +1,6 @@
 /// <summary>
-/// A store pack and its items. Nothing can buy a pack yet, so every pack can still be bought;
-/// prices and purchase rules come with the store.
+/// A store pack and its items. Nothing can buy a pack yet, so a pack has no prices and can still
+/// be bought; prices and purchase rules come with the store.
 /// </summary>
 public class StoreItemPackData : Store.IBuyable
 {
@@ -12,7 +12,32 @@ public class StoreItemPackData : Store.IBuyable
 
     public string UniqueId { get; }
 
+    public string Name => UniqueId;
+
     public IReadOnlyList<PackItem> Items { get; }
+
+    public KivItemData? BuyItemCost => null;
+
+    public UPayItem? PayItem => null;
+
+    public int? SoftCurrencyCost => null;
+
+    public int? HardCurrencyCost => null;
+
+    public TimeSpan DeliveryTime => TimeSpan.Zero;
+
+    public int? SkipDeliveryCost => null;
+
+    // Nothing changes a pack's buy state until packs can be bought.
+    public event Action? BuyApplyChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public void BuyApply(int quantity)
+    {
+    }
 
     public bool CanBuyApply(int quantity) => true;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Assets;
 using Engine.Platform;
 using UserSelf;
 
@@ -26,16 +27,18 @@ internal static class AppDesignerData
     {
         var levels = Enumerable.Range(1, FirstRegionNormalLevels)
             .Select(n => new LevelData("region1-normal" + n.ToString("D2", CultureInfo.InvariantCulture)));
-        var soft = new CurrencyItemData("SoftCurrency");
-        var hard = new CurrencyItemData("HardCurrency");
-        var energy = new GenericItemData("Energy", maxQuantity: 30);
+        GameDataAssets.EnsureLoaded();
+        var soft = DataAssets.Get<CurrencyItemData>("SoftCurrency");
+        var hard = DataAssets.Get<CurrencyItemData>("HardCurrency");
+        var energy = DataAssets.Get<GenericItemData>("Energy");
+        var weapons = GameDataAssets.Weapons;
         return new Profile.ProfileData
         {
             Regions = [new RegionData("region1", unlocked: true, levels)],
             Inventory = new Inventory.InventoryData
             {
-                Items = [soft, hard, energy],
-                InitialItems = [new(soft, 500), new(hard, 10), new(energy, 30)],
+                Items = [soft, hard, energy, .. weapons],
+                InitialItems = [new(soft, 500), new(hard, 10), new(energy, 30), new(weapons[0], 1)],
             },
             SoftCurrency = soft,
             HardCurrency = hard,

@@ -37,6 +37,17 @@ public partial class Profile : ISaveable
 
     public Inventory Inventory { get; }
 
+    /// <summary>The number of the top unlocked region plus 1: weapons of that tier and below can be used.</summary>
+    public int CurrentProgressTier
+    {
+        get
+        {
+            for (var number = Regions.Count - 1; number >= 0; number--)
+                if (Regions[number].IsUnlocked) return number + 1;
+            return 1;
+        }
+    }
+
     public int SoftCurrency
     {
         get => _data.SoftCurrency.Amount;

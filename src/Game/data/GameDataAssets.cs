@@ -1,0 +1,26 @@
+using Engine.Assets;
+
+/// <summary>
+/// The game's designer data assets: the item and weapon records under content/assets, loaded once
+/// per process before the first profile is made. A bad file stops start-up with an error naming it.
+/// </summary>
+public static class GameDataAssets
+{
+    public static void EnsureLoaded()
+    {
+        if (DataAssets.IsLoaded) return;
+        Register();
+        DataAssets.Load();
+    }
+
+    /// <summary>Makes every item type loadable from the folder of its class name.</summary>
+    public static void Register()
+    {
+        DataAssets.Register<CurrencyItemData>();
+        DataAssets.Register<GenericItemData>();
+        DataAssets.Register<WeaponData>();
+    }
+
+    /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>
+    public static List<WeaponData> Weapons => DataAssets.All<WeaponData>().OrderBy(weapon => weapon.itemID).ToList();
+}

@@ -1,0 +1,5 @@
+/// <summary>Anything with a designer name.</summary>
+public interface INamed
+{
+    string Name { get; }
+}

@@ -1,0 +1,30 @@
+using Engine.Core;
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// One line of a reward, price or grant list: an item id and a count. The count scaled by the
+/// player's special-level progress (<see cref="beMultByLevel"/>) is read with the regions.
+/// </summary>
+public class KivItemData
+{
+    [Serialized, JsonInclude] public ItemID itemId;
+    [Serialized, JsonInclude] public int count;
+    [Serialized, JsonInclude] public bool beMultByLevel;
+
+    public KivItemData()
+    {
+    }
+
+    public KivItemData(int id, int count)
+        : this((ItemID)id, count)
+    {
+    }
+
+    public KivItemData(ItemID id, int count)
+    {
+        itemId = id;
+        this.count = count;
+    }
+
+    public int id => (int)itemId;
+}

@@ -1,0 +1,122 @@
+using System.Text.Json.Nodes;
+using Engine.Assets;
+using Engine.Content;
+using Engine.Storage;
+
+namespace Game.Tests.Data;
+
+/// <summary>
+/// Checks the shipped item and weapon records: ids, part slots, tiers and prices make sense, and
+/// every name they use exists, or is one that a later part of the game brings.
+/// </summary>
+public sealed class ContentCheckTests : IDisposable
+{
+    private static readonly string[] _slots = ["Body", "Muzzle", "Grip", "Scope", "Clip", "Ammo", "Silencer"];
+
+    // Texts the records use that the localization table does not hold yet; they come with its next revision.
+    private static readonly HashSet<string> _textsComingWithLocalization =
+    [
+        "Item_Coins", "Item_Diamonds", "Item_Energy", "Item_PVPEnergy", "Item_VipVideoCount",
+        "Weapon_Sparrow_Title", "Weapon_Kestrel_Title", "Weapon_Hawk_Title", "Weapon_Falcon_Title", "Weapon_Osprey_Title",
+        "Weapon_Harrier_Title", "Weapon_Condor_Title", "Weapon_Eagle_Title", "Weapon_Raptor_Title", "Weapon_Albatross_Title",
+        "WeaponPart_Body_Title", "WeaponPart_Muzzle_Title", "WeaponPart_Grip_Title", "WeaponPart_Scope_Title",
+        "WeaponPart_Clip_Title", "WeaponPart_Silencer_Title", "WeaponInfo_VIP",
+        "WeaponCategorySniper", "WeaponCategoryAssault", "WeaponCategoryShotgun", "WeaponCategoryPistol",
+    ];
+
+    private readonly Engine.Hosting.TestHost _host = new();
+
+    public ContentCheckTests()
+    {
+        DataAssets.Unload();
+        GameDataAssets.EnsureLoaded();
+    }
+
+    public void Dispose()
+    {
+        DataAssets.Unload();
+        _host.Dispose();
+    }
+
+    private static List<ItemData> Items => DataAssets.All<ItemData>().ToList();
+
+    [Fact]
+    public void Every_item_has_a_scheme_id_and_a_unique_id_of_its_own()
+    {
+        Assert.All(Items, item => Assert.True(Enum.IsDefined(item.itemID) && item.itemID != ItemID.Null, item.Name));
+        Assert.Equal(Items.Count, Items.Select(i => i.itemID).Distinct().Count());
+        Assert.Equal(Items.Count, Items.Select(i => i.UniqueId).Distinct().Count());
+        Assert.All(GameDataAssets.Weapons, weapon =>
+            Assert.InRange((int)weapon.itemID, (int)ItemID.SniperRifle1, (int)ItemID.SniperRifle30));
+    }
+
+    [Fact]
+    public void Every_weapon_has_known_part_slots_with_models_sane_optics_tiers_and_its_prices()
+    {
+        foreach (var weapon in GameDataAssets.Weapons)
+        {
+            var models = weapon.BaseParamsABSelector.PartPrefabs.Select(p => p.Name).ToList();
+            Assert.All(models, slot => Assert.Contains(slot, _slots));
+            Assert.All(weapon.PartsUpgradesABSelector, part => Assert.Contains(part.PartName, models));
+            Assert.All(weapon.PartsUpgradesABSelector, part => Assert.NotEmpty(part.Upgrades));
+            Assert.True(weapon.BaseParams.ZoomLevels >= 1 && weapon.BaseParams.MaxZoom > 1f, weapon.Name);
+            Assert.All(weapon.TierRange, tier => Assert.InRange(tier, 1, 10));
+            var (soft, hard) = (weapon.IntegralSoftCurrencyCost is not null, weapon.IntegralHardCurrencyCost is not null);
+            var expected = weapon.CurrencyType switch
+            {
+                WeaponData.WeaponCurrencyType.SoftWeapon => (true, false),
+                WeaponData.WeaponCurrencyType.HardWeapon => (false, true),
+                _ => (true, true),
+            };
+            Assert.True(expected == (soft, hard), weapon.Name);
+        }
+    }
+
+    [Fact]
+    public void Every_model_name_exists_or_comes_with_the_weapon_models()
+    {
+        foreach (var weapon in GameDataAssets.Weapons)
+        {
+            // The level, store, character and part models and thumbnails come with the weapon viewer and the shooting scenes.
+            var comingWithModels = new HashSet<string>(StringComparer.Ordinal)
+            {
+                weapon.Name, weapon.Name + "Store", weapon.Name + "_Person", weapon.Name + "_Thumb",
+            };
+            foreach (var slot in _slots) comingWithModels.UnionWith([$"{weapon.Name}_{slot}", $"{weapon.Name}_{slot}_Mk2"]);
+
+            var names = weapon.AllPartsPrefabsNames.Concat([weapon.PrefabName, weapon.PrefabStoreName,
+                weapon.PrefabInPersonName, weapon.ThumbnailName, weapon.AdditionalPrefabStoreName]).Where(n => n.Length > 0);
+            Assert.All(names, name => Assert.True(Resources.Load(name) is not null || comingWithModels.Contains(name),
+                $"{weapon.Name} names the model '{name}', which nothing provides"));
+        }
+    }
+
+    [Fact]
+    public void Every_text_key_is_in_the_localization_table_or_comes_with_it()
+    {
+        var table = Resources.Load<TextAsset>("Localization")?.Text ?? "";
+        var known = table.Split('\n').Select(line => line.Split(',')[0].Trim()).ToHashSet(StringComparer.Ordinal);
+        // The category texts are named by the weapon code itself.
+        var keys = new HashSet<string>(StringComparer.Ordinal)
+        {
+            "WeaponCategorySniper", "WeaponCategoryAssault", "WeaponCategoryShotgun", "WeaponCategoryPistol",
+        };
+        foreach (var file in Directory.EnumerateFiles(AppPaths.AssetsDirectory, "*.json", SearchOption.AllDirectories))
+            CollectTexts(JsonNode.Parse(File.ReadAllText(file)), keys);
+
+        Assert.All(keys, key => Assert.True(known.Contains(key) || _textsComingWithLocalization.Contains(key),
+            $"The text key '{key}' is in no table"));
+    }
+
+    private static void CollectTexts(JsonNode? node, HashSet<string> keys)
+    {
+        if (node is JsonArray array)
+            foreach (var element in array) CollectTexts(element, keys);
+        if (node is not JsonObject record) return;
+        foreach (var (name, value) in record)
+        {
+            if (name is "_title" or "_additionalStoreInfo" && value?.GetValue<string>() is { Length: > 0 } key) keys.Add(key);
+            else CollectTexts(value, keys);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Assets;
+using Engine.Hosting;
+using Game.Tests.App.Boot;
+
+namespace Game.Tests.Data;
+
+/// <summary>
+/// The game booted to the menus on the shipped content; the designer data it loaded are unloaded
+/// afterwards, so whatever the test changed on them does not reach the next test.
+/// </summary>
+internal sealed class InGame : IDisposable
+{
+    public InGame()
+    {
+        DataAssets.Unload();
+        Host = BootFixture.Start();
+        BootFixture.Boot(Host);
+    }
+
+    public TestHost Host { get; }
+
+    public static UserSelf.Profile User => global::App.User!;
+
+    public static WeaponData Weapon(string name) => DataAssets.Get<WeaponData>(name);
+
+    /// <summary>Sets a designer switch of the application template, as the template's data would.</summary>
+    public static void SetAppSwitch(string field, bool value) =>
+        typeof(global::App).GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .SetValue(global::App.Instance, value);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DataAssets.Unload();
+    }
+}
