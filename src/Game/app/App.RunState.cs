@@ -7,6 +7,9 @@ public sealed partial class App
     // Created on first use in each run, so every run starts from the defaults below.
     private static RunState Run => _run.Value ??= new RunState();
 
+    /// <summary>While set, saving writes nothing; only the start of a run sets it, to false.</summary>
+    internal static ref bool _forceQuit => ref Run.ForceQuit;
+
     /// <summary>Kind of fight the player chose last.</summary>
     public static ref GameFightType gameFightType => ref Run.GameFightType;
 
@@ -41,6 +44,27 @@ public sealed partial class App
         remove => Run.MenusLoaded -= value;
     }
 
+    /// <summary>A level's scenes have loaded: the level's name and number.</summary>
+    public static event Action<string, int>? LevelLoaded
+    {
+        add => Run.LevelLoaded += value;
+        remove => Run.LevelLoaded -= value;
+    }
+
+    /// <summary>The player's id changed; never raised, as nothing sets the id in this build.</summary>
+    public static event Action<string>? OnUserIdChanged
+    {
+        add => Run.OnUserIdChanged += value;
+        remove => Run.OnUserIdChanged -= value;
+    }
+
+    /// <summary>The A/B test groups changed; never raised in this build.</summary>
+    public static event Action? OnABTestsChanged
+    {
+        add => Run.OnABTestsChanged += value;
+        remove => Run.OnABTestsChanged -= value;
+    }
+
     // The values of one run behind the static members above.
     private sealed class RunState
     {
@@ -54,6 +78,10 @@ public sealed partial class App
         public bool BeRestartGame;
         public bool BeTutorialMapPVP;
         public bool BeInPVPFighting;
+        public bool ForceQuit;
         public Action? MenusLoaded;
+        public Action<string, int>? LevelLoaded;
+        public Action<string>? OnUserIdChanged;
+        public Action? OnABTestsChanged;
     }
 }
