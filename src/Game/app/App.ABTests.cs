@@ -36,6 +36,11 @@ public sealed partial class App
     /// <summary>Writes the group when it differs from the stored one.</summary>
     public static void SetABTestGroup(ABTest test, int group) => Instance?.SetGroup(test, group);
 
+    /// <summary>Changes nothing: groups move only through the remote handler and the resets below.</summary>
+    public static void UpdateABTestGroup(ABTest test)
+    {
+    }
+
     /// <summary>Puts every test still unset into its off group 0.</summary>
     public static void ResetNewUserOnlyTests()
     {
@@ -78,6 +83,7 @@ public sealed partial class App
             var drawn = GetABTestRandomGroup(test);
             if (drawn != -1 || !mayStayUnset) SetGroup(test, Math.Max(0, drawn));
         }
+        UpdateLevelsConfig();
     }
 
     private int GroupOf(ABTest test) => _abTestsGroups.GetValueOrDefault(test, -1);

@@ -29,6 +29,9 @@ public sealed partial class App
     [Serialized] private bool _buyUpgradesWithHard = false;
     [Serialized] private bool _monthlyCardsEnabled = false;
     [Serialized] private bool _keepV1Store = false;
+    [Serialized] private bool _newWeaponEvolution = false;
+    [Serialized] private bool _blockUseWeaponTiers = true;
+    [Serialized] private bool _blockBuyWeaponTiers = true;
     [Serialized] private bool _superiorTierWeaponsOnlyBuyableWithHard = false;
     [Serialized] private int _interstitialConfigIndex = 0;
     [Serialized] private ABTestHex _iapPricingGroup = ABTestHex.LegacyOff;
@@ -126,11 +129,33 @@ public sealed partial class App
         }
     }
 
-    public static bool BlockUseWeaponTiers => true;
+    // These three are fixed in code whatever the template holds; their setters only keep the value.
+    public static bool BlockUseWeaponTiers
+    {
+        get => true;
+        set
+        {
+            if (Instance is { } app) app._blockUseWeaponTiers = value;
+        }
+    }
 
-    public static bool BlockBuyWeaponTiers => true;
+    public static bool BlockBuyWeaponTiers
+    {
+        get => true;
+        set
+        {
+            if (Instance is { } app) app._blockBuyWeaponTiers = value;
+        }
+    }
 
-    public static bool NewWeaponEvolution => false;
+    public static bool NewWeaponEvolution
+    {
+        get => false;
+        set
+        {
+            if (Instance is { } app) app._newWeaponEvolution = value;
+        }
+    }
 
     public static bool HasSniperCertificatePackage => false;
 
@@ -169,8 +194,8 @@ public sealed partial class App
     public static bool BuyUpgradesWithHardCurrencyEnabled => Instance?._buyUpgradesWithHard ?? false;
 
     /// <summary>
-    /// The menu video bonus: on in the template and once the ninth normal level of the first
-    /// region is completed (special levels, which also open it, come with the regions).
+    /// The menu video bonus: on in the template and once, in the first region, the ninth normal
+    /// level or the first spec-ops level is completed.
     /// </summary>
     public static bool ShowVideoBonusOnMenu
     {
@@ -178,8 +203,9 @@ public sealed partial class App
         {
             if (Instance is not { _showMenuVideoBonus: true } app || app._userProfile is not { } profile) return false;
             if (profile.Regions.Count == 0) return false;
-            var levels = profile.Regions[0].NormalLevels;
-            return levels.Count > 8 && levels[8].IsCompleted;
+            var region = profile.Regions[0];
+            return region.NormalLevels is { Count: > 8 } normal && normal[8].IsCompleted
+                || region.SpecialLevels is [{ IsCompleted: true }, ..];
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Bridge;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -52,6 +53,32 @@ public sealed partial class App
 
     /// <summary>Makes a new id and keeps nothing.</summary>
     public static void ResetUserId() => CreateUserId();
+
+    /// <summary>Keeps nothing: the player's id is not set in this edition, so saves keep the default key.</summary>
+    public static void SetUserId(string userId)
+    {
+    }
+
+    /// <summary>Does nothing: this edition connects to no social platform.</summary>
+    public static void SocialConnect()
+    {
+    }
+
+    public const string JavaTimeZoneClass = "com.quorel.framework.JavaTimeZone";
+
+    /// <summary>
+    /// The device locale's language and country codes, and the time-zone name the Java side
+    /// reports (empty when it answers nothing).
+    /// </summary>
+    public static void GetRegionalInfo(out string language, out string country, out string timeZone)
+    {
+        // The default locale Java reports is the device's, which is the culture the game runs under.
+        var culture = CultureInfo.CurrentCulture;
+        var named = culture.Name.Length > 0;
+        language = named ? culture.TwoLetterISOLanguageName : "";
+        country = named && !culture.IsNeutralCulture ? new RegionInfo(culture.Name).TwoLetterISORegionName : "";
+        timeZone = JavaBridge.CallStatic<string>(JavaTimeZoneClass, "GetTimeZone") ?? "";
+    }
 
     /// <summary>The first live T in the open scenes, else a new object named after T with a T on it.</summary>
     public static T CreateUnique<T>()

@@ -7,6 +7,9 @@ public sealed partial class App
     // Created on first use in each run, so every run starts from the defaults below.
     private static RunState Run => _run.Value ??= new RunState();
 
+    /// <summary>While set, saving writes nothing; only the start of a run sets it, to false.</summary>
+    internal static ref bool _forceQuit => ref Run.ForceQuit;
+
     /// <summary>Kind of fight the player chose last.</summary>
     public static ref GameFightType gameFightType => ref Run.GameFightType;
 
@@ -34,11 +37,35 @@ public sealed partial class App
     /// <summary>A PVP level is running.</summary>
     public static ref bool BeInPVPFighting => ref Run.BeInPVPFighting;
 
+    /// <summary>The arsenal category the weapon tutorial highlights.</summary>
+    public static ref WeaponData.Category tutorialSelectWeaponDataCategory => ref Run.TutorialSelectWeaponDataCategory;
+
     /// <summary>The menus scene has loaded.</summary>
     public static event Action? MenusLoaded
     {
         add => Run.MenusLoaded += value;
         remove => Run.MenusLoaded -= value;
+    }
+
+    /// <summary>A level's scenes have loaded: the level's name and number.</summary>
+    public static event Action<string, int>? LevelLoaded
+    {
+        add => Run.LevelLoaded += value;
+        remove => Run.LevelLoaded -= value;
+    }
+
+    /// <summary>The player's id changed; never raised, as nothing sets the id in this build.</summary>
+    public static event Action<string>? OnUserIdChanged
+    {
+        add => Run.OnUserIdChanged += value;
+        remove => Run.OnUserIdChanged -= value;
+    }
+
+    /// <summary>The A/B test groups changed; never raised in this build.</summary>
+    public static event Action? OnABTestsChanged
+    {
+        add => Run.OnABTestsChanged += value;
+        remove => Run.OnABTestsChanged -= value;
     }
 
     // The values of one run behind the static members above.
@@ -54,6 +81,11 @@ public sealed partial class App
         public bool BeRestartGame;
         public bool BeTutorialMapPVP;
         public bool BeInPVPFighting;
+        public WeaponData.Category TutorialSelectWeaponDataCategory;
+        public bool ForceQuit;
         public Action? MenusLoaded;
+        public Action<string, int>? LevelLoaded;
+        public Action<string>? OnUserIdChanged;
+        public Action? OnABTestsChanged;
     }
 }

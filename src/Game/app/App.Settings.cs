@@ -66,7 +66,8 @@ public sealed partial class App
 
     /// <summary>
     /// The kill-camera effect: off wherever the platform disables it, else the player's choice,
-    /// by default on with at least 1024 MB of memory.
+    /// by default on with at least 1024 MB of memory. Setting it makes a running level choose its
+    /// kill camera again.
     /// </summary>
     public static bool KillEffectEnabled
     {
@@ -83,6 +84,7 @@ public sealed partial class App
         {
             if (Instance is { } app) app._killEffectEnable = value;
             GameSettings.KillEffectEnabled.Write(value ? 1 : 0);
+            LevelController.Instance?.CheckKillCam();
         }
     }
 

@@ -12,6 +12,8 @@ using Framework;
 /// </summary>
 public sealed partial class App : AppBase<App>
 {
+    private static readonly RunSlot<AppMenusNavigationInfo> _appMenuNavigationInfo = new();
+
     [Serialized] private string _mainSceneName = GameScenes.Boot;
     [Serialized] private string _menusSceneName = GameScenes.Menus;
     [Serialized] private string _menusSceneName1 = GameScenes.Menus;
@@ -23,9 +25,16 @@ public sealed partial class App : AppBase<App>
     private Bundles? _bundles;
     private LevelData? _currentLevel;
     private string _userId = "";
+    private global::StorePresenter.IStorePresenter? _storePresenter;
 
     /// <summary>The toast presenter, made at creation.</summary>
     public IToastPresenter? ToastImpl;
+
+    /// <summary>The social platform's interactor; nothing sets it in this build.</summary>
+    public SocialInteractor? SocialInteractorImpl;
+
+    /// <summary>Starts the social platform; nothing sets it in this build.</summary>
+    public ISocialInitializer? SocialInitializer;
 
     /// <summary>The saved section of the platform sign-in; nothing sets it in this build.</summary>
     public ISaveable? GooglePlayAutoConnectSaveable;
@@ -73,6 +82,19 @@ public sealed partial class App : AppBase<App>
     public static Bundles? Bundles => Instance?._bundles;
 
     public static IToastPresenter? Toast => Instance?.ToastImpl;
+
+    /// <summary>The social platform's interactor; null in this build.</summary>
+    public static SocialInteractor? SocialInteractor => Instance?.SocialInteractorImpl;
+
+    /// <summary>The store presenter, made on first use.</summary>
+    public static global::StorePresenter.IStorePresenter? StorePresenter =>
+        Instance is { } app ? app._storePresenter ??= global::StorePresenter.StorePresenterFactory.CreateStorePresenter() : null;
+
+    /// <summary>Where the menus go back to after a level, made on first use in each run.</summary>
+    public static AppMenusNavigationInfo MenusNavigationInfo => _appMenuNavigationInfo.Value ??= new AppMenusNavigationInfo();
+
+    /// <summary>The spinner shown while a scene loads.</summary>
+    public static SceneObject? LoadingIndicator => Instance?.LoadingIndicatorObject;
 
     /// <summary>The overlay shown while a purchase or rewarded video is pending.</summary>
     public static SceneObject? PayWait => Instance?.PayWaitObject;
@@ -136,6 +158,7 @@ public sealed partial class App : AppBase<App>
 
     private IEnumerator Starting()
     {
+        UpdateLevelsConfig();
         if (_appState == AppState.Main) yield return StartRoutine(LoadMenus(fadeOut: false));
         InitialFadeFromBlack();
         if (LoadingScreen.IsAlive()) LoadingScreen.RemoveSplash();

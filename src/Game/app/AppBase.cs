@@ -3,6 +3,7 @@ using Engine;
 using Engine.Content;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
@@ -25,6 +26,8 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     private static readonly RunSlot<RunState> _run = new();
 
+    // Set in the template; nothing reads it yet: shaders are compiled when first drawn.
+    [Serialized] private List<Shader> _warmupShaders = [];
     private BuildInfo? _buildInfo;
     private Action? _levelLoadedCallback;
     private readonly List<SwitchTicket> _switches = [];
@@ -39,6 +42,22 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     /// <summary>Makes the next light-map application skip once; nothing sets it yet.</summary>
     public static ref bool isFromEditor => ref Run.IsFromEditor;
+
+    /// <summary>
+    /// The content manifest cached in the preferences, decoded on first use and kept for the run:
+    /// a manifest cached later in the run is seen at the next start. Null when none is cached.
+    /// </summary>
+    public static Bundles.Manifest? manifest
+    {
+        get
+        {
+            var run = Run;
+            if (run.ManifestDecoded) return run.Manifest;
+            run.Manifest = Bundles.Manifest.Decode(GameSettings.ManifestCache.Read());
+            run.ManifestDecoded = true;
+            return run.Manifest;
+        }
+    }
 
     // Created on first use in each run, so every run starts with nothing chosen and no manifest read.
     private static RunState Run => _run.Value ??= new RunState();
@@ -76,7 +95,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 
     internal ScreenOverlay? Overlay { get; set; }
 
-    internal SceneObject? LoadingIndicator { get; set; }
+    internal SceneObject? LoadingIndicatorObject { get; set; }
 
     internal SceneObject? LoadingLevelUI { get; set; }
 
@@ -150,15 +169,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     /// <summary>The scene bundle that lists the scene, from the cached manifest; "" when none does.</summary>
     public static string FindBundleName(string sceneName)
     {
-        // Decoded once per run: a manifest cached later in the run is seen at the next start.
-        var run = Run;
-        if (!run.ManifestDecoded)
-        {
-            run.Manifest = Bundles.Manifest.Decode(GameSettings.ManifestCache.Read());
-            run.ManifestDecoded = true;
-        }
-        if (run.Manifest is null) return "";
-        return run.Manifest.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
+        return manifest?.Bundles.FirstOrDefault(b => b.IsScene && b.Assets.Contains(sceneName))?.Name ?? "";
     }
 
     /// <summary>Quits at once, or after the overlay has faded to black.</summary>
@@ -216,7 +227,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             PanelControl.Instance.pvpReady.pvpMatch.SetActive(false);
         Log.Info("LoadSceneAsyncInternal1:" + scene);
         if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(false);
-        if (LoadingIndicator.IsAlive()) LoadingIndicator.SetActive(true);
+        if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(true);
         if (!isMenus) SDKInit.SendEnterGameLog(4, false);
         if (unloadCurrentFirst)
         {
@@ -236,7 +247,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         loaded?.Invoke();
         if (isMenus && TestController.Instance is { beNewSpecialMission: true } && !SpecialMissionScene.Instance.IsAlive())
             yield return SceneManager.LoadSceneAsync("kaichang", LoadSceneMode.Additive);
-        if (LoadingIndicator.IsAlive()) LoadingIndicator.SetActive(false);
+        if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(false);
         if (Overlay.IsAlive())
         {
             Overlay.FadeFromBlack(0f);

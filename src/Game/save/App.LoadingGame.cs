@@ -68,6 +68,8 @@ public sealed partial class App
     public void Load(SaveObject saveObject, SaveDocument document)
     {
         _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
+        if (saveObject[SaveTag.ChristmasInteractor] is { } christmas)
+            GetComponent<TimeLimitedEventInteractor>()?.Migrate(christmas, document);
         if (saveObject.Has(SaveTag.CustomPrefs)) CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]);
         foreach (var (tag, component) in Saveables())
             if (saveObject[tag] is { } section) component.Load(section, document);

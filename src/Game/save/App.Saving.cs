@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Content;
+using Engine.Scenes;
 using Framework;
 
 public sealed partial class App
@@ -36,12 +37,27 @@ public sealed partial class App
         }
     }
 
-    /// <summary>The key saves are written with: the default one, as this build has no user id.</summary>
-    public static byte[]? SaveGameKey => DefaultSaveGameKey;
+    /// <summary>The key saves are written with: the default one without a user id, else the player's own.</summary>
+    public static byte[]? SaveGameKey => UserId.Length == 0 ? DefaultSaveGameKey : SaveGameKeyFromUserId(UserId);
+
+    /// <summary>
+    /// The player's own 16-byte key: the id's GUID bytes combined with the default key by
+    /// exclusive or. An id that is no GUID gives the default key.
+    /// </summary>
+    public static byte[]? SaveGameKeyFromUserId(string userId)
+    {
+        var key = DefaultSaveGameKey;
+        if (key is null || !Guid.TryParse(userId, out var id)) return key;
+        var bytes = id.ToByteArray();
+        for (var i = 0; i < bytes.Length; i++) bytes[i] ^= key[i];
+        return bytes;
+    }
 
     /// <summary>Saves the whole game now; true when the file was written.</summary>
     public static bool SaveGame()
     {
+        if (_forceQuit) return false;
+        EquipmentManager.Instance?.Save();
         if (Instance is null)
         {
             Log.Error("Error writing savegame: there is no application object.");
@@ -60,6 +76,25 @@ public sealed partial class App
         Instance?.Save(document);
         return document;
     }
+
+    /// <summary>
+    /// Writes the document as the main save, without a key, and boots again from it through the
+    /// reset. Nothing resets when there is no document or the file could not be written.
+    /// </summary>
+    public static bool SaveAndReset(SaveDocument? document)
+    {
+        if (document is null)
+        {
+            Log.Error("Could not load game");
+            return false;
+        }
+        // A reset after a failed write would boot the old save and drop this one unseen.
+        if (!document.Save(SaveFilePath)) return false;
+        SceneManager.LoadSceneAsync(Resetter.SceneName);
+        return true;
+    }
+
+    public static SaveObject? DocRoot(SaveDocument? doc) => doc?.Root;
 
     /// <summary>Hands the game's root and the player's level to the cloud save (which sends nothing in this build).</summary>
     public static void UploadGame(bool solvingConflict)
@@ -80,6 +115,8 @@ public sealed partial class App
         root[SaveTag.ABTestsGroups] = groups;
         root[SaveTag.UseTouchControl] = _useTouchControls;
         if (BuildInfo is not null) root[SaveTag.BuildNumber] = BuildNumber;
+        if (GetComponent<TimeLimitedEventInteractor>()?.UnmigratedChristmas is { } christmas)
+            root[SaveTag.ChristmasInteractor] = christmas;
         document.Root = root;
     }
 

@@ -14,13 +14,14 @@ public abstract class SaveValue
     public abstract SaveValueType GetSaveValueType();
 
     /// <summary>A new empty value for a kind byte, or null for a byte that names no kind.</summary>
-    public static SaveValue? Instantiate(int type) => (SaveValueType)type switch
+    public static SaveValue? Instantiate(int type) => type switch
     {
-        SaveValueType.Object => new SaveObject(),
-        SaveValueType.Array => new SaveArray(),
-        SaveValueType.String => new SaveString(),
-        SaveValueType.Number => new SaveNumber(),
-        SaveValueType.Bool => new SaveBool(),
+        // Compared as a whole number: a narrowing cast would turn 257 into an object.
+        (int)SaveValueType.Object => new SaveObject(),
+        (int)SaveValueType.Array => new SaveArray(),
+        (int)SaveValueType.String => new SaveString(),
+        (int)SaveValueType.Number => new SaveNumber(),
+        (int)SaveValueType.Bool => new SaveBool(),
         _ => null,
     };
 

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Storage;
 using Game.Tests.App.Boot;
 using static global::App;
@@ -46,11 +47,9 @@ public class AppABTestTests
     public void Forced_groups_replace_drawn_ones_and_tests_only_drawn_ignore_them()
     {
         using var host = BootFixture.Start();
+        // A section cached by this build, read once per run when the start applies the levels configuration.
+        CacheRemoteConfig("""{"App":{"ABTests":{"Powerups":[0,1]},"ABFinish":{"Economy":2,"DynamicDifficulty":3},"BannedLevels":[{"Id":"x","RepetitionNumber":3}]}}""");
         BootFixture.Boot(host);
-        // A section cached by this build, read when first asked for.
-        Preferences.SetString("RemoteConfig.CacheVersion", global::App.BuildNumber);
-        Preferences.SetString("RemoteConfig.CacheData",
-            """{"App":{"ABTests":{"Powerups":[0,1]},"ABFinish":{"Economy":2,"DynamicDifficulty":3},"BannedLevels":[{"Id":"x","RepetitionNumber":3}]}}""");
         SetABTestGroup(ABTest.Economy, 1);
 
         global::App.Instance!.OnRemoteConfigChanged();
@@ -59,6 +58,13 @@ public class AppABTestTests
         Assert.Equal(0, GetABTestGroup(ABTest.DynamicDifficulty));
         Assert.Equal(1, GetABTestGroup(ABTest.Powerups));
         Assert.Equal(3, GetConfig().BannedLevels.Single().RepetitionNumber);
+    }
+
+    internal static void CacheRemoteConfig(string document)
+    {
+        var build = new Framework.BuildInfo(Resources.Load<TextAsset>("BuildInfo")!.Text).BuildNumber;
+        Preferences.SetString("RemoteConfig.CacheVersion", build!);
+        Preferences.SetString("RemoteConfig.CacheData", document);
     }
 
     [Theory]

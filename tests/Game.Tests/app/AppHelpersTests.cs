@@ -91,4 +91,25 @@ public class AppHelpersTests
         Assert.Equal(new DateTime(2024, 5, 6, 7, 8, 9), global::App.VIPBuyDateTime);
         Assert.True(Preferences.HasKey("UPlayerUtils.HasDailyCoinPackage"));
     }
+
+    // The date is stored in the invariant form, so a save made under one culture reads back under any other.
+    [Fact]
+    public void The_VIP_date_reads_back_under_another_culture()
+    {
+        using var host = BootFixture.Start();
+        BootFixture.Boot(host);
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            global::App.VIPBuyDateTime = new DateTime(2024, 11, 3, 21, 8, 9);
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+
+            Assert.Equal(new DateTime(2024, 11, 3, 21, 8, 9), global::App.VIPBuyDateTime);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
 }

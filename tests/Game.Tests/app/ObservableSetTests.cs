@@ -26,4 +26,16 @@ public class ObservableSetTests
         Assert.Empty(shared);
         Assert.False(set.IsReadOnly);
     }
+
+    [Fact]
+    public void CopyTo_copies_the_members_from_the_given_index()
+    {
+        var set = new ObservableSet<int>(new HashSet<int>()) { 7 };
+        var target = new[] { 1, 2, 3 };
+
+        set.CopyTo(target, 2);
+
+        Assert.Equal([1, 2, 7], target);
+        Assert.Throws<ArgumentException>(() => set.CopyTo(new int[1], 1));
+    }
 }

@@ -65,12 +65,31 @@ public class RandomGeneratorTests
         Assert.Equal(unit, RandomGenerator.XorShift.ToUnit(word));
     }
 
+    // 14:00 local on 1 March 2025 is 638764344000000000 ticks, whose low 32 bits are 1531850752.
     [Fact]
-    public void A_constructor_seed_of_zero_takes_the_local_clock()
+    public void A_constructor_seed_of_zero_takes_the_low_bits_of_the_local_clock()
     {
         using var host = new TestHost(startUtc: new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        host.Clock.LocalOffset = TimeSpan.FromHours(2);
 
-        Assert.Equal(unchecked((int)Time.Now.Ticks), new RandomGenerator(0).Seed);
+        Assert.Equal(1531850752, new RandomGenerator(0).Seed);
+    }
+
+    // From seed 0 the first step gives 1900725526 (0x714AC516): 23 low bits 0x4AC516, bits 15 to 22 0x95.
+    [Fact]
+    public void The_state_steps_as_a_word_a_unit_or_a_signed_unit()
+    {
+        var words = new RandomGenerator.XorShift();
+        var units = new RandomGenerator.XorShift();
+        var signed = new RandomGenerator.XorShift();
+        foreach (var state in new[] { words, units, signed }) state.SetSeed(0);
+
+        Assert.Equal(1900725526u, words.Next());
+        Assert.Equal(0.58413965f, units.NextUnit());
+        Assert.Equal(0.16827929f, signed.NextSignedUnit());
+        Assert.Equal((byte)149, RandomGenerator.XorShift.ToByte(1900725526u));
+        Assert.Equal((byte)0xFF, RandomGenerator.XorShift.ToByte(0x007F8000u));
+        Assert.Equal((byte)0, RandomGenerator.XorShift.ToByte(0xFF807FFFu));
     }
 
     [Fact]

@@ -105,11 +105,20 @@ public class SingletonTests
         TSingleton<TestGuarded>.DestorySingleton();
         host.StepFrame();
         Assert.False(first.IsAlive());
-        var second = TSingleton<TestGuarded>.Instance;
-        Assert.NotNull(second);
+        Assert.False(TSingleton<TestGuarded>.ClearMode);
+        var second = TSingleton<TestGuarded>.Instance!;
 
+        // Clear mode set by hand spares the type from one destruction of any kind.
+        TSingleton<TestGuarded>.ClearMode = true;
         EngineObject.Destroy(second.SceneObject);
         host.StepFrame();
+        Assert.False(TSingleton<TestGuarded>.ClearMode);
+        Assert.False(TSingleton<TestGuarded>.applicationIsQuitting);
+        var third = TSingleton<TestGuarded>.Instance!;
+
+        EngineObject.Destroy(third.SceneObject);
+        host.StepFrame();
+        Assert.True(TSingleton<TestGuarded>.applicationIsQuitting);
         Assert.Null(TSingleton<TestGuarded>.Instance);
     }
 

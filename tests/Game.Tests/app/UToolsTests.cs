@@ -31,8 +31,8 @@ public class UToolsTests
         }
 
         Assert.Equal(["first", "second", "first", "second", "second", "second"], calls);
-        Assert.Equal(UTools.HubName, UTools.trans!.Name);
-        Assert.NotNull(SceneObject.Find(UTools.HubName));
+        Assert.Equal("UToolsManager", UTools.trans!.Name);
+        Assert.NotNull(SceneObject.Find("UToolsManager"));
     }
 
     [Fact]

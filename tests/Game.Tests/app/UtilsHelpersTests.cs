@@ -134,7 +134,9 @@ public class UtilsHelpersTests
 
         foreach (var key in new[] { 7, 200, 0x1FF })
             Assert.Equal("Sniper 42!", Utils.EncryptDecrypt(Utils.EncryptDecrypt("Sniper 42!", key), key));
-        Assert.NotEqual("Sniper", Utils.EncryptDecrypt("Sniper", 7));
+        // Only the key's low eight bits count: 0x107 scrambles like 7.
+        Assert.Equal("FE'", Utils.EncryptDecrypt("AB ", 7));
+        Assert.Equal("FE'", Utils.EncryptDecrypt("AB ", 0x107));
 
         Assert.True(Utils.ContainsLayer(0, 5));
         Assert.False(Utils.ContainsLayer(1 << 5, 5));

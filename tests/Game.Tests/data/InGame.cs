@@ -10,10 +10,12 @@ namespace Game.Tests.Data;
 /// </summary>
 internal sealed class InGame : IDisposable
 {
-    public InGame()
+    /// <param name="beforeBoot">Runs on the fresh host before the game boots (stored settings, remote caches).</param>
+    public InGame(Action? beforeBoot = null)
     {
         DataAssets.Unload();
         Host = BootFixture.Start();
+        beforeBoot?.Invoke();
         BootFixture.Boot(Host);
     }
 

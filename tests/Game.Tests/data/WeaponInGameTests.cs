@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Core;
 using Engine.Storage;
 
@@ -87,8 +88,14 @@ public sealed class WeaponInGameTests : IDisposable
     [Fact]
     public void The_remote_list_of_keys_makes_a_limited_weapon_available()
     {
-        Preferences.SetString(RemoteConfig.PrefsKeyCacheVersion, global::App.BuildNumber);
-        Preferences.SetString(RemoteConfig.PrefsKeyCacheData, """{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}""");
+        // The remote configuration is read once at start-up, so the cached answer is there before the boot.
+        _game.Dispose();
+        using var game = new InGame(() =>
+        {
+            var build = new Framework.BuildInfo(Resources.Load<TextAsset>("BuildInfo")!.Text).BuildNumber!;
+            Preferences.SetString(RemoteConfig.PrefsKeyCacheVersion, build);
+            Preferences.SetString(RemoteConfig.PrefsKeyCacheData, """{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}""");
+        });
 
         Assert.Equal(["Raptor"], WeaponData.Config.AvailableKeys);
         Assert.True(InGame.Weapon("Raptor").Available);

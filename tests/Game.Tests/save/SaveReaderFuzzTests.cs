@@ -34,38 +34,72 @@ public class SaveReaderFuzzTests
         });
     }
 
+    // Cut-off copies lose only what follows the cut: what loads must be the original with each
+    // container's entries a prefix of the original's, and at most the last leaf read emptied.
+    // A flipped bit can change a value and still load (the format has no checksum), so for those
+    // copies the check is that reading ends and that every failure is the damage exception.
     [Fact]
-    public async Task Truncated_and_bit_flipped_copies_load_or_fail_with_the_damage_exception()
+    public async Task Damaged_copies_load_as_a_prefix_of_the_original_or_fail_with_the_damage_exception()
     {
-        var original = SaveBytes.Write(SampleGame(), SaveBytes.AnyKey);
+        var game = SampleGame();
+        var original = SaveBytes.Write(game, SaveBytes.AnyKey);
         var random = new Random(9527);
-        int loaded = 0, damaged = 0;
         using var capture = Log.Capture();
 
         for (var i = 0; i < 4000; i++)
         {
             var copy = original.ToArray();
-            if (i % 3 != 1) copy = copy[..random.Next(copy.Length)];
-            if (i % 3 != 0)
+            var cut = i % 3 != 1;
+            var flipped = i % 3 != 0;
+            if (cut) copy = copy[..random.Next(copy.Length)];
+            if (flipped)
                 for (var flips = random.Next(1, 5); flips > 0; flips--)
                     copy[random.Next(copy.Length)] ^= (byte)(1 << random.Next(8));
 
             var read = Task.Run(() => SaveDocument.LoadFromBinary(new MemoryStream(copy), SaveBytes.AnyKey));
+            SaveDocument? loaded;
             try
             {
-                await read.WaitAsync(TimeSpan.FromSeconds(1));
-                loaded++;
+                // Any exception other than the damage one fails the test here.
+                loaded = await read.WaitAsync(TimeSpan.FromSeconds(1));
             }
             catch (SaveDataDamagedException)
             {
-                damaged++;
+                continue;
             }
             catch (TimeoutException)
             {
                 Assert.Fail($"copy {i} was still being read after a second");
+                return;
             }
+            if (loaded is null || flipped) continue;
+            Assert.True(IsPrefixOf(loaded.Root, game.Root), $"copy {i}, cut at {copy.Length} of {original.Length} bytes, loaded values the original does not hold");
         }
 
-        Assert.True(loaded > 100 && damaged > 100, $"{loaded} loaded, {damaged} damaged");
+        var whole = SaveDocument.LoadFromBinary(new MemoryStream(original), SaveBytes.AnyKey)!;
+        Assert.True(IsPrefixOf(whole.Root, game.Root, mayBeCut: false));
+    }
+
+    private static bool IsPrefixOf(SaveValue? loaded, SaveValue? original, bool mayBeCut = true) => (loaded, original) switch
+    {
+        (null, null) => true,
+        (SaveObject l, SaveObject o) => EntriesArePrefix(l.Select(e => (e.Key, e.Value)).ToList(), o.Select(e => (e.Key, e.Value)).ToList(), mayBeCut),
+        (SaveArray l, SaveArray o) => EntriesArePrefix(l.Select(v => ("", v)).ToList(), o.Select(v => ("", v)).ToList(), mayBeCut),
+        (SaveString l, SaveString o) => l.Value == o.Value || (mayBeCut && string.IsNullOrEmpty(l.Value)),
+        (SaveNumber l, SaveNumber o) => l.Value.Equals(o.Value) || (mayBeCut && l.Value == 0),
+        (SaveBool l, SaveBool o) => l.Value == o.Value || (mayBeCut && !l.Value),
+        _ => false,
+    };
+
+    // Only the last entry of a container can be the one the cut went through.
+    private static bool EntriesArePrefix(List<(string Key, SaveValue? Value)> loaded, List<(string Key, SaveValue? Value)> original, bool mayBeCut)
+    {
+        if (loaded.Count > original.Count || (!mayBeCut && loaded.Count != original.Count)) return false;
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            var last = mayBeCut && i == loaded.Count - 1;
+            if (loaded[i].Key != original[i].Key || !IsPrefixOf(loaded[i].Value, original[i].Value, last)) return false;
+        }
+        return true;
     }
 }

@@ -60,6 +60,8 @@ public class SaveValueTests
     [InlineData(5, typeof(SaveBool))]
     [InlineData(6, null)]
     [InlineData(-1, null)]
+    [InlineData(257, null)]
+    [InlineData(260, null)]
     public void Instantiate_makes_an_empty_value_of_a_known_kind(int kind, Type? expected)
     {
         var value = SaveValue.Instantiate(kind);

@@ -5,12 +5,14 @@ using UserSelf;
 
 /// <summary>
 /// The designer values of the application template: the languages the texts support and the data
-/// a new profile starts from (the first region, the currencies, energy and the packs). Made once per
+/// a new profile starts from (the first region with its campaign and spec-ops levels, the
+/// currencies, energy and the packs). Made once per
 /// template, so every run shares one set of designer objects, as the game's data assets are shared.
 /// </summary>
 internal static class AppDesignerData
 {
     private const int FirstRegionNormalLevels = 15;
+    private const int FirstRegionSpecialLevels = 5;
 
     public static void FillIn(App app)
     {
@@ -27,6 +29,8 @@ internal static class AppDesignerData
     {
         var levels = Enumerable.Range(1, FirstRegionNormalLevels)
             .Select(n => new LevelData("region1-normal" + n.ToString("D2", CultureInfo.InvariantCulture)));
+        var specialLevels = Enumerable.Range(1, FirstRegionSpecialLevels)
+            .Select(n => new SpecialLevelData("region1-special" + n.ToString("D2", CultureInfo.InvariantCulture)));
         GameDataAssets.EnsureLoaded();
         var soft = DataAssets.Get<CurrencyItemData>("SoftCurrency");
         var hard = DataAssets.Get<CurrencyItemData>("HardCurrency");
@@ -34,7 +38,7 @@ internal static class AppDesignerData
         var weapons = GameDataAssets.Weapons;
         return new Profile.ProfileData
         {
-            Regions = [new RegionData("region1", unlocked: true, levels)],
+            Regions = [new RegionData("region1", unlocked: true, levels, specialLevels)],
             Inventory = new Inventory.InventoryData
             {
                 Items = [soft, hard, energy, .. weapons],

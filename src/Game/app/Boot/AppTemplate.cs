@@ -24,7 +24,7 @@ internal static class AppTemplate
 
         app.Overlay = BuildOverlay(root);
 
-        app.LoadingIndicator = Child(root, "LoadingIndicator", active: false);
+        app.LoadingIndicatorObject = Child(root, "LoadingIndicator", active: false);
         app.LoadingLevelUI = Child(root, "LoadingLevelUI", active: false);
 
         app.LoadingScreen = BuildLoading(root);

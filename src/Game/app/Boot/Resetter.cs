@@ -16,6 +16,9 @@ public class Resetter : Component
         var kept = new List<SceneObject> { SceneObject };
         if (app.IsAlive()) kept.Add(app.SceneObject);
         kept.AddRange(FindObjectsOfType<IKeptAcrossReset>().OfType<Component>().Select(c => c.SceneObject));
+        // The music player's mute lives on the audio manager's music source. Its type may only
+        // be destroyed through its own clear, or it would stay off for the rest of the run.
+        if (FindObjectOfType<AudioManager>() is { } audio) kept.Add(audio.SceneObject);
 
         foreach (var obj in FindObjectsOfType<Engine.Core.Transform>().Select(t => t.SceneObject))
         {
@@ -25,6 +28,8 @@ public class Resetter : Component
 
         if (app.IsAlive())
         {
+            // The store goes first, while the services it reaches on its way out still exist.
+            if (app.GetComponent<Store>() is { } store) DestroyImmediate(store);
             foreach (var component in app.SceneObject.GetComponents<Component>())
                 if (component is not (App or Engine.Core.Transform)) DestroyImmediate(component);
             mySingleton<App>.ClearSingleton();

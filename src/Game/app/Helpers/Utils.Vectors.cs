@@ -120,4 +120,9 @@ public static partial class Utils
         for (var i = 0; i < bytes.Length; i++) bytes[i] ^= (byte)key;
         return Encoding.Latin1.GetString(bytes);
     }
+
+    /// <summary>Kept for callers of the tools library: log lines go to the engine's log, which this game never clears.</summary>
+    public static void ClearLog()
+    {
+    }
 }

@@ -85,7 +85,16 @@ public sealed class RandomGenerator : IRandom
             return W;
         }
 
+        /// <summary>One step as a unit value, from 0 to 1 inclusive.</summary>
+        public float NextUnit() => ToUnit(Next());
+
+        /// <summary>One step as a value from -1 to 1 inclusive.</summary>
+        public float NextSignedUnit() => NextUnit() * 2f - 1f;
+
         public static float ToUnit(uint word) => (word & 0x7FFFFFu) * _unitScale;
+
+        /// <summary>Bits 15 to 22 of the word.</summary>
+        public static byte ToByte(uint word) => (byte)(word >> 15);
     }
 
     private readonly struct EngineRandom : IRandom

@@ -16,12 +16,22 @@ public abstract class TSingleton<T> : Component where T : Component
     private static readonly RunFlag _applicationIsQuitting = new();
     private static readonly RunValue<bool> _clearMode = new(false);
 
+    /// <summary>Set once an instance was destroyed outside clear mode; from then on <see cref="Instance"/> is null.</summary>
+    public static bool applicationIsQuitting => _applicationIsQuitting.IsSet;
+
+    /// <summary>The next destruction of an instance is a clear, not the end of the type for this run.</summary>
+    public static bool ClearMode
+    {
+        get => _clearMode.Value;
+        set => _clearMode.Value = value;
+    }
+
     /// <summary>The one instance, or null once the type was switched off.</summary>
     public static T? Instance
     {
         get
         {
-            if (_applicationIsQuitting.IsSet) return null;
+            if (applicationIsQuitting) return null;
             lock (_lock)
             {
                 if (!_instance.Value.IsAlive())

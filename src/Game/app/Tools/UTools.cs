@@ -33,6 +33,11 @@ public class UTools : Component
         trans = hub.Transform;
     }
 
+    /// <summary>Nothing to prepare: the hub is made on first use by <see cref="CheckTransform"/>.</summary>
+    public static void Initialize()
+    {
+    }
+
     /// <summary>The hub's child named after T, made empty when it does not exist yet.</summary>
     public static Transform CreateTransform<T>()
     {

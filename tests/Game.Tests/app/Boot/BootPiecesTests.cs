@@ -7,6 +7,14 @@ public class BootPiecesTests
 {
     public sealed class KeptManager : Component, IKeptAcrossReset;
 
+    // Notes, as the reset takes the application object apart, whether the store had already gone.
+    public sealed class StoreWatcher : Component
+    {
+        public static bool? StoreGoneFirst;
+
+        protected override void OnDestroy() => StoreGoneFirst = !SceneObject.GetComponent<global::Store>().IsAlive();
+    }
+
     [Fact]
     public void A_reset_keeps_marked_managers_and_boots_a_fresh_application_object()
     {
@@ -16,6 +24,10 @@ public class BootPiecesTests
         var manager = new SceneObject("Bundles").AddComponent<KeptManager>();
         EngineObject.DontDestroyOnLoad(manager);
         var doomed = new SceneObject("doomed");
+        var audio = AudioManager.Instance!;
+        Framework.Music.Mute = true;
+        StoreWatcher.StoreGoneFirst = null;
+        first.SceneObject.AddComponent<StoreWatcher>();
 
         host.Engine.Scenes.LoadSceneAsync(Resetter.SceneName);
         host.RunUntil(() => global::App.Instance is { } app && app != first && !app.ChangingScene
@@ -26,6 +38,11 @@ public class BootPiecesTests
         Assert.True(manager.IsAlive());
         Assert.Single(EngineObject.FindObjectsOfType<KeptManager>());
         Assert.Single(EngineObject.FindObjectsOfType<global::App>());
+        Assert.True(StoreWatcher.StoreGoneFirst);
+        // The music's player lives on: the same audio manager, muted again from the stored setting.
+        Assert.True(audio.IsAlive());
+        Assert.Same(audio, AudioManager.Instance);
+        Assert.False(Framework.Music.Mute);
     }
 
     [Theory]

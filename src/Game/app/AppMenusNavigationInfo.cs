@@ -1,0 +1,20 @@
+/// <summary>
+/// The menu screen to reopen after a level: the time-limited-event screen records itself when
+/// the player starts a mission from it, and the menus load clears the flag. Nothing reopens the
+/// record in this build.
+/// </summary>
+public sealed class AppMenusNavigationInfo
+{
+    /// <summary>The recorded screen; null until one is recorded.</summary>
+    public CachedScreeninfo? CachedScreen { get; set; }
+
+    public bool HasScreenToShowFromGame { get; set; }
+
+    /// <summary>A menu screen by its object's name and the concrete types of its windows, in order.</summary>
+    public sealed class CachedScreeninfo
+    {
+        public string gameObjectName = "";
+
+        public List<Type> windowsTypeList = [];
+    }
+}

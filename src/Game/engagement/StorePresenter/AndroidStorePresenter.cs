@@ -1,0 +1,4 @@
+namespace StorePresenter;
+
+/// <summary>The store presenter of the Android edition, the only one this game ships.</summary>
+public sealed class AndroidStorePresenter : IStorePresenter;
