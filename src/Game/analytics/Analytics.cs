@@ -2,7 +2,7 @@ using Engine;
 using Framework;
 
 /// <summary>
-/// The analytics manager. For now it covers the save-reset report, kept in the base parameters
+/// The analytics manager. For now it covers the save-reset and boot-time reports, kept in the base parameters
 /// every later event carries; the events and their channels come with analytics.
 /// </summary>
 public static class Analytics
@@ -20,4 +20,7 @@ public static class Analytics
         Parameters["Reason"] = reason;
         Log.Warning("Save game reset: " + reason);
     }
+
+    /// <summary>The trusted clock withdrew its trust: the device clock moved too far from the server's.</summary>
+    public static void BootTimeInvalidated() => Log.Info("Boot time invalidated");
 }
