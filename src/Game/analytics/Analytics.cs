@@ -2,8 +2,9 @@ using Engine;
 using Framework;
 
 /// <summary>
-/// The analytics manager. For now it covers the save-reset and boot-time reports, kept in the base parameters
-/// every later event carries; the events and their channels come with analytics.
+/// The analytics manager. For now it covers the save-reset report, kept in the base parameters
+/// every later event carries, and logs the clock's loss of trust; the events and their channels
+/// come with analytics.
 /// </summary>
 public static class Analytics
 {

@@ -4,8 +4,8 @@ using Framework;
 
 /// <summary>
 /// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log and answers the kill-effect, VIP and Google-billing questions; the publisher SDK
-/// they are meant for is not connected yet.
+/// funnel steps to the game log and answers the kill-effect, VIP and Google-billing questions;
+/// the publisher SDK they are meant for is not connected yet.
 /// </summary>
 public class SDKInit : Component
 {

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Core;
 using Engine.Platform;
+using Engine.UI.CanvasUI;
 
 namespace Game.Tests.Data;
 
@@ -19,6 +21,23 @@ public class LanguagePackTests
         Assert.Equal(code, ULanguageManager.GetLang());
         Assert.Equal(invalidTip, ULanguageManager.GetString("InvalidTip"));
         Assert.Equal(9, ULanguageManager.GetCount());
+    }
+
+    [Fact]
+    public void A_pack_item_fills_the_text_among_its_children()
+    {
+        using var host = new TestHost();
+        PlatformServices.Device = new ScriptedDeviceInfo { SystemLanguage = SystemLanguage.English };
+        var item = new SceneObject("Tip").AddComponent<ULanguageItem>();
+        item.key = "NetErrorTip";
+        var text = new SceneObject("Text");
+        text.Transform.SetParent(item.Transform, false);
+        var label = text.AddComponent<CanvasText>();
+
+        host.StepFrame();
+
+        Assert.Same(label, item.component);
+        Assert.Equal("Network error, please check your connection!", label.Text);
     }
 
     [Fact]

@@ -133,6 +133,32 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_second_system_text_is_localized_by_its_key_or_by_its_own_text()
+    {
+        using var host = Start();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Engine.UI.CanvasUI.Canvas>();
+        var byKey = Text(canvas, "Title", "", "Buy");
+        var byText = Text(canvas, "Caption", "Play", "");
+        host.StepFrame();
+        Assert.Equal(("Tap to buy", "Play"), (byKey.Text, byText.Text));
+
+        Localization.language = "Chinese";
+
+        Assert.Equal(("点击购买", "开始"), (byKey.Text, byText.Text));
+    }
+
+    private static Engine.UI.CanvasUI.CanvasText Text(SceneObject canvas, string name, string text, string key)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(canvas.Transform, false);
+        var label = obj.AddComponent<Engine.UI.CanvasUI.CanvasText>();
+        label.Text = text;
+        obj.AddComponent<UGUILocalize>().key = key;
+        return label;
+    }
+
+    [Fact]
     public void A_repeated_key_replaces_the_earlier_row_with_a_warning()
     {
         using var host = Start("KEY,English\nPlay,First\nPlay,Second\n");
