@@ -217,9 +217,16 @@ internal sealed class LocalizationTables(string resourceName, bool gameTable)
             if (_table.ContainsKey(key)) Log.Warning("Localization key '" + key + "' is already present");
             _table[key] = values;
         }
-        else if (!_table.TryAdd(key, values))
+        else
         {
-            Log.Error("Unable to add '" + key + "' to the Localization dictionary.\nAn item with the same key has already been added. Key: " + key);
+            try
+            {
+                _table.Add(key, values);
+            }
+            catch (ArgumentException e)
+            {
+                Log.Error("Unable to add '" + key + "' to the Localization dictionary.\n" + e.Message);
+            }
         }
     }
 

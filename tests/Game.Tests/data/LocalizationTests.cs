@@ -159,6 +159,23 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void The_second_systems_table_has_no_edition_rules_and_keeps_the_first_of_a_repeated_key()
+    {
+        using var host = Start(Table + "\nPlay,Again,再来", edition: APP_Version.DomesticAndroid);
+        using var log = Log.Capture();
+        var twin = new LocalizationTables("Twin", gameTable: false) { Loader = _ => Encoding.UTF8.GetBytes(Table + "\nPlay,Again,再来") };
+
+        twin.Language = "Japanese";
+        Assert.Equal("Play", twin.Get("Play"));
+        twin.Language = "Chinese";
+
+        Assert.Equal(("开始", "价格"), (twin.Get("Play"), twin.Get("Price")));
+        Assert.True(log.Contains(LogLevel.Error, "Unable to add 'Play' to the Localization dictionary.\n"));
+        // The game's table reads the shared "Language" the twin stored, and lets the later row win.
+        Assert.Equal(("再来", "国内价格"), (Localization.Get("Play"), Localization.Get("Price")));
+    }
+
+    [Fact]
     public void A_repeated_key_replaces_the_earlier_row_with_a_warning()
     {
         using var host = Start("KEY,English\nPlay,First\nPlay,Second\n");
