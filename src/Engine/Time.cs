@@ -28,6 +28,9 @@ public static class Time
 
     public static float RealtimeSinceStartup => (float)Frame.RealtimeSinceStartup;
 
+    /// <summary>Real seconds since start at full precision, for clocks that run for days.</summary>
+    public static double RealtimeSinceStartupAsDouble => Frame.RealtimeSinceStartup;
+
     public static int FrameCount => Frame.FrameCount;
 
     public static float FixedDeltaTime

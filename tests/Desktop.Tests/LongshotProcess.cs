@@ -10,7 +10,10 @@ internal static class LongshotProcess
 {
     public const string Screen = "-screen 0 1280x720x24";
 
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => RunInLanguage(null, args);
+
+    /// <summary>Runs with the given LANG (and no other locale variable), as a player's desktop would set it.</summary>
+    public static (int ExitCode, string Output) RunInLanguage(string? lang, params string[] args)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "longshot.dll");
         var headless = args.Contains("--headless");
@@ -20,6 +23,12 @@ internal static class LongshotProcess
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (lang is not null)
+        {
+            start.Environment["LANG"] = lang;
+            start.Environment.Remove("LC_ALL");
+            start.Environment.Remove("LC_MESSAGES");
+        }
         if (!headless)
         {
             foreach (var a in new[] { "-a", "-s", Screen, "dotnet" }) start.ArgumentList.Add(a);

@@ -3,7 +3,8 @@ using Framework;
 
 /// <summary>
 /// The analytics manager. For now it covers the save-reset report, kept in the base parameters
-/// every later event carries; the events and their channels come with analytics.
+/// every later event carries, and logs the clock's loss of trust; the events and their channels
+/// come with analytics.
 /// </summary>
 public static class Analytics
 {
@@ -20,4 +21,7 @@ public static class Analytics
         Parameters["Reason"] = reason;
         Log.Warning("Save game reset: " + reason);
     }
+
+    /// <summary>The trusted clock withdrew its trust: the device clock moved too far from the server's.</summary>
+    public static void BootTimeInvalidated() => Log.Info("Boot time invalidated");
 }

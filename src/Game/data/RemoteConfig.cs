@@ -1,16 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Engine;
 using Engine.Core;
 using Engine.Storage;
 
 /// <summary>
 /// Typed sections of the cached remote configuration, each decoded once and then served from the
-/// cache. Nothing fetches or stores the document in this build, so every section holds its own
-/// defaults and <see cref="Changed"/> is never raised; the server time comes with validated time.
+/// cache, and the server's time (<see cref="ServerDateTime"/>). Nothing fetches or stores the
+/// document in this build, so every section holds its own defaults and <see cref="Changed"/> is
+/// never raised.
 /// </summary>
-public class RemoteConfig : Component
+public partial class RemoteConfig : Component
 {
     public const string PrefsKeyCacheVersion = "RemoteConfig.CacheVersion";
     public const string PrefsKeyCacheData = "RemoteConfig.CacheData";
@@ -18,7 +18,7 @@ public class RemoteConfig : Component
     private static readonly JsonSerializerOptions _json = new()
     {
         IncludeFields = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+        Converters = { EnumSupportedStrategy.Instance },
     };
 
     private readonly Dictionary<string, object> _objectCache = new(StringComparer.Ordinal);
@@ -39,23 +39,22 @@ public class RemoteConfig : Component
         return section;
     }
 
+    // Read when the first section is asked for, by which time the application knows its build.
     // A document cached by another build may not fit this build's sections.
     private static string ReadCache()
     {
         var build = App.BuildNumber;
-        return build.Length > 0 && Preferences.GetString(PrefsKeyCacheVersion) == build
-            ? Preferences.GetString(PrefsKeyCacheData)
-            : "";
+        var cached = build.Length > 0 && Preferences.GetString(PrefsKeyCacheVersion) == build ? Preferences.GetString(PrefsKeyCacheData) : "";
+        return cached.Length == 0 ? "{}" : cached;
     }
 
     private T? Decode<T>(string rootElement)
         where T : class
     {
         _data ??= ReadCache();
-        var text = _data.Length == 0 ? "{}" : _data;
         try
         {
-            var document = JsonNode.Parse(text);
+            var document = JsonNode.Parse(_data);
             if (document is JsonObject root && root[rootElement] is { } member) return member.Deserialize<T>(_json);
             Log.Info("RemoteConfig: no section " + rootElement);
             return document.Deserialize<T>(_json);

@@ -4,8 +4,8 @@ using Framework;
 
 /// <summary>
 /// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log and answers the kill-effect and VIP questions; the publisher SDK
-/// they are meant for is not connected yet.
+/// funnel steps to the game log and answers the kill-effect, VIP and Google-billing questions;
+/// the publisher SDK they are meant for is not connected yet.
 /// </summary>
 public class SDKInit : Component
 {
@@ -13,6 +13,7 @@ public class SDKInit : Component
 
     private static readonly RunSlot<SDKInit> _instance = new();
     private static readonly RunValue<bool> _hasVIPNew = new(false);
+    private static readonly RunValue<bool> _beUseGoogleCharges = new(false);
 
     public static SDKInit? Instance => _instance.Value;
 
@@ -29,6 +30,16 @@ public class SDKInit : Component
     {
         get => _hasVIPNew.Value;
         set => _hasVIPNew.Value = value;
+    }
+
+    /// <summary>
+    /// The SDK delivered Google Play price details for the charge points; false until it does,
+    /// which without the SDK is never.
+    /// </summary>
+    public static bool BeUseGoogleCharges
+    {
+        get => _beUseGoogleCharges.Value;
+        set => _beUseGoogleCharges.Value = value;
     }
 
     /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>

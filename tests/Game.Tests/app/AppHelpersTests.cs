@@ -40,10 +40,13 @@ public class AppHelpersTests
         Assert.Equal("7", global::App.GetIntNumberToString(2, 7));
     }
 
+    // The table knows English and Chinese: a stored choice it lacks is applied, but the texts
+    // stay in a language it has.
     [Theory]
-    [InlineData("Klingon", SystemLanguage.French, "Klingon")]
+    [InlineData("Klingon", SystemLanguage.French, "English")]
+    [InlineData("Chinese", SystemLanguage.French, "Chinese")]
     [InlineData("", SystemLanguage.ChineseSimplified, "Chinese")]
-    [InlineData("", SystemLanguage.German, "German")]
+    [InlineData("", SystemLanguage.German, "English")]
     [InlineData("", SystemLanguage.Thai, "English")]
     public void The_language_is_the_stored_choice_else_a_supported_device_language_else_English(
         string stored, SystemLanguage device, string expected)

@@ -16,12 +16,7 @@ internal static class AppDesignerData
 
     public static void FillIn(App app)
     {
-        app.LocalizationLanguages =
-        [
-            SystemLanguage.English, SystemLanguage.Chinese, SystemLanguage.French, SystemLanguage.German,
-            SystemLanguage.Spanish, SystemLanguage.Portuguese, SystemLanguage.Italian, SystemLanguage.Russian,
-            SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.Turkish,
-        ];
+        app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
         app.UserProfileData = NewProfileData();
     }
 

@@ -20,6 +20,8 @@ internal static class AppTemplate
 
     private static void Build(SceneObject root)
     {
+        // The trusted clock wakes first: the application reads it while it loads the profile.
+        root.AddComponent<AppDateTime>();
         var app = root.AddComponent<App>();
 
         app.Overlay = BuildOverlay(root);
@@ -31,6 +33,7 @@ internal static class AppTemplate
 
         app.PayWaitObject = Child(root, "PayWait", active: false);
         AppServices.AddTo(root);
+        root.AddComponent<ServerParamsStandIn>();
         AppDesignerData.FillIn(app);
     }
 
@@ -47,8 +50,9 @@ internal static class AppTemplate
         picture.MainTexture = SplashArt.Create();
         picture.SetAnchor(loadingObject.Transform, 0, 0, 0, 0);
         picture.UpdateAnchors = AnchorUpdate.OnUpdate;
-        var title = Child(splash, "Title").AddComponent<Label>();
-        title.Text = "LONGSHOT";
+        var titleObject = Child(splash, "Title");
+        var title = titleObject.AddComponent<Label>();
+        titleObject.AddComponent<Localize>().Key = "SplashTitle";
         title.FontSize = 72f;
         title.Width = 900f;
         title.Height = 100f;
@@ -57,17 +61,17 @@ internal static class AppTemplate
         loading._splash = splash;
 
         // The loading line belongs to the splash and goes with it once the menus are up.
-        loading._androidLoading = Caption(splash, "AndroidLoading", "Loading…");
-        loading._iOSLoading = Caption(splash, "iOSLoading", "Loading…");
+        loading._androidLoading = Caption(splash, "AndroidLoading", "Loading");
+        loading._iOSLoading = Caption(splash, "iOSLoading", "Loading");
         loading._iOSLoading.SetActive(false);
         return loading;
     }
 
-    private static SceneObject Caption(SceneObject parent, string name, string text)
+    private static SceneObject Caption(SceneObject parent, string name, string key)
     {
         var caption = Child(parent, name);
         var label = caption.AddComponent<Label>();
-        label.Text = text;
+        caption.AddComponent<Localize>().Key = key;
         label.FontSize = 24f;
         label.Width = 400f;
         label.Height = 40f;

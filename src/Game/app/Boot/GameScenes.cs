@@ -15,6 +15,7 @@ public static class GameScenes
     /// <summary>Registers every scene builder with the host and every template with the engine.</summary>
     public static void Register(EngineHost host)
     {
+        Localization.ConnectInterface();
         AppTemplate.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
@@ -42,9 +43,10 @@ public static class GameScenes
         ui.Transform.SetParent(placeholder.Transform);
         ui.AddComponent<UIRoot>();
         ui.AddComponent<InputCamera>();
-        var title = new SceneObject("Title").AddComponent<Label>();
-        title.Transform.SetParent(ui.Transform, false);
-        title.Text = "Menus";
+        var titleObject = new SceneObject("Title");
+        titleObject.Transform.SetParent(ui.Transform, false);
+        var title = titleObject.AddComponent<Label>();
+        titleObject.AddComponent<Localize>().Key = "MenusTitle";
         title.FontSize = 56f;
         title.Width = 800f;
         title.Height = 80f;

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>The desktop's language reaches the texts on screen: Chinese under a Chinese LANG, English otherwise.</summary>
+public class LanguageWindowTests
+{
+    // Where the splash's loading line and the menus' title are drawn, as rows of the picture.
+    private const int LoadingTop = 640;
+    private const int LoadingBottom = 680;
+    private const int TitleTop = 320;
+    private const int TitleBottom = 400;
+
+    /// <summary>The first and last column with bright text pixels between two rows.</summary>
+    private static (int Left, int Right) TextColumns(string? lang, int frames, int top, int bottom)
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-language-");
+        try
+        {
+            var png = Path.Combine(folder.FullName, "shot.png");
+            var (code, output) = LongshotProcess.RunInLanguage(lang, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--fixed-dt", "0.0167", "--screenshot", png);
+            Assert.True(code == 0, output);
+            var image = Rl.LoadImage(png);
+            try
+            {
+                var (left, right) = (int.MaxValue, -1);
+                for (var y = top; y < bottom; y++)
+                    for (var x = 0; x < image.Width; x++)
+                    {
+                        var c = Rl.GetImageColor(image, x, y);
+                        if (c.R + c.G + c.B <= 360) continue;
+                        left = Math.Min(left, x);
+                        right = Math.Max(right, x);
+                    }
+                Assert.True(right >= 0, "no text in rows " + top + " to " + bottom);
+                return (left, right);
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // Two Chinese characters and an ellipsis are narrower than the English words, and both are centred.
+    [Theory]
+    [InlineData(1, LoadingTop, LoadingBottom)]
+    [InlineData(300, TitleTop, TitleBottom)]
+    public void The_loading_line_and_the_menus_title_follow_the_desktops_language(int frames, int top, int bottom)
+    {
+        var chinese = TextColumns("zh_CN.UTF-8", frames, top, bottom);
+        var english = TextColumns(null, frames, top, bottom);
+
+        Assert.True(chinese.Right - chinese.Left + 10 < english.Right - english.Left, $"Chinese {chinese}, English {english}");
+        Assert.InRange(chinese.Left + chinese.Right, 1260, 1300);
+        Assert.InRange(english.Left + english.Right, 1260, 1300);
+    }
+}
