@@ -36,9 +36,8 @@ public sealed class RemoteConfigTests : IDisposable
     private RemoteConfig BootWithCache(string? build, string document)
     {
         _host = BootFixture.Start();
+        BootFixture.CacheRemoteConfig(document, build);
         BootFixture.Boot(_host);
-        Preferences.SetString(RemoteConfig.PrefsKeyCacheVersion, build ?? global::App.BuildNumber);
-        Preferences.SetString(RemoteConfig.PrefsKeyCacheData, document);
         return global::App.RemoteConfig!;
     }
 

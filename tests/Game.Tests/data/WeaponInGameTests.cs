@@ -1,6 +1,6 @@
-using Engine.Content;
 using Engine.Core;
 using Engine.Storage;
+using Game.Tests.App.Boot;
 
 namespace Game.Tests.Data;
 
@@ -90,12 +90,7 @@ public sealed class WeaponInGameTests : IDisposable
     {
         // The remote configuration is read once at start-up, so the cached answer is there before the boot.
         _game.Dispose();
-        using var game = new InGame(() =>
-        {
-            var build = new Framework.BuildInfo(Resources.Load<TextAsset>("BuildInfo")!.Text).BuildNumber!;
-            Preferences.SetString(RemoteConfig.PrefsKeyCacheVersion, build);
-            Preferences.SetString(RemoteConfig.PrefsKeyCacheData, """{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}""");
-        });
+        using var game = new InGame(() => BootFixture.CacheRemoteConfig("""{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}"""));
 
         Assert.Equal(["Raptor"], WeaponData.Config.AvailableKeys);
         Assert.True(InGame.Weapon("Raptor").Available);

@@ -1,4 +1,6 @@
+using Engine.Content;
 using Engine.Hosting;
+using Engine.Storage;
 
 namespace Game.Tests.App.Boot;
 
@@ -13,6 +15,17 @@ internal static class BootFixture
         GameScenes.Register(host.Engine);
         host.Engine.Scenes.Register(Level, _ => new Engine.Core.SceneObject("level root"));
         return host;
+    }
+
+    /// <summary>
+    /// Leaves a remote configuration document in the cache as an earlier run of this build (or of
+    /// <paramref name="build"/>) would; call it before <see cref="Boot"/>, which reads the cache.
+    /// </summary>
+    public static void CacheRemoteConfig(string document, string? build = null)
+    {
+        build ??= new Framework.BuildInfo(Resources.Load<TextAsset>("BuildInfo")!.Text).BuildNumber!;
+        Preferences.SetString(RemoteConfig.PrefsKeyCacheVersion, build);
+        Preferences.SetString(RemoteConfig.PrefsKeyCacheData, document);
     }
 
     /// <summary>Boots from "Main" until the menus are loaded and the overlay has faded in.</summary>
