@@ -69,6 +69,13 @@ public sealed class WindowFixture : IDisposable
         window.Dismissed += _ => log.Add(prefix + "Dismissed");
     }
 
+    /// <summary>Makes <paramref name="window"/> the manager's only window and runs frames until it has finished opening.</summary>
+    public void ShowSettled(WindowManager manager, Window window)
+    {
+        manager.ShowWindows(new[] { window });
+        Host.RunUntil(() => !window.IsTransitioning);
+    }
+
     public void PressBack()
     {
         Host.Engine.Input.SetKey(Engine.Devices.KeyCode.Escape, true);

@@ -35,8 +35,7 @@ public class WindowManagerTests
         var manager = ui.Manager(blockInput: true);
         var home = WindowFixture.Window<Window>(manager, "Home", Slide);
         WindowFixture.Start(manager);
-        manager.ShowWindows(new[] { home });
-        ui.Host.RunUntil(() => !home.IsTransitioning);
+        ui.ShowSettled(manager, home);
         Assert.True(ui.Camera.Enabled);
         var log = new List<string>();
         WindowFixture.Record(home, log);
@@ -60,8 +59,7 @@ public class WindowManagerTests
         var home = WindowFixture.Window<Window>(manager, "Home", Slide);
         var shop = WindowFixture.Window<Window>(manager, "Shop", Slide);
         WindowFixture.Start(manager);
-        manager.ShowWindows(new[] { home });
-        ui.Host.RunUntil(() => !home.IsTransitioning);
+        ui.ShowSettled(manager, home);
         var log = new List<string>();
         WindowFixture.Record(home, log, "home.");
         WindowFixture.Record(shop, log, "shop.");
@@ -83,8 +81,7 @@ public class WindowManagerTests
         var home = WindowFixture.Window<Window>(manager, "Home", Slide);
         var shop = WindowFixture.Window<Window>(manager, "Shop", Slide);
         WindowFixture.Start(manager);
-        manager.ShowWindows(new[] { home });
-        ui.Host.RunUntil(() => !home.IsTransitioning);
+        ui.ShowSettled(manager, home);
         manager.ShowWindows(new[] { shop });
         ui.Host.StepFrames(2);
 
@@ -172,8 +169,7 @@ public class WindowManagerTests
         var home = WindowFixture.Window<Window>(manager, "Home", Slide);
         var shop = WindowFixture.Window<Window>(manager, "Shop", Slide);
         WindowFixture.Start(manager);
-        manager.ShowWindows(new[] { home });
-        ui.Host.RunUntil(() => !home.IsTransitioning);
+        ui.ShowSettled(manager, home);
         ui.Camera.Enabled = true;
 
         manager.ShowWindows(new[] { shop });
