@@ -10,7 +10,7 @@ public class WindowManagerTests
     private const float Slide = 0.1f;
 
     [Fact]
-    public void Tweenless_windows_swap_inside_the_call_and_the_wait_ends_one_frame_later()
+    public void Tweenless_windows_swap_inside_the_call_and_the_waits_end_one_frame_later()
     {
         using var ui = new WindowFixture();
         var manager = ui.Manager();
@@ -22,10 +22,10 @@ public class WindowManagerTests
         manager.ShowWindows(new List<Window> { shop });
 
         Assert.Equal([shop], manager.ActiveWindows);
-        var wait = manager.WaitTransitions();
-        Assert.False(wait.IsDone);
+        var waits = new[] { manager.WaitTransitions(), manager.WaitWindowShow(shop) };
+        Assert.All(waits, wait => Assert.False(wait.IsDone));
         ui.Host.StepFrame();
-        Assert.True(wait.IsDone);
+        Assert.All(waits, wait => Assert.True(wait.IsDone));
     }
 
     [Fact]
