@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Samples;
 using Samples.Gallery;
+using Samples.Windows;
 
 namespace Desktop;
 
@@ -14,5 +15,7 @@ internal static class BootScenes
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
         UIGalleryScene.Register(host.Scenes);
+        // A window manager opening a screen and stacking three popups (not part of the game).
+        WindowCheckScene.Register(host.Scenes);
     }
 }

@@ -8,15 +8,15 @@ public class WindowTests
     /// <summary>A 60 Hz frame on the virtual clock: every run reaches the same moment, however slow the machine.</summary>
     private const string FixedStep = "0.0167";
 
-    /// <summary>Runs a scene in the window for 120 fixed-step frames and hands its last picture to <paramref name="check"/>.</summary>
-    private static void Screenshot(string scene, Action<Image> check)
+    /// <summary>Runs a scene in the window for <paramref name="frames"/> fixed-step frames and hands its last picture to <paramref name="check"/>.</summary>
+    private static void Screenshot(string scene, Action<Image> check, int frames = 120)
     {
         var folder = Directory.CreateTempSubdirectory("longshot-window-");
         try
         {
             // A nested folder: the screenshot must keep its whole path.
             var png = Path.Combine(folder.FullName, "shots", "out.png");
-            var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", "120", "--fixed-dt", FixedStep, "--screenshot", png);
+            var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FixedStep, "--screenshot", png);
             Assert.True(code == 0, output);
             Assert.True(File.Exists(png), output);
 
@@ -102,6 +102,39 @@ public class WindowTests
             "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
             _ => GameBootsThroughTheFadeIntoTheMenus,
         });
+    }
+
+    [Fact]
+    public void The_window_check_slides_its_screen_in_and_stacks_its_popups_in_sibling_order()
+    {
+        // Frame 14: the screen's card, sliding in from the left, has come only part of the way.
+        Screenshot("WindowCheck", image =>
+        {
+            AssertNear((44, 54, 74), Pixel(image, 700, 500), "the sliding screen's card");
+            AssertNear((20, 26, 36), Pixel(image, 1000, 500), "the background right of the screen");
+        }, frames: 14);
+
+        // Frame 150: the screen in place and the popups shown first, third and second; each popup
+        // lies over the one before it among the manager's children, whichever opened last.
+        Screenshot("WindowCheck", image =>
+        {
+            AssertNear((44, 54, 74), Pixel(image, 1000, 200), "the screen's card in place");
+            AssertNear((51, 115, 230), Pixel(image, 450, 300), "popup 1 alone");
+            AssertNear((51, 178, 89), Pixel(image, 700, 300), "popup 2 over popup 1");
+            AssertNear((217, 64, 77), Pixel(image, 850, 450), "popup 3 over popup 2, though shown before it");
+            AssertNear((217, 64, 77), Pixel(image, 780, 380), "popup 3 over both");
+            // Each popup's badge has its own panel, kept just above its popup's card.
+            AssertNear((237, 242, 255), Pixel(image, 805, 175), "popup 1's badge");
+            AssertNear((237, 242, 255), Pixel(image, 975, 265), "popup 2's badge");
+        }, frames: 150);
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what)
+    {
+        const int Tolerance = 12;
+        var near = Math.Abs(expected.R - actual.R) <= Tolerance && Math.Abs(expected.G - actual.G) <= Tolerance
+            && Math.Abs(expected.B - actual.B) <= Tolerance;
+        Assert.True(near, $"{what} is {actual}, expected about {expected}");
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Engine.Rendering;
 using Engine.UI.Atlases;
+using Engine.UI.Events;
 
 namespace Samples.Gallery;
 
@@ -15,7 +17,25 @@ internal sealed class GalleryKit(Atlas atlas)
     public static readonly Color Accent = new(0.98f, 0.62f, 0.2f);
     public static readonly Color Well = new(0.09f, 0.11f, 0.16f);
 
+    public static readonly Color Backdrop = new(0.08f, 0.1f, 0.14f);
+
     public Atlas Atlas => atlas;
+
+    /// <summary>A camera's plain backdrop and an interface root taking the mouse, with a kit over the gallery atlas.</summary>
+    public static (GalleryKit Kit, Transform Root) Stage(string rootName)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = Backdrop;
+
+        var atlas = GalleryAtlas.Build();
+        AtlasRegistry.Register(atlas);
+
+        var root = new SceneObject(rootName);
+        root.AddComponent<UIRoot>();
+        root.AddComponent<InputCamera>();
+        return (new GalleryKit(atlas), root.Transform);
+    }
 
     public static T Add<T>(string name, Transform parent, float x = 0, float y = 0) where T : Component
     {

@@ -1,10 +1,5 @@
-using Engine.Core;
-using Engine.Maths;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Engine.UI.Atlases;
-using Engine.UI.Events;
 
 namespace Samples.Gallery;
 
@@ -22,18 +17,7 @@ public static class UIGalleryScene
 
     public static void Build()
     {
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0.08f, 0.1f, 0.14f);
-
-        var atlas = GalleryAtlas.Build();
-        AtlasRegistry.Register(atlas);
-        var kit = new GalleryKit(atlas);
-
-        var rootObject = new SceneObject("Gallery UI");
-        rootObject.AddComponent<UIRoot>();
-        rootObject.AddComponent<InputCamera>();
-        var root = rootObject.Transform;
+        var (kit, root) = GalleryKit.Stage("Gallery UI");
 
         var title = GalleryKit.Label("Title", root, "[b]Interface gallery[/b]  [8ad4ff]every widget the toolkit draws[-]", -620f, 332f, 26f);
         title.Effect = TextEffect.Shadow;

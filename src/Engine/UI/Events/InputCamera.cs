@@ -36,6 +36,13 @@ public class InputCamera : Component
     /// <summary>The finger or mouse was over a touchable widget this frame.</summary>
     public static bool IsOverUI => UIWorld.Current.Events.IsOverUI;
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the running engine's enabled input cameras on active objects.</summary>
+    public static void GetEnabled(List<InputCamera> results)
+    {
+        results.Clear();
+        results.AddRange(UIWorld.Current.InputCameras);
+    }
+
     protected override void OnEnable() => UIWorld.Of(this).InputCameras.Add(this);
 
     protected override void OnDisable() => UIWorld.Of(this).InputCameras.Remove(this);
