@@ -28,6 +28,6 @@ public partial class EventManager : Component
 
     protected override void Awake() => _instance.Value = this;
 
-    // The newest bus also leaves the slot empty when an older one goes: a level has one bus.
+    // Any bus that goes empties the slot, even one a newer bus took over: a level has one bus.
     protected override void OnDestroy() => _instance.Value = null;
 }
