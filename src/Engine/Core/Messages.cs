@@ -25,14 +25,15 @@ internal static class Messages
         return received;
     }
 
-    public static bool Call(Component component, string methodName, object? argument)
+    /// <summary>Calls an opt-in method; when it cannot be reached, says why in <paramref name="error"/> instead of logging.</summary>
+    public static bool TryCall(Component component, string methodName, object? argument, out string? error)
     {
         if (!MethodsOf(component.GetType()).TryGetValue(methodName, out var candidates))
         {
-            Log.Error($"{component.GetType().Name} has no method {methodName} that can be called by name.");
+            error = $"{component.GetType().Name} has no method {methodName} that can be called by name.";
             return false;
         }
-        return Invoke(component, candidates, methodName, argument);
+        return Invoke(component, candidates, methodName, argument, out error);
     }
 
     public static void ReportUnreceived(SceneObject target, string methodName, bool received, SendMessageOptions options)
@@ -41,12 +42,16 @@ internal static class Messages
             Log.Error($"Message {methodName} sent to {target.Name} has no receiver.");
     }
 
-    private static bool Invoke(Component component, MethodInfo[] candidates, string methodName, object? argument)
+    private static bool Invoke(Component component, MethodInfo[] candidates, string methodName, object? argument) =>
+        Invoke(component, candidates, methodName, argument, out var error) || Logged(error);
+
+    private static bool Invoke(Component component, MethodInfo[] candidates, string methodName, object? argument, out string? error)
     {
+        error = null;
         var method = Pick(candidates, argument, out var converted);
         if (method is null)
         {
-            Log.Error($"{component.GetType().Name}.{methodName} cannot take the argument {argument ?? "(none)"}.");
+            error = $"{component.GetType().Name}.{methodName} cannot take the argument {argument ?? "(none)"}.";
             return false;
         }
         try
@@ -58,6 +63,12 @@ internal static class Messages
             Log.Exception(e.InnerException, $"{component.GetType().Name}.{methodName} failed");
         }
         return true;
+    }
+
+    private static bool Logged(string? error)
+    {
+        if (error is not null) Log.Error(error);
+        return false;
     }
 
     private static MethodInfo? Pick(MethodInfo[] candidates, object? argument, out object? converted)

@@ -235,13 +235,24 @@ public sealed class SceneObject : EngineObject
     /// </summary>
     public bool CallByName(string componentTypeName, string methodName, object? argument = null)
     {
+        if (TryCallByName(componentTypeName, methodName, argument, out var error)) return true;
+        Log.Error(error!);
+        return false;
+    }
+
+    /// <summary>
+    /// As <see cref="CallByName"/>, but a name that does not resolve is handed back in
+    /// <paramref name="error"/> instead of logged, for callers that report it in their own words.
+    /// </summary>
+    public bool TryCallByName(string componentTypeName, string methodName, object? argument, out string? error)
+    {
         var component = GetComponent(componentTypeName);
         if (component is null)
         {
-            Log.Error($"{Name} has no component {componentTypeName} to call {methodName} on.");
+            error = $"{Name} has no component {componentTypeName} to call {methodName} on.";
             return false;
         }
-        return Messages.Call(component, methodName, argument);
+        return Messages.TryCall(component, methodName, argument, out error);
     }
 
     /// <summary>The first active object with this name in the loaded scenes; a path "a/b" walks children.</summary>

@@ -21,6 +21,7 @@ public static class GameScenes
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
         host.Scenes.Register(Menus, _ => BuildMenusPlaceholder());
+        GameUIScene.Register(host.Scenes);
     }
 
     private static void BuildBoot()
