@@ -88,7 +88,7 @@ public partial class TimeDataManager
         _weekAction.Value?.Invoke();
         StoreWeekIndex(index);
         _startDateWeek = monday;
-        UPlayerUtils.Save(StartDateWeekKey, monday.ToString(CultureInfo.InvariantCulture));
+        UPlayerUtils.Save(StartDateWeekKey, DateText(monday));
     }
 
     private void StoreWeekIndex(int index)
@@ -102,8 +102,7 @@ public partial class TimeDataManager
     {
         if (_startDateWeekLoaded) return _startDateWeek;
         _startDateWeekLoaded = true;
-        var text = UPlayerUtils.GetString(StartDateWeekKey, "");
-        _startDateWeek = DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
+        _startDateWeek = ReadDate(UPlayerUtils.GetString(StartDateWeekKey, ""));
         return _startDateWeek;
     }
 }

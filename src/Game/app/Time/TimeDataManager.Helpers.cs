@@ -6,8 +6,7 @@ using Engine.Platform;
 using Engine.Routines;
 using Engine.Storage;
 
-// Time texts and records on the game clock, for the features that count down on it. Dates are
-// written and read in the invariant culture, so a change of regional settings keeps them readable.
+// Time texts and records on the game clock, for the features that count down on it.
 public partial class TimeDataManager
 {
     private float _keptTimeScale = 1f;
@@ -24,12 +23,12 @@ public partial class TimeDataManager
     public void RecordIOSTime(string key, string restoreTime, string? delta = null) =>
         Store(key, delta is null
             ? NowTime
-            : DateTime.Parse(restoreTime, CultureInfo.InvariantCulture) + TimeSpan.Parse(delta, CultureInfo.InvariantCulture));
+            : DateTime.Parse(restoreTime, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) + TimeSpan.Parse(delta, CultureInfo.InvariantCulture));
 
     /// <summary>The time recorded under <paramref name="key"/>; the clock's time when there is none or it cannot be read.</summary>
     public DateTime GetRecordTime(string key) =>
         UPlayerUtils.HasKey(key)
-        && DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.None, out var recorded)
+        && ReadDate(Preferences.GetString(key)) is { } recorded
             ? recorded
             : NowTime;
 
@@ -108,7 +107,7 @@ public partial class TimeDataManager
     {
     }
 
-    private static void Store(string key, DateTime time) => Preferences.SetString(key, time.ToString(CultureInfo.InvariantCulture));
+    private static void Store(string key, DateTime time) => Preferences.SetString(key, DateText(time));
 
     private static void Append(StringBuilder text, int amount, string unit) =>
         text.Append(amount.ToString(CultureInfo.InvariantCulture)).Append(unit);

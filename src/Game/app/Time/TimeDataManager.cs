@@ -79,7 +79,7 @@ public partial class TimeDataManager : Component
 
     protected override void OnApplicationQuit()
     {
-        Engine.Storage.Preferences.SetString("Logout", NowTime.ToString(CultureInfo.InvariantCulture));
+        Engine.Storage.Preferences.SetString("Logout", DateText(NowTime));
         Engine.Storage.Preferences.SetInt("Islogin", 0);
     }
 
@@ -131,6 +131,12 @@ public partial class TimeDataManager : Component
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
             ? time.DateTime
             : null;
+
+    // Stored dates keep their full precision and read alike under every regional format.
+    private static string DateText(DateTime time) => time.ToString("o", CultureInfo.InvariantCulture);
+
+    private static DateTime? ReadDate(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date) ? date : null;
 
     private void SetNowTime(DateTime time)
     {
