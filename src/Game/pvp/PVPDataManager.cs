@@ -3,9 +3,9 @@ using Engine;
 /// <summary>
 /// The PVP data: seasons, grades and the rank-board score. For now only the season hooks the
 /// server clock calls; each says in the log what it would do, since the grades, the score and the
-/// rank board arrive with PVP.
+/// rank board arrive with PVP. A reset keeps it: destroyed, the singleton would be gone for the run.
 /// </summary>
-public class PVPDataManager : TSingleton<PVPDataManager>
+public class PVPDataManager : TSingleton<PVPDataManager>, IKeptAcrossReset
 {
     /// <summary>The weekly season reset: the grade of the week that ended for its reward, the world-rank reward state.</summary>
     public void ResetDataByWeek() => Log.Info("PVPDataManager: weekly season reset, nothing to reset before PVP arrives");

@@ -135,6 +135,27 @@ public sealed class TimeDataManagerTests : IDisposable
         Assert.Empty(_raised);
     }
 
+    [Fact]
+    public void A_manager_made_again_keeps_the_anchor_and_runs_the_weekly_reset_once()
+    {
+        using var capture = Log.Capture();
+        var first = Start("2026-05-03 09:00:00");
+        Host.Step(1);
+        var anchored = TimeDataManager.NowTime;
+        Component.DestroyImmediate(first.SceneObject);
+
+        var app = new SceneObject("App again");
+        app.AddComponent<ServerParamsStandIn>();
+        app.AddComponent<TimeDataManager>();
+        Assert.Equal(anchored, TimeDataManager.NowTime);
+
+        Arrive("2026-05-10 09:00:00");
+        Assert.Equal(["day", "month", "week", "day", "week"], _raised);
+        Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m.StartsWith("PVPDataManager: weekly season reset", StringComparison.Ordinal)));
+        // One handler per arrival: the first start, the second start, the request.
+        Assert.Equal(3, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
+    }
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("de-DE")]

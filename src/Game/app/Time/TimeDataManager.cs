@@ -26,12 +26,14 @@ public partial class TimeDataManager : Component
     private static readonly RunSlot<TimeDataManager> _instance = new();
     private static readonly RunValue<DateTime?> _serverTime = new(null);
     private static readonly RunValue<bool> _isServerTime = new(false);
+    private static readonly RunValue<double> _startUpDelayTime = new(0);
     private static readonly RunFlag _pvpSeasonSet = new();
 
     /// <summary>Take the device's local time as the anchor instead of the server parameter.</summary>
     public bool useLocalTime;
 
     private float _waitTime = RequestInterval;
+    private PVPDataManager? _pvp;
 
     public static TimeDataManager? Instance => _instance.Value;
 
@@ -42,25 +44,37 @@ public partial class TimeDataManager : Component
     public static bool isServerTime => _isServerTime.Value;
 
     /// <summary>The anchor plus the real time that has passed since it was taken.</summary>
-    public static DateTime NowTime =>
-        ServerTime + TimeSpan.FromSeconds(Time.RealtimeSinceStartupAsDouble - (Instance?.StartUpDelayTime ?? 0));
+    public static DateTime NowTime => ServerTime + TimeSpan.FromSeconds(Time.RealtimeSinceStartupAsDouble - _startUpDelayTime.Value);
 
     /// <summary>The real-time clock (seconds since start-up) when the anchor was taken.</summary>
-    public double StartUpDelayTime { get; private set; }
+    public double StartUpDelayTime => _startUpDelayTime.Value;
 
     protected override void Awake()
     {
         _instance.Value = this;
-        if (PVPDataManager.Instance is { } pvp)
+        _pvp = PVPDataManager.Instance;
+        if (_pvp is not null)
         {
-            weekAction += pvp.ResetDataByWeek;
-            weekAction += pvp.ClearScoreAction;
+            weekAction += _pvp.ResetDataByWeek;
+            weekAction += _pvp.ClearScoreAction;
         }
+        // A manager made again after a reset keeps the server anchor of the run.
+        if (isServerTime) return;
         _serverTime.Value = Time.Now;
+        _startUpDelayTime.Value = Time.RealtimeSinceStartupAsDouble;
     }
 
-    // Every later arrival re-anchors the clock, so the handler stays for the whole run.
+    // Every later arrival re-anchors the clock, so the handler stays as long as the manager does.
     protected override void Start() => UListeners.OnGotPackageListData += OnGotPackageListData;
+
+    // A reset makes a new manager; the old one's handlers must not run beside the new one's.
+    protected override void OnDestroy()
+    {
+        UListeners.OnGotPackageListData -= OnGotPackageListData;
+        if (_pvp is null) return;
+        weekAction -= _pvp.ResetDataByWeek;
+        weekAction -= _pvp.ClearScoreAction;
+    }
 
     protected override void Update()
     {
@@ -140,7 +154,7 @@ public partial class TimeDataManager : Component
 
     private void SetNowTime(DateTime time)
     {
-        StartUpDelayTime = Time.RealtimeSinceStartupAsDouble;
+        _startUpDelayTime.Value = Time.RealtimeSinceStartupAsDouble;
         _serverTime.Value = time;
         _isServerTime.Value = true;
         DayCheck();
