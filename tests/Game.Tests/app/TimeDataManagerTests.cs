@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Storage;
 using Game.Tests.App.Boot;
 
 namespace Game.Tests.App;
@@ -154,6 +155,19 @@ public sealed class TimeDataManagerTests : IDisposable
         Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m.StartsWith("PVPDataManager: weekly season reset", StringComparison.Ordinal)));
         // One handler per arrival: the first start, the second start, the request.
         Assert.Equal(3, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
+    }
+
+    [Fact]
+    public void Quitting_notes_the_clock_s_time_as_the_logout()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Start("2026-05-03 09:00:00");
+        Host.Step(1);
+        var now = TimeDataManager.NowTime;
+        Host.Engine.Quit();
+
+        Assert.Equal(now, DateTime.Parse(Preferences.GetString("Logout"), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
+        Assert.Equal(0, Preferences.GetInt("Islogin", -1));
     }
 
     [Theory]

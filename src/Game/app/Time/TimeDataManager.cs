@@ -124,7 +124,7 @@ public partial class TimeDataManager : Component
         var online = UCommon.IsHaveInternet();
         Log.Info("当前网络 = " + (online ? "True" : "False"));
         if (!online) return;
-        var text = UServerData.GetServerParamS(ServerParamsStandIn.DateTimesKey, NoTime);
+        var text = UServerData.GetServerParamS(RemoteConfig.ServerTimeKey, NoTime);
         Log.Info(text);
         if (text == NoTime) return;
         // Only a readable text anchors the clock; otherwise it waits for the next arrival.
