@@ -34,6 +34,7 @@ internal static class AppTemplate
         app.PayWaitObject = Child(root, "PayWait", active: false);
         AppServices.AddTo(root);
         root.AddComponent<ServerParamsStandIn>();
+        root.AddComponent<TimeDataManager>().useLocalTime = false;
         AppDesignerData.FillIn(app);
     }
 
