@@ -13,6 +13,7 @@ public sealed class JsonTablesTests : IDisposable
 
     public void Dispose()
     {
+        Engine.Assets.DataAssets.Unload();
         _tables.Dispose();
         _host.Dispose();
     }
@@ -107,7 +108,6 @@ public sealed class JsonTablesTests : IDisposable
         Assert.All(used, id => Assert.Contains(id, ids));
         Assert.All(UDataManager.Find<UDataItem>("", ""), row =>
             Assert.True(row.name.Length > 0 && row.icon.Length > 0 && row.describe.Length > 0, row.id.ToString(CultureInfo.InvariantCulture)));
-        Engine.Assets.DataAssets.Unload();
     }
 
     [Fact]
