@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine.Assets;
 using Engine.Content;
@@ -106,6 +107,60 @@ public sealed class ContentCheckTests : IDisposable
 
         Assert.All(keys, key => Assert.True(known.Contains(key) || _textsComingWithLocalization.Contains(key),
             $"The text key '{key}' is in no table"));
+    }
+
+    [Fact]
+    public void Every_equipment_row_names_a_known_slot_kind_quality_its_icon_models_and_rewards()
+    {
+        var rows = LoadDatas.LoadData<EquipmentXMLData>(EquipmentManager.TableName, EquipmentManager.TableTag);
+        var manager = EquipmentDesignerData.CreateManager();
+        var itemRows = UDataManager.Find<UDataItem>("", "").Select(r => r.id).ToHashSet();
+
+        Assert.Equal(rows.Count, rows.Select(r => r.ID).Distinct().Count());
+        Assert.DoesNotContain(rows, r => r.ID is "" or "0");
+        foreach (var row in rows)
+        {
+            var (kind, slot, quality) = ((EquipmentPartEnum)row.PartEnum, (EquipmentPartType)row.Part, (EquipmentQuality)row.Quality);
+            Assert.True(Enum.IsDefined(kind) && Enum.IsDefined(slot) && slot != EquipmentPartType.Base, row.ID);
+            Assert.True(Enum.IsDefined(quality) && quality != EquipmentQuality.None, row.ID);
+            Assert.Contains(slot, manager.EquipmentPartTypeList);
+            Assert.Equal(row.Icon, manager.EquipmentIcons.ElementAtOrDefault(row.IconIndex)?.Name);
+            // The store and opponent models come with the equipment models, named after the item.
+            Assert.Equal(("Equip_" + row.ID + "_Store", "Equip_" + row.ID + "_Person"), (row.PrefabStoreName, row.PrefabGameName));
+            Assert.NotEmpty(row.SameReward);
+            Assert.All(row.SameReward, reward => Assert.Contains(int.Parse(reward.Split('_')[0], CultureInfo.InvariantCulture), itemRows));
+        }
+        // Each kind has every quality, so each pick of an opponent's outfit finds an item.
+        Assert.Equal(50, rows.Select(r => (r.PartEnum, r.Quality)).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_item_row_is_a_scheme_item_in_range_whose_icon_comes_with_the_store_atlas()
+    {
+        var rows = UDataManager.Find<UDataItem>("", "");
+
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row =>
+        {
+            Assert.True(Enum.IsDefined((ItemID)row.id), row.name);
+            Assert.InRange(row.id, UDataItem.MIN_ID, UDataItem.MAX_ID);
+            // The item icons are drawn with the store's atlas, named after the item.
+            Assert.StartsWith("ItemIcon_", row.icon, StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
+    public void Every_equipment_text_key_is_in_the_localization_table()
+    {
+        var table = Resources.Load<TextAsset>("Localization")?.Text ?? "";
+        var known = table.Split('\n').Select(line => line.Split(',')[0].Trim()).ToHashSet(StringComparer.Ordinal);
+        var manager = EquipmentDesignerData.CreateManager();
+        string[] parameters = ["EquipmentParamHP", "EquipmentParamDamage", "EquipmentParamStability",
+            "EquipmentParamHead", "EquipmentParamHeart", "EquipmentParamDefense"];
+        var keys = manager.EquipmentQualitysConfig.Select(c => c._qualityName)
+            .Concat(manager.EquipmentPartsConfig.Select(c => c._partName)).Concat(parameters);
+
+        Assert.All(keys, key => Assert.Contains(key, known));
     }
 
     private static void CollectTexts(JsonNode? node, HashSet<string> keys)

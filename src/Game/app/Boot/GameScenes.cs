@@ -29,6 +29,7 @@ public static class GameScenes
         // The switches exist before anything else starts, so every reader finds them.
         new SceneObject("TestController").AddComponent<TestController>();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
+        EquipmentDesignerData.CreateManager();
     }
 
     // Stands for the menus until the hub and its screens are built: a camera and a title.
