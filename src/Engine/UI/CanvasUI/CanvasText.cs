@@ -73,6 +73,7 @@ public class CanvasText : Label
         var run = 0;
         for (var line = 0; line < lines.Count; line++)
         {
+            var end = new Rect(0, 0, 0, 0);
             foreach (var span in lines[line].Spans)
             {
                 var placed = runs[run++];
@@ -83,10 +84,12 @@ public class CanvasText : Label
                     glyphs.Add(new Glyph(index++, c.ToString(), new Rect(x, placed.TopLeft.Y - size, w, size), placed.Color, placed.Bold));
                     x += w;
                 }
+                end = new Rect(x, placed.TopLeft.Y - size, 0, size);
             }
-            // A line break counts as a character of the mesh too, with an empty quad.
+            // A line break counts as a character of the mesh too: an empty quad at the end of its
+            // line, so effects that measure a line's height see only that line.
             if (line < lines.Count - 1)
-                glyphs.Add(new Glyph(index++, string.Empty, new Rect(0, 0, 0, 0), Color, false));
+                glyphs.Add(new Glyph(index++, string.Empty, end, Color, false));
         }
         return glyphs;
     }
