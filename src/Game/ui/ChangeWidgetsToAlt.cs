@@ -52,7 +52,7 @@ public class ChangeWidgetsToAlt : Component
                 // The toolkit measures the distance downwards, the second system upwards.
                 shadow.EffectDistance = new Vector2(effectDistance.X, -effectDistance.Y);
             }
-            converted.GetComponent<RectTransform>()!.SizeDelta = size;
+            Rect(obj).SizeDelta = size;
         }
     }
 
@@ -60,6 +60,9 @@ public class ChangeWidgetsToAlt : Component
     public void AddRectTransform()
     {
     }
+
+    /// <summary>The object's rectangle; a graphic on an object not yet woken has none of its own yet.</summary>
+    private static RectTransform Rect(SceneObject obj) => obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
 
     private static void Convert<T>(Widget widget, bool beRemove) where T : Widget
     {
@@ -77,7 +80,7 @@ public class ChangeWidgetsToAlt : Component
             var graphic = obj.AddComponent<T>();
             graphic.Color = color;
             graphic.RaycastTarget = hadButton;
-            graphic.GetComponent<RectTransform>()!.SizeDelta = size;
+            Rect(obj).SizeDelta = size;
         }
         if (hadButton && obj.GetComponent<UButton>() is null) obj.AddComponent<UButton>();
     }
