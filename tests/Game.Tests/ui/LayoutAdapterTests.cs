@@ -47,15 +47,17 @@ public class LayoutAdapterTests
     }
 
     [Theory]
-    [InlineData("iPhone10,3", true)]
-    [InlineData("iPhone11,8", true)]
-    [InlineData("iPhone9,1", false)]
-    [InlineData("Pixel 7", false)]
-    public void A_notched_model_shifts_the_offset_element_once_and_the_notch_adapter_after_its_wait(string model, bool notched)
+    [InlineData("iPhone10,3", false, true)]
+    [InlineData("iPhone11,8", false, true)]
+    [InlineData("iPhone9,1", false, false)]
+    [InlineData("Pixel 7", false, false)]
+    [InlineData("Pixel 7", true, true)] // the developer switch tries the notched layout on any device
+    public void A_notched_model_shifts_the_offset_element_once_and_the_notch_adapter_after_its_wait(string model, bool tryNotch, bool notched)
     {
         using var host = new TestHost();
         host.Engine.Platform.Device = new ScriptedDeviceInfo { Model = model };
         new SceneObject("SDK").AddComponent<SDKInit>();
+        new SceneObject("Test").AddComponent<TestController>().beTestIphoneX = tryNotch;
 
         var shifted = new SceneObject("Offset");
         shifted.SetActive(false);

@@ -94,6 +94,25 @@ public class ShowHideTests
     }
 
     [Fact]
+    public void A_delayed_hide_hides_its_object_after_real_seconds_each_time_it_shows_even_while_paused()
+    {
+        using var host = new TestHost();
+        var toast = new SceneObject("Toast");
+        toast.SetActive(false);
+        toast.AddComponent<DelayHide>().DelayTime = 1f;
+        Time.TimeScale = 0f;
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            toast.SetActive(true);
+            host.Step(0.9);
+            Assert.True(toast.ActiveSelf);
+            host.Step(0.2);
+            Assert.False(toast.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void A_timed_destroy_waits_half_a_second_of_game_time_and_holds_while_game_time_stands_still()
     {
         using var host = new TestHost();
