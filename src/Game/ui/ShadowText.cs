@@ -14,6 +14,7 @@ public class ShadowText : Component
     {
         var width = _sizeMultiplier * (_targetLabel?.Text?.Length ?? 0);
         if (_maxSize != 0f) width = MathF.Min(width, _maxSize);
-        Transform.LocalScale = Transform.LocalScale with { X = width };
+        // Written only when it changed: a steady strip must not count as an interface change every frame.
+        if (Transform.LocalScale.X != width) Transform.LocalScale = Transform.LocalScale with { X = width };
     }
 }

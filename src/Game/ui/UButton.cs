@@ -36,6 +36,9 @@ public class UButton : CanvasButton
     /// <summary>The rest scale, taken when the button is created.</summary>
     public Vector3 startScale;
 
+    /// <summary>The pulse, press or release now running on the button's scale.</summary>
+    private ValueTween? _scaling;
+
     /// <summary>Real time of the last click any button accepted.</summary>
     public static float lastTime
     {
@@ -50,9 +53,9 @@ public class UButton : CanvasButton
     {
         if (needChangeScaleOnClick)
         {
-            Tweens.Kill(Transform);
+            _scaling?.Kill();
             Transform.LocalScale = startScale;
-            Tweens.Scale(Transform, startScale * scaleMultipleOnClick, scaleTimeOnClick).SetEase(animationCurveOnClick);
+            _scaling = Tweens.Scale(Transform, startScale * scaleMultipleOnClick, scaleTimeOnClick).SetEase(animationCurveOnClick);
         }
         base.OnPointerDown();
     }
@@ -62,8 +65,8 @@ public class UButton : CanvasButton
         if (needChangeScaleOnClick)
         {
             // The press may still be growing: stop it so the two do not pull against each other.
-            Tweens.Kill(Transform);
-            Tweens.Scale(Transform, startScale, scaleTimeOnClick).SetEase(animationCurveOnClick).OnComplete(() =>
+            _scaling?.Kill();
+            _scaling = Tweens.Scale(Transform, startScale, scaleTimeOnClick).SetEase(animationCurveOnClick).OnComplete(() =>
             {
                 if (needChangeScale && SceneObject.ActiveInHierarchy) StartIdle();
             });
@@ -95,15 +98,16 @@ public class UButton : CanvasButton
 
     protected override void OnDisable()
     {
-        Tweens.Kill(Transform);
+        _scaling?.Kill();
+        _scaling = null;
         Transform.LocalScale = startScale;
         base.OnDisable();
     }
 
     private void StartIdle()
     {
-        var pulse = Tweens.Scale(Transform, startScale * scaleMultiple, scaleTime).SetLoops(-1, LoopType.Yoyo);
-        if (animationCurve is not null) pulse.SetEase(animationCurve);
+        _scaling = Tweens.Scale(Transform, startScale * scaleMultiple, scaleTime).SetLoops(-1, LoopType.Yoyo);
+        if (animationCurve is not null) _scaling.SetEase(animationCurve);
     }
 
     private void SendPageLog()

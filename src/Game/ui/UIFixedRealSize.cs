@@ -14,7 +14,9 @@ public class UIFixedRealSize : Component
         var dpi = Screen.Dpi;
         var height = Screen.Height;
         var factor = dpi == 0f || height <= 0 ? 1f : MathF.Pow(2f * _realSizeFactor * dpi / height, _power);
-        Transform.LocalScale = new Vector3(factor);
+        var scale = new Vector3(factor);
+        // Written only when it changed: a steady element must not count as an interface change every frame.
+        if (Transform.LocalScale != scale) Transform.LocalScale = scale;
     }
 
     protected override void Start() => Apply();
