@@ -15,6 +15,8 @@ internal static class BootScenes
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
         UIGalleryScene.Register(host.Scenes);
+        // The gallery's second page: the game's layout and decoration helpers (not part of the game).
+        UIGalleryHelpersScene.Register(host.Scenes);
         // A window manager opening a screen and stacking three popups (not part of the game).
         WindowCheckScene.Register(host.Scenes);
     }

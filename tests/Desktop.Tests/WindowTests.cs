@@ -82,6 +82,58 @@ public class WindowTests
         Assert.NotEqual(well, Pixel(image, 1100, 450));
     }
 
+    private static void GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong(Image image)
+    {
+        (int, int, int) well = (23, 28, 41), card = (42, 52, 71);
+
+        // Three lists of the same settings with four, two and one icon: each background ends
+        // just past its outer icons, so the shorter rows leave the card showing where row one is dark.
+        foreach (var (x, y, what) in new[] { (50, 158, "four"), (135, 238, "two"), (175, 318, "one") })
+        {
+            AssertNear(well, Pixel(image, x, y), $"the background of the row of {what}");
+            AssertNear(card, Pixel(image, x - 25, y), $"the card left of the row of {what}");
+        }
+        AssertNear((255, 196, 82), Pixel(image, 172, 118), "the second icon of the long row");
+
+        // Five cells in three columns: the bottom row's two sit on the left, the last slot shows the well.
+        AssertNear((124, 99, 217), Pixel(image, 490, 300), "the fourth cell, bottom left");
+        AssertNear((108, 108, 217), Pixel(image, 790, 140), "the third cell, top right");
+        AssertNear(well, Pixel(image, 760, 276), "the empty sixth slot");
+
+        // The gradient word runs from yellow at its head to red at its foot.
+        var (head, foot) = (InkGreen(image, 112, 116), InkGreen(image, 132, 136));
+        Assert.True(head > foot + 80, $"the gradient's green runs from {head} at the head to {foot} at the foot");
+
+        // The pulsing button is orange; the held one is darkened and grown past its resting edge (242 to 392).
+        AssertNear((246, 157, 51), Pixel(image, 60, 500), "the pulsing button");
+        AssertNear((76, 143, 69), Pixel(image, 400, 510), "the held button past its resting edge");
+
+        // Strips as long as 22 units per character, the longest capped at 320.
+        AssertNear((89, 31, 51), Pixel(image, 520, 430), "the end of the short strip");
+        AssertNear(card, Pixel(image, 540, 430), "past the short strip");
+        AssertNear((89, 31, 51), Pixel(image, 780, 612), "the end of the capped strip");
+        AssertNear(card, Pixel(image, 790, 612), "past the capped strip");
+
+        // By the second second the badges of 0.5 and 1.5 seconds are back; the one of 30 is not.
+        AssertNear((230, 56, 64), Pixel(image, 978, 490), "the first badge");
+        AssertNear((230, 56, 64), Pixel(image, 1098, 490), "the second badge");
+        AssertNear(card, Pixel(image, 1218, 490), "where the third badge will come");
+    }
+
+    /// <summary>The mean green of the bright pixels in the gradient word's rows <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    private static double InkGreen(Image image, int top, int bottom)
+    {
+        var greens = new List<int>();
+        for (var y = top; y <= bottom; y++)
+            for (var x = 950; x < 1170; x++)
+            {
+                var (r, g, _) = Pixel(image, x, y);
+                if (r > 180) greens.Add(g);
+            }
+        Assert.True(greens.Count > 50, $"only {greens.Count} pixels of the gradient word in rows {top} to {bottom}");
+        return greens.Average();
+    }
+
     private static void GameBootsThroughTheFadeIntoTheMenus(Image image)
     {
         // The menus' own background, not the black of the overlay: the fade in has finished.
@@ -93,6 +145,7 @@ public class WindowTests
     [Theory]
     [InlineData("RenderCheck")]
     [InlineData("UIGallery")]
+    [InlineData("UIGalleryHelpers")]
     [InlineData("Main")]
     public void A_scene_runs_in_the_window_and_its_last_picture_shows_it(string scene)
     {
@@ -100,6 +153,7 @@ public class WindowTests
         {
             "RenderCheck" => RenderCheckDrawsItsCity,
             "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
+            "UIGalleryHelpers" => GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong,
             _ => GameBootsThroughTheFadeIntoTheMenus,
         });
     }

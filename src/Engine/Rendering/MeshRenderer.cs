@@ -18,6 +18,9 @@ public sealed class MeshRenderer : Component
     private bool _ownsFirstMaterial;
     private bool _registered;
 
+    /// <summary>Order among renderers drawn with the interface (effects shown over a canvas); interface code keeps it in step with its canvas.</summary>
+    public int SortingOrder { get; set; }
+
     public Mesh? Mesh
     {
         get => _mesh;

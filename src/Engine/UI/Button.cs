@@ -26,10 +26,10 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 
     public Color DisabledColor { get; set; } = Color.Gray;
 
-    /// <summary>The colour at rest; taken from the target widget when not set.</summary>
+    /// <summary>The colour at rest; taken from the target widget (the own one before the button wakes) when not set.</summary>
     public Color DefaultColor
     {
-        get => _defaultColor ?? TweenTarget?.Color ?? Color.White;
+        get => _defaultColor ?? (TweenTarget ?? GetComponent<Widget>())?.Color ?? Color.White;
         set
         {
             _defaultColor = value;

@@ -1,11 +1,12 @@
 using Engine;
 using Engine.Core;
+using Engine.Platform;
 using Framework;
 
 /// <summary>
 /// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log and answers the kill-effect, VIP and Google-billing questions;
-/// the publisher SDK they are meant for is not connected yet.
+/// funnel steps to the game log, answers the kill-effect, VIP and Google-billing questions and
+/// tells the layout adapters the device's shape; the publisher SDK is not connected yet.
 /// </summary>
 public class SDKInit : Component
 {
@@ -52,6 +53,26 @@ public class SDKInit : Component
         Log.Info($"EnterGameLog step {step}");
         if (end) _enterGameFunnelClosed.Set();
     }
+
+    /// <summary>Phones with a notch at the top of the screen, by device model.</summary>
+    private static readonly string[] _notchedModels = ["iPhone10,3", "iPhone10,6", "iPhone11,2", "iPhone11,4", "iPhone11,6", "iPhone11,8"];
+
+    /// <summary>An extra-wide screen: at least twice as wide as high.</summary>
+    public static bool CheckSpecialScreen() => Screen.Height > 0 && (float)Screen.Width / Screen.Height >= 2f;
+
+    /// <summary>
+    /// A notched phone, by its model; on the desktop (our editor) also while the developer
+    /// switch asks to try the notched layout.
+    /// </summary>
+    public static bool CheckIphone()
+    {
+        var model = PlatformServices.Device.Model ?? "";
+        return Array.Exists(_notchedModels, m => model.Contains(m, StringComparison.Ordinal))
+            || (TestController.Instance.IsAlive() && TestController.Instance.beTestIphoneX);
+    }
+
+    /// <summary>A tablet-like screen: taller than 720 pixels and not much wider than high.</summary>
+    public static bool CheckPad() => Screen.Height > 720 && Screen.Width > 0 && (float)Screen.Height / Screen.Width > 0.7f;
 
     protected override void Awake() => _instance.Value = this;
 }

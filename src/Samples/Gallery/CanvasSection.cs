@@ -9,12 +9,12 @@ namespace Samples.Gallery;
 /// <summary>The second interface system on a canvas placed by rect transforms: image, filled image, raw image, text and button.</summary>
 internal static class CanvasSection
 {
-    private static readonly Vector2 _centre = new(0.5f, 0.5f);
+    /// <summary>The anchor point at the middle of the parent.</summary>
+    internal static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static void Build(GalleryKit kit, Transform card)
     {
-        var canvas = GalleryKit.Add<Canvas>("Canvas", card);
-        canvas.SceneObject.AddComponent<RectTransform>().Stretch();
+        var canvas = GalleryKit.CardCanvas(card);
 
         var banner = Place<Image>("Banner", canvas.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -80f), new Vector2(-32f, 64f));
         Sprite(banner, kit, "button", new Color(0.28f, 0.55f, 0.55f), SpriteType.Sliced);
@@ -26,9 +26,9 @@ internal static class CanvasSection
         outline.EffectColor = new Color(0.05f, 0.15f, 0.15f);
         outline.EffectDistance = new Vector2(1.5f, 1.5f);
 
-        var well = Place<Image>("Gauge Well", canvas.Transform, _centre, _centre, Vector2.Zero, new Vector2(336f, 20f));
+        var well = Place<Image>("Gauge Well", canvas.Transform, Centre, Centre, Vector2.Zero, new Vector2(336f, 20f));
         Sprite(well, kit, "bar", GalleryKit.Well, SpriteType.Sliced);
-        var gauge = Place<Image>("Gauge", canvas.Transform, _centre, _centre, Vector2.Zero, new Vector2(326f, 10f));
+        var gauge = Place<Image>("Gauge", canvas.Transform, Centre, Centre, Vector2.Zero, new Vector2(326f, 10f));
         Sprite(gauge, kit, "fill", new Color(0.95f, 0.4f, 0.45f), SpriteType.Filled);
         gauge.FillAmount = 0.45f;
 
@@ -48,7 +48,7 @@ internal static class CanvasSection
     }
 
     /// <summary>A graphic spread between two anchor points of its parent (one point when equal), moved from there and grown by <paramref name="sizeDelta"/>.</summary>
-    private static T Place<T>(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta) where T : Widget
+    internal static T Place<T>(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta) where T : Widget
     {
         var graphic = GalleryKit.Add<T>(name, parent);
         var rect = graphic.GetComponent<RectTransform>()!;

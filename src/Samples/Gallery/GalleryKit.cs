@@ -80,6 +80,14 @@ internal sealed class GalleryKit(Atlas atlas)
         return label;
     }
 
+    /// <summary>A second-system canvas covering the whole card, for graphics placed by rect transforms.</summary>
+    public static Engine.UI.CanvasUI.Canvas CardCanvas(Transform card)
+    {
+        var canvas = Add<Engine.UI.CanvasUI.Canvas>("Canvas", card);
+        canvas.SceneObject.AddComponent<Engine.UI.CanvasUI.RectTransform>().Stretch();
+        return canvas;
+    }
+
     /// <summary>A rounded card with a heading at its top; its object is the section's origin, at the card's centre.</summary>
     public Transform Section(string heading, Transform parent, float x, float y, float width, float height)
     {

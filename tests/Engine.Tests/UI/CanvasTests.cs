@@ -77,6 +77,29 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_character_coloured_from_foot_to_head_is_drawn_in_stacked_bands_of_rising_colour()
+    {
+        var (ui, canvas) = CanvasScene();
+        using var _ = ui;
+        var text = Child<CanvasText>(canvas, "Title");
+        text.Overflow = TextOverflow.ResizeFreely;
+        text.Text = "A";
+        text.SceneObject.AddComponent<FootToHead>();
+
+        var bands = UIDrawing.Build().Commands.Where(c => c.Kind == DrawKind.Text).ToList();
+
+        Assert.Equal(8, bands.Count);
+        Assert.All(bands, b => Assert.Equal("A", b.Text));
+        var clips = bands.Select(b => b.Clip!.Value).ToList();
+        for (var i = 1; i < bands.Count; i++)
+        {
+            Assert.Equal(clips[i - 1].YMax, clips[i].YMin, 3);           // no gap, no overlap
+            Assert.True(bands[i].Color.R > bands[i - 1].Color.R, "the colour does not rise towards the head");
+        }
+        Assert.Equal(text.FontSize, clips[^1].YMax - clips[0].YMin, 3);
+    }
+
+    [Fact]
     public void An_elastic_scroll_rect_springs_back_and_reports_its_normalized_position()
     {
         var (ui, canvas) = CanvasScene();
@@ -123,6 +146,15 @@ public class CanvasTests
         {
             Heard.Add("click");
             base.OnPointerClick();
+        }
+    }
+
+    private sealed class FootToHead : Component, IMeshModifier
+    {
+        public void ModifyMesh(List<UIVertex> vertices)
+        {
+            for (var i = 0; i < vertices.Count; i++)
+                vertices[i] = vertices[i] with { Color = i % 6 is 1 or 2 or 3 ? Color.White : Color.Black };
         }
     }
 

@@ -12,6 +12,8 @@ namespace Engine.UI.CanvasUI;
 /// </summary>
 public class CanvasText : Label
 {
+    private const int GradientBands = 8;
+
     /// <summary>The vertex list of the text as laid out, before any modifier: six per character.</summary>
     public List<UIVertex> BuildMesh()
     {
@@ -47,10 +49,27 @@ public class CanvasText : Label
             var glyph = glyphs[group[0].Glyph];
             var centre = group.Aggregate(Vector2.Zero, (sum, v) => sum + v.Position) / 6f;
             var moved = centre - glyph.Box.Center;
-            var color = group.Aggregate(new Color(0, 0, 0, 0), (sum, v) => new Color(sum.R + v.Color.R / 6f, sum.G + v.Color.G / 6f, sum.B + v.Color.B / 6f, sum.A + v.Color.A / 6f));
-            geometry.Text(glyph.Text, new Vector2(glyph.Box.XMin, glyph.Box.YMax) + moved, Font, size, color, glyph.Bold);
+            var topLeft = new Vector2(glyph.Box.XMin, glyph.Box.YMax) + moved;
+            // The quad's corners in order: bottom left, top left, top right, top right, bottom right, bottom left.
+            var bottom = Average(group[0].Color, group[4].Color, group[5].Color);
+            var top = Average(group[1].Color, group[2].Color, group[3].Color);
+            if (bottom == top)
+            {
+                geometry.Text(glyph.Text, topLeft, Font, size, top, glyph.Bold);
+                continue;
+            }
+            // A character coloured from foot to head is drawn in bands of its height.
+            var foot = glyph.Box.YMin + moved.Y;
+            for (var band = 0; band < GradientBands; band++)
+            {
+                var color = Color.Lerp(bottom, top, (band + 0.5f) / GradientBands);
+                geometry.TextSlice(glyph.Text, topLeft, Font, size, color, glyph.Bold,
+                    foot + glyph.Box.Height * band / GradientBands, foot + glyph.Box.Height * (band + 1) / GradientBands);
+            }
         }
     }
+
+    private static Color Average(Color a, Color b, Color c) => new((a.R + b.R + c.R) / 3f, (a.G + b.G + c.G) / 3f, (a.B + b.B + c.B) / 3f, (a.A + b.A + c.A) / 3f);
 
     private bool HasModifier()
     {
@@ -73,6 +92,7 @@ public class CanvasText : Label
         var run = 0;
         for (var line = 0; line < lines.Count; line++)
         {
+            var end = new Rect(0, 0, 0, 0);
             foreach (var span in lines[line].Spans)
             {
                 var placed = runs[run++];
@@ -83,10 +103,12 @@ public class CanvasText : Label
                     glyphs.Add(new Glyph(index++, c.ToString(), new Rect(x, placed.TopLeft.Y - size, w, size), placed.Color, placed.Bold));
                     x += w;
                 }
+                end = new Rect(x, placed.TopLeft.Y - size, 0, size);
             }
-            // A line break counts as a character of the mesh too, with an empty quad.
+            // A line break counts as a character of the mesh too: an empty quad at the end of its
+            // line, so effects that measure a line's height see only that line.
             if (line < lines.Count - 1)
-                glyphs.Add(new Glyph(index++, string.Empty, new Rect(0, 0, 0, 0), Color, false));
+                glyphs.Add(new Glyph(index++, string.Empty, end, Color, false));
         }
         return glyphs;
     }

@@ -61,5 +61,20 @@ public sealed class WidgetGeometry
         _list.AddText(text, ToScreen(topLeft), width, font, size * PixelScale, Fade(color), bold, _clip);
     }
 
+    /// <summary>
+    /// A run of text shown only between heights <paramref name="bottom"/> and <paramref name="top"/>
+    /// of the widget's space: one slice of a text drawn in bands of colour.
+    /// </summary>
+    public void TextSlice(string text, Vector2 topLeft, string font, float size, Color color, bool bold, float bottom, float top)
+    {
+        var low = ToScreen(new Vector2(topLeft.X, bottom)).Y;
+        var high = ToScreen(new Vector2(topLeft.X, top)).Y;
+        var band = Rect.FromMinMax(0f, MathF.Min(low, high), Screen.Width, MathF.Max(low, high));
+        var clip = _clip is { } panel ? band.Intersect(panel) : band;
+        if (clip.Width <= 0f || clip.Height <= 0f) return;
+        var width = Engine.UI.Text.TextMetrics.Measurer.Measure(font, size, text, bold) * PixelScale;
+        _list.AddText(text, ToScreen(topLeft), width, font, size * PixelScale, Fade(color), bold, clip);
+    }
+
     private Color Fade(Color color) => color.WithAlpha(color.A * _alpha);
 }
