@@ -17,8 +17,10 @@ public sealed partial class ContentCheckTests
 
     private static readonly Dictionary<LightMapType, string> _lightSuffixes = new()
     {
-        [LightMapType.Sunny] = "_Light_sunny", [LightMapType.Rainy] = "_Light_cloudy",
-        [LightMapType.Dusk] = "_Light_dusk", [LightMapType.Night] = "_Light_night",
+        [LightMapType.Sunny] = "_Light_sunny",
+        [LightMapType.Rainy] = "_Light_cloudy",
+        [LightMapType.Dusk] = "_Light_dusk",
+        [LightMapType.Night] = "_Light_night",
     };
 
     private static List<RegionData> Cities => [.. _cities.Select(DataAssets.Get<RegionData>)];
