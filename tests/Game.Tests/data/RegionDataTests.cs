@@ -177,6 +177,23 @@ public sealed class RegionDataTests : IDisposable
     }
 
     [Fact]
+    public void The_older_layout_loads_levels_by_their_ids_through_the_renaming()
+    {
+        var list = Region().NormalLevels;
+        var section = new SaveObject
+        {
+            ["b"] = new SaveObject { ["Completed"] = true, ["NumberOfWins"] = 2 },
+            ["old"] = new SaveObject { ["NumberOfWins"] = 5 },
+            ["unknown"] = new SaveObject { ["NumberOfWins"] = 9 },
+        };
+
+        list.LegacyLoad(section, new SaveDocument(0), ["a", "b", "c"], id => id == "old" ? "c" : id);
+
+        Assert.Equal([0, 2, 5, 0], list.Select(level => level.NumberOfWins));
+        Assert.Same(list[2], list.Selected);
+    }
+
+    [Fact]
     public void A_saved_region_comes_back_with_its_progress_and_a_finished_region_selects_its_repeatable_level()
     {
         var region = Region();
