@@ -48,7 +48,6 @@ public sealed class RegionContentTests
             saved = new(global::App.CreateGameSaveDocument(), Counters(map));
         }
 
-        DataAssets.Unload();
         using var host = BootFixture.Start();
         Assert.True(saved.Document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
         BootFixture.Boot(host);
