@@ -133,7 +133,7 @@ public sealed partial class App : AppBase<App>
         if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
         SelectLanguage();
         // The top region's content is asked for early, so the map opens with it ready.
-        if (_userProfile?.Regions.Top is { } top) RegionData.Request(top, null);
+        if (_userProfile?.Regions.Top is { } top) top.Request(null);
         Log.Info("Current language: " + Localization.language);
         AppDateTime.TimeUpdateByDaily += TimeUpdateByDaily;
     }

@@ -1,7 +1,7 @@
 using Engine.Assets;
 
 /// <summary>
-/// The game's designer data assets: the item and weapon records under content/assets, loaded once
+/// The game's designer data assets: the items, weapons, levels, regions and rewards under content/assets, loaded once
 /// per process before the first profile is made. A bad file stops start-up with an error naming it.
 /// </summary>
 public static class GameDataAssets
@@ -13,12 +13,17 @@ public static class GameDataAssets
         DataAssets.Load();
     }
 
-    /// <summary>Makes every item type loadable from the folder of its class name.</summary>
+    /// <summary>Makes every asset type loadable from the folder of its class name.</summary>
     public static void Register()
     {
         DataAssets.Register<CurrencyItemData>();
         DataAssets.Register<GenericItemData>();
         DataAssets.Register<WeaponData>();
+        DataAssets.Register<RewardsData>();
+        DataAssets.Register<NormalLevelData>();
+        DataAssets.Register<SpecialLevelData>();
+        DataAssets.Register<RepetitionLevelData>();
+        DataAssets.Register<RegionData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 /// <summary>
 /// One line of a reward, price or grant list: an item id and a count. The count scaled by the
-/// player's special-level progress (<see cref="beMultByLevel"/>) is read with the regions.
+/// player's special-level progress (<see cref="beMultByLevel"/>) is <see cref="Count"/>.
 /// </summary>
 public class KivItemData
 {
@@ -27,4 +27,7 @@ public class KivItemData
     }
 
     public int id => (int)itemId;
+
+    /// <summary>The count, scaled for coins by the player's spec-ops progress when the line asks for it.</summary>
+    public int Count => beMultByLevel ? BaseDataUtils.CountMulByLevel(id, count) : count;
 }

@@ -25,6 +25,12 @@ public partial class WeaponData
     /// <summary>The store shows a tier lock on the weapon.</summary>
     public bool LockedByTier => App.BlockBuyWeaponTiers && !IsTierUsable;
 
+    /// <summary>A campaign or spec-ops mission is selected and the weapon's tier is not open yet: it must not be used.</summary>
+    public bool BlockedUseByTier =>
+        App.User?.Regions.SelectedLevel is { IsProgressLevel: true }
+        && (App.BlockUseWeaponTiers || App.BlockBuyWeaponTiers)
+        && !IsTierUsable;
+
     // Without a player nothing is unlocked.
     private static int CurrentProgressTier => App.User?.CurrentProgressTier ?? 0;
 }

@@ -1,14 +1,39 @@
-/// <summary>
-/// A spec-ops mission. For now only the sniper requirement that the levels configuration sets;
-/// its mission settings, rewards and requirements come with the special modes.
-/// </summary>
-public class SpecialLevelData : LevelData
-{
-    public SpecialLevelData(string uniqueId)
-        : base(uniqueId)
-    {
-    }
+using System.Text.Json.Serialization;
+using Engine.Core;
+using Engine.Rendering;
 
-    /// <summary>The mission can only be played with a sniper rifle.</summary>
+/// <summary>
+/// A spec-ops mission. Its requirements always hold the player back, and the remote levels
+/// configuration can make it sniper-only.
+/// </summary>
+public class SpecialLevelData : SingleMissionLevelData
+{
+    public static readonly int DefaultXPReward = 2;
+
+    private const float SoftRewardFactor = 0.8f;
+
+    [Serialized, JsonInclude] private string _pictureName = "";
+
+    /// <summary>The mission can only be played with a sniper rifle; set from the remote levels configuration.</summary>
+    [JsonIgnore]
     public bool MustUseSniper { get; set; }
+
+    public string PictureName => _pictureName;
+
+    /// <summary>The card picture from the content bundles; null while its bundle is not ready.</summary>
+    public Texture? Picture => App.Bundles?.LoadAsset<Texture>(_pictureName);
+
+    public override RewardsData.Info BaseMissionReward =>
+        ScaledReward(CurrentMissionInfo.MissionReward, SoftRewardFactor, DefaultXPReward);
+
+    public override List<WeaponData.Category> AllowedWeaponCategories =>
+        MustUseSniper ? [WeaponData.Category.SniperRifle] : base.AllowedWeaponCategories;
+
+    public override bool RequirementsBlockProgress => true;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        MustUseSniper = false;
+    }
 }

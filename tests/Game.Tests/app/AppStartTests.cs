@@ -20,7 +20,7 @@ public class AppStartTests
         if (cached is not null) AppABTestTests.CacheRemoteConfig(cached);
         BootFixture.Boot(host);
 
-        var special = global::App.User!.Regions[0].SpecialLevels;
+        var special = global::App.User!.Regions[0].SpecialLevels.Cast<SpecialLevelData>().ToList();
         Assert.Equal(5, special.Count);
         Assert.All(special, level => Assert.Equal(requireSniper, level.MustUseSniper));
         Assert.Equal(touch, (bool)global::App.CreateGameSaveDocument().Root["UseTouchControl"]);
@@ -32,7 +32,7 @@ public class AppStartTests
         using var host = BootFixture.Start();
         AppABTestTests.CacheRemoteConfig("""{"LevelsConfig":{"SpecialLevelsRequireSniper":true}}""");
         BootFixture.Boot(host);
-        var special = global::App.User!.Regions[0].SpecialLevels;
+        var special = global::App.User!.Regions[0].SpecialLevels.Cast<SpecialLevelData>().ToList();
         special[2].MustUseSniper = false;
 
         global::App.Instance!.OnRemoteConfigChanged();

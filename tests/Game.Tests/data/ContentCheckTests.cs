@@ -7,10 +7,10 @@ using Engine.Storage;
 namespace Game.Tests.Data;
 
 /// <summary>
-/// Checks the shipped item and weapon records: ids, part slots, tiers and prices make sense, and
+/// Checks the shipped records: ids, part slots, tiers, prices and the map make sense, and
 /// every name they use exists, or is one that a later part of the game brings.
 /// </summary>
-public sealed class ContentCheckTests : IDisposable
+public sealed partial class ContentCheckTests : IDisposable
 {
     private static readonly string[] _slots = ["Body", "Muzzle", "Grip", "Scope", "Clip", "Ammo", "Silencer"];
 

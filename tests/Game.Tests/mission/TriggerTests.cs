@@ -169,7 +169,7 @@ public class TriggerTests
         BootFixture.Boot(host);
         new SceneObject("EventManager").AddComponent<EventManager>();
         var recorder = new SceneObject("Recorder").AddComponent<Recorder>();
-        var level = new LevelData("bank");
+        var level = Engine.Assets.DataAssets.Get<NormalLevelData>("City1_N01");
         global::App.CurrentLevel = level;
         MissionFixture.Trigger<FailBasedEvent>(t =>
         {

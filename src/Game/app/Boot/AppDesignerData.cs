@@ -1,18 +1,17 @@
-using System.Globalization;
 using Engine.Assets;
 using Engine.Platform;
 using UserSelf;
 
 /// <summary>
 /// The designer values of the application template: the languages the texts support and the data
-/// a new profile starts from (the first region with its campaign and spec-ops levels, the
-/// currencies, energy and the packs). Made once per
+/// a new profile starts from (the map's regions, the shot rewards, the currencies, energy and the
+/// packs). Made once per
 /// template, so every run shares one set of designer objects, as the game's data assets are shared.
 /// </summary>
 internal static class AppDesignerData
 {
-    private const int FirstRegionNormalLevels = 15;
-    private const int FirstRegionSpecialLevels = 5;
+    // The cities in map order.
+    private static readonly string[] _regions = ["City1", "City2"];
 
     public static void FillIn(App app)
     {
@@ -22,10 +21,6 @@ internal static class AppDesignerData
 
     private static Profile.ProfileData NewProfileData()
     {
-        var levels = Enumerable.Range(1, FirstRegionNormalLevels)
-            .Select(n => new LevelData("region1-normal" + n.ToString("D2", CultureInfo.InvariantCulture)));
-        var specialLevels = Enumerable.Range(1, FirstRegionSpecialLevels)
-            .Select(n => new SpecialLevelData("region1-special" + n.ToString("D2", CultureInfo.InvariantCulture)));
         GameDataAssets.EnsureLoaded();
         var soft = DataAssets.Get<CurrencyItemData>("SoftCurrency");
         var hard = DataAssets.Get<CurrencyItemData>("HardCurrency");
@@ -33,7 +28,9 @@ internal static class AppDesignerData
         var weapons = GameDataAssets.Weapons;
         return new Profile.ProfileData
         {
-            Regions = [new RegionData("region1", unlocked: true, levels, specialLevels)],
+            Regions = [.. _regions.Select(DataAssets.Get<RegionData>)],
+            HeadshotReward = DataAssets.Get<RewardsData>("HeadshotReward"),
+            HeartshotReward = DataAssets.Get<RewardsData>("HeartshotReward"),
             Inventory = new Inventory.InventoryData
             {
                 Items = [soft, hard, energy, .. weapons],

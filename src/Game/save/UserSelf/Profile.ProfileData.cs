@@ -7,6 +7,11 @@ public partial class Profile
     {
         public List<RegionData> Regions { get; init; } = [];
 
+        /// <summary>The reward of each head shot and each heart shot of a won mission.</summary>
+        public RewardsData? HeadshotReward { get; init; }
+
+        public RewardsData? HeartshotReward { get; init; }
+
         public Inventory.InventoryData Inventory { get; init; } = new();
 
         public CurrencyItemData SoftCurrency { get; init; } = new("SoftCurrency");

@@ -5,7 +5,7 @@ namespace UserSelf;
 
 /// <summary>
 /// The player. For now it covers the currencies and energy (as inventory items), the XP level and
-/// XP, the playing time and the creation date, and the packs the application object asks about;
+/// XP, the region progress, the playing time and the creation date, and the packs the application object asks about;
 /// recharge, level-ups, rewards and weapons come with the profile. Its section keeps every key it
 /// does not know yet, so a save from a fuller build loses nothing here.
 /// </summary>
@@ -14,6 +14,7 @@ public partial class Profile : ISaveable
     /// <summary>The keys of the profile's section this build reads and writes.</summary>
     public enum SaveTag
     {
+        Regions = 0,
         Inventory = 1,
         TotalPlayingTime = 6,
         XPLevel = 7,
@@ -90,16 +91,15 @@ public partial class Profile : ISaveable
     public void Update() =>
         TotalPlayingTime += TimeSpan.FromMilliseconds(Math.Round(Time.UnscaledDeltaTime * 1000.0));
 
-    /// <summary>Called when the application object goes; this profile subscribes to nothing yet.</summary>
-    public void Clear()
-    {
-    }
+    /// <summary>Called when the application object goes: the shared regions stop reporting to this profile.</summary>
+    public void Clear() => Regions.Clear();
 
     public SaveValue Save(SaveDocument document)
     {
         var section = new SaveObject();
         if (_loadedSection is not null)
             foreach (var (key, value) in _loadedSection) section[key] = value;
+        section[SaveTag.Regions] = Regions.Save(document);
         section[SaveTag.Inventory] = Inventory.Save(document);
         section[SaveTag.TotalPlayingTime] = SaveUtils.SaveTimeSpan(TotalPlayingTime);
         section[SaveTag.XPLevel] = XPLevel;
@@ -113,6 +113,7 @@ public partial class Profile : ISaveable
     {
         if (saveValue is not SaveObject section) return;
         _loadedSection = section;
+        if (section.Has(SaveTag.Regions)) Regions.Load(section[SaveTag.Regions]!, document);
         if (section.Has(SaveTag.Inventory)) Inventory.Load(section[SaveTag.Inventory]!, document);
         TotalPlayingTime = SaveUtils.LoadTimeSpan(section[SaveTag.TotalPlayingTime]);
         XPLevel = (int)section[SaveTag.XPLevel];

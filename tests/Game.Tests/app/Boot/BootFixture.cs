@@ -11,6 +11,8 @@ internal static class BootFixture
 
     public static TestHost Start(string? dataDirectory = null)
     {
+        // The levels and regions carry the player's progress, so every boot starts from freshly loaded data.
+        Engine.Assets.DataAssets.Unload();
         var host = new TestHost(dataDirectory: dataDirectory);
         GameScenes.Register(host.Engine);
         host.Engine.Scenes.Register(Level, _ => new Engine.Core.SceneObject("level root"));
