@@ -24,6 +24,7 @@ public static class GameDataAssets
         DataAssets.Register<SpecialLevelData>();
         DataAssets.Register<RepetitionLevelData>();
         DataAssets.Register<RegionData>();
+        DataAssets.Register<UserSelf.Profile.ProfileData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -11,12 +11,13 @@ public sealed class WeaponInGameTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Start_up_loads_the_roster_and_a_new_player_owns_the_first_rifle_at_tier_1()
+    public void Start_up_loads_the_roster_and_a_new_player_owns_no_weapon_and_plays_the_first_rifle_at_tier_1()
     {
-        var weapons = InGame.User.Inventory.Items.OfType<WeaponData>().ToList();
+        var weapons = InGame.User.AllWeapons;
 
         Assert.Equal(GameDataAssets.Weapons, weapons);
-        Assert.Equal([InGame.Weapon("Sparrow")], weapons.Owned());
+        Assert.Empty(weapons.Owned());
+        Assert.Same(InGame.Weapon("Sparrow"), InGame.User.TutorialWeapon);
         Assert.Equal(1, InGame.User.CurrentProgressTier);
         Assert.Equal(30, InGame.User.MaxEnergy);
     }

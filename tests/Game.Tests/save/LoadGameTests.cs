@@ -29,7 +29,8 @@ public class LoadGameTests
     [InlineData(Files.Main7Internal7, 1, false)]
     [InlineData(Files.OnlyMainBackup, 3, false)]
     [InlineData(Files.MainBadMagic, null, true)]
-    [InlineData(Files.MainWithoutLevel, 1, false)]
+    // A save without a level is an old one: its XP is earned again from its wins, none here.
+    [InlineData(Files.MainWithoutLevel, 0, false)]
     [InlineData(Files.InternalWithoutLevel, null, false)]
     [InlineData(Files.MainDamagedWithBackup, 3, false)]
     [InlineData(Files.MainDamaged, null, true)]

@@ -1,11 +1,20 @@
 using Engine.Core;
+using Framework;
 
 namespace Wanted;
 
 /// <summary>
-/// The Wanted investigation mode.
-/// It sits on the application object so its property finds it; it has no behaviour yet.
+/// The Wanted investigation mode. It sits on the application object so its property finds it.
+/// Until the mode is built it keeps the state the profile stored for it and hands it back
+/// unchanged, so a save from a fuller build loses nothing.
 /// </summary>
 public class WantedControl : Component
 {
+    private SaveObject _kept = new();
+
+    /// <summary>The mode's state as its own object.</summary>
+    public SaveValue Save(SaveDocument document) => _kept;
+
+    /// <summary>Anything but an object reads as an empty one.</summary>
+    public void Load(SaveValue value, SaveDocument document) => _kept = value as SaveObject ?? new SaveObject();
 }

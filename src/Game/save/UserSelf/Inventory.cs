@@ -1,13 +1,14 @@
+using System.Collections.ObjectModel;
 using Framework;
 
 namespace UserSelf;
 
 /// <summary>
-/// Every ownable item of the player in designer order, with the starting amounts of a new
-/// profile, and their amounts as one section of the profile. For now it has no change events and
-/// registers nothing with the store.
+/// Every ownable item of the player in designer order: it applies the starting amounts of a new
+/// profile, funnels the items' amount and upgrade changes into two events, hands the items' own
+/// buyables to the store, and keeps the amounts as one section of the profile.
 /// </summary>
-public partial class Inventory : ISaveable
+public partial class Inventory : ReadOnlyCollection<ItemData>, ISaveable
 {
     /// <summary>The keys of the inventory's section.</summary>
     public enum SaveTag
@@ -16,21 +17,51 @@ public partial class Inventory : ISaveable
     }
 
     private readonly InventoryData _data;
+    private readonly List<(ItemData Item, Action<int, int> Forwarder)> _amountForwarders = [];
+    private readonly List<(ItemData.IUpgrades Upgrades, Action<string, int, int> Forwarder)> _upgradeForwarders = [];
 
-    public Inventory(InventoryData data)
+    public Inventory(InventoryData data, Store? store)
+        : base(data.Items)
     {
         _data = data;
         foreach (var item in data.Items)
         {
-            // An item listed twice takes the first entry's amount.
+            // Starting amounts go in before anyone listens, so a new game raises no change events.
             var initial = data.InitialItems.FirstOrDefault(entry => ReferenceEquals(entry.Item, item));
             if (initial is not null) item.Amount = initial.Amount;
+
+            Action<int, int> amountForwarder = (old, now) => ItemAmountChanged?.Invoke(item, old, now);
+            item.AmountChanged += amountForwarder;
+            _amountForwarders.Add((item, amountForwarder));
+
+            if (item is ItemData.IUpgradable upgradable)
+            {
+                Action<string, int, int> upgradeForwarder = (part, old, now) => ItemUpgradeChanged?.Invoke(item, part, old, now);
+                upgradable.Upgrades.Changed += upgradeForwarder;
+                _upgradeForwarders.Add((upgradable.Upgrades, upgradeForwarder));
+            }
+
+            if (item is IEnumerable<Store.IBuyable> buyables && store is not null)
+                foreach (var buyable in buyables) store.Register(buyable);
         }
     }
 
-    public IReadOnlyList<ItemData> Items => _data.Items;
+    /// <summary>Raised with the item and its old and new amount.</summary>
+    public event Action<ItemData, int, int>? ItemAmountChanged;
 
-    public ItemData? FindUniqueId(string id) => _data.Items.FirstOrDefault(item => item.UniqueId == id);
+    /// <summary>Raised with the item, the part's name and its old and new level.</summary>
+    public event Action<ItemData, string, int, int>? ItemUpgradeChanged;
+
+    public ItemData? FindUniqueId(string id) => _data.Items.FirstOrDefault(item => string.Equals(item.UniqueId, id, StringComparison.Ordinal));
+
+    /// <summary>Stops forwarding the shared items' events, which outlive this inventory.</summary>
+    public void Clear()
+    {
+        foreach (var (item, forwarder) in _amountForwarders) item.AmountChanged -= forwarder;
+        foreach (var (upgrades, forwarder) in _upgradeForwarders) upgrades.Changed -= forwarder;
+        _amountForwarders.Clear();
+        _upgradeForwarders.Clear();
+    }
 
     public SaveValue Save(SaveDocument document)
     {

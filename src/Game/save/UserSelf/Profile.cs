@@ -4,50 +4,58 @@ using Framework;
 namespace UserSelf;
 
 /// <summary>
-/// The player. For now it covers the currencies and energy (as inventory items), the XP level and
-/// XP, the region progress, the playing time and the creation date, and the packs the application object asks about;
-/// recharge, level-ups, rewards and weapons come with the profile. Its section keeps every key it
-/// does not know yet, so a save from a fuller build loses nothing here.
+/// The one player of the game: coins and diamonds, energy and PVP energy that recharge with
+/// validated time, XP levels and their rewards, the selected weapon, the tutorial gates, the
+/// notification flags and the gift counters. It owns the inventory and the region list and grants
+/// the reward of every won level. A plain object that the application object ticks every frame.
 /// </summary>
 public partial class Profile : ISaveable
 {
-    /// <summary>The keys of the profile's section this build reads and writes.</summary>
-    public enum SaveTag
-    {
-        Regions = 0,
-        Inventory = 1,
-        TotalPlayingTime = 6,
-        XPLevel = 7,
-        XP = 8,
-        CreationDateTime = 9,
-    }
-
     private readonly ProfileData _data;
-    private SaveObject? _loadedSection;
+    private readonly Store? _store;
+    private WeaponData? _selectedWeapon;
+    private WeaponData? _lastSelectedWeapon;
+    private DateTime _timeToReceiveGifts;
+    private int _numberOfHeadShots;
+    private RegionData? _regionUnlockNotify;
+    private int _xpLevel;
+    private int _xp;
 
-    /// <summary>A new profile; the store will take its packs once packs can be bought.</summary>
     public Profile(ProfileData data, Store? store)
     {
         _data = data;
+        _store = store;
+        _xpLevel = 1;
+        _timeToReceiveGifts = AppDateTime.UtcNow.AddYears(10);
         Regions = new RegionList(data.Regions);
-        Inventory = new Inventory(data.Inventory);
-        CreationDateTime = AppDateTime.UtcNow;
+        Inventory = new Inventory(data.Inventory, store);
+        if (store is not null)
+            foreach (var pack in data.StoreItemPacks) store.Register(pack);
+        var now = AppDateTime.UtcNow;
+        _nextEnergyTime = now;
+        _nextPVPEnergyTime = now;
+        CreationDateTime = now;
+
+        data.SoftCurrency.AmountChanged += OnSoftCurrencyAmountChanged;
+        data.HardCurrency.AmountChanged += OnHardCurrencyAmountChanged;
+        data.EnergyItem.AmountChanged += OnEnergyChanged;
+        data.PVPEnergyItem.AmountChanged += OnPVPEnergyChanged;
+        Inventory.ItemAmountChanged += OnItemAmountChanged;
+        Regions.RegionLevelWillWin += OnLevelWillWin;
+        Regions.RegionUnlocked += OnRegionUnlocked;
+        Regions.RegionLevelCompleted += OnLevelCompleted;
+        if (store is not null) store.ItemBought += OnItemBought;
     }
+
+    public event Action<int, int>? SoftCurrencyChanged;
+
+    public event Action<int, int>? HardCurrencyChanged;
+
+    public event Action<int>? HeadShotScored;
 
     public RegionList Regions { get; }
 
     public Inventory Inventory { get; }
-
-    /// <summary>The number of the top unlocked region plus 1: weapons of that tier and below can be used.</summary>
-    public int CurrentProgressTier
-    {
-        get
-        {
-            for (var number = Regions.Count - 1; number >= 0; number--)
-                if (Regions[number].IsUnlocked) return number + 1;
-            return 1;
-        }
-    }
 
     public int SoftCurrency
     {
@@ -61,21 +69,83 @@ public partial class Profile : ISaveable
         set => _data.HardCurrency.Amount = value;
     }
 
-    public int Energy
+    public CurrencyItemData SoftCurrencyData => _data.SoftCurrency;
+
+    public CurrencyItemData HardCurrencyData => _data.HardCurrency;
+
+    public int VipVideoCount
     {
-        get => _data.EnergyItem.Amount;
-        set => _data.EnergyItem.Amount = value;
+        get => _data.VipVideoCountItem.Amount;
+        set => _data.VipVideoCountItem.Amount = value;
     }
-
-    public int MaxEnergy => _data.EnergyItem.MaxQuantity;
-
-    public int XPLevel { get; set; } = 1;
-
-    public int XP { get; set; }
 
     public TimeSpan TotalPlayingTime { get; private set; }
 
     public DateTime CreationDateTime { get; private set; }
+
+    /// <summary>The Spec Ops level just won, until the menus have shown its finish screen; not saved.</summary>
+    public SpecialLevelData? SpecialFinished { get; set; }
+
+    public int NumberOfOutOfEnergy { get; set; }
+
+    public int NumberOfEnergyRefills { get; private set; }
+
+    public int NumberOfGiftedPowerUps { get; set; }
+
+    public int NumberOfGiftedSC { get; set; }
+
+    public int PendingSCGift { get; set; }
+
+    public Player.Powerup.Powerups PendingPowerupGift { get; set; }
+
+    public bool PendingFrustrationGift { get; set; }
+
+    public bool PengingUpgradeGift { get; set; }
+
+    public DateTime TimeToReceiveGifts
+    {
+        get => _timeToReceiveGifts;
+        set => _timeToReceiveGifts = value;
+    }
+
+    public bool BetterWeaponNeededNotify { get; set; }
+
+    public bool ArsenalNotify { get; set; }
+
+    public bool StarterPackNotify { get; set; }
+
+    public bool MultiKillNotify { get; set; }
+
+    public bool DailyNotify { get; set; }
+
+    public bool SpecOpsNotify { get; set; }
+
+    public bool HasReceivedFacebookGems { get; set; }
+
+    public bool HasSeenWantedTutorialPopup { get; set; }
+
+    public bool HasSeenSilencerTutorial { get; set; }
+
+    public bool HasSeenSilencerReminder { get; set; }
+
+    public int AskedForRatingCount { get; set; }
+
+    public bool ClickForRatingBtn { get; set; }
+
+    /// <summary>Kept in the platform's preference wrapper, not in the save.</summary>
+    public bool BeTutorialWeaponMaxLV
+    {
+        get => UPlayerUtils.GetInt("BeTutorialWeaponMaxLV", 0) == 1;
+        set => UPlayerUtils.Save("BeTutorialWeaponMaxLV", value ? 1 : 0);
+    }
+
+    public int TotalHeadShots => _numberOfHeadShots;
+
+    public RegionData? RegionUnlockNotify => _regionUnlockNotify;
+
+    public RewardsData? HeadshotReward => _data.HeadshotReward;
+
+    public RewardsData? HeartShotReward => _data.HeartshotReward;
 
     public StoreItemPackData? VIP => _data.VIP;
 
@@ -83,44 +153,65 @@ public partial class Profile : ISaveable
 
     public StoreItemPackData? SniperPackage => _data.SniperPackage;
 
+    public StoreItemPackData? SniperCertificatePack => _data.SniperCertificatePack;
+
     public StoreItemPackData? MidPackage => _data.MidPackage;
 
-    public WeaponData? TutorialRepetitionWeapon => _data.TutorialRepetitionWeapon;
+    public StoreItemPackData? DailySoftPackage => _data.DailySoftPackage;
 
-    /// <summary>Every frame: the playing time grows by the real length of the frame, to the millisecond.</summary>
-    public void Update() =>
-        TotalPlayingTime += TimeSpan.FromMilliseconds(Math.Round(Time.UnscaledDeltaTime * 1000.0));
+    public StoreItemPackData? DailyDiamondPackage => _data.DailyDiamondPackage;
 
-    /// <summary>Called when the application object goes: the shared regions stop reporting to this profile.</summary>
-    public void Clear() => Regions.Clear();
+    public StoreItemPackData? SkipData => _data.Skip;
 
-    public SaveValue Save(SaveDocument document)
+    /// <summary>Every frame: both recharges, then the playing time grows by the real length of the frame, to the millisecond.</summary>
+    public void Update()
     {
-        var section = new SaveObject();
-        if (_loadedSection is not null)
-            foreach (var (key, value) in _loadedSection) section[key] = value;
-        section[SaveTag.Regions] = Regions.Save(document);
-        section[SaveTag.Inventory] = Inventory.Save(document);
-        section[SaveTag.TotalPlayingTime] = SaveUtils.SaveTimeSpan(TotalPlayingTime);
-        section[SaveTag.XPLevel] = XPLevel;
-        section[SaveTag.XP] = XP;
-        section[SaveTag.CreationDateTime] = SaveUtils.SaveDateTime(CreationDateTime);
-        return section;
+        CheckEnergyRecharge();
+        CheckLPVPEnergyRecharge();
+        TotalPlayingTime += TimeSpan.FromMilliseconds(Math.Round(Time.UnscaledDeltaTime * 1000.0));
     }
 
-    /// <summary>Reads a section into this freshly made profile; anything but an object is ignored.</summary>
-    public void Load(SaveValue saveValue, SaveDocument document)
+    public void RegisterHeadShot()
     {
-        if (saveValue is not SaveObject section) return;
-        _loadedSection = section;
-        if (section.Has(SaveTag.Regions)) Regions.Load(section[SaveTag.Regions]!, document);
-        if (section.Has(SaveTag.Inventory)) Inventory.Load(section[SaveTag.Inventory]!, document);
-        TotalPlayingTime = SaveUtils.LoadTimeSpan(section[SaveTag.TotalPlayingTime]);
-        XPLevel = (int)section[SaveTag.XPLevel];
-        XP = (int)section[SaveTag.XP];
-        if (section.Has(SaveTag.CreationDateTime))
-            CreationDateTime = SaveUtils.LoadDateTime(section[SaveTag.CreationDateTime], AppDateTime.UtcNow);
-        // A level outside the table (or none stored) is brought back within it.
-        XPLevel = Math.Clamp(XPLevel, 1, Math.Max(1, _data.MaxXPLevel));
+        _numberOfHeadShots++;
+        HeadShotScored?.Invoke(_numberOfHeadShots);
+    }
+
+    public void ClearUnlockRegion() => _regionUnlockNotify = null;
+
+    /// <summary>Called when the application object goes: the shared designer objects stop reporting to this profile.</summary>
+    public void Clear()
+    {
+        _data.SoftCurrency.AmountChanged -= OnSoftCurrencyAmountChanged;
+        _data.HardCurrency.AmountChanged -= OnHardCurrencyAmountChanged;
+        _data.EnergyItem.AmountChanged -= OnEnergyChanged;
+        _data.PVPEnergyItem.AmountChanged -= OnPVPEnergyChanged;
+        Inventory.ItemAmountChanged -= OnItemAmountChanged;
+        Regions.RegionLevelWillWin -= OnLevelWillWin;
+        Regions.RegionUnlocked -= OnRegionUnlocked;
+        Regions.RegionLevelCompleted -= OnLevelCompleted;
+        if (_store is not null) _store.ItemBought -= OnItemBought;
+        Inventory.Clear();
+        Regions.Clear();
+    }
+
+    private void OnSoftCurrencyAmountChanged(int old, int now) => SoftCurrencyChanged?.Invoke(old, now);
+
+    private void OnHardCurrencyAmountChanged(int old, int now) => HardCurrencyChanged?.Invoke(old, now);
+
+    private void OnRegionUnlocked(RegionData region) => _regionUnlockNotify = region;
+
+    // Finishing the spec ops of the second-to-last region announces the last one, which may have no levels to unlock it.
+    private void OnLevelCompleted(RegionData region, LevelData.Type type, LevelData level)
+    {
+        if (type != LevelData.Type.Special) return;
+        var specials = region.SpecialLevels;
+        if (Regions.Count >= 2 && ReferenceEquals(region, Regions[^2]) && specials.Count > 0 && ReferenceEquals(specials[^1], level))
+            _regionUnlockNotify = Regions[^1];
+    }
+
+    private void OnItemBought(Store.IBuyable item, int quantity, Store.Currency currency)
+    {
+        if (item is StoreEnergyPackData) NumberOfEnergyRefills++;
     }
 }
