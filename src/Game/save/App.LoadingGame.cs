@@ -72,7 +72,7 @@ public sealed partial class App
             GetComponent<TimeLimitedEventInteractor>()?.Migrate(christmas, document);
         if (saveObject.Has(SaveTag.CustomPrefs)) CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]);
         foreach (var (tag, component) in Saveables())
-            if (saveObject[tag] is { } section) component.Load(section, document);
+            if (saveObject[tag] is { } section) LoadSection(tag, component, section, document);
 
         if (!saveObject.Has(SaveTag.ABTestsGroups))
         {
@@ -92,6 +92,24 @@ public sealed partial class App
 
         // A new build refills the energy.
         if (HasBuildNumberChanged) _userProfile.Energy = _userProfile.MaxEnergy;
+    }
+
+    // A profile that fails half-way keeps what it read: falling back to a new game would let the next save overwrite real progress.
+    private static void LoadSection(SaveTag tag, ISaveable component, SaveValue section, SaveDocument document)
+    {
+        if (tag != SaveTag.UserProfile)
+        {
+            component.Load(section, document);
+            return;
+        }
+        try
+        {
+            component.Load(section, document);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The profile could not be read in full and keeps what was read: {e.Message}");
+        }
     }
 
     /// <summary>Makes a fresh profile for a first game.</summary>

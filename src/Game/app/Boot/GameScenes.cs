@@ -32,7 +32,7 @@ public static class GameScenes
         EquipmentDesignerData.CreateManager();
     }
 
-    // Stands for the menus until the hub and its screens are built: a camera and a title.
+    // Stands for the menus until the hub and its screens are built: a camera, a title and the player's standing.
     private static void BuildMenusPlaceholder()
     {
         var placeholder = new SceneObject("MenusPlaceholder");
@@ -52,5 +52,14 @@ public static class GameScenes
         title.FontSize = 56f;
         title.Width = 800f;
         title.Height = 80f;
+
+        var lineObject = new SceneObject("ProfileLine");
+        lineObject.Transform.SetParent(ui.Transform, false);
+        lineObject.Transform.LocalPosition = new System.Numerics.Vector3(0f, -120f, 0f);
+        var line = lineObject.AddComponent<Label>();
+        line.FontSize = 26f;
+        line.Width = 1200f;
+        line.Height = 40f;
+        lineObject.AddComponent<ProfileLine>();
     }
 }
