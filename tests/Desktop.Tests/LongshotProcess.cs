@@ -4,7 +4,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Runs the real longshot executable, in a virtual display unless told to run headless, always
-/// with a fresh data directory so a run never touches the player's saves.
+/// with a fresh data directory (unless the caller names one) so a run never touches the player's saves.
 /// </summary>
 internal static class LongshotProcess
 {
@@ -35,9 +35,13 @@ internal static class LongshotProcess
         }
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
-        var data = Path.Combine(Path.GetTempPath(), "longshot-run-" + Guid.NewGuid().ToString("N"));
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
+        // A caller that names its own data directory keeps it between runs; otherwise each run gets a throwaway one.
+        var data = args.Contains("--data-dir") ? null : Path.Combine(Path.GetTempPath(), "longshot-run-" + Guid.NewGuid().ToString("N"));
+        if (data is not null)
+        {
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data);
+        }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("longshot did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -47,7 +51,7 @@ internal static class LongshotProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("longshot did not finish within two minutes");
         }
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        if (data is not null && Directory.Exists(data)) Directory.Delete(data, recursive: true);
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }
