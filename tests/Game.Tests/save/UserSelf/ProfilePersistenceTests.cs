@@ -167,4 +167,19 @@ public sealed class ProfilePersistenceTests : IDisposable
         var wanted = (SaveObject)((SaveObject)loaded.Save(new SaveDocument()))["Wanted"]!;
         Assert.Equal(3, (int)wanted["Cards"]);
     }
+
+    [Fact]
+    public void A_region_that_fails_to_load_is_logged_and_the_rest_of_the_profile_still_loads()
+    {
+        var section = Saved();
+        section["Regions"] = new SaveObject { ["city1"] = new SaveObject { ["LastTimePlayed"] = new SaveArray { 2026 } } };
+        section["NumberOfOutOfEnergy"] = 4;
+        section["XPLevel"] = 5;
+        using var log = Log.Capture();
+
+        var loaded = Reload(section);
+
+        Assert.Equal((4, 5), (loaded.NumberOfOutOfEnergy, loaded.XPLevel));
+        Assert.True(log.Contains(LogLevel.Error, "Regions could not be read"));
+    }
 }
