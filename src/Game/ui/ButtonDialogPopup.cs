@@ -134,7 +134,8 @@ public partial class ButtonDialogPopup : PopupWindow
 
     private void Close(ResultType result, AudioClipInfo? sound, Action? raised)
     {
-        if (!CanDismiss) return;
+        // A closed dialog answers nothing: a second press in the frame of the first must not choose twice.
+        if (!CanDismiss || !SceneObject.ActiveSelf) return;
         _popupResult = result;
         SceneObject.SetActive(false);
         if (sound?.Clip is { } clip) AudioSource.PlayClipAtPoint(clip, Transform.Position, sound.Volume);
