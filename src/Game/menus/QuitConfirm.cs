@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Core;
 
 namespace Menu;
 
@@ -10,6 +11,7 @@ namespace Menu;
 public class QuitConfirm : PopupWindow
 {
     /// <summary>The confirm button: the domestic editions leave through the channel SDK, the others end the app.</summary>
+    [ByName]
     public void Confirm()
     {
         if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)

@@ -62,9 +62,11 @@ public partial class ButtonDialogPopup : PopupWindow
     public void SetInfo(string title, string content) => Show(Localization.Get(title), Localization.Get(content));
 
     /// <summary>The confirm button.</summary>
+    [ByName]
     public void OnUpgrade() => Close(ResultType.Confirm, _okSound, Confirm);
 
     /// <summary>The cancel button.</summary>
+    [ByName]
     public void OnClose() => Close(ResultType.Cancel, _cancelSound, Cancel);
 
     protected override void OnEnable()

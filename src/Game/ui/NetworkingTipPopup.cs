@@ -17,6 +17,7 @@ public class NetworkingTipPopup : PopupWindow
     }
 
     /// <summary>Starts the dismissal and tells the caller at once, without waiting for the transition.</summary>
+    [ByName]
     public override void Dismiss()
     {
         base.Dismiss();
