@@ -14,6 +14,10 @@ public static class PopupParts
     public static readonly Color Confirm = new(0.98f, 0.62f, 0.2f);
     public static readonly Color Quiet = new(0.35f, 0.4f, 0.5f);
 
+    // Wider and taller than any window shape an interface root of 720 units high can take.
+    private const float CoverWidth = 4000f;
+    private const float CoverHeight = 1000f;
+
     public static SceneObject Child(string name, Transform parent, float x = 0f, float y = 0f, bool active = true)
     {
         var obj = new SceneObject(name);
@@ -38,12 +42,9 @@ public static class PopupParts
     /// <summary>A full-screen dimming layer that also swallows the touches meant for what lies below.</summary>
     public static TextureWidget Backdrop(Transform parent)
     {
-        var shade = Block("Shade", parent, 0f, 0f, 0f, 0f, Shade);
-        shade.SetAnchor(parent, 0, 0, 0, 0);
-        shade.UpdateAnchors = AnchorUpdate.OnUpdate;
+        var shade = Block("Shade", parent, 0f, 0f, CoverWidth, CoverHeight, Shade);
         var blocker = Child("Blocker", shade.Transform).AddComponent<InputBlocker>();
-        blocker.SetAnchor(parent, 0, 0, 0, 0);
-        blocker.UpdateAnchors = AnchorUpdate.OnUpdate;
+        (blocker.Width, blocker.Height) = (CoverWidth, CoverHeight);
         return shade;
     }
 
@@ -76,7 +77,9 @@ public static class PopupParts
     public static Label Button(string name, Transform parent, string text, float x, float y, Color color, float width = 220f)
     {
         var body = Block(name, parent, x, y, width, 64f, color, depth: 3);
-        body.SceneObject.AddComponent<Button>();
+        var button = body.SceneObject.AddComponent<Button>();
+        // Tints of the button's own colour, so a hovered or held button keeps its look.
+        (button.HoverColor, button.PressedColor) = (Color.Lerp(color, Color.White, 0.2f), (color * 0.75f) with { A = color.A });
         return Caption("Caption", body.Transform, text, 0f, 2f, 24f);
     }
 
