@@ -32,7 +32,7 @@ public class Control : Component
     public WindowManager? _windowManager;
     public WindowManager? _popupsWindowManager;
 
-    private Stack<Screen> _screenStack = new();
+    private readonly Stack<Screen> _screenStack = new();
     private Screen? _currentScreen;
     private Func<bool>? _canGoBack;
     private Func<bool>? _canGoBackOverride;
@@ -117,7 +117,6 @@ public class Control : Component
     {
         _instance.Value = this;
         Time.TimeScale = 1f;
-        _screenStack = new Stack<Screen>();
         SDKInit.SendEnterGameLog(1, false);
         App.BeInPVPFighting = false;
         Log.Info("Menu control created");

@@ -186,4 +186,25 @@ public class ControlTests
         Assert.Null(Control.Instance);
         Assert.Null(PanelControl.Instance);
     }
+
+    [Theory]
+    [InlineData(APP_Version.AdEdition, false)]
+    [InlineData(APP_Version.DomesticAndroid, true)]
+    [InlineData(APP_Version.DomesticAndroidPromo, true)]
+    public void The_back_key_on_the_first_screen_of_a_domestic_edition_leaves_through_the_channel_and_the_confirmation_quits(APP_Version edition, bool channel)
+    {
+        using var menus = new MenusFixture();
+        WindowFixture.Child("Appraise", menus.Registry.Transform).AddComponent<UserAppraiseScoreManager>()._appVersion = edition;
+        using var capture = Log.Capture();
+
+        menus.PressBack();
+
+        Assert.Equal((!channel, channel), (menus.QuitConfirm.SceneObject.ActiveSelf, menus.Host.Engine.QuitRequested));
+        Assert.Equal(channel, capture.Entries.Any(e => e.Message == "Channel SDK exit game"));
+        if (!channel)
+        {
+            menus.QuitConfirm.Confirm();
+            Assert.True(menus.Host.Engine.QuitRequested);
+        }
+    }
 }
