@@ -26,6 +26,7 @@ public class Control : Component
     public Screen? _mapScreen;
     public Screen? _christmasScreen;
     public LevelData? _christmasData;
+    public Upgrades? _upgrades;
     public SceneObject? _backButton;
     public QuitConfirm? _quitConfirm;
     public Framework.AudioClipInfo? _menuMusic;
@@ -168,6 +169,7 @@ public class Control : Component
             case App.MenusScreen.MissionUpgrades:
                 ShowScreen(_hubScreen!);
                 ShowScreen(_upgradesScreen!);
+                _upgrades!.ShowMissionRecommended = true;
                 break;
             case App.MenusScreen.Arsenal:
                 ShowScreen(_hubScreen!);

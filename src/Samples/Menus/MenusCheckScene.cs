@@ -36,6 +36,7 @@ public static class MenusCheckScene
         var (_, root) = GalleryKit.Stage("Menus Check UI");
         var navigatorObject = PopupParts.Child("Navigator", root, active: false);
         var control = navigatorObject.AddComponent<Control>();
+        control._upgrades = navigatorObject.AddComponent<Upgrades>();
 
         var screensObject = PopupParts.Child("Screens", navigatorObject.Transform, active: false);
         Menu.Screen Add(string key, Color accent, string blurb) => Screen(screensObject.Transform, key, accent, blurb);

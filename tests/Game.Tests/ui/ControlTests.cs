@@ -103,6 +103,7 @@ public class ControlTests
         Assert.Equal(shown, menus.Visible);
         Assert.Equal(startup == global::App.MenusScreen.Default, menus.Control.CurrentScreen is null);
         Assert.Same(menus["First"], menus.Changes[0]);
+        Assert.Equal(startup == global::App.MenusScreen.MissionUpgrades, menus.Control._upgrades!.ShowMissionRecommended);
 
         var walked = new List<string>();
         for (var i = 0; i < below.Length; i++)

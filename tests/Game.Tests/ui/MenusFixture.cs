@@ -40,6 +40,7 @@ public sealed class MenusFixture : IDisposable
         Control._arsenalScreen = Screen(screens, "Arsenal");
         Control._mapScreen = Screen(screens, "Map");
         Control._backButton = BackButton;
+        Control._upgrades = navigator.AddComponent<Upgrades>();
         Control.StartupScreen = startup;
         Control.ScreenChanged += screen => Changes.Add(screen);
         WindowFixture.Start(screens);
