@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Samples;
 using Samples.Gallery;
+using Samples.Menus;
 using Samples.Windows;
 
 namespace Desktop;
@@ -11,6 +12,7 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
+        PopupTemplates.Register();
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
@@ -19,5 +21,7 @@ internal static class BootScenes
         UIGalleryHelpersScene.Register(host.Scenes);
         // A window manager opening a screen and stacking three popups (not part of the game).
         WindowCheckScene.Register(host.Scenes);
+        // The menus' navigator with its screens, back key, popups, dialog, tips and music (not part of the game).
+        MenusCheckScene.Register(host.Scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE]";
 
     public bool Headless { get; init; }
 
@@ -22,6 +22,9 @@ public sealed record LaunchOptions
 
     /// <summary>Each frame lasts exactly this long on a virtual clock, so a window run repeats itself exactly.</summary>
     public double? FixedFrameSeconds { get; init; }
+
+    /// <summary>A file of clicks and keys to play at given frames through the window's input (see the README).</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -68,6 +71,7 @@ public sealed record LaunchOptions
                 case "--screenshot":
                 case "--data-dir":
                 case "--scene":
+                case "--replay":
                     var value = Value();
                     if (string.IsNullOrWhiteSpace(value))
                     {
@@ -78,6 +82,7 @@ public sealed record LaunchOptions
                     {
                         "--screenshot" => options with { ScreenshotPath = value },
                         "--data-dir" => options with { DataDirectory = value },
+                        "--replay" => options with { ReplayPath = value },
                         _ => options with { Scene = value },
                     };
                     break;
@@ -89,6 +94,11 @@ public sealed record LaunchOptions
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs the window; it cannot be used with --headless";
+            return null;
+        }
+        if (options.Headless && options.ReplayPath is not null)
+        {
+            error = "--replay plays through the window's input; it cannot be used with --headless";
             return null;
         }
         return options;

@@ -57,6 +57,18 @@ static int RunWindow(LaunchOptions options)
     }
     using (backend)
     {
+        if (options.ReplayPath is { } replay)
+        {
+            try
+            {
+                backend.Replay = InputScript.Parse(File.ReadAllText(replay));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine("longshot: --replay " + replay + ": " + e.Message);
+                return 2;
+            }
+        }
         using var sound = new RaylibAudio(host);
         BootScenes.Register(host);
         if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;

@@ -58,6 +58,13 @@ public sealed class RaylibBackend : IDisposable
         OnFrameStarting();
     }
 
+    /// <summary>Clicks and keys to play through the window's input path, at their frames.</summary>
+    public InputScript? Replay
+    {
+        get => _input.Script;
+        set => _input.Script = value;
+    }
+
     /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Rl.WindowShouldClose();
 

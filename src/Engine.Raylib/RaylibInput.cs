@@ -15,6 +15,10 @@ internal sealed class RaylibInput
     private readonly StringBuilder _typed = new();
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly HashSet<KeyCode> _held = [];
+    private int _frame;
+
+    /// <summary>Clicks and keys played over the window's own input, frame by frame.</summary>
+    public InputScript? Script { get; set; }
 
     public void Feed(InputState input, Display display)
     {
@@ -22,9 +26,10 @@ internal sealed class RaylibInput
         display.Height = Rl.GetScreenHeight();
         display.Dpi = 96f * Rl.GetWindowScaleDPI().X;
 
-        var mouse = Rl.GetMousePosition();
+        _frame++;
+        var mouse = Script?.PointerAt(_frame) ?? Rl.GetMousePosition();
         input.SetMousePosition(new Vector2(mouse.X, display.Height - mouse.Y));
-        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left));
+        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left) || Scripted(step => step.Key is null));
         input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
         input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Rl.GetMouseWheelMoveV();
@@ -38,6 +43,9 @@ internal sealed class RaylibInput
         _held.Clear();
         foreach (var (engineKey, raylibKey) in KeyMap.Keys)
             if (Rl.IsKeyDown(raylibKey) || _tapped.Contains(raylibKey)) _held.Add(engineKey);
+        if (Script is not null)
+            foreach (var step in Script.At(_frame))
+                if (step.Key is { } key) _held.Add(key);
         foreach (var (engineKey, _) in KeyMap.Keys) input.SetKey(engineKey, _held.Contains(engineKey));
 
         // Only printable characters are typed text; Backspace, Delete, Return and the arrows
@@ -47,4 +55,6 @@ internal sealed class RaylibInput
             if (c >= 32 && c != 127) _typed.Append(char.ConvertFromUtf32(c));
         if (_typed.Length > 0) input.AddText(_typed.ToString());
     }
+
+    private bool Scripted(Func<InputScript.Step, bool> match) => Script is not null && Script.At(_frame).Any(match);
 }

@@ -20,4 +20,15 @@ public class LaunchOptionsTests
         if (expected is null) Assert.Equal("--fixed-dt needs a positive number of seconds", error);
         else Assert.Equal(3, options!.Frames);
     }
+
+    [Theory]
+    [InlineData(new[] { "--replay", "menus.replay" }, "menus.replay", null)]
+    [InlineData(new[] { "--replay" }, null, "--replay needs a value")]
+    [InlineData(new[] { "--headless", "--replay", "menus.replay" }, null, "--replay plays through the window's input; it cannot be used with --headless")]
+    public void A_replay_names_its_script_and_needs_the_window(string[] args, string? path, string? expectedError)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Equal((path, expectedError), (options?.ReplayPath, error));
+    }
 }

@@ -223,8 +223,8 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             if (Overlay.IsAlive()) Overlay.FadeToBlack(fadeOutDelay);
             yield return Wait.RealSeconds(fadeOutDelay);
         }
-        if (PanelControl.Instance.IsAlive() && PanelControl.Instance.pvpReady.IsAlive() && PanelControl.Instance.pvpReady.pvpMatch.IsAlive())
-            PanelControl.Instance.pvpReady.pvpMatch.SetActive(false);
+        if (PanelControl.Instance.IsAlive() && PanelControl.Instance._pvpReady.IsAlive() && PanelControl.Instance._pvpReady._pvpMatch.IsAlive())
+            PanelControl.Instance._pvpReady._pvpMatch.SetActive(false);
         Log.Info("LoadSceneAsyncInternal1:" + scene);
         if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(false);
         if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(true);

@@ -2,8 +2,8 @@ using Engine.Core;
 
 namespace Menu;
 
-/// <summary>The panel before a PVP match; scene switches hide its match object.</summary>
+/// <summary>The panel before a PVP match; scene switches hide its match display, and the back key waits while it shows.</summary>
 public class PVPReady : Component
 {
-    public SceneObject? pvpMatch;
+    public SceneObject? _pvpMatch;
 }

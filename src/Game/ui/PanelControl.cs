@@ -1,14 +1,35 @@
 using Engine.Core;
+using Engine.Rendering;
 
-/// <summary>The registry of the menus' panels; one lives in the menus scene.</summary>
+/// <summary>
+/// Where code of any subsystem finds the shared interface pieces of the loaded UI scene: the
+/// designers fill the references a scene needs and leave the rest empty. Besides them it keeps the
+/// kind of top-level screen the player is on. References whose types other parts of the game
+/// build join the table with those types.
+/// </summary>
 public class PanelControl : Component
 {
     private static readonly Framework.RunSlot<PanelControl> _instance = new();
 
-    public static PanelControl? Instance => _instance.Value;
+    public Menu.Control? _menuControl;
+    public Menu.WindowManager? popUpManager;
+    public Camera? _uiCamera;
+    public Menu.Screen? _hub;
+    public Menu.Screen? _weaponBookScreen;
+    public Menu.Screen? _pvpScreen;
+    public Menu.Screen? _hubEquipment;
+    public Menu.Screen? _achievementScreen;
+    public Menu.PVPReady? _pvpReady;
+    public Menu.QuitConfirm? quitConfirm;
+    public Menu.LoadingPopup? _loadingView;
+    public Menu.PopupWindow? _waitDownloadPopup;
+    public Menu.NetworkingTipPopup? _networkingTips;
 
-    /// <summary>The PVP-ready panel, when the menus have one.</summary>
-    public Menu.PVPReady? pvpReady;
+    /// <summary>Written by the screens as they open; a new registry starts at <see cref="ScreenEnum.Cover"/>.</summary>
+    public ScreenEnum _screenEnum;
+
+    /// <summary>The registry created last, until it is destroyed.</summary>
+    public static PanelControl? Instance => _instance.Value;
 
     protected override void Awake() => _instance.Value = this;
 

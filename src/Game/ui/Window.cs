@@ -92,6 +92,7 @@ public class Window : Component
         foreach (var tween in Tweeners) tween.PlayForward();
     }
 
+    [ByName]
     public virtual void Dismiss()
     {
         if (!SceneObject.ActiveInHierarchy || _dismissing) return;

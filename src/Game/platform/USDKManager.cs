@@ -1,0 +1,11 @@
+using Framework;
+
+/// <summary>The channel SDK manager, made on first use; for now it only hands out the channel instance.</summary>
+public sealed class USDKManager
+{
+    private static readonly RunSlot<USDKManager> _instance = new();
+
+    public static USDKManager Instance => _instance.Value ??= new USDKManager();
+
+    public USDKInstance SDKInstance { get; } = new();
+}

@@ -1,0 +1,203 @@
+using System.Collections;
+using Engine;
+using Engine.Core;
+using Engine.Devices;
+using RARUDodav;
+
+namespace Menu;
+
+/// <summary>
+/// The navigator of the menus scene: shows one main screen at a time through its window manager,
+/// keeps the screens the player came from on a stack, and turns the back key into going back or,
+/// on the first screen, into the quit confirmation. The first screen is shown without becoming
+/// current, so it is never pushed and going back from the last stacked screen lands on it.
+/// </summary>
+public class Control : Component
+{
+    private const string ScreensChild = "Screens";
+
+    private static readonly Framework.RunSlot<Control> _instance = new();
+
+    public Screen? _initialScreen;
+    public Screen? _hubScreen;
+    public Screen? _upgradesScreen;
+    public Screen? _arsenalScreen;
+    public Screen? _arsenalCategoriesScreen;
+    public Screen? _mapScreen;
+    public Screen? _christmasScreen;
+    public LevelData? _christmasData;
+    public Upgrades? _upgrades;
+    public SceneObject? _backButton;
+    public QuitConfirm? _quitConfirm;
+    public Framework.AudioClipInfo? _menuMusic;
+    public WindowManager? _windowManager;
+    public WindowManager? _popupsWindowManager;
+
+    private readonly Stack<Screen> _screenStack = new();
+    private Screen? _currentScreen;
+    private Func<bool>? _canGoBack;
+    private Func<bool>? _canGoBackOverride;
+
+    /// <summary>The screen to open after the first one; the app writes it as soon as the menus have loaded.</summary>
+    public App.MenusScreen StartupScreen = App.MenusScreen.Default;
+
+    public event Action<Screen>? ScreenChanged;
+
+    /// <summary>The navigator of the loaded menus scene, until it is destroyed.</summary>
+    public static Control? Instance => _instance.Value;
+
+    public WindowManager? WindowManager => _windowManager;
+
+    public WindowManager? PopupsWindowManager => _popupsWindowManager;
+
+    /// <summary>None while the first screen is up.</summary>
+    public Screen? CurrentScreen => _currentScreen;
+
+    public Screen? ArsenalScreen => _arsenalScreen;
+
+    /// <summary>
+    /// The veto asked before going back. Presenters chain their own onto the one present, and a
+    /// chain answers what its last member answers; the override, when set, is asked instead.
+    /// </summary>
+    public Func<bool>? CanGoBack
+    {
+        get => _canGoBackOverride ?? _canGoBack;
+        set => _canGoBack = value;
+    }
+
+    public Func<bool>? CanGoBackOverride
+    {
+        get => _canGoBackOverride;
+        set => _canGoBackOverride = value;
+    }
+
+    public void ShowScreen(Screen screen)
+    {
+        if (screen != _currentScreen)
+        {
+            if (_screenStack.Contains(screen))
+            {
+                while (_screenStack.Pop() != screen)
+                {
+                }
+            }
+            else if (_currentScreen is not null && !_screenStack.Contains(_currentScreen))
+            {
+                _screenStack.Push(_currentScreen);
+            }
+            _currentScreen = screen;
+            _windowManager!.ShowWindows(screen.Windows);
+            SendScreenAnalytics(screen);
+            ScreenChanged?.Invoke(screen);
+        }
+        // Counted on every press, also when the screen was already up.
+        if (screen == _upgradesScreen) KivSDKManager.Instance.ClickLog(ButtonId.UpgradeButton, PageId.Hub);
+        else if (screen == _arsenalCategoriesScreen) KivSDKManager.Instance.ClickLog(ButtonId.ArsenalButton, PageId.Hub);
+        else if (screen == _mapScreen) KivSDKManager.Instance.ClickLog(ButtonId.StartMission, PageId.Hub);
+    }
+
+    public void GoBack()
+    {
+        if (App.BeTutorialUpdateByFail) return;
+        if (CanGoBack is { } veto && !veto()) return;
+        _currentScreen = _screenStack.Count > 0 ? _screenStack.Pop() : null;
+        var shown = _currentScreen ?? _initialScreen!;
+        _windowManager!.ShowWindows(shown.Windows);
+        ScreenChanged?.Invoke(shown);
+    }
+
+    /// <summary>Shows the screen named <paramref name="screenName"/> under the child "Screens"; nothing when there is none.</summary>
+    public void ShowScreenByName(string screenName)
+    {
+        var screens = Transform.Find(ScreensChild)
+            ?? throw new InvalidOperationException($"The navigator has no child \"{ScreensChild}\".");
+        if (screens.Find(screenName)?.SceneObject.GetComponent<Screen>() is { } screen) ShowScreen(screen);
+    }
+
+    protected override void Awake()
+    {
+        _instance.Value = this;
+        Time.TimeScale = 1f;
+        SDKInit.SendEnterGameLog(1, false);
+        App.BeInPVPFighting = false;
+        Log.Info("Menu control created");
+    }
+
+    protected override void Start() => StartRoutine(StartUp());
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (SpecialMissionScene.Instance.IsAlive() && SpecialMissionScene.Instance.SceneObject.ActiveInHierarchy)
+        {
+            SpecialMissionScene.Instance.Dismiss();
+            return;
+        }
+        var registry = PanelControl.Instance;
+        if (registry.IsAlive() && registry._pvpReady.IsAlive() && registry._pvpReady.SceneObject.ActiveInHierarchy
+            && registry._pvpReady._pvpMatch.IsAlive() && registry._pvpReady._pvpMatch.ActiveInHierarchy)
+            return;
+        var popupShown = _popupsWindowManager.IsAlive() && _popupsWindowManager.ActivePopupWindows.Count > 0;
+        if (!popupShown && _currentScreen is null)
+        {
+            if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
+                USDKManager.Instance.SDKInstance.ExitGame();
+            else if (registry.IsAlive() && registry.quitConfirm.IsAlive())
+                registry.quitConfirm.Show();
+            return;
+        }
+        if (!popupShown && _backButton.IsAlive() && _backButton.ActiveInHierarchy) GoBack();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) _instance.Value = null;
+    }
+
+    private IEnumerator StartUp()
+    {
+        Framework.Music.Play(_menuMusic);
+        _windowManager!.ShowWindows(_initialScreen!.Windows);
+        SendScreenAnalytics(_initialScreen);
+        ScreenChanged?.Invoke(_initialScreen);
+        yield return null;
+        switch (StartupScreen)
+        {
+            case App.MenusScreen.Hub:
+                ShowScreen(_hubScreen!);
+                break;
+            case App.MenusScreen.MissionUpgrades:
+                ShowScreen(_hubScreen!);
+                ShowScreen(_upgradesScreen!);
+                _upgrades!.ShowMissionRecommended = true;
+                break;
+            case App.MenusScreen.Arsenal:
+                ShowScreen(_hubScreen!);
+                ShowScreen(_arsenalCategoriesScreen!);
+                ShowScreen(_arsenalScreen!);
+                break;
+            case App.MenusScreen.PVP:
+                ShowScreen(_hubScreen!);
+                ShowScreen(_mapScreen!);
+                if (UCommon.IsHaveInternet() && PanelControl.Instance?._pvpScreen is { } pvp) ShowScreen(pvp);
+                break;
+        }
+    }
+
+    private void SendScreenAnalytics(Screen screen)
+    {
+        string? name = null;
+        if (screen == _initialScreen || screen == _hubScreen) name = "MainMenu";
+        else if (screen == _upgradesScreen) name = "Upgrades";
+        else if (screen == _arsenalCategoriesScreen) name = "FeaturedWeapon";
+        else if (screen == _arsenalScreen) name = "Arsenal";
+        else if (_popupsWindowManager.IsAlive())
+            foreach (var window in _popupsWindowManager.ActiveWindows)
+                if (window is WeaponInfoRecommendedPopup)
+                {
+                    name = "RecommendedParams";
+                    break;
+                }
+        if (name is not null) Analytics.SetRelevantScreen(name);
+    }
+}

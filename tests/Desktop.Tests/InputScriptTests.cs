@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Raylib;
+
+namespace Desktop.Tests;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void A_script_gives_each_frame_its_clicks_and_taps_and_the_pointer_rests_at_the_last_click()
+    {
+        var script = InputScript.Parse("""
+            # comments and blank lines are skipped
+
+            90 key Escape
+            40 click 340 300.5
+            40 key Return
+            """);
+
+        Assert.Equal([40, 40, 90], script.Steps.Select(s => s.Frame));
+        Assert.Equal([null, KeyCode.Return], script.At(40).Select(s => s.Key));
+        Assert.Empty(script.At(41));
+        Assert.Null(script.PointerAt(39));
+        Assert.Equal(new Vector2(340f, 300.5f), script.PointerAt(95));
+    }
+
+    [Theory]
+    [InlineData("0 click 1 2")]
+    [InlineData("-3 key Escape")]
+    [InlineData("10 click 1")]
+    [InlineData("10 click 1,5 2")]
+    [InlineData("10 key escape")]
+    [InlineData("10 key None")]
+    [InlineData("10 drag 1 2")]
+    public void A_line_it_cannot_read_is_refused_with_its_number(string line)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse("5 key Escape\n" + line));
+        Assert.Contains("line 2", error.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The menus check played as a new player would, through replayed clicks and keys: into the
+/// hub, through the weapon classes to the arsenal and back, a dialog, a tip, and Escape on the
+/// first screen. Each picture is the last frame of a run that stops at that moment; with a fixed
+/// frame step every run replays the same frames.
+/// </summary>
+public class MenusWindowTests
+{
+    // Window pixels from the top left; the interface's 720 units are the window's 720 rows.
+    private const string Script = """
+        # Enter the hub, then Arsenal, then Arsenal again on the weapon classes.
+        40 click 340 300
+        110 click 340 380
+        180 click 340 300
+        # Back twice: the weapon classes, then the hub.
+        250 click 110 50
+        320 click 110 50
+        # The silencer dialog, confirmed; then a tip.
+        390 click 340 540
+        420 click 770 490
+        430 click 340 620
+        # Back to the first screen, where Escape asks to quit.
+        500 click 110 50
+        570 key Escape
+        """;
+
+    private static readonly (int R, int G, int B) _background = (20, 26, 36);
+    private static readonly (int R, int G, int B) _card = (36, 46, 66);
+    private static readonly (int R, int G, int B) _orange = (250, 158, 51);
+    private static readonly (int R, int G, int B) _quiet = (89, 102, 128);
+
+    [Fact]
+    public void A_player_walks_the_menus_opens_a_dialog_and_a_tip_and_is_asked_before_quitting()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-menus-");
+        try
+        {
+            var replay = Path.Combine(folder.FullName, "menus.replay");
+            File.WriteAllText(replay, Script);
+            void At(int frames, Action<Image> check) => Shot(folder.FullName, replay, frames, check);
+
+            At(30, image =>
+            {
+                Near((250, 158, 51), image, 139, 380, "the first screen's orange edge");
+                Near(_orange, image, 200, 300, "its Enter button");
+                Near(_background, image, 110, 50, "the empty place of the back button");
+            });
+            At(100, image =>
+            {
+                Near((102, 191, 242), image, 139, 380, "the hub's blue edge");
+                Near(_quiet, image, 60, 50, "the back button");
+                Near(_orange, image, 200, 620, "the hub's fifth button");
+            });
+            At(245, image =>
+            {
+                Near((242, 89, 89), image, 139, 380, "the arsenal's red edge");
+                Near(_card, image, 340, 300, "the arsenal's card, with no button");
+            });
+            At(385, image => Near((102, 191, 242), image, 139, 380, "the hub again after going back twice"));
+            At(410, image =>
+            {
+                Near((31, 38, 56), image, 640, 400, "the dialog's card");
+                Near(_orange, image, 680, 470, "its confirm button");
+                Near(_quiet, image, 420, 470, "its cancel button, shown by a four-part text");
+                Near((112, 71, 23), image, 200, 300, "a hub button under the dialog's shade");
+            });
+            At(470, image =>
+            {
+                Assert.True(BrightPixels(image, 540, 740, 488, 512) > 50, "the tip's text is missing");
+                Near((102, 191, 242), image, 139, 380, "the hub under the tip, the dialog gone");
+            });
+            At(590, image =>
+            {
+                Near(_orange, image, 420, 440, "the quit confirmation's Stay button");
+                Near(_quiet, image, 680, 440, "its Quit button");
+                Near((112, 71, 23), image, 200, 300, "the first screen's Enter button under the shade");
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Shot(string folder, string replay, int frames, Action<Image> check)
+    {
+        var png = Path.Combine(folder, $"menus-{frames}.png");
+        var (code, output) = LongshotProcess.Run("--scene", "MenusCheck", "--frames", frames.ToString(CultureInfo.InvariantCulture),
+            "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", png);
+        Assert.True(code == 0, output);
+        var image = Rl.LoadImage(png);
+        try
+        {
+            check(image);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private static void Near((int R, int G, int B) expected, Image image, int x, int y, string what)
+    {
+        const int Tolerance = 14;
+        var c = Rl.GetImageColor(image, x, y);
+        var near = Math.Abs(expected.R - c.R) <= Tolerance && Math.Abs(expected.G - c.G) <= Tolerance && Math.Abs(expected.B - c.B) <= Tolerance;
+        Assert.True(near, $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected about {expected}");
+    }
+
+    private static int BrightPixels(Image image, int left, int right, int top, int bottom)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                var c = Rl.GetImageColor(image, x, y);
+                if (c.R + c.G + c.B > 600) count++;
+            }
+        return count;
+    }
+}
