@@ -161,6 +161,8 @@ public class Control : Component
         SendScreenAnalytics(_initialScreen);
         ScreenChanged?.Invoke(_initialScreen);
         yield return null;
+        // The first tutorial levels keep the menus closed.
+        if (App.User is { TutorialBlockMenuAccess: true }) yield break;
         switch (StartupScreen)
         {
             case App.MenusScreen.Hub:
