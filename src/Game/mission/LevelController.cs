@@ -5,7 +5,7 @@ using Framework;
 /// The running mission's controller. For now only what the application core asks of it: the
 /// running instance and the choice of kill camera; the mission itself comes with the missions.
 /// </summary>
-public class LevelController : Component
+public partial class LevelController : Component
 {
     private static readonly RunSlot<LevelController> _instance = new();
 

@@ -5,7 +5,7 @@ using Framework;
 /// For now it only keeps its saved section (see <see cref="KeptSection"/>) and has no
 /// notifications to contribute.
 /// </summary>
-public class TournamentManager : KeptSection, INotificationScheduler
+public partial class TournamentManager : KeptSection, INotificationScheduler
 {
     public IEnumerable<SimpleNotification> Notifications() => [];
 }
