@@ -43,6 +43,15 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
+    /// <summary>Every stored key, in ordinal order; lets the game move entries it once stored under an older layout.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_gate) return [.. _values.Keys.Order(StringComparer.Ordinal)];
+        }
+    }
+
     public bool HasKey(string key)
     {
         lock (_gate) return _values.ContainsKey(key);

@@ -1,33 +1,75 @@
+using System.Globalization;
+using Engine.Platform;
 using Engine.Storage;
+using Framework;
 
 /// <summary>
-/// The publisher's preference wrapper: integers and texts by key, written out at once. For now
-/// the values sit in the plain store under "UPlayerUtils." and the key, unscrambled; the wrapper's
-/// encoding and per-install key come with the platform layer.
+/// The publisher's preference wrapper: integers, floats and texts by key. The stored key is the key
+/// joined with this install's id, and key and value are both scrambled, so values read back only
+/// through the wrapper on the same install. The scrambling hides values from a glance, nothing more.
 /// </summary>
 public static class UPlayerUtils
 {
-    private const string Prefix = "UPlayerUtils.";
+    private const string InstallIdKey = "imei";
 
-    /// <summary>The stored integer; the default when absent, 0 when the stored text is not one.</summary>
-    public static int GetInt(string key, int defaultValue)
-    {
-        if (!HasKey(key)) return defaultValue;
-        return int.TryParse(Preferences.GetString(Prefix + key), System.Globalization.NumberStyles.Integer,
-            System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : 0;
-    }
+    // Where values sat before they were scrambled; moved over on first use so no setting is lost.
+    private const string PlainPrefix = "UPlayerUtils.";
 
-    public static string GetString(string key, string defaultValue) =>
-        HasKey(key) ? Preferences.GetString(Prefix + key) : defaultValue;
+    private static readonly RunSlot<string> _imei = new();
 
-    public static void Save(string key, int value) =>
-        Save(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>The install id: the one stored under "imei" by an earlier run, else the device's id.</summary>
+    public static string imei => _imei.Value ?? Start();
+
+    public static void Save(string key, int value) => Save(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Save(string key, float value) => Save(key, value.ToString("G7", CultureInfo.InvariantCulture));
 
     public static void Save(string key, string value)
     {
-        Preferences.SetString(Prefix + key, value);
+        Preferences.SetString(StoredKey(key), UCommonModule.MD5Code.Encode(value));
         Preferences.Save();
     }
 
-    public static bool HasKey(string key) => Preferences.HasKey(Prefix + key);
+    public static string GetString(string key, string defaultValue) =>
+        UCommonModule.MD5Code.Decode(Preferences.GetString(StoredKey(key), UCommonModule.MD5Code.Encode(defaultValue)));
+
+    /// <summary>The stored integer; the default when absent, 0 when the stored text is not one.</summary>
+    public static int GetInt(string key, int defaultValue) =>
+        int.TryParse(GetString(key, defaultValue.ToString(CultureInfo.InvariantCulture)), NumberStyles.Integer,
+            CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    /// <summary>The stored float; the default when absent, 0 when the stored text is not one.</summary>
+    public static float GetFloat(string key, float defaultValue) =>
+        float.TryParse(GetString(key, defaultValue.ToString("G7", CultureInfo.InvariantCulture)), NumberStyles.Float,
+            CultureInfo.InvariantCulture, out var value) ? value : 0f;
+
+    public static bool HasKey(string key) => Preferences.HasKey(StoredKey(key));
+
+    /// <summary>Removes the value; the store is written with the next save.</summary>
+    public static void DeleteKey(string key) => Preferences.DeleteKey(StoredKey(key));
+
+    private static string StoredKey(string key) => UCommonModule.MD5Code.Encode(key + imei);
+
+    private static string Start()
+    {
+        var id = Preferences.HasKey(InstallIdKey) ? Preferences.GetString(InstallIdKey) : PlatformServices.Device.UniqueId;
+        Preferences.SetString(InstallIdKey, id);
+        _imei.Value = id;
+        MovePlainEntries();
+        Preferences.Save();
+        return id;
+    }
+
+    private static void MovePlainEntries()
+    {
+        foreach (var plainKey in Preferences.Store.Keys)
+        {
+            if (!plainKey.StartsWith(PlainPrefix, StringComparison.Ordinal)) continue;
+            var key = plainKey[PlainPrefix.Length..];
+            // A value already written scrambled is newer than the plain one.
+            if (!HasKey(key))
+                Preferences.SetString(StoredKey(key), UCommonModule.MD5Code.Encode(Preferences.GetString(plainKey)));
+            Preferences.DeleteKey(plainKey);
+        }
+    }
 }

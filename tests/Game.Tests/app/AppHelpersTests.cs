@@ -92,7 +92,7 @@ public class AppHelpersTests
         Assert.True(global::App.HasDailyCoinPackage);
         Assert.False(global::App.HasDailyDiamondPackage);
         Assert.Equal(new DateTime(2024, 5, 6, 7, 8, 9), global::App.VIPBuyDateTime);
-        Assert.True(Preferences.HasKey("UPlayerUtils.HasDailyCoinPackage"));
+        Assert.True(UPlayerUtils.HasKey("HasDailyCoinPackage"));
     }
 
     // The date is stored in the invariant form, so a save made under one culture reads back under any other.

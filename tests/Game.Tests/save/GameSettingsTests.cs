@@ -32,7 +32,7 @@ public class GameSettingsTests
             setting.Write(7);
             Assert.Equal(7, setting.Read());
             Assert.Equal(setting.Store == SettingStore.Saved, CustomPrefs.GetInt(key, 0) == 7);
-            Assert.Equal(setting.Store == SettingStore.Wrapper, Preferences.GetString("UPlayerUtils." + key) == "7");
+            Assert.Equal(setting.Store == SettingStore.Wrapper, UPlayerUtils.GetInt(key, 0) == 7);
         }
 
         (TextSetting Setting, string Key)[] texts =
@@ -47,8 +47,8 @@ public class GameSettingsTests
             Assert.Equal(key, setting.Key);
             Assert.Equal("", setting.Read());
             setting.Write("x");
-            var plainKey = setting.Store == SettingStore.Wrapper ? "UPlayerUtils." + key : key;
-            Assert.Equal("x", Preferences.GetString(plainKey));
+            var stored = setting.Store == SettingStore.Wrapper ? UPlayerUtils.GetString(key, "") : Preferences.GetString(key);
+            Assert.Equal("x", stored);
         }
 
         Assert.Equal("TotalSessionTimes", GameSettings.TotalSessionTimes.Key);
