@@ -1,4 +1,5 @@
 using System.Globalization;
+using UCommonModule;
 using Engine.Platform;
 using Engine.Storage;
 using Framework;
@@ -26,12 +27,12 @@ public static class UPlayerUtils
 
     public static void Save(string key, string value)
     {
-        Preferences.SetString(StoredKey(key), UCommonModule.MD5Code.Encode(value));
+        Preferences.SetString(StoredKey(key), MD5Code.Encode(value));
         Preferences.Save();
     }
 
     public static string GetString(string key, string defaultValue) =>
-        UCommonModule.MD5Code.Decode(Preferences.GetString(StoredKey(key), UCommonModule.MD5Code.Encode(defaultValue)));
+        MD5Code.Decode(Preferences.GetString(StoredKey(key), MD5Code.Encode(defaultValue)));
 
     /// <summary>The stored integer; the default when absent, 0 when the stored text is not one.</summary>
     public static int GetInt(string key, int defaultValue) =>
@@ -48,7 +49,7 @@ public static class UPlayerUtils
     /// <summary>Removes the value; the store is written with the next save.</summary>
     public static void DeleteKey(string key) => Preferences.DeleteKey(StoredKey(key));
 
-    private static string StoredKey(string key) => UCommonModule.MD5Code.Encode(key + imei);
+    private static string StoredKey(string key) => MD5Code.Encode(key + imei);
 
     private static string Start()
     {
@@ -68,7 +69,7 @@ public static class UPlayerUtils
             var key = plainKey[PlainPrefix.Length..];
             // A value already written scrambled is newer than the plain one.
             if (!HasKey(key))
-                Preferences.SetString(StoredKey(key), UCommonModule.MD5Code.Encode(Preferences.GetString(plainKey)));
+                Preferences.SetString(StoredKey(key), MD5Code.Encode(Preferences.GetString(plainKey)));
             Preferences.DeleteKey(plainKey);
         }
     }

@@ -1,0 +1,8 @@
+namespace UCommonModule;
+
+public enum UPlatType
+{
+    GP = 0,
+    IOS = 1,
+    CN = 2,
+}

@@ -1,0 +1,6 @@
+namespace UCommonModule;
+
+public sealed class UServerTestConfig
+{
+    public string uid { get; set; } = "";
+}
