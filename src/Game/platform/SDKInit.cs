@@ -74,5 +74,9 @@ public class SDKInit : Component
     /// <summary>A tablet-like screen: taller than 720 pixels and not much wider than high.</summary>
     public static bool CheckPad() => Screen.Height > 720 && Screen.Width > 0 && (float)Screen.Height / Screen.Width > 0.7f;
 
-    protected override void Awake() => _instance.Value = this;
+    protected override void Awake()
+    {
+        _instance.Value = this;
+        new UDataSupportImpl().Install();
+    }
 }

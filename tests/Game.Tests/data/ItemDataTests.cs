@@ -166,7 +166,7 @@ public sealed class ItemDataTests : IDisposable
         Assert.Equal(cap, item.MaxQuantity);
 
         UPlayerUtils.Save("204", memberPacks);
-        new UDataSupport().Install();
+        new UDataSupportImpl().Install();
 
         Assert.Equal(expected, item.MaxQuantity);
     }

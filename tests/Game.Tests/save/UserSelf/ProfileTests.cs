@@ -176,7 +176,7 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void The_platform_grants_currencies_and_a_weapon_not_yet_owned()
     {
-        var provider = new UDataSupport();
+        var provider = new UDataSupportImpl();
         provider.AddItemCount((int)ItemID.Coin, 25);
         provider.AddItemCount((int)ItemID.PVPEnergy, -3);
         provider.AddItemCount((int)InGame.Weapon("Hawk").itemID, 1);
