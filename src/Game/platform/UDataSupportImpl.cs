@@ -105,4 +105,7 @@ public class UDataSupportImpl : UDataSupport
     }
 
     private static string Key(int itemId) => itemId.ToString(CultureInfo.InvariantCulture);
+
+    public override void ShowCurrencyConfirmDialog(int itemId, int count, int chargeId, float moeny, string message, Action<bool> answer) =>
+        CurrencyConfirmDialog.Ask(message, answer);
 }

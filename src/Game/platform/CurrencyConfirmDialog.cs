@@ -1,0 +1,42 @@
+using Engine;
+using Engine.Core;
+using Menu;
+
+/// <summary>
+/// The game's answer to a real-money confirmation: yes at once when the server turned the
+/// confirmation off, else the menus' dialog with the charge's text, where confirm is yes and
+/// cancel or the back key is no. Every request is answered exactly once, so no charge hangs.
+/// </summary>
+internal static class CurrencyConfirmDialog
+{
+    public const string TitleKey = "CurrencyConfirmTitle";
+
+    public static void Ask(string message, Action<bool> answer)
+    {
+        if (BeShowCostConfirm.instance is { isShowCostConfirm: false })
+        {
+            answer(true);
+            return;
+        }
+        if (PanelControl.Instance?.popUpManager is not { } popups || !popups.IsAlive())
+        {
+            Log.Warning("No popup manager to confirm a charge on; the charge is declined.");
+            answer(false);
+            return;
+        }
+        var dialog = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
+        var answered = false;
+        void Reply(bool yes)
+        {
+            if (answered) return;
+            answered = true;
+            answer(yes);
+            EngineObject.Destroy(dialog.SceneObject);
+        }
+        dialog.Confirm += () => Reply(true);
+        dialog.Cancel += () => Reply(false);
+        dialog.Dismissed += _ => Reply(dialog.Result == ButtonDialogPopup.ResultType.Confirm);
+        dialog.SetInfo(TitleKey, message);
+        dialog.Show();
+    }
+}
