@@ -13,6 +13,7 @@ internal static class BootScenes
     {
         GameScenes.Register(host);
         PopupTemplates.Register();
+        TopBarTemplates.Register();
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).

@@ -22,7 +22,7 @@ internal static class EnergyPoints
                 if (!IsLeaving(point)) bar.StartRoutine(Leave(point));
             }
             else point.SetActive(i < energy);
-            if (point.GetComponent<SpriteWidget>() is { } sprite) sprite.Color = tint;
+            if (point.GetComponent<Widget>() is { } widget) widget.Color = tint;
         }
     }
 

@@ -99,7 +99,9 @@ public partial class TopBarUI : Component
 
     public void UpdateUI()
     {
-        if (_playerHeadIcon is not null && App.GetHeadIcon(TournamentManager.HeadIconIndex, 0) is Engine.UI.Drawing.IUITexture icon)
+        // Without any avatar configured the lookup has no picture to fall back on.
+        if (_playerHeadIcon is not null && App.Instance is { HeadIcons.Count: > 0 }
+            && App.GetHeadIcon(TournamentManager.HeadIconIndex, 0) is Engine.UI.Drawing.IUITexture icon)
             _playerHeadIcon.MainTexture = icon;
         if (_playerName is not null) _playerName.Text = TournamentManager.PlayerName;
         if (_current is null || App.User is not { } user) return;
