@@ -24,5 +24,7 @@ internal static class BootScenes
         WindowCheckScene.Register(host.Scenes);
         // The menus' navigator with its screens, back key, popups, dialog, tips and music (not part of the game).
         MenusCheckScene.Register(host.Scenes);
+        // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
+        TopBarCheckScene.Register(host.Scenes);
     }
 }

@@ -65,7 +65,7 @@ public static class TopBarTemplates
     {
         var panel = root.AddComponent<Panel>();
         panel.Depth = 30;
-        root.Transform.LocalPosition = new Vector3(100f, 318f, 0f);
+        root.Transform.LocalPosition = new Vector3(0f, 318f, 0f);
         PopupParts.Block("Strip", root.Transform, 0f, 0f, 1060f, 72f, _strip);
         var bar = root.AddComponent<TopBarUI>();
         bar._panelDepth = panel;
