@@ -90,10 +90,7 @@ public static class TopBarTemplates
 
         var row = PopupParts.Child("EnergyRow", root.Transform, 200f, 0f);
         bar._nomalEnergyUI = row;
-        (bar._energyList, bar._energySprites) = Points(row.Transform, _energy);
-        bar._energyDeltaLabel = Delta(row.Transform);
-        bar._energyRechargeTimeLabel = Text("RechargeTime", row.Transform, 115f, -26f, 14f, PopupParts.Ink);
-        bar._unlimitedEnergyTimeLabel = Text("UnlimitedTime", row.Transform, 115f, 26f, 14f, _energy);
+        (bar._energyList, bar._energySprites, bar._energyDeltaLabel, bar._energyRechargeTimeLabel, bar._unlimitedEnergyTimeLabel) = Row(row.Transform, _energy);
         (bar._lowEnergyThreshold, bar._lowEnergyColor) = (1, LowEnergy);
         var refill = PopupParts.Button("BuyEnergy", root.Transform, "+", 450f, 0f, _energy, root, nameof(TopBarUI.OnClickToBuyEnergy), width: 44f);
         bar._energyRechargeButton = refill.Transform.Parent!.SceneObject.GetComponent<Button>();
@@ -107,14 +104,20 @@ public static class TopBarTemplates
         var obj = PopupParts.Child("PVPEnergy", root.Transform, 200f, 0f, active: false);
         var pvp = obj.AddComponent<TopEnergyUI>();
         pvp.bePVPEnergy = true;
-        (pvp._energyList, pvp._energySprites) = Points(obj.Transform, _pvpEnergy);
-        pvp._energyDeltaLabel = Delta(obj.Transform);
-        pvp._energyRechargeTimeLabel = Text("RechargeTime", obj.Transform, 115f, -26f, 14f, PopupParts.Ink);
-        pvp._unlimitedEnergyTimeLabel = Text("UnlimitedTime", obj.Transform, 115f, 26f, 14f, _pvpEnergy);
+        (pvp._energyList, pvp._energySprites, pvp._energyDeltaLabel, pvp._energyRechargeTimeLabel, pvp._unlimitedEnergyTimeLabel) = Row(obj.Transform, _pvpEnergy);
         (pvp._lowEnergyThreshold, pvp._lowEnergyColor) = (1, LowEnergy);
         var refill = PopupParts.Button("BuyPVPEnergy", obj.Transform, "+", 240f, 0f, _pvpEnergy, obj, nameof(TopEnergyUI.OnClickToBuyEnergy), width: 44f);
         pvp._energyRechargeButton = refill.Transform.Parent!.SceneObject.GetComponent<Button>();
         return pvp;
+    }
+
+    // The points, the floating delta and both countdowns of one energy kind.
+    private static (SceneObject?[] Slots, SceneObject?[] Points, Label Delta, Label Recharge, Label Unlimited) Row(Transform row, Color color)
+    {
+        var (slots, points) = Points(row, color);
+        var recharge = Text("RechargeTime", row, 115f, -26f, 14f, PopupParts.Ink);
+        var unlimited = Text("UnlimitedTime", row, 115f, 26f, 14f, color);
+        return (slots, points, Delta(row), recharge, unlimited);
     }
 
     // Each slot is an empty frame; its point shrinks and fades as it leaves.
