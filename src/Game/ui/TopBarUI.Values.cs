@@ -9,5 +9,8 @@ public partial class TopBarUI
         public float HardCurrency = profile.HardCurrency;
         public float XPLevel = profile.XPLevel;
         public float XP = profile.XP;
+
+        /// <summary>A bar's own copy: bars opened under one lock count on their own numbers afterwards.</summary>
+        public Values Copy() => (Values)MemberwiseClone();
     }
 }

@@ -194,7 +194,7 @@ public partial class TopBarUI : Component
 
     protected override void OnEnable()
     {
-        _current = Locked ? _lockedValues.Value : App.User is { } user ? new Values(user) : null;
+        _current = Locked ? _lockedValues.Value?.Copy() : App.User is { } user ? new Values(user) : null;
         UpdateUI();
     }
 

@@ -100,15 +100,16 @@ public sealed class TopBarTests
         User.SoftCurrency += 500;
         // Locking again keeps the first snapshot.
         TopBarUI.Locked = true;
-        var bar = TopBarFixture.Bar();
+        TopBarUI[] bars = [TopBarFixture.Bar(), TopBarFixture.Bar()];
         fixture.Host.Step(2);
-        Assert.Equal(before.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel!.Text);
+        Assert.All(bars, bar => Assert.Equal(before.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel!.Text));
 
         TopBarUI.Locked = false;
         fixture.Host.StepFrame(0.125);
-        Assert.NotEqual(before.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel.Text);
+        // Two bars opened under one lock each count at the bar's own pace, not twice as fast.
+        Assert.All(bars, bar => Assert.Equal((before + 250).ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel!.Text));
         fixture.Host.Step(1);
-        Assert.Equal(User.SoftCurrency.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel.Text);
+        Assert.All(bars, bar => Assert.Equal(User.SoftCurrency.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel!.Text));
     }
 
     [Theory]
