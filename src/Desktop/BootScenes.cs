@@ -13,6 +13,7 @@ internal static class BootScenes
     {
         GameScenes.Register(host);
         PopupTemplates.Register();
+        TopBarTemplates.Register();
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
@@ -23,5 +24,7 @@ internal static class BootScenes
         WindowCheckScene.Register(host.Scenes);
         // The menus' navigator with its screens, back key, popups, dialog, tips and music (not part of the game).
         MenusCheckScene.Register(host.Scenes);
+        // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
+        TopBarCheckScene.Register(host.Scenes);
     }
 }

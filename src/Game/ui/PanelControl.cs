@@ -24,6 +24,14 @@ public class PanelControl : Component
     public Menu.LoadingPopup? _loadingView;
     public Menu.PopupWindow? _waitDownloadPopup;
     public Menu.NetworkingTipPopup? _networkingTips;
+    public TopBarUI? _topBarUI;
+    public Menu.NotEnoughEnergy? _notEnouthEnergy;
+    public Menu.NotEnoughPVPEnergy? _notEnoughPVPEnergyPopup;
+    public Menu.Options? _options;
+    public Menu.PlayerHeadPopup? _playerHead;
+    public Menu.PacksStore? _packStore;
+    public Menu.GiftVIPPopup? _giftVIPPopup;
+    public Menu.WatchUnlimitedEnergy? _watchUnlimitedEnergy;
 
     /// <summary>Written by the screens as they open; a new registry starts at <see cref="ScreenEnum.Cover"/>.</summary>
     public ScreenEnum _screenEnum;

@@ -1,0 +1,42 @@
+using Framework;
+
+public partial class TournamentManager
+{
+    private static readonly RunValue<string?> _playerName = new(null);
+    private static readonly RunValue<int> _headIconIndex = new(0);
+    private static readonly RunValue<Action?> _onPlayerHeadChanged = new(null);
+    private static readonly RunValue<Action?> _onPlayerNameChanged = new(null);
+
+    /// <summary>The player's nickname; no publisher account answers in this build, so it starts empty.</summary>
+    public static string PlayerName
+    {
+        get => _playerName.Value ??= "";
+        set
+        {
+            _playerName.Value = value;
+            _onPlayerNameChanged.Value?.Invoke();
+        }
+    }
+
+    public static int HeadIconIndex
+    {
+        get => _headIconIndex.Value;
+        set
+        {
+            _headIconIndex.Value = value;
+            _onPlayerHeadChanged.Value?.Invoke();
+        }
+    }
+
+    public static event Action? OnPlayerHeadChanged
+    {
+        add => _onPlayerHeadChanged.Value += value;
+        remove => _onPlayerHeadChanged.Value -= value;
+    }
+
+    public static event Action? OnPlayerNameChanged
+    {
+        add => _onPlayerNameChanged.Value += value;
+        remove => _onPlayerNameChanged.Value -= value;
+    }
+}
