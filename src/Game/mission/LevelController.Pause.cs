@@ -26,12 +26,13 @@ public partial class LevelController
     {
     }
 
+    /// <summary>Back to sniping; a sound stopped during the pause stays stopped.</summary>
     public virtual void OnResume()
     {
         State = LevelState.Sniping;
         for (var i = 0; i < _audioSources.Count; i++)
         {
-            if (!_audioSources[i].IsAlive()) continue;
+            if (!_audioSources[i].IsAlive() || !_audioSources[i].IsPaused) continue;
             _audioSources[i].Play();
             _audioSources[i].Time = _audioTimes[i];
         }

@@ -209,4 +209,32 @@ public sealed class LevelControllerTests : IDisposable
         _controller.OnResume();
         Assert.Equal((State.Sniping, 1f), (_controller.State, Engine.Time.TimeScale));
     }
+
+    private static Engine.Audio.AudioSource Playing(string name, float at)
+    {
+        var source = new SceneObject(name).AddComponent<Engine.Audio.AudioSource>();
+        source.Clip = Engine.Audio.AudioClip.Create(name, new float[44100 * 10], 1, 44100);
+        source.Play();
+        source.Time = at;
+        return source;
+    }
+
+    [Fact]
+    public void Each_resume_restores_only_what_its_pause_stopped()
+    {
+        _controller.State = State.Sniping;
+        var first = Playing("First", 2f);
+        _controller.OnPause();
+        Assert.True(first.IsPaused);
+        first.Time = 0f;
+        _controller.OnResume();
+        Assert.Equal((true, 2f), (first.IsPlaying, first.Time));
+
+        first.Stop();
+        var second = Playing("Second", 3f);
+        _controller.OnPause();
+        _controller.OnResume();
+        Assert.False(first.IsPlaying);
+        Assert.Equal((true, 3f), (second.IsPlaying, second.Time));
+    }
 }
