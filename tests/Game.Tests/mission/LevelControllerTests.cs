@@ -237,4 +237,15 @@ public sealed class LevelControllerTests : IDisposable
         Assert.False(first.IsPlaying);
         Assert.Equal((true, 3f), (second.IsPlaying, second.Time));
     }
+
+    [Fact]
+    public void A_bomb_outside_a_world_tour_only_ends_the_mission()
+    {
+        _controller.State = State.Sniping;
+        ThrowEvent(EventType.FailMission, new SceneObject("Bomb"), ["BombExploded"]);
+        Assert.Equal((State.Ended, LevelController.MissionResultState.Fail, 1f),
+            (_controller.State, _controller.MissionResult, GameTime.TimeScale));
+        _level.Host.StepFrames(3);
+        Assert.Equal(1, _fails);
+    }
 }
