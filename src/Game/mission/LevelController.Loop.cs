@@ -1,0 +1,100 @@
+using System.Globalization;
+using Engine;
+using Engine.Core;
+using static EventManager;
+
+public partial class LevelController
+{
+    [Serialized] private float _missionTime = 0f;
+
+    private float _timer;
+    private int _endingCounter;
+    private string _resultParameter = "";
+    private bool _failCounted;
+
+
+    public static event Action? OnFail;
+    protected override void Update()
+    {
+        if (State == LevelState.Sniping)
+        {
+            _timer += Time.DeltaTime;
+            if (_missionTime != 0f && _timer >= _missionTime) Fail(null, false);
+        }
+        if (State == LevelState.Paused) Time.TimeScale = 0f;
+        if (_result == MissionResultState.None) return;
+        if (_endingCounter == 0) _endingCounter = 1;
+        else if (_endingCounter == 1)
+        {
+            _endingCounter = 2;
+            RunEnding();
+        }
+    }
+
+    public void HandleNotifEvent(Event e)
+    {
+        switch (e.eventType)
+        {
+            case EventType.Killed:
+                FailAtOnce("Killed");
+                break;
+            case EventType.HighlightKiller:
+                FailAtOnce("InnocentKilled");
+                break;
+            case EventType.WinMission:
+                if (_result == MissionResultState.None) _result = MissionResultState.Win;
+                if (_resultParameter.Length == 0 && e.parameters is { Length: > 0 })
+                {
+                    _resultParameter = "KillCam";
+                    State = LevelState.KillCam;
+                }
+                break;
+            case EventType.FailMission:
+                _result = MissionResultState.Fail;
+                State = LevelState.Ended;
+                if (e.parameters is { Length: > 0 }) _resultParameter = e.parameters[0];
+                if (e.sender is not null && IsCameraFocusable(_resultParameter)
+                    && App.User?.Regions.SelectedLevel?.LevelType == LevelData.Type.WorldTour)
+                    GameTime.TimeScale = 0f;
+                break;
+        }
+    }
+
+    public virtual void Win(bool showKillCam) => _isWin = true;
+
+    /// <summary>Fails the mission; a counted failure is recorded once per level, later calls do nothing.</summary>
+    public virtual void Fail(string? failMessage, bool isCheat)
+    {
+        if (_isWin || _failCounted) return;
+        State = LevelState.Ended;
+        _result = MissionResultState.Fail;
+        if (isCheat) return;
+        _failCounted = true;
+        LevelData?.Fail();
+        OnFail?.Invoke();
+    }
+
+    public void ProcessLevelEnding()
+    {
+    }
+
+    private static bool IsCameraFocusable(string parameter) => parameter is "BombExploded" or "Killed";
+
+    private void FailAtOnce(string reason)
+    {
+        _resultParameter = reason;
+        Fail(reason, false);
+        GameTime.TimeScale = 0f;
+    }
+
+    private void RunEnding()
+    {
+        var won = _result == MissionResultState.Win;
+        if (won) Win(_resultParameter.Length > 0);
+        else Fail(_resultParameter, false);
+        var level = App.User?.Regions.SelectedLevel;
+        var weapon = PlayerWeapon;
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "log  关卡id:{0},关卡类型：{1},游戏结果：{2},使用枪支名称：{3}",
+            level?.Number, level?.LevelType.ToString() ?? "", won ? "Win" : "Fail", weapon?.UniqueId));
+    }
+}

@@ -1,0 +1,54 @@
+using Engine.Core;
+
+public partial class LevelController
+{
+    [Serialized] private bool _overrideAlways = false;
+    [Serialized] private bool _overrideIsUpgraded = false;
+
+    private bool _upgraded;
+    private WeaponData? _upgradedOverride;
+
+    /// <summary>The mission's forced weapon, or none.</summary>
+    public WeaponData? WeaponOverride => LevelData?.CurrentMissionInfo.WeaponOverride;
+
+    /// <summary>The tutorial weapon of the first repeatable mission, until that tutorial is done.</summary>
+    public WeaponData? RepetitionMissionWeapon
+    {
+        get
+        {
+            if (App.CurrentLevel is not { LevelType: LevelData.Type.Repetition }) return null;
+            var region = App.User?.Regions.Selected;
+            if (region is null || region.Number != 0 || region.SelectedRepetitionIndex != 0) return null;
+            return App.BeTutorialRepetitionMissionWeapon ? null : App.TutorialRepetitionWeapon;
+        }
+    }
+
+    /// <summary>The weapon the level is played with.</summary>
+    public WeaponData? PlayerWeapon
+    {
+        get
+        {
+            if (RepetitionMissionWeapon is { } repetition) return repetition;
+            if (_overrideAlways && WeaponOverride is { } forced)
+            {
+                // A loaned weapon plays fully upgraded; its upgrades go back when the level goes.
+                if (!_upgraded && forced.Amount == 0 && _overrideIsUpgraded)
+                {
+                    _upgraded = true;
+                    _upgradedOverride = forced;
+                    forced.MaximizeUpgrades();
+                }
+                return forced;
+            }
+            return App.User?.SelectedWeapon ?? WeaponOverride;
+        }
+    }
+
+    private void ResetOverrideUpgrades()
+    {
+        if (!_upgraded) return;
+        _upgradedOverride?.ResetParts();
+        _upgraded = false;
+        _upgradedOverride = null;
+    }
+}
