@@ -6,7 +6,7 @@ using Framework;
 /// every later event carries, the last relevant screen, and logs the clock's loss of trust; the
 /// events and their channels come with analytics.
 /// </summary>
-public static class Analytics
+public static partial class Analytics
 {
     private static readonly RunSlot<Dictionary<string, string>> _baseParameters = new();
     private static readonly RunSlot<string> _relevantScreen = new();

@@ -159,7 +159,7 @@ public sealed partial class App : AppBase<App>
     private IEnumerator Starting()
     {
         UpdateLevelsConfig();
-        if (_appState == AppState.Main) yield return StartRoutine(LoadMenus(fadeOut: false));
+        if (_appState == AppState.Main) yield return GotoMenusInternal(fadeOut: false, MenusScreen.Default);
         InitialFadeFromBlack();
         if (LoadingScreen.IsAlive()) LoadingScreen.RemoveSplash();
         CheckABTestOldUser();
@@ -168,15 +168,6 @@ public sealed partial class App : AppBase<App>
             profile.HardCurrency += 1000;
             profile.SoftCurrency += 1000000;
         }
-    }
-
-    // The menus load; the menus' first screen is chosen once the menu screens exist.
-    private IEnumerator LoadMenus(bool fadeOut)
-    {
-        _appState = AppState.Menus;
-        var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
-        yield return LoadSceneAsync(MenusSceneName, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut);
-        Run.MenusLoaded?.Invoke();
     }
 
     private void TimeUpdateByDaily()

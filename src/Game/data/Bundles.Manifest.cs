@@ -47,6 +47,17 @@ public partial class Bundles
             public bool IsScene { get; set; }
             public List<string> Assets { get; set; } = [];
             public List<string> Dependencies { get; set; } = [];
+
+            /// <summary>The SHA-256 of the bundle file as hexadecimal text; a download must match it.</summary>
+            public string Sha256 { get; set; } = "";
+
+            /// <summary>
+            /// Letters, digits, "_", "-" and "." only, and never "..": the name becomes part of an
+            /// address, so anything else is refused.
+            /// </summary>
+            [JsonIgnore]
+            public bool HasSafeName =>
+                Name.Length > 0 && Name != ".." && Name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
         }
     }
 }

@@ -1,0 +1,147 @@
+using System.Collections;
+using Engine;
+using Engine.Core;
+using Engine.Routines;
+
+public sealed partial class App
+{
+    private Routine? _loadLevelIE;
+    private EnergyCharge? _pendingCharge;
+
+    /// <summary>Starts a mission: puts back a weapon the player may not use, then loads the level.</summary>
+    public static void PlayLevel(LevelData level)
+    {
+        RevertWeaponChoice();
+        if (Instance is { ChangingScene: false } app) app.PlayLevelInternal(level, fadeOut: true);
+    }
+
+    /// <summary>Returns to the menus, opening them on <paramref name="screen"/>.</summary>
+    public static void GotoMenus(MenusScreen screen = MenusScreen.Default)
+    {
+        RevertWeaponChoice();
+        if (Instance is not { ChangingScene: false } app) return;
+        MenusNavigationInfo.HasScreenToShowFromGame = false;
+        app.GotoMenusInternal(fadeOut: true, screen);
+    }
+
+    public Routine PlayLevelInternal(LevelData level, bool fadeOut)
+    {
+        if (_loadLevelIE is not null)
+        {
+            StopRoutine(_loadLevelIE);
+            Log.Error("StopContinue LoadLevel");
+        }
+        Log.Error("LoadLevel");
+        SDKInit.SendDownLoadBundleLog(1);
+        _loadLevelIE = StartRoutine(LoadLevel(level, fadeOut));
+        return _loadLevelIE;
+    }
+
+    public Routine GotoMenusInternal(bool fadeOut, MenusScreen screen) => StartRoutine(LoadMenus(fadeOut, screen));
+
+    private static void RevertWeaponChoice()
+    {
+        if (User is { SelectedWeapon: { Owned: false, HasWatchVideo: false } } profile && profile.LastSelectWeapon is { } last)
+            profile.SelectedWeapon = last;
+    }
+
+    private IEnumerator LoadLevel(LevelData level, bool fadeOut)
+    {
+        SDKInit.SendDownLoadBundleLog(2);
+        ShowLevelLoading(true);
+        var profile = _userProfile!;
+        var weapon = profile.SelectedWeapon ?? profile.TutorialWeapon;
+        if (weapon is { IsReady: false })
+        {
+            if (!weapon.Request()) ShowLevelLoading(false);
+            Log.Error("Weapon Request " + weapon.Title);
+            while (!weapon.IsReady)
+            {
+                if (BackPressed()) yield break;
+                yield return null;
+            }
+        }
+        SDKInit.SendDownLoadBundleLog(3);
+        ShowLevelLoading(false);
+        ResetNewUserOnlyTests();
+        _appState = AppState.Level;
+        if (_currentLevel != level)
+        {
+            if (_currentLevel is not null) _currentLevel.IsCurrent = false;
+            _currentLevel = level;
+            level.IsCurrent = true;
+        }
+        level.Start();
+        profile.Regions.SelectedLevel = level;
+        var spent = SpendEnergy(profile, level);
+        Analytics.PlayLevel(level);
+        ShowLevelLoading(true);
+        var region = level.Region!;
+        if (!region.Request(level)) ShowLevelLoading(false);
+        SDKInit.SendDownLoadBundleLog(4);
+        while (!region.IsReadyLevel(level))
+        {
+            if (BackPressed()) yield break;
+            yield return null;
+        }
+        SDKInit.SendDownLoadBundleLog(5);
+        ShowLevelLoading(false);
+        // The scene is under way: the charge is for this mission now and is not handed back.
+        _pendingCharge = null;
+        var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
+        var delay = spent ? 2f : 0f;
+        Action? loaded = null;
+        string scene;
+        if (level.SceneryDetached)
+        {
+            LevelController.Data = level;
+            scene = level.SceneName;
+            if (UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo && level.BeSceneByAndroid) scene += "_AD";
+        }
+        else
+        {
+            scene = level.BaseSceneName + LightingSuffix(level.CurrentMissionInfo.LightType);
+            loaded = () =>
+            {
+                if (SceneObject.FindObjectOfType<MissionLoader>() is { } loader) loader.LevelData = level;
+            };
+        }
+        yield return LoadSceneAsync(scene, loaded, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut, fadeOutDelay: delay);
+        Run.LevelLoaded?.Invoke(level.Name, level.Number);
+    }
+
+    private static string LightingSuffix(LightMapType light) => light switch
+    {
+        LightMapType.Rainy => "_Light_cloudy",
+        LightMapType.Dusk => "_Light_dusk",
+        LightMapType.Night => "_Light_night",
+        _ => "_Light_sunny",
+    };
+
+    private IEnumerator LoadMenus(bool fadeOut, MenusScreen screen = MenusScreen.Default)
+    {
+        _appState = AppState.Menus;
+        var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
+        yield return LoadSceneAsync(MenusSceneName, () =>
+        {
+            if (SceneObject.FindObjectOfType<Menu.Control>() is { } control) control.StartupScreen = screen;
+        }, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut);
+        LevelController.Data = null;
+        Run.MenusLoaded?.Invoke();
+    }
+
+    // The player gave up waiting for content: the load stops and the mission's energy comes back.
+    private bool BackPressed()
+    {
+        if (!Input.GetKeyDown(Engine.Devices.KeyCode.Escape)) return false;
+        ShowLevelLoading(false);
+        Refund();
+        _loadLevelIE = null;
+        return true;
+    }
+
+    private void ShowLevelLoading(bool shown)
+    {
+        if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(shown);
+    }
+}
