@@ -137,6 +137,9 @@ public sealed class Analytics : AnalyticsBase<Analytics>
     }
 
     /// <summary>After a win: where the player stands, read back at the next first start.</summary>
+    public static void LogPPStatus(LevelData won) => LogPPStatus(won, App.User?.Energy ?? 0);
+
+    /// <summary>The status after a win with the energy the player has left.</summary>
     public static void LogPPStatus(LevelData won, int energy)
     {
         var region = won.Region;
