@@ -34,6 +34,9 @@ public sealed class Analytics : AnalyticsBase<Analytics>
 
     public static void SetRelevantScreen(string screen) => _relevantScreen.Value = screen;
 
+    /// <summary>Whether the analytics client picks its own moments; ours never does.</summary>
+    public static bool IsSmart => false;
+
     // No session is started here: the events that leave the game go through the publisher's channels.
     protected override void Awake() { }
 
