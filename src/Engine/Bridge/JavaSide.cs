@@ -84,7 +84,7 @@ internal sealed class JavaSide
     {
         foreach (var arg in args)
         {
-            if (arg is not null and not JavaProxy && !_argumentTypes.Contains(arg.GetType()))
+            if (arg is not null and not JavaProxy and not JavaHashMap && !_argumentTypes.Contains(arg.GetType()))
                 throw new ArgumentException($"A Java call cannot take a {arg.GetType().Name} argument.", nameof(args));
         }
         if (!_classes.TryGetValue(className, out var javaClass))

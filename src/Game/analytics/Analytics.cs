@@ -1,13 +1,26 @@
+using System.Globalization;
 using Engine;
+using Engine.Platform;
+using Engine.Storage;
 using Framework;
 
 /// <summary>
-/// The analytics manager. For now it covers the save-reset report, kept in the base parameters
-/// every later event carries, the last relevant screen, and logs the clock's loss of trust; the
-/// events and their channels come with analytics.
+/// The game's own analytics entry points. Events build their parameters but this edition hands
+/// none to a client; what lasts are the counters and markers in the preferences, which the
+/// progress-path reports read back across runs.
 /// </summary>
-public static partial class Analytics
+public sealed partial class Analytics : AnalyticsBase<Analytics>
 {
+    public const string TagAttempts = "AnalyticsAttempts_Level_";
+    public const string TagAlreadyStartRepetition = "AnalyticsAlreadyStartRepetitionTimes_";
+    public const string TagAlreadyStartTimeLimited = "AnalyticsAlreadyStartTimeLimitedTimes_";
+    public const string TagAlreadyWonRepetition = "AnalyticsAlreadyWonRepetitionTimes_";
+    public const string TagAlreadyStartMultikill = "AnalyticsAlreadyStartMultiKillTimes_";
+    public const string TagAlreadyWonMultikill = "AnalyticsAlreadyWonMultiKillTimes_";
+    public const string LevelOrderKey = "levelOrder";
+    public const string LastPlayedLevelIdKey = "LastPlayedLevelId";
+    public const string BannerSeqKey = "BannerSeq";
+
     private static readonly RunSlot<Dictionary<string, string>> _baseParameters = new();
     private static readonly RunSlot<string> _relevantScreen = new();
 
@@ -21,6 +34,42 @@ public static partial class Analytics
 
     public static void SetRelevantScreen(string screen) => _relevantScreen.Value = screen;
 
+    /// <summary>Whether the analytics client picks its own moments; ours never does.</summary>
+    public static bool IsSmart => false;
+
+    // No session is started here: the events that leave the game go through the publisher's channels.
+    protected override void Awake() { }
+
+    protected override void OnDestroy() { }
+
+    protected override IDictionary<string, object?> CreateBaseDictionary() => new Dictionary<string, object?>(StringComparer.Ordinal);
+
+    protected override IAnalyticsLogger CreateLogger() => new VarnixAnalyticsLogger();
+
+    protected override string RequestApiKey() => AnalyticsSettings.ApiKey;
+
+    protected override string RequestAppVersion()
+    {
+        var build = App.BuildNumber;
+        return build.Length == 0 ? "0" : build;
+    }
+
+    protected override IDictionary<string, object?> RequestCrashBreadcrumbs()
+    {
+        var crumbs = new Dictionary<string, object?>(StringComparer.Ordinal);
+        try
+        {
+            crumbs["LastLevel"] = Preferences.GetString(LastPlayedLevelIdKey);
+            crumbs["LastScreen"] = RelevantScreen;
+        }
+        catch (Exception e)
+        {
+            // Breadcrumbs are best effort: report what was gathered.
+            Log.Exception(e, "Gathering crash breadcrumbs failed");
+        }
+        return crumbs;
+    }
+
     /// <summary>Start-up found no readable save although the player had played before.</summary>
     public static void SaveGameReset(string reason)
     {
@@ -30,4 +79,133 @@ public static partial class Analytics
 
     /// <summary>The trusted clock withdrew its trust: the device clock moved too far from the server's.</summary>
     public static void BootTimeInvalidated() => Log.Info("Boot time invalidated");
+
+    /// <summary>A level is being loaded.</summary>
+    public static void PlayLevel(LevelData level)
+    {
+        Preferences.SetString(LastPlayedLevelIdKey, level.UniqueId);
+        Preferences.Save();
+    }
+
+    public static void StartLevel(LevelData level)
+    {
+        if (level.IsRepetition || level.IsTimeEvent || level.IsTournament)
+        {
+            if (level.Number == -1) return;
+            var prefix = level.IsTimeEvent ? TagAlreadyStartTimeLimited
+                : level.Number == 0 ? TagAlreadyStartRepetition
+                : TagAlreadyStartMultikill;
+            CountFirstPlay(prefix, level);
+            return;
+        }
+        var key = TagAttempts + level.UniqueId;
+        var attempts = Preferences.GetInt(key);
+        Preferences.SetInt(key, attempts + 1);
+        Preferences.Save();
+        if (attempts != 0) return;
+        RaiseLevelOrder();
+        if (!level.IsDaily) LogPPSolution(level);
+    }
+
+    public static void CompletedLevel(LevelData level)
+    {
+        if (level.IsRepetition || level.IsTimeEvent || level.IsTournament)
+        {
+            if (level.Number == -1) return;
+            // A time-limited level shares its start marker, so a counted start adds nothing here.
+            if (level.IsRepetition) CountFirstPlay(level.Number != 0 ? TagAlreadyWonMultikill : TagAlreadyWonRepetition, level);
+            else if (level.IsTimeEvent) CountFirstPlay(TagAlreadyStartTimeLimited, level);
+        }
+        var region = level.Region;
+        if (region is null || region.Number != 0 || level.LevelType != LevelData.Type.Special) return;
+        var specials = region.SpecialLevels;
+        if (specials.Count > 0 && specials[0] == level) Log.Info("FinishedFirstSpecOpsFirstRegion");
+        if (specials.Count > 0 && specials[^1] == level) Log.Info("FinishedLastSpecOpsFirstRegion");
+    }
+
+    /// <summary>The attempts a level's completion reports, bucketed so the numbers group.</summary>
+    public static int AttemptsDescription(LevelData level) =>
+        AnalyticsDescriptions.AttemptsBucket(Preferences.GetInt(TagAttempts + level.UniqueId, 1), 10, 2);
+
+    public static void WinLevel(LevelData level)
+    {
+        var key = level.LevelType switch
+        {
+            LevelData.Type.Repetition => "PPGrind" + AnalyticsDescriptions.Prefix(level.Number, AnalyticsDescriptions.RepetitionIndexPrefixes),
+            LevelData.Type.Daily => "PPGrindD",
+            LevelData.Type.TimeEvent => "PPGrindE",
+            _ => null,
+        };
+        if (key is not null) Preferences.SetInt(key, Preferences.GetInt(key) + 1);
+    }
+
+    /// <summary>After a win: where the player stands, read back at the next first start.</summary>
+    public static void LogPPStatus(LevelData won) => LogPPStatus(won, App.User?.Energy ?? 0);
+
+    /// <summary>The status after a win with the energy the player has left.</summary>
+    public static void LogPPStatus(LevelData won, int energy)
+    {
+        var region = won.Region;
+        var nextNormal = AnalyticsDescriptions.Describe(region?.NormalLevels.Top);
+        var nextSpecial = AnalyticsDescriptions.Describe(region?.SpecialLevels.Top);
+        Preferences.SetInt("PPGrindR", 0);
+        Preferences.SetInt("PPGrindM", 0);
+        Preferences.SetInt("PPGrindD", 0);
+        Preferences.SetInt("PPOldEnergy", energy);
+        Preferences.SetString("PPPrevLevelWon", AnalyticsDescriptions.RegionAndType(won) + "_" + AnalyticsDescriptions.LevelNumberText(won));
+        Preferences.SetString("PPEnergy", "Waited");
+        Preferences.SetString("PPDelivery", "None");
+        Preferences.SetString("PPNewWeapons", "");
+        Preferences.SetString("PPIAPs", "");
+        Preferences.SetString("PPUpgrades", "");
+        Preferences.SetString("PPNextLevelN", nextNormal);
+        Preferences.SetString("PPNextLevelS", nextSpecial);
+        Preferences.SetInt("CanLogPPSolution", 1);
+    }
+
+    /// <summary>One solution per win: whether the energy the player had was enough for this level.</summary>
+    public static void LogPPSolution(LevelData level)
+    {
+        if (Preferences.GetInt("CanLogPPSolution") == 0) return;
+        Preferences.SetInt("CanLogPPSolution", 0);
+        if (Preferences.GetInt("PPOldEnergy") >= level.EnergyCost) Preferences.SetString("PPEnergy", "None");
+    }
+
+    public static void PromoBannerShowed() => Preferences.SetInt(BannerSeqKey, Preferences.GetInt(BannerSeqKey) + 1);
+
+    public static void PromoBannerAccepted() { }
+
+    /// <summary>The parameters an interstitial event is described with; no client receives them.</summary>
+    public static IDictionary<string, object?>? TrackInterstitialAdEvent(int adEvent, string? location, string? providerCode) =>
+        providerCode is null ? null : AdParameters("i", AdsAnalytics.EventCode(adEvent), location, providerCode);
+
+    public static IDictionary<string, object?>? TrackVideoAdEvent(int adEvent, string? location, string? providerCode)
+    {
+        if (providerCode is null) return null;
+        // Energy got from a watched video, unless a refill already explains it.
+        if (adEvent == (int)AdsAnalytics.AdEventVideoEnum.AdEventVideoClosed && Preferences.GetString("PPEnergy") != "Refill")
+            Preferences.SetString("PPEnergy", "Video");
+        return AdParameters("v", AdsAnalytics.VideoEventCode(adEvent), location, providerCode);
+    }
+
+    private static Dictionary<string, object?> AdParameters(string type, string code, string? location, string provider) => new(StringComparer.Ordinal)
+    {
+        ["ad_type"] = type,
+        ["ad_provider"] = provider,
+        ["ad_event"] = code,
+        ["ad_location"] = location ?? "",
+        ["device"] = PlatformServices.Device.Model,
+    };
+
+    /// <summary>A repetition, multi-kill or time-limited level counts once into the play order.</summary>
+    private static void CountFirstPlay(string prefix, LevelData level)
+    {
+        var key = prefix + AnalyticsDescriptions.LevelNumberText(level);
+        if (Preferences.GetInt(key) != 0) return;
+        RaiseLevelOrder();
+        Preferences.SetInt(key, 1);
+        Preferences.Save();
+    }
+
+    private static void RaiseLevelOrder() => Preferences.SetInt(LevelOrderKey, Preferences.GetInt(LevelOrderKey) + 1);
 }

@@ -1,0 +1,26 @@
+using Engine;
+using Engine.Core;
+
+/// <summary>Marks a screen with the page id the page logs name it by.</summary>
+public sealed class ULogPage : Component
+{
+    public int pageId;
+
+    /// <summary>A name for designers; the logs use the id.</summary>
+    public string CN_Name = "";
+
+    protected override void OnEnable()
+    {
+        if (pageId <= 0)
+        {
+            Log.Error(SceneObject.Name + " 的界面ID设置为非正数，请检查预制体脚本设置");
+            return;
+        }
+        ULogPageManager.Instance.Add(pageId);
+    }
+
+    protected override void OnDisable()
+    {
+        if (pageId > 0) ULogPageManager.Instance.Remove(pageId);
+    }
+}
