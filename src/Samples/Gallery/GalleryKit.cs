@@ -21,6 +21,25 @@ internal sealed class GalleryKit(Atlas atlas)
 
     public Atlas Atlas => atlas;
 
+    /// <summary>
+    /// A gallery page: the stage, its title with <paramref name="subtitle"/>, and six cards, three
+    /// across the top and three below, each filled by its builder.
+    /// </summary>
+    public static void Page(string rootName, string subtitle, params (string Heading, Action<GalleryKit, Transform> Build)[] cards)
+    {
+        var (kit, root) = Stage(rootName);
+        var title = Label("Title", root, "[b]Interface gallery[/b]  [8ad4ff]" + subtitle + "[-]", -620f, 332f, 26f);
+        title.Effect = TextEffect.Shadow;
+
+        const float Width = 404f, Gap = 14f, Column = Width + Gap;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var x = (i % 3 - 1) * Column;
+            var card = i < 3 ? kit.Section(cards[i].Heading, root, x, 158f, Width, 300f) : kit.Section(cards[i].Heading, root, x, -182f, Width, 340f);
+            cards[i].Build(kit, card);
+        }
+    }
+
     /// <summary>A camera's plain backdrop and an interface root taking the mouse, with a kit over the gallery atlas.</summary>
     public static (GalleryKit Kit, Transform Root) Stage(string rootName)
     {

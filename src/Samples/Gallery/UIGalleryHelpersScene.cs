@@ -1,5 +1,4 @@
 using Engine.Scenes;
-using Engine.UI;
 
 namespace Samples.Gallery;
 
@@ -15,19 +14,12 @@ public static class UIGalleryHelpersScene
 
     public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
 
-    public static void Build()
-    {
-        var (kit, root) = GalleryKit.Stage("Gallery Helpers UI");
-
-        var title = GalleryKit.Label("Title", root, "[b]Interface gallery[/b]  [8ad4ff]layout and decoration helpers[-]", -620f, 332f, 26f);
-        title.Effect = TextEffect.Shadow;
-
-        const float Width = 404f, Gap = 14f, Column = Width + Gap;
-        ListSection.Build(kit, kit.Section("Growing lists", root, -Column, 158f, Width, 300f));
-        DistributeSection.Build(kit, kit.Section("Distributed grid", root, 0f, 158f, Width, 300f));
-        FontEffectSection.Build(kit, kit.Section("Font effects", root, Column, 158f, Width, 300f));
-        ButtonSection.Build(kit, kit.Section("Buttons", root, -Column, -182f, Width, 340f));
-        ShadowTextSection.Build(kit, kit.Section("Text-length strips", root, 0f, -182f, Width, 340f));
-        DelayBadgeSection.Build(kit, kit.Section("Delayed badges", root, Column, -182f, Width, 340f));
-    }
+    public static void Build() =>
+        GalleryKit.Page("Gallery Helpers UI", "layout and decoration helpers",
+            ("Growing lists", ListSection.Build),
+            ("Distributed grid", DistributeSection.Build),
+            ("Font effects", FontEffectSection.Build),
+            ("Buttons", ButtonSection.Build),
+            ("Text-length strips", ShadowTextSection.Build),
+            ("Delayed badges", DelayBadgeSection.Build));
 }
