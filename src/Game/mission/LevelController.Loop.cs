@@ -12,8 +12,8 @@ public partial class LevelController
     private string _resultParameter = "";
     private bool _failCounted;
 
-
     public static event Action? OnFail;
+
     protected override void Update()
     {
         if (State == LevelState.Sniping)
@@ -60,8 +60,6 @@ public partial class LevelController
         }
     }
 
-    public virtual void Win(bool showKillCam) => _isWin = true;
-
     /// <summary>Fails the mission; a counted failure is recorded once per level, later calls do nothing.</summary>
     public virtual void Fail(string? failMessage, bool isCheat)
     {
@@ -94,7 +92,8 @@ public partial class LevelController
         else Fail(_resultParameter, false);
         var level = App.User?.Regions.SelectedLevel;
         var weapon = PlayerWeapon;
+        if (level is not null) KivSDKManager.Instance.StageLog(level.Number, level.LevelType, won ? 1 : 0, weapon?.itemID ?? ItemID.Null);
         Log.Error(string.Format(CultureInfo.InvariantCulture, "log  关卡id:{0},关卡类型：{1},游戏结果：{2},使用枪支名称：{3}",
-            level?.Number, level?.LevelType.ToString() ?? "", won ? "Win" : "Fail", weapon?.UniqueId));
+            level?.Number, level?.LevelType.ToString() ?? "", won ? "Win" : "Fail", weapon?.Name));
     }
 }

@@ -1,10 +1,27 @@
 using Engine.Core;
+using Engine.Rendering;
 
 public partial class LevelController
 {
+    [Serialized] private bool _hideWeaponAttachments;
+    [Serialized] private string _distanceTutorialLevelId = "";
+    [Serialized] private string _windTutorialLevelId = "";
     [Serialized] private bool _useBallistics = false;
-    [Serialized] private float _wind;
+    [Serialized] private float _distanceScale;
+    [Serialized] private float _abDistanceScale = 0f;
     [Serialized] private float _windScale = 0.1f;
+    [Serialized] private float _wind;
+    [Serialized] private float _abWind;
+    [Serialized] private bool _highlightWindDistance = false;
+    [Serialized] private bool _disableWallBlood = false;
+    [Serialized] private bool _disablePowerups;
+    [Serialized] private bool _showAimHelper = false;
+    [Serialized] private float _scaleBodyColliders;
+    [Serialized] private float _scaleHeadColliders;
+    [Serialized] private bool _fog;
+    [Serialized] private FogMode _fogMode;
+    [Serialized] private float _fogStartDistance;
+    [Serialized] private float _fogEndDistance;
 
     private bool _disableWind;
 
@@ -17,8 +34,13 @@ public partial class LevelController
 
     public float Wind
     {
-        get => App.DisableBallistics || _disableWind ? 0f : _wind;
-        set => _wind = App.DisableBallistics || _disableWind ? 0f : value;
+        get => App.DisableBallistics || _disableWind ? 0f : UsesABWind ? _abWind : _wind;
+        set
+        {
+            var stored = App.DisableBallistics || _disableWind ? 0f : value;
+            if (UsesABWind) _abWind = stored;
+            else _wind = stored;
+        }
     }
 
     public bool DisableWind
@@ -27,5 +49,103 @@ public partial class LevelController
         set => _disableWind = value;
     }
 
+    public float DistanceScale
+    {
+        get => App.NewWeaponEvolution && _abDistanceScale > 0f ? _abDistanceScale : _distanceScale;
+        set => _distanceScale = value;
+    }
+
     public float WindScale => _windScale;
+
+    public bool ShowAimHelper => _showAimHelper;
+
+    public bool HighlightWindDistance => _highlightWindDistance;
+
+    public bool DisableWallBlood => _disableWallBlood;
+
+    public bool DisablePowerups
+    {
+        get => _disablePowerups;
+        set => _disablePowerups = value;
+    }
+
+    public bool HideWeaponAttachments
+    {
+        get => _hideWeaponAttachments;
+        set => _hideWeaponAttachments = value;
+    }
+
+    /// <summary>The time the mission's rules report, judged by the daily mission's result.</summary>
+    public float TargetTime { get; set; }
+
+    /// <summary>The distance tutorial ran in this level; a win marks it done.</summary>
+    public bool BeTutorialDistance { get; set; }
+
+    /// <summary>The wind tutorial ran in this level; a win marks it done.</summary>
+    public bool BeTutorialWind { get; set; }
+
+    /// <summary>A miss would have hit someone without wind and drop; the next hit clears it.</summary>
+    public bool ShowWindDistanceTip { get; set; }
+
+    /// <summary>Any hit kills, while the precision powerup runs.</summary>
+    public bool HitKillEnabled { get; set; }
+
+    public float ScalePersonBodyColliders
+    {
+        get => _scaleBodyColliders;
+        set
+        {
+            _scaleBodyColliders = value;
+            UpdatePersonColliders();
+        }
+    }
+
+    public float ScalePersonHeadColliders
+    {
+        get => _scaleHeadColliders;
+        set
+        {
+            _scaleHeadColliders = value;
+            UpdatePersonColliders();
+        }
+    }
+
+    /// <summary>The player's level that teaches bullet drop, or none.</summary>
+    public LevelData? DistanceTutorialLevel => FindLevel(_distanceTutorialLevelId);
+
+    /// <summary>The player's level that teaches wind, or none.</summary>
+    public LevelData? WindTutorialLevel => FindLevel(_windTutorialLevelId);
+
+    // The fog properties write through to the renderer at once, so a change shows this frame.
+    public bool Fog
+    {
+        get => _fog;
+        set => RenderSettings.Current.Fog = _fog = value;
+    }
+
+    public FogMode FogMode
+    {
+        get => _fogMode;
+        set => RenderSettings.Current.FogMode = _fogMode = value;
+    }
+
+    public float FogStartDistance
+    {
+        get => _fogStartDistance;
+        set => RenderSettings.Current.FogStartDistance = _fogStartDistance = value;
+    }
+
+    public float FogEndDistance
+    {
+        get => _fogEndDistance;
+        set => RenderSettings.Current.FogEndDistance = _fogEndDistance = value;
+    }
+
+    private bool UsesABWind => App.NewWeaponEvolution && _abWind != 0f;
+
+    private static LevelData? FindLevel(string uniqueId) =>
+        uniqueId.Length == 0 ? null : App.User?.Regions.FindUniqueIdLevel(uniqueId);
+
+    // The people of the level rescale their hit zones; they fill this in where they register.
+    partial void UpdatePersonColliders();
 }

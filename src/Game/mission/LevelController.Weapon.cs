@@ -7,9 +7,20 @@ public partial class LevelController
 
     private bool _upgraded;
     private WeaponData? _upgradedOverride;
+    private WeaponData? _dailyMissionWeapon;
 
     /// <summary>The mission's forced weapon, or none.</summary>
     public WeaponData? WeaponOverride => LevelData?.CurrentMissionInfo.WeaponOverride;
+
+    /// <summary>Today's loaner weapon in a daily mission, read once per level; none elsewhere.</summary>
+    public WeaponData? DailyMissionWeapon
+    {
+        get
+        {
+            if (App.CurrentLevel is not { LevelType: LevelData.Type.Daily }) return null;
+            return _dailyMissionWeapon ??= App.DailyMission?.CurrentDailyWeapon;
+        }
+    }
 
     /// <summary>The tutorial weapon of the first repeatable mission, until that tutorial is done.</summary>
     public WeaponData? RepetitionMissionWeapon
@@ -28,6 +39,7 @@ public partial class LevelController
     {
         get
         {
+            if (DailyMissionWeapon is { } daily) return daily;
             if (RepetitionMissionWeapon is { } repetition) return repetition;
             if (_overrideAlways && WeaponOverride is { } forced)
             {
@@ -39,6 +51,12 @@ public partial class LevelController
                     forced.MaximizeUpgrades();
                 }
                 return forced;
+            }
+            var trial = DataManager.Instance;
+            if (trial.isTry && trial._weaponTry is { } tried)
+            {
+                tried.MaximizeUpgrades();
+                return tried;
             }
             return App.User?.SelectedWeapon ?? WeaponOverride;
         }

@@ -75,6 +75,7 @@ public partial class LevelController : Component
     {
         ResetOverrideUpgrades();
         OnFail = null;
+        OnWin = null;
         if (_instance.Value == this) _instance.Value = null;
     }
 }

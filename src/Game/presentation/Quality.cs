@@ -1,11 +1,17 @@
 using Engine.Core;
 
 /// <summary>
-/// The quality level. For now it only answers the one question scene switches ask: whether to
-/// pass through the empty scene first, which no level asks for yet.
+/// The quality level. For now it answers whether scene switches pass through the empty scene
+/// first (no level asks for it yet) and how many impact effects a level keeps.
 /// </summary>
 public class Quality : Component
 {
     /// <summary>Scene switches go through the empty scene and free unused assets first.</summary>
     public bool UnloadAssetsFirstOnLoading { get; set; }
+
+    /// <summary>Wall-impact effects a level keeps at once; the oldest go first.</summary>
+    public int MaxWallFx { get; set; } = 20;
+
+    /// <summary>Kill-hit effects a level keeps at once; the oldest go first.</summary>
+    public int MaxKillHits { get; set; } = 10;
 }

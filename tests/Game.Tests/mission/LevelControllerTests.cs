@@ -20,10 +20,9 @@ public sealed class LevelControllerTests : IDisposable
         _controller = obj.AddComponent<WatchedController>();
         ((WatchedController)_controller).Wins = _wins;
         obj.SetActive(true);
-        _level.Bus.NotifEvent += _controller.HandleNotifEvent;
         LevelController.OnFail += () => _fails++;
-        GameTime.Resume();
-        GameTime.TimeScale = 1f;
+        // The first frame runs the controller's set-up, which joins it to the level's bus.
+        _level.Host.StepFrame();
     }
 
     public void Dispose() => _level.Dispose();
