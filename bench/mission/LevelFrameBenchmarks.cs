@@ -26,9 +26,9 @@ public class LevelFrameBenchmarks
     public void Setup()
     {
         _host = new TestHost();
-        var bus = new SceneObject("EventManager").AddComponent<EventManager>();
+        // The controller joins the bus by itself in its first frame.
+        new SceneObject("EventManager").AddComponent<EventManager>();
         _controller = new SceneObject("LevelController").AddComponent<LevelController>();
-        bus.NotifEvent += _controller.HandleNotifEvent;
         for (var i = 0; i < 60; i++)
         {
             var person = new SceneObject("Person " + i);

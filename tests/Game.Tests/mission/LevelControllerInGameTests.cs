@@ -148,4 +148,20 @@ public sealed class LevelControllerInGameTests : IDisposable
 
         Assert.Equal(status, Preferences.HasKey("PPPrevLevelWon"));
     }
+
+    [Fact]
+    public void The_effect_pools_are_made_once_and_keep_the_quality_cap()
+    {
+        var controller = Controller();
+        var pool = controller.KillHitPool;
+        Assert.Same(pool, controller.KillHitPool);
+        Assert.NotSame(pool, controller.WallFxPool);
+
+        var cap = global::App.Quality!.MaxKillHits;
+        var effects = Enumerable.Range(0, cap + 2).Select(i => new SceneObject("Hit " + i)).ToArray();
+        foreach (var effect in effects) pool.AddObject(effect);
+        _game.Host.StepFrame();
+        Assert.Equal(cap, effects.Count(effect => effect.IsAlive()));
+        Assert.False(effects[1].IsAlive());
+    }
 }

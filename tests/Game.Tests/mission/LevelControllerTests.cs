@@ -247,4 +247,24 @@ public sealed class LevelControllerTests : IDisposable
         _level.Host.StepFrames(3);
         Assert.Equal(1, _fails);
     }
+
+    [Fact]
+    public void Fog_written_on_the_controller_reaches_the_renderer_at_once()
+    {
+        var render = Engine.Rendering.RenderSettings.Current;
+        (_controller.Fog, _controller.FogMode, _controller.FogStartDistance, _controller.FogEndDistance) =
+            (true, Engine.Rendering.FogMode.Linear, 40f, 250f);
+        Assert.Equal((true, Engine.Rendering.FogMode.Linear, 40f, 250f),
+            (render.Fog, render.FogMode, render.FogStartDistance, render.FogEndDistance));
+    }
+
+    [Fact]
+    public void Route_points_register_when_they_start()
+    {
+        var runaway = new SceneObject("Runaway").AddComponent<RunawayPoint>();
+        var waypoint = new SceneObject("Waypoint").AddComponent<LinkedWaypoint>();
+        _level.Host.StepFrame();
+        Assert.Equal([runaway], _controller.RunawayPoints);
+        Assert.Equal([waypoint], _controller.LinkedWaypoints);
+    }
 }
