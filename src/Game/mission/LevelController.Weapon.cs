@@ -64,7 +64,6 @@ public partial class LevelController
 
     private void ResetOverrideUpgrades()
     {
-        if (!_upgraded) return;
         _upgradedOverride?.ResetParts();
         _upgraded = false;
         _upgradedOverride = null;

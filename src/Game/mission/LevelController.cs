@@ -71,9 +71,14 @@ public partial class LevelController : Component
         CheckKillCam();
     }
 
+    // Disabling comes before every destruction too, so a loaned weapon never leaves the level maxed.
+    protected override void OnDisable()
+    {
+        if (_upgraded && App.User is not null) ResetOverrideUpgrades();
+    }
+
     protected override void OnDestroy()
     {
-        ResetOverrideUpgrades();
         OnFail = null;
         OnWin = null;
         if (_instance.Value == this) _instance.Value = null;
