@@ -9,7 +9,7 @@ public sealed partial class Analytics
 
     public static EconomySummary Summary => _summary.Value ??= new EconomySummary();
 
-    public static OfferTracking Offers => _offers.Value ??= new OfferTracking();
+    public static OfferTracking OfferTracking => _offers.Value ??= new OfferTracking();
 
     /// <summary>Currency was won or spent; the store item, when there is one, is what it bought.</summary>
     public static Dictionary<string, object?> CurrencyVariation(string currencyType, string kind, int variation, int newTotalCurrency, Store.IBuyable? storeItem)
@@ -65,7 +65,7 @@ public sealed partial class Analytics
     public static void AddOfferDetailsToParams(IDictionary<string, object?> parameters, WeaponData? offer)
     {
         if (offer is null) return;
-        var offers = Offers;
+        var offers = OfferTracking;
         parameters["Weapon"] = AnalyticsDescriptions.Weapon(offer);
         parameters["Discount"] = offer.Discount.ToString("F2", CultureInfo.InvariantCulture);
         parameters["TotalMoneyNeeded"] = offers.MoneyNeeded;
@@ -92,7 +92,7 @@ public sealed partial class Analytics
     private static void AddSourceToParams(Dictionary<string, object?> parameters)
     {
         if (Menu.Control.Instance is null) return;
-        if (Offers.CurrentOffer is not null) parameters["Source"] = "OneTimeOffer";
+        if (OfferTracking.CurrentOffer is not null) parameters["Source"] = "OneTimeOffer";
         else if (RelevantScreen is { } screen) parameters["Source"] = screen;
     }
 

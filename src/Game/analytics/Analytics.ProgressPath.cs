@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Storage;
 
 /// <summary>
@@ -76,7 +77,8 @@ public sealed partial class Analytics
             parameters["Upgrades"] = Preferences.GetString("PPUpgrades") + AnalyticsDescriptions.Weapon(weapon);
         }
         if (User?.BestRifleOwned is { } best) parameters["BestRifle"] = AnalyticsDescriptions.Weapon(best);
-        parameters["Grind"] = "R" + Preferences.GetInt("PPGrindR") + "M" + Preferences.GetInt("PPGrindM") + "D" + Preferences.GetInt("PPGrindD");
+        parameters["Grind"] = string.Create(CultureInfo.InvariantCulture,
+            $"R{Preferences.GetInt("PPGrindR")}M{Preferences.GetInt("PPGrindM")}D{Preferences.GetInt("PPGrindD")}");
         return parameters;
     }
 }
