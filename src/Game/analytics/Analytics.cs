@@ -5,9 +5,9 @@ using Engine.Storage;
 using Framework;
 
 /// <summary>
-/// The game's own analytics entry points. Events build their parameters but this edition hands
-/// none to a client; what lasts are the counters and markers in the preferences, which the
-/// progress-path reports read back across runs.
+/// The game's own analytics entry points. Each event returns the parameters it is described with,
+/// but this edition hands none to a client; what lasts are the counters and markers in the
+/// preferences, which the progress-path reports read back across runs.
 /// </summary>
 public sealed partial class Analytics : AnalyticsBase<Analytics>
 {
