@@ -1,10 +1,11 @@
-using Engine;
-
+/// <summary>The events of content downloads.</summary>
 public sealed partial class Analytics
 {
-    /// <summary>A bundle reached the cache; no channel takes the event in this build.</summary>
-    public static void BundleDownloaded(string name) => Log.Info("Bundle downloaded: " + name);
+    /// <summary>A bundle reached the cache.</summary>
+    public static Dictionary<string, object?> BundleDownloaded(string bundleName) =>
+        new(StringComparer.Ordinal) { ["Name"] = bundleName };
 
-    /// <summary>A bundle's download failed; no channel takes the event in this build.</summary>
-    public static void BundleDownloadError(string name, string error) => Log.Info($"Bundle download error: {name} {error}");
+    /// <summary>A bundle's download failed, with the reason the downloader gave.</summary>
+    public static Dictionary<string, object?> BundleDownloadError(string bundleName, string error) =>
+        new(StringComparer.Ordinal) { ["Name"] = bundleName, ["Error"] = error };
 }

@@ -5,9 +5,9 @@ using Engine.Storage;
 using Framework;
 
 /// <summary>
-/// The game's own analytics entry points. Events build their parameters but this edition hands
-/// none to a client; what lasts are the counters and markers in the preferences, which the
-/// progress-path reports read back across runs.
+/// The game's own analytics entry points. Each event returns the parameters it is described with,
+/// but this edition hands none to a client; what lasts are the counters and markers in the
+/// preferences, which the progress-path reports read back across runs.
 /// </summary>
 public sealed partial class Analytics : AnalyticsBase<Analytics>
 {
@@ -21,13 +21,7 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
     public const string LastPlayedLevelIdKey = "LastPlayedLevelId";
     public const string BannerSeqKey = "BannerSeq";
 
-    private static readonly RunSlot<Dictionary<string, string>> _baseParameters = new();
     private static readonly RunSlot<string> _relevantScreen = new();
-
-    /// <summary>The parameters every event of this run carries.</summary>
-    public static IReadOnlyDictionary<string, string> BaseParameters => Parameters;
-
-    private static Dictionary<string, string> Parameters => _baseParameters.Value ??= new(StringComparer.Ordinal);
 
     /// <summary>The screen later events name as their source; null until a screen is reported.</summary>
     public static string? RelevantScreen => _relevantScreen.Value;
@@ -59,8 +53,13 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
         var crumbs = new Dictionary<string, object?>(StringComparer.Ordinal);
         try
         {
-            crumbs["LastLevel"] = Preferences.GetString(LastPlayedLevelIdKey);
-            crumbs["LastScreen"] = RelevantScreen;
+            var level = User?.Regions.FindUniqueIdLevel(Preferences.GetString(LastPlayedLevelIdKey));
+            crumbs[LastPlayedLevelIdKey] = level is null ? ""
+                : level.IsRepetition || level.IsTimeEvent || level.IsTournament
+                    ? level.UniqueId + "_" + level.NumberOfWins.ToString(CultureInfo.InvariantCulture)
+                    : level.UniqueId;
+            crumbs["TopLevelsDesc"] = AnalyticsDescriptions.TopLevels(User);
+            crumbs["SelectedWeapon"] = AnalyticsDescriptions.Weapon(User?.SelectedWeapon);
         }
         catch (Exception e)
         {
@@ -71,14 +70,14 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
     }
 
     /// <summary>Start-up found no readable save although the player had played before.</summary>
-    public static void SaveGameReset(string reason)
+    public static Dictionary<string, object?> SaveGameReset(string reason)
     {
-        Parameters["Reason"] = reason;
         Log.Warning("Save game reset: " + reason);
+        return new(StringComparer.Ordinal) { ["Reason"] = reason };
     }
 
-    /// <summary>The trusted clock withdrew its trust: the device clock moved too far from the server's.</summary>
-    public static void BootTimeInvalidated() => Log.Info("Boot time invalidated");
+    /// <summary>The trusted clock withdrew its trust; the event carries nothing worth describing.</summary>
+    public static void BootTimeInvalidated() { }
 
     /// <summary>A level is being loaded.</summary>
     public static void PlayLevel(LevelData level)
@@ -87,47 +86,61 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
         Preferences.Save();
     }
 
-    public static void StartLevel(LevelData level)
+    /// <summary>The mission began: counts the start and describes it with the weapon taken along.</summary>
+    public static Dictionary<string, object?> StartLevel(LevelData level)
     {
+        if (Summary.WillLogEconomySummary) LogEconomySummary(level);
+        Summary.WillLogEconomySummary = false;
+        var parameters = WeaponAndLevel(level);
+        parameters["LevelOrder"] = Preferences.GetInt(LevelOrderKey);
         if (level.IsRepetition || level.IsTimeEvent || level.IsTournament)
         {
-            if (level.Number == -1) return;
+            if (level.Number == -1) return parameters;
             var prefix = level.IsTimeEvent ? TagAlreadyStartTimeLimited
                 : level.Number == 0 ? TagAlreadyStartRepetition
                 : TagAlreadyStartMultikill;
             CountFirstPlay(prefix, level);
-            return;
+            return parameters;
         }
         var key = TagAttempts + level.UniqueId;
         var attempts = Preferences.GetInt(key);
         Preferences.SetInt(key, attempts + 1);
         Preferences.Save();
-        if (attempts != 0) return;
+        if (attempts != 0) return parameters;
         RaiseLevelOrder();
         if (!level.IsDaily) LogPPSolution(level);
+        return parameters;
     }
 
-    public static void CompletedLevel(LevelData level)
+    public static Dictionary<string, object?> CompletedLevel(LevelData level)
     {
+        var parameters = WeaponAndLevel(level);
         if (level.IsRepetition || level.IsTimeEvent || level.IsTournament)
         {
-            if (level.Number == -1) return;
+            if (level.Number == -1) return parameters;
             // A time-limited level shares its start marker, so a counted start adds nothing here.
             if (level.IsRepetition) CountFirstPlay(level.Number != 0 ? TagAlreadyWonMultikill : TagAlreadyWonRepetition, level);
             else if (level.IsTimeEvent) CountFirstPlay(TagAlreadyStartTimeLimited, level);
         }
+        else
+        {
+            parameters["Attempts"] = AttemptsDescription(level);
+            if (App.EnabledHeadshotRewardBoost || App.EnabledDailyRewardBoost)
+                parameters["RewardBonusActive"] = App.RewardBoostInteractor?.CurrentBonusMultiplier > 0f ? "true" : "false";
+        }
         var region = level.Region;
-        if (region is null || region.Number != 0 || level.LevelType != LevelData.Type.Special) return;
+        if (region is null || region.Number != 0 || level.LevelType != LevelData.Type.Special) return parameters;
         var specials = region.SpecialLevels;
         if (specials.Count > 0 && specials[0] == level) Log.Info("FinishedFirstSpecOpsFirstRegion");
         if (specials.Count > 0 && specials[^1] == level) Log.Info("FinishedLastSpecOpsFirstRegion");
+        return parameters;
     }
 
     /// <summary>The attempts a level's completion reports, bucketed so the numbers group.</summary>
     public static int AttemptsDescription(LevelData level) =>
         AnalyticsDescriptions.AttemptsBucket(Preferences.GetInt(TagAttempts + level.UniqueId, 1), 10, 2);
 
-    public static void WinLevel(LevelData level)
+    public static Dictionary<string, object?> WinLevel(LevelData level)
     {
         var key = level.LevelType switch
         {
@@ -137,43 +150,15 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
             _ => null,
         };
         if (key is not null) Preferences.SetInt(key, Preferences.GetInt(key) + 1);
+        return LevelOnly(level);
     }
 
-    /// <summary>After a win: where the player stands, read back at the next first start.</summary>
-    public static void LogPPStatus(LevelData won) => LogPPStatus(won, App.User?.Energy ?? 0);
-
-    /// <summary>The status after a win with the energy the player has left.</summary>
-    public static void LogPPStatus(LevelData won, int energy)
+    public static Dictionary<string, object?> LoseLevel(LevelData level, string? failMessage)
     {
-        var region = won.Region;
-        var nextNormal = AnalyticsDescriptions.Describe(region?.NormalLevels.Top);
-        var nextSpecial = AnalyticsDescriptions.Describe(region?.SpecialLevels.Top);
-        Preferences.SetInt("PPGrindR", 0);
-        Preferences.SetInt("PPGrindM", 0);
-        Preferences.SetInt("PPGrindD", 0);
-        Preferences.SetInt("PPOldEnergy", energy);
-        Preferences.SetString("PPPrevLevelWon", AnalyticsDescriptions.RegionAndType(won) + "_" + AnalyticsDescriptions.LevelNumberText(won));
-        Preferences.SetString("PPEnergy", "Waited");
-        Preferences.SetString("PPDelivery", "None");
-        Preferences.SetString("PPNewWeapons", "");
-        Preferences.SetString("PPIAPs", "");
-        Preferences.SetString("PPUpgrades", "");
-        Preferences.SetString("PPNextLevelN", nextNormal);
-        Preferences.SetString("PPNextLevelS", nextSpecial);
-        Preferences.SetInt("CanLogPPSolution", 1);
+        var parameters = LevelOnly(level);
+        parameters["FailMessage"] = failMessage;
+        return parameters;
     }
-
-    /// <summary>One solution per win: whether the energy the player had was enough for this level.</summary>
-    public static void LogPPSolution(LevelData level)
-    {
-        if (Preferences.GetInt("CanLogPPSolution") == 0) return;
-        Preferences.SetInt("CanLogPPSolution", 0);
-        if (Preferences.GetInt("PPOldEnergy") >= level.EnergyCost) Preferences.SetString("PPEnergy", "None");
-    }
-
-    public static void PromoBannerShowed() => Preferences.SetInt(BannerSeqKey, Preferences.GetInt(BannerSeqKey) + 1);
-
-    public static void PromoBannerAccepted() { }
 
     /// <summary>The parameters an interstitial event is described with; no client receives them.</summary>
     public static IDictionary<string, object?>? TrackInterstitialAdEvent(int adEvent, string? location, string? providerCode) =>
@@ -196,6 +181,24 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
         ["ad_location"] = location ?? "",
         ["device"] = PlatformServices.Device.Model,
     };
+
+    private static Dictionary<string, object?> LevelOnly(LevelData level) =>
+        new(StringComparer.Ordinal) { ["LevelDesc"] = AnalyticsDescriptions.LevelNumberText(level) };
+
+    private static Dictionary<string, object?> WeaponAndLevel(LevelData level)
+    {
+        var weapon = AnalyticsDescriptions.Weapon(User?.SelectedWeapon);
+        var number = AnalyticsDescriptions.LevelNumberText(level);
+        return new(StringComparer.Ordinal)
+        {
+            ["LevelNumber_Weapon"] = number + "_" + weapon,
+            ["Weapon"] = weapon,
+            ["LevelDesc"] = number,
+        };
+    }
+
+    /// <summary>The profile when an application runs; events outside one describe no player.</summary>
+    private static UserSelf.Profile? User => App.Instance is null ? null : App.User;
 
     /// <summary>A repetition, multi-kill or time-limited level counts once into the play order.</summary>
     private static void CountFirstPlay(string prefix, LevelData level)

@@ -44,6 +44,28 @@ public static class AnalyticsDescriptions
         return Text(region.Number) + "_" + Kind(level) + "_" + D3(last);
     }
 
+    /// <summary>The selected level's description, "None" when nothing is selected.</summary>
+    public static string CurrentLevel(UserSelf.Profile? user) => Describe(user?.Regions.SelectedLevel);
+
+    /// <summary>
+    /// How far the player got: the top region, then its top normal and special level numbers and
+    /// the wins of its first two repetition levels.
+    /// </summary>
+    public static string TopLevels(UserSelf.Profile? user)
+    {
+        var region = user?.Regions.Top;
+        if (region is null) return "None";
+        var repetitions = region.RepetitionLevels;
+        return Text(region.Number) + "_N" + D3(region.NormalLevels.Top?.Number ?? 0) + "S" + D3(region.SpecialLevels.Top?.Number ?? 0)
+            + "R" + D3(repetitions.Count > 0 ? WinsBucket(repetitions[0].NumberOfWins) : 0)
+            + "M" + D3(repetitions.Count > 1 ? WinsBucket(repetitions[1].NumberOfWins) : 0);
+    }
+
+    /// <summary>A weapon with its upgrade level and each part's level, "None_00" without one.</summary>
+    public static string Weapon(WeaponData? weapon) => weapon is null
+        ? "None_00"
+        : weapon.Name + "_" + D3(weapon.UpgradedParams.Level) + "_" + string.Concat(weapon.PartsUpgrades.Select(part => Text(part.GetUpgradeLevel())));
+
     private static string Kind(LevelData level) => level.LevelType switch
     {
         LevelData.Type.Repetition => Prefix(level.Number, RepetitionIndexPrefixes),

@@ -9,6 +9,17 @@ public sealed class ULogPage : Component
     /// <summary>A name for designers; the logs use the id.</summary>
     public string CN_Name = "";
 
+    /// <summary>
+    /// Marks a screen with the page id its type has in <see cref="ULogPageIds"/>. The screen must be
+    /// switched off while it is built, so the page is first logged when the screen opens.
+    /// </summary>
+    public static void Mark(SceneObject screen, Type screenType)
+    {
+        if (ULogPageIds.Of(screenType) is not var (id, name)) return;
+        var page = screen.AddComponent<ULogPage>();
+        (page.pageId, page.CN_Name) = (id, name);
+    }
+
     protected override void OnEnable()
     {
         if (pageId <= 0)

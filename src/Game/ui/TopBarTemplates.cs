@@ -186,5 +186,6 @@ public static class TopBarTemplates
             .SceneObject.AddComponent<Localize>().Key = "TopBarClose";
         WindowTransitions.ScaleAndFadeIn(root, frame);
         root.AddComponent<T>();
+        ULogPage.Mark(root, typeof(T));
     }
 }

@@ -105,10 +105,14 @@ public class AnalyticsCountersTests
     public void Banner_shows_raise_the_sequence_and_accepting_leaves_it()
     {
         using var host = new TestHost();
-        global::Analytics.PromoBannerShowed();
-        global::Analytics.PromoBannerShowed();
-        global::Analytics.PromoBannerAccepted();
+        global::Analytics.PromoBannerShowed("Vip", null);
+        var second = global::Analytics.PromoBannerShowed("Vip", new() { ["seq"] = 99, ["where"] = "Hub" });
+        var accepted = global::Analytics.PromoBannerAccepted("Vip", null);
+
         Assert.Equal(2, Preferences.GetInt("BannerSeq"));
+        // The extra parameters join the banner's own and win a clash.
+        Assert.Equal<(object?, object?, object?)>(("Vip", 99, "Hub"), (second["product"], second["seq"], second["where"]));
+        Assert.Equal(2, accepted["seq"]);
     }
 
     [Fact]

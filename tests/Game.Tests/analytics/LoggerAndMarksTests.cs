@@ -92,4 +92,28 @@ public class LoggerAndMarksTests
         ULogPageManager.Instance.Add(7);
         Assert.Equal(-1, ULogPageManager.Instance.TopPageId);
     }
+
+    [Fact]
+    public void Every_top_bar_popup_opens_with_a_page_id_of_its_own()
+    {
+        using var host = new TestHost();
+        TopBarTemplates.Register();
+        using var capture = Log.Capture();
+        var paths = new[]
+        {
+            TopBarTemplates.NotEnoughEnergy, TopBarTemplates.NotEnoughPVPEnergy, TopBarTemplates.Options, TopBarTemplates.PlayerHead,
+            TopBarTemplates.PacksStore, TopBarTemplates.GiftVIP, TopBarTemplates.WatchUnlimitedEnergy,
+        };
+
+        var ids = paths.Select(path =>
+        {
+            var popup = EngineObject.Instantiate(Templates.Get(path)!);
+            popup.SetActive(true);
+            return popup.GetComponent<ULogPage>()!.pageId;
+        }).ToList();
+
+        Assert.All(ids, id => Assert.True(id > 0));
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.DoesNotContain(capture.Messages(LogLevel.Error), m => m.Contains("界面ID", StringComparison.Ordinal));
+    }
 }

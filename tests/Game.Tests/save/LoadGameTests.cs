@@ -45,7 +45,7 @@ public class LoadGameTests
         var profile = global::App.User!;
         Assert.Equal(loadedXp ?? 0, profile.XP);
         Assert.Equal(loadedXp is null, global::App.IsFirstSession);
-        Assert.Equal(reported, Analytics.BaseParameters.GetValueOrDefault("Reason") == "ReadError");
+        Assert.Equal(reported, capture.Contains(LogLevel.Warning, "Save game reset: ReadError"));
         Assert.Equal(files is Files.MainDamaged or Files.MainDamagedWithBackup,
             capture.Contains(LogLevel.Error, "is damaged and is skipped"));
     }

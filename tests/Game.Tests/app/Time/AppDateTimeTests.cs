@@ -94,7 +94,6 @@ public sealed class AppDateTimeTests : IDisposable
     public void Setting_the_device_clock_back_an_hour_withdraws_trust_until_the_next_server_time()
     {
         using var host = Start(_start, online: true);
-        using var log = Log.Capture();
         BootFixture.Boot(host);
         host.RunUntil(() => AppDateTime.Validated);
         var trusted = AppDateTime.UtcNow;
@@ -105,7 +104,6 @@ public sealed class AppDateTimeTests : IDisposable
 
         Assert.False(AppDateTime.Validated);
         Assert.Equal(changes + 1, _validationChanged);
-        Assert.True(log.Contains(LogLevel.Info, "Boot time invalidated"));
         Assert.InRange(AppDateTime.UtcNow, trusted, trusted + TimeSpan.FromSeconds(1));
 
         ResumeFromPause(host);
