@@ -69,6 +69,7 @@ public partial class LevelController
         if (isCheat) return;
         _failCounted = true;
         LevelData?.Fail();
+        if (App.CurrentLevel is not null && LevelData is { } lost) Analytics.LoseLevel(lost, failMessage ?? "TargetLost");
         OnFail?.Invoke();
     }
 
