@@ -134,12 +134,25 @@ public class WindowTests
         return greens.Average();
     }
 
+    private static void CityPlaceholderStandsInItsDuskLight(Image image)
+    {
+        // An orange evening sky above, the street running away below it between the buildings.
+        var (r, g, b) = Pixel(image, 640, 40);
+        Assert.True(r > 200 && g is > 110 and < 190 && b < 140, $"the dusk sky is ({r}, {g}, {b})");
+        var (sr, sg, sb) = Pixel(image, 640, 700);
+        Assert.True(sr + sg + sb < 240, $"the street is ({sr}, {sg}, {sb})");
+        Assert.True(ColourCount(image) > 20, "the buildings are missing");
+    }
+
     private static void GameBootsThroughTheFadeIntoTheMenus(Image image)
     {
         // The menus' own background, not the black of the overlay: the fade in has finished.
         var (r, g, b) = Pixel(image, 20, 20);
         Assert.True(r is > 15 and < 40 && g is > 25 and < 50 && b is > 40 and < 65, $"the corner is ({r}, {g}, {b})");
         Assert.True(ColourCount(image) > 2, "the menus' title is missing");
+        // Above the title, the first city's home picture from its bundle: its morning sky at the top.
+        var (skyR, skyG, skyB) = Pixel(image, 640, 60);
+        Assert.True(skyB > 200 && skyB > skyR + 60, $"the home picture's sky is ({skyR}, {skyG}, {skyB})");
     }
 
     [Theory]
@@ -147,10 +160,12 @@ public class WindowTests
     [InlineData("UIGallery")]
     [InlineData("UIGalleryHelpers")]
     [InlineData("Main")]
+    [InlineData("City1_Light_dusk")]
     public void A_scene_runs_in_the_window_and_its_last_picture_shows_it(string scene)
     {
         Screenshot(scene, scene switch
         {
+            "City1_Light_dusk" => CityPlaceholderStandsInItsDuskLight,
             "RenderCheck" => RenderCheckDrawsItsCity,
             "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
             "UIGalleryHelpers" => GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong,

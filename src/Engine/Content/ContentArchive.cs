@@ -50,6 +50,9 @@ public sealed class ContentArchive
         }
     }
 
+    /// <summary>True when the archive holds an entry of that asset name, whether or not it decodes.</summary>
+    public bool Contains(string assetName) => IsLoaded && _entries.Keys.Any(k => AssetName(k) == assetName);
+
     /// <summary>The named asset when it is a T, or null; objects loaded once are handed out again.</summary>
     public T? Load<T>(string assetName) where T : class
     {

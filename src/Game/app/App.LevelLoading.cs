@@ -7,6 +7,14 @@ public sealed partial class App
 {
     private Routine? _loadLevelIE;
     private EnergyCharge? _pendingCharge;
+    [Serialized] private Framework.AudioClipInfo? _startMissionAudio;
+
+    /// <summary>The sound of a mission start that costs energy.</summary>
+    internal Framework.AudioClipInfo? StartMissionAudio
+    {
+        get => _startMissionAudio;
+        set => _startMissionAudio = value;
+    }
 
     /// <summary>Starts a mission: puts back a weapon the player may not use, then loads the level.</summary>
     public static void PlayLevel(LevelData level)
@@ -74,6 +82,7 @@ public sealed partial class App
         level.Start();
         profile.Regions.SelectedLevel = level;
         var spent = SpendEnergy(profile, level);
+        if (spent) PlayStartMissionSound();
         Analytics.PlayLevel(level);
         ShowLevelLoading(true);
         var region = level.Region!;
@@ -86,8 +95,10 @@ public sealed partial class App
         }
         SDKInit.SendDownLoadBundleLog(5);
         ShowLevelLoading(false);
-        // The scene is under way: the charge is for this mission now and is not handed back.
+        // The scene is under way: a new start no longer hands the charge back, only a failed load does.
+        var charge = _pendingCharge;
         _pendingCharge = null;
+        var failed = false;
         var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
         var delay = spent ? 2f : 0f;
         Action? loaded = null;
@@ -106,8 +117,27 @@ public sealed partial class App
                 if (SceneObject.FindObjectOfType<MissionLoader>() is { } loader) loader.LevelData = level;
             };
         }
-        yield return LoadSceneAsync(scene, loaded, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut, fadeOutDelay: delay);
+        yield return LoadSceneAsync(scene, loaded, unloadCurrentFirst: unloadFirst, fadeOut: fadeOut, fadeOutDelay: delay,
+            failed: () => failed = true);
+        if (failed)
+        {
+            // No mission to play: the player gets the energy back and lands in the menus, not on a black screen.
+            Log.Error("Level scene missing: " + scene);
+            _pendingCharge = charge;
+            Refund();
+            _loadLevelIE = null;
+            GotoMenusInternal(fadeOut: false, MenusScreen.Default);
+            yield break;
+        }
         Run.LevelLoaded?.Invoke(level.Name, level.Number);
+    }
+
+    // On the application object, which outlives the scene switch the sound plays across.
+    private void PlayStartMissionSound()
+    {
+        if (!AudioEnabled || _startMissionAudio?.Clip is not { } clip) return;
+        var source = GetComponent<Engine.Audio.AudioSource>() ?? SceneObject.AddComponent<Engine.Audio.AudioSource>();
+        source.PlayOneShot(clip, _startMissionAudio.Volume);
     }
 
     private static string LightingSuffix(LightMapType light) => light switch

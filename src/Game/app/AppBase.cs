@@ -130,9 +130,10 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     /// <summary>
     /// Replaces every open scene by <paramref name="scene"/> behind a fade. <paramref name="progress"/>
     /// and <paramref name="fadeIn"/> are accepted for callers and not used: the switch always fades in.
+    /// When the scene cannot be loaded, <paramref name="failed"/> runs instead of <paramref name="loaded"/>.
     /// </summary>
     public static Routine? LoadSceneAsync(string scene, Action? loaded = null, Action<float>? progress = null,
-        bool unloadCurrentFirst = false, bool fadeOut = true, float fadeOutDelay = 0f, bool fadeIn = true)
+        bool unloadCurrentFirst = false, bool fadeOut = true, float fadeOutDelay = 0f, bool fadeIn = true, Action? failed = null)
     {
         var self = Self;
         if (self is null)
@@ -140,7 +141,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             Log.Error($"Scene '{scene}' cannot be loaded: there is no application object.");
             return null;
         }
-        return self.StartRoutine(self.SingleLoad(scene, loaded, unloadCurrentFirst, fadeOut, fadeOutDelay));
+        return self.StartRoutine(self.SingleLoad(scene, loaded, failed, unloadCurrentFirst, fadeOut, fadeOutDelay));
     }
 
     public static Routine? LoadSceneAdditiveAsync(string scene)
@@ -196,7 +197,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         if (Overlay.IsAlive()) Overlay.FadeFromBlack(0f);
     }
 
-    private IEnumerator SingleLoad(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
+    private IEnumerator SingleLoad(string scene, Action? loaded, Action? failed, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
     {
         // A ticket of its own: two switches to the same scene must still wait for each other.
         var ticket = new SwitchTicket(scene);
@@ -205,7 +206,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         try
         {
             while (!ReferenceEquals(_switches[0], ticket)) yield return null;
-            var body = SwitchSteps(scene, loaded, unloadCurrentFirst, fadeOut, fadeOutDelay);
+            var body = SwitchSteps(scene, loaded, failed, unloadCurrentFirst, fadeOut, fadeOutDelay);
             while (body.MoveNext()) yield return body.Current;
         }
         finally
@@ -215,7 +216,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
         }
     }
 
-    private IEnumerator SwitchSteps(string scene, Action? loaded, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
+    private IEnumerator SwitchSteps(string scene, Action? loaded, Action? failed, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
     {
         var isMenus = scene == MenusScene;
         if (fadeOut)
@@ -243,8 +244,10 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             SDKInit.SendEnterGameLog(5, false);
         }
         Log.Info("LoadSceneAsyncInternal2:" + scene);
-        yield return SceneManager.LoadSceneAsync(FindScenePath(scene));
-        loaded?.Invoke();
+        var load = SceneManager.LoadSceneAsync(FindScenePath(scene));
+        yield return load;
+        if (load.Failed && failed is not null) failed();
+        else loaded?.Invoke();
         if (isMenus && TestController.Instance is { beNewSpecialMission: true } && !SpecialMissionScene.Instance.IsAlive())
             yield return SceneManager.LoadSceneAsync("kaichang", LoadSceneMode.Additive);
         if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(false);

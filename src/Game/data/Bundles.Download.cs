@@ -165,6 +165,7 @@ public partial class Bundles
     {
         if (App.State != App.AppState.Menus || PlatformServices.Network.Reachability != NetworkReachability.LocalNetwork) return;
         if (App.User is not { } profile) return;
+        if (CacheMostWantedInBackground()) return;
         if (!_allRegionsCached)
         {
             var region = profile.Regions.FirstOrDefault(r => !r.IsEmpty && (r.ShouldKeepCached || r.IsRequested) && !r.IsCached);

@@ -40,16 +40,21 @@ public partial class Bundles
         public sealed class Bundle
         {
             public string Name { get; set; } = "";
+
+            // Not written while unset: the packer checks files by digest, not by checksum.
+            [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
             public uint Crc { get; set; }
+
             public long Size { get; set; }
+
+            /// <summary>The SHA-256 of the bundle file as hexadecimal text; a download must match it.</summary>
+            public string Sha256 { get; set; } = "";
+
             public bool Included { get; set; }
             public bool Preload { get; set; }
             public bool IsScene { get; set; }
             public List<string> Assets { get; set; } = [];
             public List<string> Dependencies { get; set; } = [];
-
-            /// <summary>The SHA-256 of the bundle file as hexadecimal text; a download must match it.</summary>
-            public string Sha256 { get; set; } = "";
 
             /// <summary>
             /// Letters, digits, "_", "-" and "." only, and never "..": the name becomes part of an

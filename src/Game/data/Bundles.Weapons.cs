@@ -40,7 +40,10 @@ public partial class Bundles
         var asset = state.AssetBundle?.Load<object>(assetName);
         if (asset is null)
         {
-            // A bundle that lacks what its manifest lists is fetched afresh.
+            // A bundle that lacks what its manifest lists is fetched afresh. One that holds the entry
+            // but cannot make it (a template the game does not register) would come back the same,
+            // so it is not fetched again.
+            if (state.AssetBundle?.Contains(assetName) ?? false) return null;
             SetVersionCode(bundle.Name, 1);
             Request(state);
             return null;

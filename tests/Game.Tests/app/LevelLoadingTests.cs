@@ -73,8 +73,9 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Going_back_opens_the_menus_and_forgets_the_level()
+    public void Going_back_opens_the_menus_on_the_asked_screen_and_forgets_the_level()
     {
+        _game.Host.Engine.Scenes.Register(GameScenes.Menus, _ => new SceneObject("Navigator").AddComponent<Menu.Control>());
         SkipTutorial();
         var played = false;
         global::App.LevelLoaded += (_, _) => played = true;
@@ -86,6 +87,52 @@ public sealed class LevelLoadingTests : IDisposable
         global::App.GotoMenus(global::App.MenusScreen.Arsenal);
         _game.Host.RunUntil(() => menus);
 
+        Assert.Equal(global::App.AppState.Menus, global::App.State);
+        Assert.Null(LevelController.Data);
+        Assert.Equal(global::App.MenusScreen.Arsenal, SceneObject.FindObjectOfType<Menu.Control>()!.StartupScreen);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_paid_start_plays_the_start_sound_and_holds_the_fade_two_seconds(bool tutorial, bool paid)
+    {
+        if (!tutorial) SkipTutorial();
+        var played = false;
+        global::App.LevelLoaded += (_, _) => played = true;
+        var source = () => global::App.Instance!.GetComponent<Engine.Audio.AudioSource>();
+        var start = _game.Host.Engine.Time.RealtimeSinceStartup;
+
+        var sounds = 0;
+
+        global::App.PlayLevel(City(0).NormalLevels[0]);
+        _game.Host.RunUntil(() =>
+        {
+            sounds = Math.Max(sounds, source()?.OneShots.Count ?? 0);
+            return played;
+        });
+
+        Assert.Equal(paid ? 1 : 0, sounds);
+        Assert.Equal(paid, _game.Host.Engine.Time.RealtimeSinceStartup - start >= 2f);
+    }
+
+    [Fact]
+    public void A_level_scene_that_fails_to_load_hands_the_energy_back_and_returns_to_the_menus()
+    {
+        SkipTutorial();
+        var level = City(0).NormalLevels[0];
+        _game.Host.Engine.Scenes.Register(level.BaseSceneName + "_Light_sunny", _ => throw new InvalidOperationException("broken level"));
+        var energy = User.Energy;
+        var played = false;
+        var menus = false;
+        global::App.LevelLoaded += (_, _) => played = true;
+        global::App.MenusLoaded += () => menus = true;
+
+        global::App.PlayLevel(level);
+        _game.Host.RunUntil(() => menus);
+
+        Assert.False(played);
+        Assert.Equal(energy, User.Energy);
         Assert.Equal(global::App.AppState.Menus, global::App.State);
         Assert.Null(LevelController.Data);
     }

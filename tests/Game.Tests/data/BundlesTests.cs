@@ -188,4 +188,38 @@ public sealed class BundlesTests : IDisposable
         Assert.Null(Manager.LoadAsset<Texture2D>("City2_Home"));
         Assert.Equal(0, _server.Hits("..%2fescape"));
     }
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Idling_in_the_menus_caches_the_most_wanted_characters_only_once_the_mode_is_open(bool open, int fetches)
+    {
+        var characters = ContentZip.Make(("Target1.png", ContentZip.Png()));
+        _server.Serve("mostwantedcharacters", characters);
+        Boot(Manifest((Bundles.MostWantedBundleName, ["Target1"], characters)));
+        InGame.SetAppSwitch("_mostWantedEnabled", true);
+        foreach (var level in InGame.User.Regions[0].SpecialLevels) level.IsCompleted = open;
+
+        // Past the idle pause before background caching, and long enough for a download.
+        for (var frame = 0; frame < 900 && !Manager.IsMostWantedCached(); frame++) _game!.Host.StepFrame();
+        if (open) RunUntil(Manager.IsMostWantedCached);
+
+        Assert.Equal(open, Manager.IsMostWantedCached());
+        Assert.Equal(fetches, _server.Hits("mostwantedcharacters"));
+    }
+
+    [Fact]
+    public void A_model_entry_naming_no_registered_model_answers_none_without_fetching_its_bundle_again()
+    {
+        var weapon = ContentZip.Make(("GhostStore.template", "NoSuchModel"u8.ToArray()));
+        _server.Serve("weapon_ghost", weapon);
+        Boot(Manifest(("weapon_ghost", ["GhostStore"], weapon)));
+
+        // Asked for every frame, as a store screen would, well past the download.
+        var answered = 0;
+        RunUntil(() => Manager.LoadAsset<Engine.Core.SceneObject>("GhostStore") is null && _server.Hits("weapon_ghost") == 1 && ++answered > 120);
+
+        Assert.Null(Manager.LoadAsset<Engine.Core.SceneObject>("GhostStore"));
+        Assert.Equal(Bundles.curVersion * 1000, Bundles.GetVersionCode("weapon_ghost"));
+        Assert.Equal(1, _server.Hits("weapon_ghost"));
+    }
 }

@@ -13,6 +13,7 @@ internal static class AppDesignerData
     {
         app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
         app.UserProfileData = NewProfileData();
+        app.StartMissionAudio = StartMissionSound.Create();
     }
 
     private static Profile.ProfileData NewProfileData()

@@ -32,7 +32,7 @@ public static class GameScenes
         EquipmentDesignerData.CreateManager();
     }
 
-    // Stands for the menus until the hub and its screens are built: a camera, a title and the player's standing.
+    // Stands for the menus until the hub and its screens are built: a camera, the top region's home picture, a title and the player's standing.
     private static void BuildMenusPlaceholder()
     {
         var placeholder = new SceneObject("MenusPlaceholder");
@@ -45,6 +45,13 @@ public static class GameScenes
         ui.Transform.SetParent(placeholder.Transform);
         ui.AddComponent<UIRoot>();
         ui.AddComponent<InputCamera>();
+        var homeObject = new SceneObject("HomePicture");
+        homeObject.Transform.SetParent(ui.Transform, false);
+        homeObject.Transform.LocalPosition = new System.Numerics.Vector3(0f, 190f, 0f);
+        var home = homeObject.AddComponent<TextureWidget>();
+        home.Width = 448f;
+        home.Height = 252f;
+        homeObject.AddComponent<RegionHomePicture>();
         var titleObject = new SceneObject("Title");
         titleObject.Transform.SetParent(ui.Transform, false);
         var title = titleObject.AddComponent<Label>();

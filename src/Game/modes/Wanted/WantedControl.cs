@@ -12,6 +12,13 @@ public class WantedControl : Component
 {
     private SaveObject _kept = new();
 
+    /// <summary>
+    /// Whether the mode is open to the player: switched on for this build and, until its cards
+    /// and targets come with the mode, every spec-ops level of the first region completed.
+    /// </summary>
+    public bool WantedEnabled =>
+        App.MostWantedEnabled && App.User?.Regions.FirstOrDefault() is { SpecialLevels: { Count: > 0 } levels } && levels.All(l => l.IsCompleted);
+
     /// <summary>The mode's state as its own object.</summary>
     public SaveValue Save(SaveDocument document) => _kept;
 

@@ -1,0 +1,118 @@
+#!/usr/bin/env python3
+"""Draws the pictures that ship inside content bundles: the first city's home picture and one
+thumbnail per rifle (a side view on a dark card, tinted per weapon, longer barrels for the
+long-range ones). Writes them into the bundle source folders; run the bundle packer afterwards:
+    python3 scripts/art/bundle_pictures.py content/BundleSources
+"""
+import os, struct, sys, zlib
+
+SS = 3  # supersampling per axis
+
+
+def png(path, w, h, px):
+    raw = b"".join(b"\x00" + bytes(v for p in px[y * w:(y + 1) * w] for v in p) for y in range(h))
+
+    def chunk(kind, data):
+        return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data) & 0xFFFFFFFF)
+
+    with open(path, "wb") as f:
+        f.write(b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 6, 0, 0, 0))
+                + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b""))
+
+
+def render(w, h, colour_at):
+    """colour_at(x, y) -> (r, g, b, a) in 0..1 at a sub-pixel point; averaged per pixel."""
+    out = []
+    for y in range(h):
+        for x in range(w):
+            acc = [0.0, 0.0, 0.0, 0.0]
+            for sy in range(SS):
+                for sx in range(SS):
+                    c = colour_at(x + (sx + 0.5) / SS, y + (sy + 0.5) / SS)
+                    for i in range(4):
+                        acc[i] += c[i]
+            out.append(tuple(max(0, min(255, round(v / (SS * SS) * 255))) for v in acc))
+    return out
+
+
+def lerp(a, b, t):
+    return tuple(a[i] + (b[i] - a[i]) * t for i in range(len(a)))
+
+
+def city1_home(x, y):
+    # A morning skyline: pale sky, low sun, two rows of blocks with lit windows.
+    w, h = 256, 144
+    sky = lerp((0.55, 0.75, 0.95, 1), (0.98, 0.88, 0.7, 1), y / h)
+    dx, dy = x - 190, y - 70
+    if dx * dx + dy * dy < 196:
+        sky = (1.0, 0.95, 0.75, 1)
+    # The near row first: it hides the far one.
+    for row, (base, colour) in [(1, (128, (0.24, 0.29, 0.36, 1))), (0, (100, (0.45, 0.52, 0.62, 1)))]:
+        width = 22 if row == 0 else 28
+        i = int((x + row * 11) // width)
+        top = base - ((i * 37 + row * 13) % 5) * 9 - 10
+        if y >= top:
+            lx, ly = (x + row * 11) % width, y - top
+            if row == 1 and 5 < lx < width - 5 and ly > 6 and int(ly) % 9 < 4 and int(lx) % 6 < 3:
+                return (1.0, 0.9, 0.55, 1)
+            return colour
+    return sky
+
+
+def in_box(x, y, x0, y0, x1, y1):
+    return x0 <= x < x1 and y0 <= y < y1
+
+
+def rifle(tint, barrel, scope):
+    """A side-view rifle on a 128x64 card: stock, body, barrel, scope and grip."""
+    dark = (0.1, 0.12, 0.14, 1)
+    metal = lerp((0.2, 0.22, 0.25, 1), tint + (1,), 0.55)
+    light = lerp(metal, (1, 1, 1, 1), 0.35)
+
+    def at(x, y):
+        card = lerp((0.16, 0.19, 0.24, 1), (0.09, 0.1, 0.13, 1), y / 64)
+        if x < 1.5 or y < 1.5 or x > 126.5 or y > 62.5:
+            return lerp(card, tint + (1,), 0.6)
+        body_end = 72
+        parts = [
+            in_box(x, y, 8, 30, 30, 40) or (8 <= x < 20 and 40 <= y < 46 - (x - 8) * 0.2),  # stock
+            in_box(x, y, 30, 28, body_end, 38),  # receiver
+            in_box(x, y, body_end, 31, body_end + barrel, 34),  # barrel
+            in_box(x, y, 44, 38, 50, 48 - (x - 44) * 0.3),  # grip
+            in_box(x, y, 58, 38, 66, 46),  # clip
+        ]
+        if in_box(x, y, 38, 18, 38 + scope, 25):
+            return light if y < 20 else metal
+        if in_box(x, y, 44, 25, 48, 28) or in_box(x, y, 30 + scope - 4, 25, 34 + scope - 4, 28):
+            return dark
+        if any(parts):
+            return light if y < 30 else metal
+        return card
+
+    return at
+
+
+WEAPONS = [  # name, tint, barrel length, scope length
+    ("Sparrow", (0.55, 0.6, 0.5), 30, 22),
+    ("Kestrel", (0.5, 0.55, 0.7), 34, 24),
+    ("Hawk", (0.65, 0.5, 0.35), 36, 26),
+    ("Falcon", (0.4, 0.6, 0.65), 38, 26),
+    ("Harrier", (0.6, 0.45, 0.55), 40, 28),
+    ("Osprey", (0.45, 0.65, 0.45), 42, 28),
+    ("Eagle", (0.75, 0.65, 0.35), 44, 30),
+    ("Condor", (0.35, 0.45, 0.75), 46, 30),
+    ("Raptor", (0.75, 0.35, 0.3), 48, 32),
+    ("Albatross", (0.85, 0.75, 0.4), 50, 34),
+]
+
+
+def main(root):
+    png(os.path.join(root, "RegionCity1", "City1_Home.png"), 256, 144, render(256, 144, city1_home))
+    for name, tint, barrel, scope in WEAPONS:
+        folder = os.path.join(root, "weapon_" + name.lower())
+        os.makedirs(folder, exist_ok=True)
+        png(os.path.join(folder, name + "_Thumb.png"), 128, 64, render(128, 64, rifle(tint, barrel, scope)))
+
+
+if __name__ == "__main__":
+    main(sys.argv[1] if len(sys.argv) > 1 else "content/BundleSources")
