@@ -195,7 +195,7 @@ public sealed partial class App
 
     /// <summary>
     /// The menu video bonus: on in the template and once, in the first region, the ninth normal
-    /// level or the first spec-ops level is completed.
+    /// level or the first special-operations level is completed.
     /// </summary>
     public static bool ShowVideoBonusOnMenu
     {

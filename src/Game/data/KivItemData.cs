@@ -28,6 +28,6 @@ public class KivItemData
 
     public int id => (int)itemId;
 
-    /// <summary>The count, scaled for coins by the player's spec-ops progress when the line asks for it.</summary>
+    /// <summary>The count, scaled for coins by the player's special-operations progress when the line asks for it.</summary>
     public int Count => beMultByLevel ? BaseDataUtils.CountMulByLevel(id, count) : count;
 }

@@ -116,7 +116,7 @@ public partial class RegionData : DataAsset, ISaveable, ITitled
     /// <summary>Every level, kind by kind in map order.</summary>
     public List<LevelData> AllLevels => _levels.Values.SelectMany(list => list).ToList();
 
-    /// <summary>A region without spec-ops missions has nothing to play and stays locked.</summary>
+    /// <summary>A region without special-operations missions has nothing to play and stays locked.</summary>
     public bool IsEmpty => SpecialLevels.Count == 0;
 
     public bool IsUnlocked => !IsEmpty && (Number == 0 || _isUnlocked || LevelData.UnlockAllLevels);
@@ -184,7 +184,7 @@ public partial class RegionData : DataAsset, ISaveable, ITitled
         SelectedLevelType = LevelData.Type.Normal;
     }
 
-    /// <summary>The bought unlock: wins every campaign and spec-ops mission in order, each with its reward.</summary>
+    /// <summary>The bought unlock: wins every campaign and special-operations mission in order, each with its reward.</summary>
     public void UnlockRegion()
     {
         foreach (var level in NormalLevels) level.Win();
@@ -192,7 +192,7 @@ public partial class RegionData : DataAsset, ISaveable, ITitled
         App.SaveGame();
     }
 
-    /// <summary>The first open campaign mission, else the first open spec-ops mission, else the main repeatable one.</summary>
+    /// <summary>The first open campaign mission, else the first open special-operations mission, else the main repeatable one.</summary>
     public LevelData GetRegionDefaultLevel() =>
         NormalLevels.FirstOrDefault(level => !level.IsCompleted)
         ?? SpecialLevels.FirstOrDefault(level => !level.IsCompleted)

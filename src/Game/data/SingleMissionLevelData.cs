@@ -3,7 +3,7 @@ using Engine.Core;
 
 /// <summary>
 /// A level with one fixed set of mission settings, played once for its full reward and
-/// replayable for a tenth of it: the campaign and spec-ops missions.
+/// replayable for a tenth of it: the campaign and special-operations missions.
 /// </summary>
 public abstract class SingleMissionLevelData : LevelData
 {

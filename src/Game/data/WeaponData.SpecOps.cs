@@ -1,7 +1,7 @@
 public partial class WeaponData
 {
     /// <summary>
-    /// The hardest spec-ops mission the fully upgraded weapon can take: the last one over every
+    /// The hardest special-operations mission the fully upgraded weapon can take: the last one over every
     /// region whose requirements it meets, else the first city's first.
     /// </summary>
     public LevelData LastUsableSpecOps()

@@ -25,7 +25,7 @@ public partial class WeaponData
     /// <summary>The store shows a tier lock on the weapon.</summary>
     public bool LockedByTier => App.BlockBuyWeaponTiers && !IsTierUsable;
 
-    /// <summary>A campaign or spec-ops mission is selected and the weapon's tier is not open yet: it must not be used.</summary>
+    /// <summary>A campaign or special-operations mission is selected and the weapon's tier is not open yet: it must not be used.</summary>
     public bool BlockedUseByTier =>
         App.User?.Regions.SelectedLevel is { IsProgressLevel: true }
         && (App.BlockUseWeaponTiers || App.BlockBuyWeaponTiers)

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 
 /// <summary>
-/// A spec-ops mission. Its requirements always hold the player back, and the remote levels
+/// A special-operations mission. Its requirements always hold the player back, and the remote levels
 /// configuration can make it sniper-only.
 /// </summary>
 public class SpecialLevelData : SingleMissionLevelData

@@ -1,11 +1,11 @@
 /// <summary>Shared arithmetic of store grants.</summary>
 public static class BaseDataUtils
 {
-    // Each spec-ops mission reached adds a tenth to coin grants.
+    // Each special-operations mission reached adds a tenth to coin grants.
     private const float StepPerSpecialLevel = 0.1f;
 
     /// <summary>
-    /// Coins (id 2) grow by a tenth for every spec-ops mission reached, over the cities up to the
+    /// Coins (id 2) grow by a tenth for every special-operations mission reached, over the cities up to the
     /// player's top one; any other item keeps its amount.
     /// </summary>
     public static int CountMulByLevel(int itemId, int amount)

@@ -9,7 +9,7 @@ namespace Game.Tests.App;
 
 public class AppStartTests
 {
-    // The start applies the levels configuration: every spec-ops level takes the sniper rule, and
+    // The start applies the levels configuration: every special-operations level takes the sniper rule, and
     // a first session takes the control default of the "App" section.
     [Theory]
     [InlineData(null, false, true)]

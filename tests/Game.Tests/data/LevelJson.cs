@@ -25,7 +25,7 @@ internal static class LevelJson
         """;
 
     /// <summary>
-    /// Writes a region named <paramref name="name"/> with its campaign, spec-ops and one repeatable
+    /// Writes a region named <paramref name="name"/> with its campaign, special-operations and one repeatable
     /// level; the levels are named after the region: "R0_N1", "R0_S0", "R0_Rep".
     /// </summary>
     public static void Region(DataFixture data, string name, int normal, int special, int coins = 100)

@@ -171,7 +171,7 @@ public sealed class RegionListTests : IDisposable
         map.UnlockRegion(3);
 
         Assert.True(map[2].RegionCompleted && map[3].IsUnlocked && !map[4].IsUnlocked);
-        // Every campaign and spec-ops mission of region 2 is won once more, the one already won included.
+        // Every campaign and special-operations mission of region 2 is won once more, the one already won included.
         Assert.Equal(wins + 4 + 2, map.AllLevels.Sum(level => level.NumberOfWins));
 
         map.UnlockRegion(5);

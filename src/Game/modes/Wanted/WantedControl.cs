@@ -14,7 +14,7 @@ public class WantedControl : Component
 
     /// <summary>
     /// Whether the mode is open to the player: switched on for this build and, until its cards
-    /// and targets come with the mode, every spec-ops level of the first region completed.
+    /// and targets come with the mode, every special-operations level of the first region completed.
     /// </summary>
     public bool WantedEnabled =>
         App.MostWantedEnabled && App.User?.Regions.FirstOrDefault() is { SpecialLevels: { Count: > 0 } levels } && levels.All(l => l.IsCompleted);

@@ -6,7 +6,7 @@ namespace UserSelf;
 /// <summary>
 /// The player's map: the regions in map order with the selected one, a history of levels
 /// selected before, and the relay of every region's events. A won level reaches the profile's
-/// reward through <see cref="RegionLevelWillWin"/>; completing a region's last spec-ops mission
+/// reward through <see cref="RegionLevelWillWin"/>; completing a region's last special-operations mission
 /// opens the next region.
 /// </summary>
 public partial class RegionList : ReadOnlyCollection<RegionData>, ISaveable
