@@ -8,4 +8,7 @@ public class Quality : Component
 {
     /// <summary>Scene switches go through the empty scene and free unused assets first.</summary>
     public bool UnloadAssetsFirstOnLoading { get; set; }
+
+    /// <summary>Render effects are off on this device: menu glows stay dark.</summary>
+    public bool DisableRenderEffects { get; set; }
 }
