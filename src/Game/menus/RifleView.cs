@@ -253,6 +253,8 @@ public partial class RifleView : Component
     {
         _weapon = weapon;
         var model = EngineObject.Instantiate(template, _turnTable?.Transform, false);
+        // Models come in on the turntable's layer, the only one the viewer's cameras draw.
+        if (_turnTable is not null) model.SetLayerRecursively(_turnTable.SceneObject.Layer);
         _weaponStoreInstance = model.GetComponent<WeaponStore>();
         if (_weaponStoreInstance is not null) _weaponStoreInstance.Data = weapon;
         if (weapon.AdditionalPrefabStore is { } extra) _storeAdditionalObject = EngineObject.Instantiate(extra, model.Transform, false);

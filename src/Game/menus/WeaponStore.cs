@@ -158,10 +158,12 @@ public class WeaponStore : Component
         }
     }
 
-    // The part's own tween, if it has one, plays its appear animation from the start.
+    // A part is drawn on its slot's layer, and its own tween, if it has one, plays its appear
+    // animation from the start.
     private static SceneObject Create(SceneObject template, Transform slot)
     {
         var model = EngineObject.Instantiate(template, slot, false);
+        model.SetLayerRecursively(slot.SceneObject.Layer);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
         model.Transform.LocalScale = Vector3.One;
