@@ -17,34 +17,39 @@ public static class RifleViewRig
 
     private static readonly Color _stand = new(0.16f, 0.19f, 0.25f);
 
+    // The main camera paints the menus' backdrop itself: its glow works on a picture of the
+    // camera's own, and a camera that only cleared depth would hand the glow a black one.
+    private static readonly Color _backdrop = new(0.1f, 0.14f, 0.2f);
+
     /// <summary>Builds the viewer at the world's origin with its widgets under <paramref name="ui"/>.</summary>
     public static RifleView Build(Transform ui)
     {
         var root = new SceneObject("WeaponViewer");
         root.SetActive(false);
 
-        var sun = Child("Key Light", root.Transform, new Vector3(0f, 3f, -2f)).AddComponent<Light>();
+        var sun = WeaponModelKit.Node("Key Light", root.Transform, new Vector3(0f, 3f, -2f)).AddComponent<Light>();
         sun.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0.4f, -0.8f, 0.6f));
         sun.Intensity = 1.15f;
 
         var main = Eye("Viewer Camera", root.Transform, depth: 1f);
+        (main.ClearFlags, main.BackgroundColor) = (CameraClearFlags.SolidColor, _backdrop);
         main.SceneObject.AddComponent<GlowEffect>();
         var popup = Eye("Popup Camera", root.Transform, depth: 3f);
 
-        var table = Child("Turntable", root.Transform, Vector3.Zero).AddComponent<TurnTable>();
+        var table = WeaponModelKit.Node("Turntable", root.Transform, Vector3.Zero).AddComponent<TurnTable>();
         (table._startingAngle, table._startRotationSpeed, table._sensivity) = (-90f, 14f, 5200f);
         (table._acceleration, table._maxRotation, table._friction, table._resetTime) = (10f, 900f, 1.6f, 5f);
         var stand = Primitives.CreateObject(PrimitiveType.Cylinder, "Stand");
         stand.Transform.SetParent(table.Transform, false);
         stand.Transform.LocalPosition = new Vector3(0f, -0.245f, 0f);
-        stand.Transform.LocalScale = new Vector3(1.7f, 0.012f, 1.7f);
+        stand.Transform.LocalScale = new Vector3(1.15f, 0.012f, 1.15f);
         stand.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = _stand;
 
-        var baseView = Child("Base View", root.Transform, WeaponStoreModels.BaseCamera).Transform;
-        baseView.LocalRotation = Rotation.LookRotation(new Vector3(0f, -0.16f, 2.05f));
+        var baseView = WeaponModelKit.Node("Base View", root.Transform, WeaponStoreModels.BaseCamera).Transform;
+        baseView.LocalRotation = Rotation.LookRotation(new Vector3(0f, -0.2f, 1.8f));
         main.Transform.SetPositionAndRotation(baseView.Position, baseView.Rotation);
 
-        var area = Child("Turntable Touch Area", ui, new Vector3(-200f, -20f, 0f)).AddComponent<TurnTableTouchArea>();
+        var area = WeaponModelKit.Node("Turntable Touch Area", ui, new Vector3(-200f, -20f, 0f)).AddComponent<TurnTableTouchArea>();
         (area.Width, area.Height, area._turnTable) = (820f, 520f, table);
 
         var view = root.AddComponent<RifleView>();
@@ -60,7 +65,7 @@ public static class RifleViewRig
 
     private static Camera Eye(string name, Transform parent, float depth)
     {
-        var camera = Child(name, parent, Vector3.Zero).AddComponent<Camera>();
+        var camera = WeaponModelKit.Node(name, parent, Vector3.Zero).AddComponent<Camera>();
         (camera.ClearFlags, camera.CullingMask, camera.Depth, camera.FieldOfView) = (CameraClearFlags.Depth, 1 << ViewerLayer, depth, 32f);
         (camera.NearClipPlane, camera.FarClipPlane) = (0.05f, 20f);
         return camera;
@@ -68,10 +73,10 @@ public static class RifleViewRig
 
     private static WeaponDownloadStatus DownloadWidget(Transform ui)
     {
-        var status = Child("Weapon Download", ui, new Vector3(-200f, -40f, 0f)).AddComponent<WeaponDownloadStatus>();
-        var root = Child("Root", status.Transform, Vector3.Zero);
+        var status = WeaponModelKit.Node("Weapon Download", ui, new Vector3(-200f, -40f, 0f)).AddComponent<WeaponDownloadStatus>();
+        var root = WeaponModelKit.Node("Root", status.Transform, Vector3.Zero);
         status._root = root;
-        var progress = Child("Progress", root.Transform, Vector3.Zero);
+        var progress = WeaponModelKit.Node("Progress", root.Transform, Vector3.Zero);
         status._progressRoot = progress;
         var back = PopupParts.Block("Bar", progress.Transform, 0f, 0f, 360f, 18f, new Color(0.09f, 0.11f, 0.16f), depth: 5);
         var fill = PopupParts.Block("Fill", back.Transform, 0f, 0f, 352f, 10f, PopupParts.Edge, depth: 6);
@@ -79,7 +84,7 @@ public static class RifleViewRig
         status._progressBar.Foreground = fill;
         status._progressLabel = PopupParts.Caption("Bytes", progress.Transform, "", 0f, -30f, 20f);
         Localized(PopupParts.Caption("Caption", progress.Transform, "", 0f, 32f, 22f), "WeaponDownloading");
-        var error = Child("Error", root.Transform, Vector3.Zero);
+        var error = WeaponModelKit.Node("Error", root.Transform, Vector3.Zero);
         status._errorRoot = error;
         status._errorNoConnectionLabel = Localized(PopupParts.Caption("NoConnection", error.Transform, "", 0f, 0f, 22f), "WeaponDownloadNoConnection");
         status._errorDownloadLabel = Localized(PopupParts.Caption("Failed", error.Transform, "", 0f, 0f, 22f), "WeaponDownloadFailed");
@@ -91,13 +96,5 @@ public static class RifleViewRig
     {
         label.SceneObject.AddComponent<Localize>().Key = key;
         return label.SceneObject;
-    }
-
-    private static SceneObject Child(string name, Transform parent, Vector3 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = position;
-        return obj;
     }
 }

@@ -12,9 +12,12 @@ public static class WeaponStoreModels
 {
     // The viewer holds a framed weapon side-on at this yaw, so the framings are laid out for it.
     private const float FramedYaw = -90f;
-    private const float PartCameraDistance = 0.55f;
+    private const float PartCameraDistance = 0.95f;
 
-    public static readonly Vector3 BaseCamera = new(0.28f, 0.16f, -2.05f);
+    // Framed parts sit left of the picture's centre, clear of the stats panel on the right.
+    private const float PartShift = 0.16f;
+
+    public static readonly Vector3 BaseCamera = new(0.3f, 0.2f, -1.8f);
 
     public static void Register()
     {
@@ -91,7 +94,8 @@ public static class WeaponStoreModels
         Transform Part(string name, Vector3 modelPoint)
         {
             var target = Vector3.Transform(modelPoint, Rotation.Euler(0f, FramedYaw, 0f));
-            return Marker(name, target + new Vector3(0.06f, 0.08f, -PartCameraDistance), target);
+            var aim = target + new Vector3(PartShift, 0f, 0f);
+            return Marker(name, aim + new Vector3(0f, 0.12f, -PartCameraDistance), aim);
         }
         preset._baseView = Marker("BaseView", BaseCamera, new Vector3(BaseCamera.X, 0f, 0f));
         preset._scopeView = Part("ScopeView", new Vector3(0f, 0.12f, 0f));

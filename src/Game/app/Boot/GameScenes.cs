@@ -40,6 +40,7 @@ public static class GameScenes
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.1f, 0.14f, 0.2f);
+        camera.CullingMask = ~(1 << RifleViewRig.ViewerLayer);
         camera.Transform.SetParent(placeholder.Transform);
 
         var ui = new SceneObject("UI");
@@ -62,5 +63,8 @@ public static class GameScenes
         line.Width = 1200f;
         line.Height = 40f;
         lineObject.AddComponent<ProfileLine>();
+
+        // The menus' one weapon viewer, which the screens show, hide and frame.
+        RifleViewRig.Build(ui.Transform);
     }
 }
