@@ -217,10 +217,19 @@ public partial class RifleView : Component
 
     protected override void Update()
     {
-        if (_pendingWeapon is { IsReady: true } pending && pending.PrefabStore is not null)
+        // A waiting weapon is asked for every frame; once ready it is shown, or, ready without a
+        // model, it goes back to waiting with the status's error raised.
+        if (_pendingWeapon is { } pending)
         {
-            _pendingWeapon = null;
-            ShowWeapon(pending);
+            if (pending.IsReady)
+            {
+                _pendingWeapon = null;
+                ShowWeapon(pending);
+            }
+            else
+            {
+                pending.Request();
+            }
         }
         if (_switchScheduled && _weapon is not null)
         {

@@ -177,4 +177,28 @@ public sealed class WeaponViewerTests : IDisposable
         Assert.False(glow.Enabled);
         Assert.True(material.GetColor(WeaponModelKit.AddColor).A < 0.05f);
     }
+
+    [Fact]
+    public void A_weapon_without_its_model_waits_with_the_error_raised_and_appears_once_the_model_is_there()
+    {
+        var store = typeof(WeaponData).GetField("_prefabStoreName", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        store.SetValue(Falcon, "FalconNotYetStore");
+        var status = _view._weaponDownloadStatus!;
+
+        _view.ShowWeapon(Falcon, false);
+        _game.Host.StepFrames(2);
+
+        Assert.Same(Falcon, _view.PendingWeapon);
+        Assert.Null(_view.StoreWeapon);
+        Assert.False(_view.Turntable!.SceneObject.ActiveSelf);
+        Assert.Same(Falcon, status.SelectedWeapon);
+        Assert.True(status.beShowError);
+
+        store.SetValue(Falcon, "FalconStore");
+        _game.Host.StepFrame();
+
+        Assert.Null(_view.PendingWeapon);
+        Assert.NotNull(_view.StoreWeapon);
+        Assert.False(status.beShowError);
+    }
 }
