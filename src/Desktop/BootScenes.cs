@@ -28,5 +28,7 @@ internal static class BootScenes
         MenusCheckScene.Register(host.Scenes);
         // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
         TopBarCheckScene.Register(host.Scenes);
+        // The menus' weapon viewer with a stats panel, a sample mission's demands and part buttons (not part of the game).
+        WeaponViewerScene.Register(host.Scenes);
     }
 }

@@ -18,6 +18,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTextures textures, DynamicBatcher batcher)
 {
+    private const string AddColorProperty = "_AddColor";
+
     private int _frame;
 
     private const int MaxLights = 4;
@@ -118,9 +120,18 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private void DrawMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
     {
         var program = SetMaterialUniforms(material);
-        var rlMaterial = program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture));
+        var rlMaterial = program.For(WithAddedColor(material).ToRaylib(), textures.Get(material.MainTexture));
         var model = toWorld.ToRaylib();
         foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+    }
+
+    // A material's "_AddColor" brightens it by that colour times its alpha (flashes of menu models).
+    private static Engine.Maths.Color WithAddedColor(Material material)
+    {
+        var color = material.Color;
+        if (!material.HasProperty(AddColorProperty)) return color;
+        var add = material.GetColor(AddColorProperty);
+        return new Engine.Maths.Color(MathF.Min(1f, color.R + add.R * add.A), MathF.Min(1f, color.G + add.G * add.A), MathF.Min(1f, color.B + add.B * add.A), color.A);
     }
 
     private SceneProgram SetMaterialUniforms(Material material)

@@ -2,7 +2,7 @@ using Engine.Core;
 
 /// <summary>
 /// The quality level. For now it answers whether scene switches pass through the empty scene
-/// first (no level asks for it yet) and how many impact effects a level keeps.
+/// first (no level asks for it yet) how many impact effects a level keeps, and whether render effects run.
 /// </summary>
 public class Quality : Component
 {
@@ -14,4 +14,7 @@ public class Quality : Component
 
     /// <summary>Kill-hit effects a level keeps at once; the oldest go first.</summary>
     public int MaxKillHits { get; set; } = 10;
+
+    /// <summary>Render effects are off on this device: menu glows stay dark.</summary>
+    public bool DisableRenderEffects { get; set; }
 }

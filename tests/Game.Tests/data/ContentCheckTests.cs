@@ -76,14 +76,13 @@ public sealed partial class ContentCheckTests : IDisposable
     [Fact]
     public void Every_model_name_exists_or_comes_with_the_weapon_models()
     {
+        // As the game registers them at start-up.
+        WeaponStoreModels.Register();
         foreach (var weapon in GameDataAssets.Weapons)
         {
-            // The level, store, character and part models and thumbnails come with the weapon viewer and the shooting scenes.
-            var comingWithModels = new HashSet<string>(StringComparer.Ordinal)
-            {
-                weapon.Name, weapon.Name + "Store", weapon.Name + "_Person", weapon.Name + "_Thumb",
-            };
-            foreach (var slot in _slots) comingWithModels.UnionWith([$"{weapon.Name}_{slot}", $"{weapon.Name}_{slot}_Mk2"]);
+            // The level model, the thumbnail and the body and grip models come with the shooting scenes.
+            var comingWithModels = new HashSet<string>(StringComparer.Ordinal) { weapon.Name, weapon.Name + "_Thumb" };
+            foreach (var slot in new[] { "Body", "Grip" }) comingWithModels.UnionWith([$"{weapon.Name}_{slot}", $"{weapon.Name}_{slot}_Mk2"]);
 
             var names = weapon.AllPartsPrefabsNames.Concat([weapon.PrefabName, weapon.PrefabStoreName,
                 weapon.PrefabInPersonName, weapon.ThumbnailName, weapon.AdditionalPrefabStoreName]).Where(n => n.Length > 0);

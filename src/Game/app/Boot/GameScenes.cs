@@ -17,6 +17,7 @@ public static class GameScenes
     {
         Localization.ConnectInterface();
         AppTemplate.Register();
+        WeaponStoreModels.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
@@ -39,6 +40,7 @@ public static class GameScenes
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = new Color(0.1f, 0.14f, 0.2f);
+        camera.CullingMask = ~(1 << RifleViewRig.ViewerLayer);
         camera.Transform.SetParent(placeholder.Transform);
 
         var ui = new SceneObject("UI");
@@ -68,5 +70,8 @@ public static class GameScenes
         line.Width = 1200f;
         line.Height = 40f;
         lineObject.AddComponent<ProfileLine>();
+
+        // The menus' one weapon viewer, which the screens show, hide and frame.
+        RifleViewRig.Build(ui.Transform);
     }
 }
