@@ -39,6 +39,7 @@ public static class TopBarTemplates
 
     public static void Register()
     {
+        UTopBarTemplate.Register();
         Templates.Register(TopBar, BuildTopBar);
         Templates.Register(NotEnoughEnergy, root => BuildPopup<NotEnoughEnergy>(root, "TopBarNotEnoughEnergy"));
         Templates.Register(NotEnoughPVPEnergy, root => BuildPopup<NotEnoughPVPEnergy>(root, "TopBarNotEnoughPVPEnergy"));
