@@ -34,9 +34,10 @@ public partial class AltPanelManager : Component
 
     public void OpenPanel(string panelName, PanelEnum panelEnum, bool hidePre)
     {
-        if (panelEnum == PanelEnum.Base && hidePre) HidePrePanel();
-        // A missing template has already been reported once; a second tip would stack on the first.
+        // The panel is found before the previous one goes, so a missing template leaves the screen
+        // as it was; it has been reported once already, and a second tip would stack on the first.
         if (GetWindowTransform(panelName) is not { } panel) return;
+        if (panelEnum == PanelEnum.Base && hidePre) HidePrePanel();
         panel.SceneObject.Name = panelName;
         var config = GetPanelConfig(panelEnum);
         var window = panel.SceneObject.GetComponent<Menu.Window>();
