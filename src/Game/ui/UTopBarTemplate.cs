@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
-using Engine.UI.Atlases;
 using Engine.UI.CanvasUI;
 using Engine.UI.Tweening;
 
@@ -38,14 +37,14 @@ public static class UTopBarTemplate
         var rect = root.AddComponent<RectTransform>();
         (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0f, Height), new Vector2(0f, -Height / 2f));
         var bar = root.AddComponent<UTopBar>();
-        var parts = new Parts(root.Transform);
+        var parts = new CanvasParts(root.Transform);
         parts.Block("Strip", 0f, 0f, 1240f, Height, _strip);
         parts.Block("Rule", 0f, -Height / 2f + 1.5f, 1240f, 3f, _accent);
 
-        parts.Button("Back", -585f, 0f, 56f, 48f, _accent, "‹", nameof(UTopBar.OnClickToBack));
+        parts.Button("Back", -585f, 0f, 56f, 48f, _accent, "‹", root, nameof(UTopBar.OnClickToBack));
         parts.Block("AvatarFrame", -515f, 0f, 56f, 56f, _accent);
         bar._playerHeadIcon = parts.Block("Avatar", -515f, 0f, 50f, 50f, _slot);
-        parts.Button("AvatarButton", -515f, 0f, 56f, 56f, Color.Clear, "", nameof(UTopBar.OnClickToPlayerHead));
+        parts.Button("AvatarButton", -515f, 0f, 56f, 56f, Color.Clear, "", root, nameof(UTopBar.OnClickToPlayerHead));
         bar._playerName = parts.Text("Name", -405f, 0f, 150f, 20f, PopupParts.Ink, TextAlignment.Left);
 
         bar._softCurrencyLabel = Currency(parts, "Coins", -235f, _coin, nameof(UTopBar.OnClickToSoftStore));
@@ -71,8 +70,8 @@ public static class UTopBarTemplate
         bar._energyDeltaLabel = Delta(rowParts);
         (bar._lowEnergyThreshold, bar._lowEnergyColor) = (1, TopBarTemplates.LowEnergy);
 
-        bar._energyRechargeButton = parts.Button("BuyEnergy", 535f, 0f, 44f, 44f, _energy, "+", nameof(UTopBar.OnClickToBuyEnergy));
-        parts.Button("Options", 590f, 0f, 44f, 44f, PopupParts.Quiet, "≡", nameof(UTopBar.OnClickToOption));
+        bar._energyRechargeButton = parts.Button("BuyEnergy", 535f, 0f, 44f, 44f, _energy, "+", root, nameof(UTopBar.OnClickToBuyEnergy));
+        parts.Button("Options", 590f, 0f, 44f, 44f, PopupParts.Quiet, "≡", root, nameof(UTopBar.OnClickToOption));
     }
 
     // An empty frame whose first child is the point; the point shrinks and fades as it leaves.
@@ -88,7 +87,7 @@ public static class UTopBarTemplate
     }
 
     // The rectangles rewrite positions every frame, so the floating difference grows and fades in place.
-    private static CanvasText Delta(Parts row)
+    private static CanvasText Delta(CanvasParts row)
     {
         var delta = row.Text("EnergyDelta", 160f, 8f, 80f, 24f, PopupParts.Edge);
         var grow = delta.SceneObject.AddComponent<TweenScale>();
@@ -98,88 +97,11 @@ public static class UTopBarTemplate
         return delta;
     }
 
-    private static CanvasText Currency(Parts parts, string name, float x, Color color, string store)
+    private static CanvasText Currency(CanvasParts parts, string name, float x, Color color, string store)
     {
         parts.Block(name + "Icon", x - 60f, 0f, 26f, 26f, color);
         var amount = parts.Text(name, x + 5f, 0f, 90f, 22f, color);
-        parts.Button(name + "Store", x + 70f, 0f, 36f, 36f, color, "+", store);
+        parts.Button(name + "Store", x + 70f, 0f, 36f, 36f, color, "+", parts.Parent.SceneObject, store);
         return amount;
-    }
-
-    /// <summary>Places second-system widgets under one parent by centre and size, and wires buttons to the bar by name.</summary>
-    private sealed class Parts(Transform parent, PixelImage white, Atlas fills)
-    {
-        public Parts(Transform parent)
-            : this(parent, White(), new AtlasBuilder().Draw("fill", 8, 8, image => image.Fill(Color.White)).Build("UTopBarFills"))
-        {
-        }
-
-        /// <summary>The same pictures, placing under <paramref name="child"/>.</summary>
-        public Parts Under(Transform child) => new(child, white, fills);
-
-        public SceneObject Holder(string name, float x, float y)
-        {
-            var obj = new SceneObject(name);
-            obj.Transform.SetParent(parent, false);
-            var rect = obj.AddComponent<RectTransform>();
-            (rect.SizeDelta, rect.AnchoredPosition) = (Vector2.Zero, new Vector2(x, y));
-            return obj;
-        }
-
-        public RawImage Block(string name, float x, float y, float width, float height, Color color)
-        {
-            var block = Place<RawImage>(name, x, y, width, height);
-            (block.Texture, block.Color, block.RaycastTarget) = (white, color, false);
-            return block;
-        }
-
-        public Image Fill(string name, float x, float y, float width, float height, Color color)
-        {
-            var fill = Place<Image>(name, x, y, width, height);
-            (fill.Atlas, fill.SpriteName, fill.Type, fill.Color, fill.RaycastTarget) = (fills, "fill", SpriteType.Filled, color, false);
-            return fill;
-        }
-
-        public CanvasText Text(string name, float x, float y, float width, float size, Color color, TextAlignment alignment = TextAlignment.Center)
-        {
-            var text = Place<CanvasText>(name, x, y, width, size * 1.5f);
-            (text.FontSize, text.Color, text.Alignment, text.Overflow, text.RaycastTarget) = (size, color, alignment, TextOverflow.ShrinkContent, false);
-            return text;
-        }
-
-        public UButton Button(string name, float x, float y, float width, float height, Color color, string caption, string method)
-        {
-            var body = Block(name, x, y, width, height, color);
-            body.RaycastTarget = true;
-            var button = body.SceneObject.AddComponent<UButton>();
-            (button.HoverColor, button.PressedColor) = (Color.Lerp(color, Color.White, 0.2f), (color * 0.75f) with { A = color.A });
-            var message = body.SceneObject.AddComponent<ClickMessage>();
-            (message.target, message.methodName) = (Root(parent).SceneObject, method);
-            if (caption.Length > 0) Under(body.Transform).Text("Caption", 0f, 2f, width, 26f, PopupParts.Card).Text = caption;
-            return button;
-        }
-
-        private T Place<T>(string name, float x, float y, float width, float height) where T : Widget
-        {
-            var obj = new SceneObject(name);
-            obj.Transform.SetParent(parent, false);
-            var rect = obj.AddComponent<RectTransform>();
-            (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(width, height), new Vector2(x, y));
-            return obj.AddComponent<T>();
-        }
-
-        private static Transform Root(Transform from)
-        {
-            var at = from;
-            while (at.SceneObject.GetComponent<UTopBar>() is null && at.Parent is { } up) at = up;
-            return at;
-        }
-
-        private static PixelImage White()
-        {
-            var white = new PixelImage(1, 1);
-            white.Fill(Color.White);
-            return white;
-        }
     }
 }
