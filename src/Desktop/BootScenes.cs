@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Samples;
+using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Menus;
 using Samples.Windows;
@@ -26,5 +27,7 @@ internal static class BootScenes
         MenusCheckScene.Register(host.Scenes);
         // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
         TopBarCheckScene.Register(host.Scenes);
+        // The alternative interface over the booted game's profile: panels by name, a popup, back and the channel's tips (not part of the game).
+        AltPanelCheckScene.Register(host.Scenes);
     }
 }

@@ -53,15 +53,19 @@ public sealed class CanvasParts(Transform parent, PixelImage white, Atlas fills)
         return text;
     }
 
-    public UButton Button(string name, float x, float y, float width, float height, Color color, string caption, SceneObject target, string method)
+    /// <summary>A button with its caption; with a <paramref name="target"/> a click sends it <paramref name="method"/>.</summary>
+    public UButton Button(string name, float x, float y, float width, float height, Color color, string caption, SceneObject? target = null, string method = "")
     {
         var body = Block(name, x, y, width, height, color);
         body.RaycastTarget = true;
         var button = body.SceneObject.AddComponent<UButton>();
         // Tints of the button's own colour, so a hovered or held button keeps its look.
         (button.HoverColor, button.PressedColor) = (Color.Lerp(color, Color.White, 0.2f), (color * 0.75f) with { A = color.A });
-        var message = body.SceneObject.AddComponent<ClickMessage>();
-        (message.target, message.methodName) = (target, method);
+        if (target is not null)
+        {
+            var message = body.SceneObject.AddComponent<ClickMessage>();
+            (message.target, message.methodName) = (target, method);
+        }
         if (caption.Length > 0) Under(body.Transform).Text("Caption", 0f, 2f, width, Math.Min(26f, height * 0.5f), PopupParts.Card).Text = caption;
         return button;
     }

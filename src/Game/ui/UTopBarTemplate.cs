@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Engine.UI.Atlases;
 using Engine.UI.CanvasUI;
 using Engine.UI.Tweening;
 
@@ -20,7 +21,7 @@ public static class UTopBarTemplate
 
     public const float Height = 72f;
 
-    private const float SlotSpacing = 11f;
+    private const float SlotSpacing = 9f;
     private const float LeaveSeconds = 0.35f;
 
     private static readonly Color _strip = new(0.06f, 0.1f, 0.12f, 0.94f);
@@ -29,6 +30,9 @@ public static class UTopBarTemplate
     private static readonly Color _energy = new(0.45f, 0.95f, 0.45f);
     private static readonly Color _slot = new(0.2f, 0.26f, 0.3f);
     private static readonly Color _accent = new(0.3f, 0.85f, 0.8f);
+
+    // Pale enough that the low-energy tint still reads as red over it.
+    private static readonly Color _pointFace = new(0.65f, 1f, 0.6f);
 
     public static void Register() => Templates.Register(Path, Build);
 
@@ -58,7 +62,7 @@ public static class UTopBarTemplate
         bar._xpLevelProgress = parts.Fill("XPFill", 125f, -12f, 110f, 10f, _accent);
         (bar._xpLevelText, bar._xpFormatText) = ("TopBarXPLevel", "TopBarXP");
 
-        var row = parts.Holder("EnergyRow", 200f, 0f);
+        var row = parts.Holder("EnergyRow", 195f, 0f);
         // The slots sit on plain positions, so the grid can lay out every copy the bar adds.
         var slots = new SceneObject("Slots");
         slots.Transform.SetParent(row.Transform, false);
@@ -77,11 +81,13 @@ public static class UTopBarTemplate
     // An empty frame whose first child is the point; the point shrinks and fades as it leaves.
     private static Transform Slot(Transform slots, int index)
     {
-        var slot = PopupParts.Block("Slot" + index, slots, 0f, 0f, 7f, 28f, _slot, depth: 1);
-        var point = PopupParts.Block("Point", slot.Transform, 0f, 0f, 5f, 24f, _energy, depth: 2).SceneObject;
-        var shrink = point.AddComponent<TweenScale>();
+        var slot = PopupParts.Block("Slot" + index, slots, 0f, 0f, 6f, 28f, _slot, depth: 1);
+        // The point's own picture carries its colour: the bar tints it white, or red when energy runs low.
+        var point = PopupParts.Block("Point", slot.Transform, 0f, 0f, 4f, 24f, Color.White, depth: 2);
+        point.MainTexture = Solid(_pointFace);
+        var shrink = point.SceneObject.AddComponent<TweenScale>();
         (shrink.From, shrink.To, shrink.Duration, shrink.Enabled) = (Vector3.One, new Vector3(0.2f, 0.2f, 1f), LeaveSeconds, false);
-        var fade = point.AddComponent<TweenAlpha>();
+        var fade = point.SceneObject.AddComponent<TweenAlpha>();
         (fade.From, fade.To, fade.Duration, fade.Enabled) = (1f, 0f, LeaveSeconds, false);
         return slot.Transform;
     }
@@ -103,5 +109,12 @@ public static class UTopBarTemplate
         var amount = parts.Text(name, x + 5f, 0f, 90f, 22f, color);
         parts.Button(name + "Store", x + 70f, 0f, 36f, 36f, color, "+", parts.Parent.SceneObject, store);
         return amount;
+    }
+
+    private static PixelImage Solid(Color color)
+    {
+        var image = new PixelImage(1, 1);
+        image.Fill(color);
+        return image;
     }
 }
