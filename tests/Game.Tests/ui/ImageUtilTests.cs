@@ -44,6 +44,25 @@ public sealed class ImageUtilTests
     }
 
     [Fact]
+    public void The_spread_load_takes_one_atlas_a_frame()
+    {
+        using var host = new TestHost();
+        var first = Atlas("First", "star");
+        var second = Atlas("Second", "moon", "sun");
+        Resources.AddProvider(new AtlasFolder(first, second));
+
+        first.StartRoutine(ImageUtil.LoadAllAync());
+        var seen = new List<(int, bool)>();
+        for (var i = 0; i < 4; i++)
+        {
+            seen.Add((ImageUtil.imageCache.Count, ImageUtil.HasLoaded));
+            host.StepFrame();
+        }
+
+        Assert.Equal([(0, false), (1, false), (3, false), (3, true)], seen);
+    }
+
+    [Fact]
     public void A_miss_clears_a_raw_image_but_leaves_an_image_as_it_was_and_says_so()
     {
         using var host = new TestHost();
