@@ -13,7 +13,7 @@ using Engine.UI.CanvasUI;
 public sealed class CanvasParts(Transform parent, PixelImage white, Atlas fills)
 {
     public CanvasParts(Transform parent)
-        : this(parent, White(), new AtlasBuilder().Draw("fill", 8, 8, image => image.Fill(Color.White)).Build("CanvasPartsFills"))
+        : this(parent, PopupParts.Solid(Color.White), new AtlasBuilder().Draw("fill", 8, 8, image => image.Fill(Color.White)).Build("CanvasPartsFills"))
     {
     }
 
@@ -77,12 +77,5 @@ public sealed class CanvasParts(Transform parent, PixelImage white, Atlas fills)
         var rect = obj.AddComponent<RectTransform>();
         (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(width, height), new Vector2(x, y));
         return obj.AddComponent<T>();
-    }
-
-    private static PixelImage White()
-    {
-        var white = new PixelImage(1, 1);
-        white.Fill(Color.White);
-        return white;
     }
 }

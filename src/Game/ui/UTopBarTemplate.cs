@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
-using Engine.UI.Atlases;
 using Engine.UI.CanvasUI;
 using Engine.UI.Tweening;
 
@@ -84,7 +83,7 @@ public static class UTopBarTemplate
         var slot = PopupParts.Block("Slot" + index, slots, 0f, 0f, 6f, 28f, _slot, depth: 1);
         // The point's own picture carries its colour: the bar tints it white, or red when energy runs low.
         var point = PopupParts.Block("Point", slot.Transform, 0f, 0f, 4f, 24f, Color.White, depth: 2);
-        point.MainTexture = Solid(_pointFace);
+        point.MainTexture = PopupParts.Solid(_pointFace);
         var shrink = point.SceneObject.AddComponent<TweenScale>();
         (shrink.From, shrink.To, shrink.Duration, shrink.Enabled) = (Vector3.One, new Vector3(0.2f, 0.2f, 1f), LeaveSeconds, false);
         var fade = point.SceneObject.AddComponent<TweenAlpha>();
@@ -109,12 +108,5 @@ public static class UTopBarTemplate
         var amount = parts.Text(name, x + 5f, 0f, 90f, 22f, color);
         parts.Button(name + "Store", x + 70f, 0f, 36f, 36f, color, "+", parts.Parent.SceneObject, store);
         return amount;
-    }
-
-    private static PixelImage Solid(Color color)
-    {
-        var image = new PixelImage(1, 1);
-        image.Fill(color);
-        return image;
     }
 }
