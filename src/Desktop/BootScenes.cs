@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Samples;
+using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Menus;
 using Samples.Windows;
@@ -30,5 +31,7 @@ internal static class BootScenes
         TopBarCheckScene.Register(host.Scenes);
         // The menus' weapon viewer with a stats panel, a sample mission's demands and part buttons (not part of the game).
         WeaponViewerScene.Register(host.Scenes);
+        // The alternative interface over the booted game's profile: panels by name, a popup, back and the channel's tips (not part of the game).
+        AltPanelCheckScene.Register(host.Scenes);
     }
 }

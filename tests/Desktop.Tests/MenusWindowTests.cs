@@ -1,6 +1,4 @@
-using System.Globalization;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
@@ -43,85 +41,48 @@ public class MenusWindowTests
         {
             var replay = Path.Combine(folder.FullName, "menus.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Image> check) => Shot(folder.FullName, replay, frames, check);
+            void At(int frames, Action<Image> check) => ReplayShots.Shot("MenusCheck", folder.FullName, replay, frames, check);
 
             At(30, image =>
             {
-                Near((250, 158, 51), image, 139, 380, "the first screen's orange edge");
-                Near(_orange, image, 200, 300, "its Enter button");
-                Near(_background, image, 110, 50, "the empty place of the back button");
+                ReplayShots.Near((250, 158, 51), image, 139, 380, "the first screen's orange edge");
+                ReplayShots.Near(_orange, image, 200, 300, "its Enter button");
+                ReplayShots.Near(_background, image, 110, 50, "the empty place of the back button");
             });
             At(100, image =>
             {
-                Near((102, 191, 242), image, 139, 380, "the hub's blue edge");
-                Near(_quiet, image, 60, 50, "the back button");
-                Near(_orange, image, 200, 620, "the hub's fifth button");
+                ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub's blue edge");
+                ReplayShots.Near(_quiet, image, 60, 50, "the back button");
+                ReplayShots.Near(_orange, image, 200, 620, "the hub's fifth button");
             });
             At(245, image =>
             {
-                Near((242, 89, 89), image, 139, 380, "the arsenal's red edge");
-                Near(_card, image, 340, 300, "the arsenal's card, with no button");
+                ReplayShots.Near((242, 89, 89), image, 139, 380, "the arsenal's red edge");
+                ReplayShots.Near(_card, image, 340, 300, "the arsenal's card, with no button");
             });
-            At(385, image => Near((102, 191, 242), image, 139, 380, "the hub again after going back twice"));
+            At(385, image => ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub again after going back twice"));
             At(410, image =>
             {
-                Near((31, 38, 56), image, 640, 400, "the dialog's card");
-                Near(_orange, image, 680, 470, "its confirm button");
-                Near(_quiet, image, 420, 470, "its cancel button, shown by a four-part text");
-                Near((112, 71, 23), image, 200, 300, "a hub button under the dialog's shade");
+                ReplayShots.Near((31, 38, 56), image, 640, 400, "the dialog's card");
+                ReplayShots.Near(_orange, image, 680, 470, "its confirm button");
+                ReplayShots.Near(_quiet, image, 420, 470, "its cancel button, shown by a four-part text");
+                ReplayShots.Near((112, 71, 23), image, 200, 300, "a hub button under the dialog's shade");
             });
             At(470, image =>
             {
-                Assert.True(BrightPixels(image, 540, 740, 488, 512) > 50, "the tip's text is missing");
-                Near((102, 191, 242), image, 139, 380, "the hub under the tip, the dialog gone");
+                Assert.True(ReplayShots.BrightPixels(image, 540, 740, 488, 512) > 50, "the tip's text is missing");
+                ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub under the tip, the dialog gone");
             });
             At(590, image =>
             {
-                Near(_orange, image, 420, 440, "the quit confirmation's Stay button");
-                Near(_quiet, image, 680, 440, "its Quit button");
-                Near((112, 71, 23), image, 200, 300, "the first screen's Enter button under the shade");
+                ReplayShots.Near(_orange, image, 420, 440, "the quit confirmation's Stay button");
+                ReplayShots.Near(_quiet, image, 680, 440, "its Quit button");
+                ReplayShots.Near((112, 71, 23), image, 200, 300, "the first screen's Enter button under the shade");
             });
         }
         finally
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static void Shot(string folder, string replay, int frames, Action<Image> check)
-    {
-        var png = Path.Combine(folder, $"menus-{frames}.png");
-        var (code, output) = LongshotProcess.Run("--scene", "MenusCheck", "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", png);
-        Assert.True(code == 0, output);
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-    }
-
-    private static void Near((int R, int G, int B) expected, Image image, int x, int y, string what)
-    {
-        const int Tolerance = 14;
-        var c = Rl.GetImageColor(image, x, y);
-        var near = Math.Abs(expected.R - c.R) <= Tolerance && Math.Abs(expected.G - c.G) <= Tolerance && Math.Abs(expected.B - c.B) <= Tolerance;
-        Assert.True(near, $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected about {expected}");
-    }
-
-    private static int BrightPixels(Image image, int left, int right, int top, int bottom)
-    {
-        var count = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-            {
-                var c = Rl.GetImageColor(image, x, y);
-                if (c.R + c.G + c.B > 600) count++;
-            }
-        return count;
     }
 }

@@ -67,6 +67,9 @@ internal static class EnergyPoints
         return true;
     }
 
+    // A large gap closes by a fixed fraction each second; the last part at the lower clamp.
+    public static float CurrencyRate(float value, float target, float min, float max) => Math.Clamp(MathF.Abs(target - value), min, max);
+
     public static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     // A point whose tweens are running is already on its way out; a second routine would only wait with it.

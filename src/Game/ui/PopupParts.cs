@@ -95,10 +95,13 @@ public static class PopupParts
         return caption;
     }
 
-    private static PixelImage White()
+    /// <summary>A one-pixel picture of <paramref name="color"/>, for faces that carry their colour while the widget's own colour tints them.</summary>
+    public static PixelImage Solid(Color color)
     {
-        var white = new PixelImage(1, 1);
-        white.Fill(Color.White);
-        return white;
+        var image = new PixelImage(1, 1);
+        image.Fill(color);
+        return image;
     }
+
+    private static PixelImage White() => Solid(Color.White);
 }

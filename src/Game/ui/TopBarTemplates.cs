@@ -39,6 +39,7 @@ public static class TopBarTemplates
 
     public static void Register()
     {
+        UTopBarTemplate.Register();
         Templates.Register(TopBar, BuildTopBar);
         Templates.Register(NotEnoughEnergy, root => BuildPopup<NotEnoughEnergy>(root, "TopBarNotEnoughEnergy"));
         Templates.Register(NotEnoughPVPEnergy, root => BuildPopup<NotEnoughPVPEnergy>(root, "TopBarNotEnoughPVPEnergy"));
@@ -125,11 +126,15 @@ public static class TopBarTemplates
     {
         var slots = new SceneObject?[EnergySlots];
         var points = new SceneObject?[EnergySlots];
+        var faceTexture = PopupParts.Solid(color);
         for (var i = 0; i < EnergySlots; i++)
         {
             var x = i * PointSpacing;
             slots[i] = PopupParts.Block("Slot" + i, row, x, 0f, 5f, 28f, _slot, depth: 1).SceneObject;
-            var point = PopupParts.Block("Point" + i, row, x, 0f, 3.5f, 24f, color, depth: 2).SceneObject;
+            // The face carries the colour: the bar tints points white, or red when energy runs low.
+            var face = PopupParts.Block("Point" + i, row, x, 0f, 3.5f, 24f, Color.White, depth: 2);
+            face.MainTexture = faceTexture;
+            var point = face.SceneObject;
             var shrink = point.AddComponent<TweenScale>();
             (shrink.From, shrink.To, shrink.Duration, shrink.Enabled) = (Vector3.One, new Vector3(0.2f, 0.2f, 1f), LeaveSeconds, false);
             var fade = point.AddComponent<TweenAlpha>();

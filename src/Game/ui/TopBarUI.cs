@@ -11,13 +11,9 @@ using Framework;
 /// freeze them with <see cref="Locked"/> while a reward plays, and swap the energy row for the PVP
 /// bar with <see cref="ViewState"/>.
 /// </summary>
-public partial class TopBarUI : Component
+public partial class TopBarUI : Component, IProfileFigures
 {
-    private const float PointRate = 5f;
-    private const float SoftMinRate = 2000f;
-    private const float SoftMaxRate = 500000f;
     private const float HardMinRate = 100f;
-    private const float HardMaxRate = 5000f;
 
     private static readonly RunValue<bool> _locked = new(false);
     private static readonly RunValue<CurrentTopBarViewState> _viewState = new(CurrentTopBarViewState.Default);
@@ -148,6 +144,7 @@ public partial class TopBarUI : Component
 
     public void HeadIconChanged() => UpdateUI();
 
+    [ByName]
     public void OnClickToBuyEnergy()
     {
         var registry = PanelControl.Instance;
@@ -156,6 +153,7 @@ public partial class TopBarUI : Component
         else registry?._notEnouthEnergy?.Show();
     }
 
+    [ByName]
     public void OnClickToBuyPVPEnergy()
     {
         var registry = PanelControl.Instance;
@@ -164,26 +162,22 @@ public partial class TopBarUI : Component
         else registry?._notEnoughPVPEnergyPopup?.Show();
     }
 
+    [ByName]
     public void OnClickToOption() => PanelControl.Instance?._options?.Show();
 
+    [ByName]
     public void OnClickToPlayerHead() => PanelControl.Instance?._playerHead?.Show();
 
+    [ByName]
     public void OnClickToHardStore() => ShowStore(Menu.PacksStore.Category.HardCurrency);
 
+    [ByName]
     public void OnClickToSoftStore() => ShowStore(Menu.PacksStore.Category.SoftCurrency);
 
     protected override void Awake()
     {
         _subscribedProfile = App.User;
-        if (_subscribedProfile is { } user)
-        {
-            user.SoftCurrencyChanged += OnSoftCurrencyChanged;
-            user.HardCurrencyChanged += OnHardCurrencyChanged;
-            user.EnergyChanged += OnEnergyChanged;
-            user.EnergyRechargeTimeChanged += OnEnergyRechargeTimeChanged;
-            user.XPChanged += OnXPChanged;
-            user.XPLevelChanged += OnXPLevelChanged;
-        }
+        if (_subscribedProfile is { } user) ProfileFigures.Follow(user, this);
 
         TournamentManager.OnPlayerHeadChanged += HeadIconChanged;
         TournamentManager.OnPlayerNameChanged += HeadIconChanged;
@@ -204,13 +198,7 @@ public partial class TopBarUI : Component
     {
         if (_appliedViewState != ViewState) ChangeTopBarViewState(ViewState);
         if (Locked || _current is null || App.User is not { } user) return;
-        var dt = Time.UnscaledDeltaTime;
-        var moved = EnergyPoints.Approach(ref _current.Energy, user.Energy, PointRate * dt);
-        moved |= EnergyPoints.Approach(ref _current.XPLevel, user.XPLevel, PointRate * dt);
-        moved |= EnergyPoints.Approach(ref _current.XP, user.XP, PointRate * dt);
-        moved |= EnergyPoints.Approach(ref _current.SoftCurrency, user.SoftCurrency, CurrencyRate(_current.SoftCurrency, user.SoftCurrency, SoftMinRate, SoftMaxRate) * dt);
-        moved |= EnergyPoints.Approach(ref _current.HardCurrency, user.HardCurrency, CurrencyRate(_current.HardCurrency, user.HardCurrency, HardMinRate, HardMaxRate) * dt);
-        if (moved) UpdateUI();
+        if (_current.CountTowards(user, Time.UnscaledDeltaTime, HardMinRate)) UpdateUI();
     }
 
     protected override void OnDestroy()
@@ -218,15 +206,7 @@ public partial class TopBarUI : Component
         // While the application object is going away its profile and tournament go with it.
         if (mySingleton<App>.IsValid)
         {
-            if (_subscribedProfile is { } user)
-            {
-                user.SoftCurrencyChanged -= OnSoftCurrencyChanged;
-                user.HardCurrencyChanged -= OnHardCurrencyChanged;
-                user.EnergyChanged -= OnEnergyChanged;
-                user.EnergyRechargeTimeChanged -= OnEnergyRechargeTimeChanged;
-                user.XPChanged -= OnXPChanged;
-                user.XPLevelChanged -= OnXPLevelChanged;
-            }
+            if (_subscribedProfile is { } user) ProfileFigures.Leave(user, this);
 
             TournamentManager.OnPlayerHeadChanged -= HeadIconChanged;
             TournamentManager.OnPlayerNameChanged -= HeadIconChanged;
@@ -235,17 +215,14 @@ public partial class TopBarUI : Component
         UnlimitedEnergy.UnlimitedEnergyTimeChanged -= OnEnergyRechargeTimeChanged;
     }
 
-    // A large gap closes by a fixed fraction each second; the last part at the lower clamp.
-    private static float CurrencyRate(float value, float target, float min, float max) => Math.Clamp(MathF.Abs(target - value), min, max);
-
-    private static void ShowStore(Menu.PacksStore.Category category)
+    internal static void ShowStore(Menu.PacksStore.Category category)
     {
         if (PanelControl.Instance?._packStore is not { } store) return;
         store.Show();
         store.SelectCategory(category);
     }
 
-    private static void SetText(Label? label, string formatKey, params object[] args)
+    internal static void SetText(Label? label, string formatKey, params object[] args)
     {
         if (label is not null) label.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get(formatKey), args);
     }

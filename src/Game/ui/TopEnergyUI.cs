@@ -49,6 +49,7 @@ public partial class TopEnergyUI : Component
         if (App.User is { } user && (bePVPEnergy ? user.PVPEnergy : user.Energy) == 0) UpdateUI();
     }
 
+    [ByName]
     public void OnClickToBuyEnergy()
     {
         var registry = PanelControl.Instance;
