@@ -25,6 +25,16 @@ internal sealed class InGame : IDisposable
 
     public static WeaponData Weapon(string name) => DataAssets.Get<WeaponData>(name);
 
+    /// <summary>
+    /// Fetches every weapon's content bundles from the local content folder, as a player who has
+    /// opened each one in the menus would have them.
+    /// </summary>
+    public void MakeWeaponsReady()
+    {
+        foreach (var weapon in GameDataAssets.Weapons) weapon.Request();
+        Host.RunUntil(() => GameDataAssets.Weapons.All(w => w.IsReady), timeoutSeconds: 60);
+    }
+
     /// <summary>Sets a designer switch of the application template, as the template's data would.</summary>
     public static void SetAppSwitch(string field, bool value) =>
         typeof(global::App).GetField(field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!

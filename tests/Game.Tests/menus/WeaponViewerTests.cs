@@ -13,6 +13,7 @@ public sealed class WeaponViewerTests : IDisposable
 
     public WeaponViewerTests()
     {
+        _game.MakeWeaponsReady();
         var ui = new SceneObject("Viewer UI");
         ui.AddComponent<UIRoot>();
         _view = RifleViewRig.Build(ui.Transform);
