@@ -4,7 +4,7 @@
 /// <summary>The updater's files: every name is checked to stay inside its folder before it becomes a path.</summary>
 internal sealed class UAssetBundleFiles
 {
-    public UAssetBundleFiles(string root) => Root = Path.GetFullPath(root) + Path.DirectorySeparatorChar;
+    public UAssetBundleFiles(string root) => Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
 
     public string Root { get; }
 
