@@ -80,7 +80,9 @@ public sealed class CloudSaveTests
     {
         var fetched = new CloudSaveProfileMetadata(new Dictionary<string, object?>
         {
-            ["head"] = head, ["version"] = fetchedVersion, ["app_version"] = "1.10",
+            ["head"] = head,
+            ["version"] = fetchedVersion,
+            ["app_version"] = "1.10",
         });
         var local = new CloudSaveProfileMetadata(new Dictionary<string, object?> { ["head"] = "phone", ["version"] = localVersion });
         var info = new CloudSaveProfileInfo(new Dictionary<string, object?> { ["level"] = 12L });
