@@ -22,7 +22,7 @@ public partial class RemoteOffer : Component, ISaveable
     private static readonly JsonSerializerOptions _json = new()
     {
         IncludeFields = true,
-        Converters = { RemoteConfig.EnumSupportedStrategy.Instance },
+        Converters = { new ActionNames() },
     };
 
     private List<BannerStatus>? _bannerStatusList;

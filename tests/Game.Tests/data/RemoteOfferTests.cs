@@ -107,6 +107,8 @@ public sealed class RemoteOfferTests : IDisposable
         Assert.Equal(RemoteOffer.ActionType.GiveItem, RemoteOffer.Decode("{}")!.Action);
         Assert.Null(RemoteOffer.Decode("""{"id":"b8","Action":"OpenChest"}"""));
         Assert.Null(RemoteOffer.Decode("""{"Action":"showweapon"}"""));
+        Assert.Null(RemoteOffer.Decode("""{"Action":"2"}"""));
+        Assert.Null(RemoteOffer.Decode("""{"Action":2}"""));
         Assert.Null(RemoteOffer.Decode("{not json"));
         Assert.Null(RemoteOffer.Decode(""));
     }
