@@ -155,4 +155,18 @@ public sealed class UAssetBundleManagerTests : IDisposable
         Assert.Equal(UAssetBundleManager.LOAD_ERROR_NO_NET, manager.loadLabel);
         Assert.Equal(0, _server.Hits("0/v1_time"));
     }
+
+    [Fact]
+    public void A_checked_block_needs_a_payload_and_a_matching_sum()
+    {
+        var block = UAssetBundleBlock.Make("ok"u8);
+        Assert.True(UAssetBundleBlock.Open(block, out var sum));
+        Assert.Equal("ok"u8.ToArray(), block[..2]);
+        Assert.Equal((ulong)(255 - 'o' + 255 - 'k'), sum);
+
+        Assert.False(UAssetBundleBlock.Open(UAssetBundleBlock.Make([]), out _));
+        var damaged = UAssetBundleBlock.Make("ok"u8);
+        damaged[0] ^= 1;
+        Assert.False(UAssetBundleBlock.Open(damaged, out _));
+    }
 }
