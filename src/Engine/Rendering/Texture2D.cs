@@ -68,4 +68,14 @@ public sealed class Texture2D : Texture
         texture.Apply();
         return texture;
     }
+
+    /// <summary>A texture of a decoded picture; pictures run top to bottom, textures keep row 0 at the bottom.</summary>
+    public static Texture2D FromImage(UI.Atlases.PixelImage image)
+    {
+        var texture = new Texture2D(image.Width, image.Height);
+        for (var y = 0; y < image.Height; y++)
+            for (var x = 0; x < image.Width; x++) texture._pixels[(image.Height - 1 - y) * image.Width + x] = image.GetPixel(x, y);
+        texture.Apply();
+        return texture;
+    }
 }

@@ -1,0 +1,2 @@
+/// <summary>The pool is full.</summary>
+public delegate void OnResourceLoadOverEventHandle();
