@@ -33,7 +33,7 @@ public partial class Person
     }
 
     [ByName]
-    public void Kill() => Kill(KillType.Head);
+    public virtual void Kill() => Kill(KillType.Head);
 
     public virtual void Kill(KillType type)
     {

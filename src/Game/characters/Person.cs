@@ -101,7 +101,11 @@ public partial class Person : Component
     /// <summary>The visible model's component; none until the model is made.</summary>
     public PersonModel? Model => _model;
 
+    /// <summary>The model's animator, which the kill presentation mirrors.</summary>
     public Animator? ModelAnimator => _animator;
+
+    /// <summary>The object of the visible model.</summary>
+    public SceneObject? ModelInstance => _modelInstance;
 
     public SceneObject? RightHandAttachment => _rightHandAttachment;
 

@@ -86,7 +86,7 @@ public sealed class PersonTests : IDisposable
     {
         var person = _level.Person(p =>
         {
-            if (target) p.SceneObject.AddComponent<Person.PersonTarget>();
+            if (target) p.SceneObject.AddComponent<PersonTarget>();
             p._OnKilled = new global::Mission.Action
             {
                 Actions = [new ActionElement { Type = ActionElement.ActionType.CallMethod, componentName = nameof(MessageLog), messageName = "Note", param = "killed steps", _paramType = ActionElement.ParamType.String }],
