@@ -3,14 +3,8 @@ using Engine.Core;
 
 public partial class LevelController
 {
-    [Serialized] private float _scalePersonBodyColliders;
-    [Serialized] private float _scalePersonHeadColliders;
-    [Serialized] private bool _disableWallBlood = false;
-
     private readonly List<Person.Person> _personList = [];
     private readonly List<Hitable> _hitableList = [];
-    private SimpleGameObjectPool? _wallFxPool;
-    private SimpleGameObjectPool? _killHitPool;
 
     /// <summary>The character the last killing shot hit.</summary>
     public Person.Person? lastHitPerson;
@@ -21,33 +15,8 @@ public partial class LevelController
     /// <summary>The level's destructible objects in registration order.</summary>
     public List<Hitable> HitableList => _hitableList;
 
-    public bool DisableWallBlood => _disableWallBlood;
-
-    /// <summary>The scale of every character's head hit collider (the characters swap the two factors); 0 leaves it.</summary>
-    public float ScalePersonBodyColliders
-    {
-        get => _scalePersonBodyColliders;
-        set
-        {
-            _scalePersonBodyColliders = value;
-            UpdatePersonColliders();
-        }
-    }
-
-    public float ScalePersonHeadColliders
-    {
-        get => _scalePersonHeadColliders;
-        set
-        {
-            _scalePersonHeadColliders = value;
-            UpdatePersonColliders();
-        }
-    }
-
-    /// <summary>Wall blood splats, the oldest going beyond the quality's cap.</summary>
-    public SimpleGameObjectPool WallFxPool => _wallFxPool ??= SceneObject.AddComponent<SimpleGameObjectPool>().WithMaxObjects(App.Quality?.MaxWallFx ?? 0);
-
-    public SimpleGameObjectPool KillHitPool => _killHitPool ??= SceneObject.AddComponent<SimpleGameObjectPool>().WithMaxObjects(App.Quality?.MaxKillHits ?? 0);
+    /// <summary>The level's kill cam, none while the level has none.</summary>
+    public KillCam? KillCam => GetComponentInChildren<KillCam>(true);
 
     public void RegisterPerson(Person.Person person) => _personList.Add(person);
 
@@ -55,7 +24,8 @@ public partial class LevelController
 
     public void RemoveHitable(Hitable hitable) => _hitableList.Remove(hitable);
 
-    private static void UpdatePersonColliders()
+    // Every character in the scene takes the new hit-zone scales, registered yet or not.
+    partial void UpdatePersonColliders()
     {
         foreach (var person in FindObjectsOfType<Person.Person>()) person.UpdateColliders();
     }
@@ -74,7 +44,4 @@ public partial class LevelController
     }
 
     public void ShowBodyShotAnim(int deadType, Animator controller) => controller.SetInteger("DeadType", deadType);
-
-    /// <summary>The level's kill cam, none while the level has none.</summary>
-    public KillCam? KillCam => GetComponentInChildren<KillCam>(true);
 }
