@@ -183,4 +183,24 @@ public sealed class PersonTests : IDisposable
         Assert.False(hair.ActiveSelf);
         Assert.Same(person.Model.Head, person.HeadAttachment!.Transform.Parent);
     }
+
+    [Fact]
+    public void The_region_dresses_those_without_their_own_pieces_and_a_woman_s_hat_replaces_her_hair()
+    {
+        var city = Engine.Assets.DataAssets.Find<RegionData>("City1")!;
+        global::App.CurrentLevel = city.NormalLevels[0];
+        var woman = _level.Person(p => p._prefabNames = ["new_woman/红裙女"]);
+        var man = _level.Person(p =>
+        {
+            p._prefabNames = ["new_man/西装白人男"];
+            p._attachments = new Person.Person.Attachments { AttachToHead = Templates.Get(AttachmentTemplates.Briefcase) };
+        });
+
+        Assert.StartsWith("City1_Hat", woman.HeadAttachment!.Name, StringComparison.Ordinal);
+        Assert.DoesNotContain(woman.Model!.Head!.Children, c => c.Name.StartsWith("Hair", StringComparison.Ordinal));
+        Assert.StartsWith("City1_Bag", woman.LeftHandAttachment!.Name, StringComparison.Ordinal);
+        Assert.StartsWith("Briefcase", man.HeadAttachment!.Name, StringComparison.Ordinal);
+        Assert.StartsWith("City1_Vest", man.BodyAttachment!.Name, StringComparison.Ordinal);
+        Assert.Null(man.BellyAttachment);
+    }
 }
