@@ -203,4 +203,24 @@ public sealed class PersonTests : IDisposable
         Assert.StartsWith("City1_Vest", man.BodyAttachment!.Name, StringComparison.Ordinal);
         Assert.Null(man.BellyAttachment);
     }
+
+    [Fact]
+    public void On_the_kill_cam_a_running_victim_is_held_still_and_gets_its_speed_back_when_it_dies()
+    {
+        var person = _level.Person();
+        var body = person.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        var run = new Vector3(3, 0, 0);
+        body.Velocity = run;
+
+        person.IsOnKillCam = true;
+        _level.Host.StepFrame();
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(0.5f, person.ModelAnimator!.Speed);
+
+        person.TakeDamages(100f, KillType.Body);
+        person.DoFeedBack(Vector3.One, Vector3.UnitZ, null, KillType.Body);
+        Assert.Equal(run, body.Velocity);
+        Assert.Equal(1f, person.ModelAnimator.Speed);
+    }
 }
