@@ -3,6 +3,7 @@ using Samples;
 using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Menus;
+using Samples.People;
 using Samples.Windows;
 
 namespace Desktop;
@@ -33,5 +34,7 @@ internal static class BootScenes
         WeaponViewerScene.Register(host.Scenes);
         // The alternative interface over the booted game's profile: panels by name, a popup, back and the channel's tips (not part of the game).
         AltPanelCheckScene.Register(host.Scenes);
+        // A street of dressed people, two shot dead and one staggered (not part of the game).
+        PeopleCheckScene.Register(host.Scenes);
     }
 }

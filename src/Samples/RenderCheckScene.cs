@@ -19,18 +19,7 @@ public static class RenderCheckScene
 
     public static void Build(CityLayout layout)
     {
-        var settings = RenderSettings.Current;
-        settings.SkyColor = Palette.Sky;
-        settings.AmbientLight = Palette.Ambient;
-        settings.Fog = true;
-        settings.FogMode = FogMode.Linear;
-        settings.FogColor = Palette.Sky;
-        settings.FogStartDistance = 150f;
-        settings.FogEndDistance = 650f;
-
-        var sun = new SceneObject("Sun").AddComponent<Light>();
-        sun.Color = Palette.Sun;
-        sun.Transform.EulerAngles = new Vector3(50, 30, 0);
+        Daylight.Apply(150f, 650f);
 
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
         ground.Transform.Position = CityLayout.CityCentre;

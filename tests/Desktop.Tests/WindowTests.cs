@@ -174,6 +174,30 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_people_check_shows_a_dressed_street_with_two_bodies_lying_in_their_blood()
+    {
+        Screenshot("PeopleCheck", image =>
+        {
+            static bool Blood((int R, int G, int B) c) => c.R is > 25 and < 120 && c.G < 15 && c.B < 15;
+            int BloodIn(int left, int top, int right, int bottom)
+            {
+                var count = 0;
+                for (var y = top; y < bottom; y += 2)
+                    for (var x = left; x < right; x += 2)
+                        if (Blood(Pixel(image, x, y))) count++;
+                return count;
+            }
+
+            // The head-shot man lies mid-street in his pool, the heart-shot one further right.
+            Assert.True(BloodIn(580, 410, 700, 450) > 40, "no pool under the first body");
+            Assert.True(BloodIn(890, 400, 1010, 445) > 10, "no pool under the second body");
+            // His briefcase lies beside him; the standing crowd and the buildings make many colours.
+            Assert.True(Enumerable.Range(400, 50).Any(y => Pixel(image, 695, y) is ( > 80 and < 130, > 45 and < 80, > 20 and < 50)), "the briefcase is not by the body");
+            Assert.True(ColourCount(image) > 20, "the street is not drawn");
+        }, frames: 300);
+    }
+
+    [Fact]
     public void The_window_check_slides_its_screen_in_and_stacks_its_popups_in_sibling_order()
     {
         // Frame 14: the screen's card, sliding in from the left, has come only part of the way.

@@ -25,6 +25,9 @@ public static class GameDataAssets
         DataAssets.Register<RepetitionLevelData>();
         DataAssets.Register<RegionData>();
         DataAssets.Register<UserSelf.Profile.ProfileData>();
+        // The characters' animation controllers and the clips their states play.
+        DataAssets.Register<Engine.Animation.AnimationClip>();
+        DataAssets.Register<Engine.Animation.AnimatorController>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -2,7 +2,8 @@ using Engine.Core;
 
 /// <summary>
 /// The quality level. For now it answers whether scene switches pass through the empty scene
-/// first (no level asks for it yet) how many impact effects a level keeps, and whether render effects run.
+/// first (no level asks for it yet), how many impact effects and extra characters a level keeps,
+/// and whether render effects run.
 /// </summary>
 public class Quality : Component
 {
@@ -17,4 +18,7 @@ public class Quality : Component
 
     /// <summary>Render effects are off on this device: menu glows stay dark.</summary>
     public bool DisableRenderEffects { get; set; }
+
+    /// <summary>The share of a level's optional extra characters shown, in percent.</summary>
+    public int ExtraCharactersPercent { get; set; } = 100;
 }

@@ -99,7 +99,7 @@ public sealed partial class ContentCheckTests
     {
         foreach (var city in Cities)
         {
-            // The map, home, preview and card pictures come with the map screens; the attachments with the characters.
+            // The map, home, preview and card pictures come with the map screens.
             var coming = new HashSet<string>(StringComparer.Ordinal)
             {
                 city.Name + "_Map", city.Name + "_Home", $"UI/Regions/{city.Name}_Preview",
@@ -111,8 +111,7 @@ public sealed partial class ContentCheckTests
                 .Where(name => name.Length > 0);
             Assert.All(pictures, name => Assert.True(Resources.Load(name) is not null || coming.Contains(name),
                 $"{city.Name} names the picture '{name}', which nothing provides"));
-            Assert.All(attachments, name => Assert.True(Resources.Load(name) is not null
-                || name.StartsWith($"Attachments/{city.Name}_", StringComparison.Ordinal), $"{city.Name} names the attachment '{name}', which nothing provides"));
+            Assert.All(attachments, name => Assert.True(Resources.Load(name) is not null, $"{city.Name} names the attachment '{name}', which nothing provides"));
             Assert.NotEmpty(attachments);
         }
     }

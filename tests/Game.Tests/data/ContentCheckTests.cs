@@ -31,6 +31,8 @@ public sealed partial class ContentCheckTests : IDisposable
     {
         DataAssets.Unload();
         GameDataAssets.EnsureLoaded();
+        // The records name templates too, the attachments among them.
+        GameScenes.Register(_host.Engine);
     }
 
     public void Dispose()

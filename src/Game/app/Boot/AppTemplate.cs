@@ -33,6 +33,7 @@ internal static class AppTemplate
 
         app.PayWaitObject = Child(root, "PayWait", active: false);
         AppServices.AddTo(root);
+        root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
         root.AddComponent<ServerParamsStandIn>();
         root.AddComponent<TimeDataManager>().useLocalTime = false;
         AppDesignerData.FillIn(app);

@@ -18,6 +18,10 @@ public static class GameScenes
         Localization.ConnectInterface();
         AppTemplate.Register();
         WeaponStoreModels.Register();
+        PersonTemplates.Register();
+        AttachmentTemplates.Register();
+        GoreTemplates.Register();
+        CharacterTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
