@@ -38,4 +38,44 @@ public class AudioManager : TSingleton<AudioManager>
     public void StopBGM() => Bgm.Stop();
 
     public void ResumeBgm() => Bgm.Play();
+
+    /// <summary>Plays the effect sound "Audio/" + name on a free channel, when effects are on; an unknown name stays silent.</summary>
+    public void PlayAudio(string name, bool isLoop, float volume)
+    {
+        if (string.IsNullOrEmpty(name) || !App.AudioEnabled || AudioClip.Load("Audio/" + name) is not { } clip) return;
+        var channel = FreeChannel();
+        channel.Clip = clip;
+        channel.Loop = isLoop;
+        channel.Volume = volume;
+        channel.Play();
+    }
+
+    public bool IsPlay(string name) => Channel(name) is { IsPlaying: true };
+
+    /// <summary>Stops every channel playing that sound and frees it.</summary>
+    public void StopAudio(string name)
+    {
+        foreach (var source in SceneObject.GetComponentsInChildren<AudioSource>(true))
+        {
+            if (source == _bgm || source.Clip?.Name != name) continue;
+            source.Stop();
+            source.Clip = null;
+        }
+    }
+
+    private AudioSource? Channel(string name)
+    {
+        foreach (var source in SceneObject.GetComponentsInChildren<AudioSource>(true))
+            if (source != _bgm && source.Clip?.Name == name) return source;
+        return null;
+    }
+
+    private AudioSource FreeChannel()
+    {
+        foreach (var source in SceneObject.GetComponentsInChildren<AudioSource>(true))
+            if (source != _bgm && !source.IsPlaying) return source;
+        var channel = new SceneObject("Sfx").AddComponent<AudioSource>();
+        channel.Transform.SetParent(Transform, false);
+        return channel;
+    }
 }

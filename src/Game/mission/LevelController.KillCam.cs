@@ -1,0 +1,4 @@
+public partial class LevelController
+{
+    public KillCam? KillCam => GetComponentInChildren<KillCam>(true);
+}
