@@ -32,11 +32,15 @@ public class MarkPanel : Component
 
     public void HideSelf() => SceneObject.SetActive(false);
 
-    /// <summary>Where the mark of a world point goes on the panel: the main camera's screen point seen by the panel's camera.</summary>
+    /// <summary>
+    /// Where the mark of a world point goes on the panel: the main camera's screen point, seen
+    /// by the panel's camera on the panel's plane (z = 0), which lies straight ahead of it.
+    /// </summary>
     public static Vector3 PanelPoint(Vector3 worldPoint, Camera panelCamera)
     {
         var screen = Camera.Main?.WorldToScreenPoint(worldPoint) ?? Vector3.Zero;
-        var world = panelCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f));
+        var depth = MathF.Abs(panelCamera.Transform.Position.Z);
+        var world = panelCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, depth));
         return new Vector3(world.X, world.Y, 0f);
     }
 

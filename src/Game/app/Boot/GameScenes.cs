@@ -17,6 +17,7 @@ public static class GameScenes
     {
         Localization.ConnectInterface();
         AppTemplate.Register();
+        HudTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
