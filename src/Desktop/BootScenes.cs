@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Samples;
 using Samples.Gallery;
+using Samples.Hud;
 using Samples.Menus;
 using Samples.Windows;
 
@@ -26,5 +27,7 @@ internal static class BootScenes
         MenusCheckScene.Register(host.Scenes);
         // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
         TopBarCheckScene.Register(host.Scenes);
+        // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
+        HudCheckScene.Register(host.Scenes);
     }
 }

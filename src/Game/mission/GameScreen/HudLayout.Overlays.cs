@@ -44,6 +44,7 @@ internal static partial class HudLayout
         messages._reloadingWarning = Message(m, "HUDReloading", y: -200f);
         messages._wantedKilled = Message(m, "HUDWantedKilled", y: 140f);
         messages._wantedKilledTitle = Caption("Title", messages._wantedKilled.Transform, "", 0f, -34f, 22f);
+        messages._wantedKilledTitle.Depth = 9;
 
         var warnings = Child("Warnings", t, 0f, 262f);
         var line = warnings.AddComponent<HUDWarnings>();
@@ -61,7 +62,7 @@ internal static partial class HudLayout
     private static SceneObject Message(Transform parent, string key, float y = 60f)
     {
         var back = Block(key, parent, 0f, y, 700f, 56f, new Color(0f, 0f, 0f, 0.5f), depth: 8);
-        Localized(Caption("Text", back.Transform, "", 0f, 0f, 22f, 680f), key);
+        Localized(Caption("Text", back.Transform, "", 0f, 0f, 22f, 680f), key).Depth = 9;
         back.SceneObject.SetActive(false);
         return back.SceneObject;
     }
@@ -87,7 +88,8 @@ internal static partial class HudLayout
     private static SceneObject Warning(Transform parent, string key, Color color)
     {
         var back = Block(key, parent, 0f, 0f, 360f, 40f, color with { A = 0.85f }, depth: 7);
-        Localized(Caption("Text", back.Transform, "", 0f, 0f, 20f), key).Color = Card;
+        var text = Localized(Caption("Text", back.Transform, "", 0f, 0f, 20f), key);
+        (text.Color, text.Depth) = (Card, 8);
         back.SceneObject.SetActive(false);
         return back.SceneObject;
     }

@@ -65,7 +65,7 @@ internal static partial class HudLayout
     private static TextureWidget Corner(string name, Transform frame, Color color, string key)
     {
         var corner = Block(name, frame, 0f, -80f, 176f, 26f, color, depth: 4);
-        Localized(Caption("Caption", corner.Transform, "", 0f, 0f, 16f), key);
+        Localized(Caption("Caption", corner.Transform, "", 0f, 0f, 16f), key).Depth = 5;
         return corner;
     }
 

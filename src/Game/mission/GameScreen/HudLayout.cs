@@ -43,7 +43,9 @@ internal static partial class HudLayout
     private static void BuildControls(HUD hud, Transform t)
     {
         // The aiming area lies under every control: a drag anywhere else turns the view.
-        var aim = Block("TouchAim", t, 0f, 0f, 1280f, 720f, Color.Clear, depth: 0);
+        // A bare widget: it takes touches and draws nothing.
+        var aim = Child("TouchAim", t).AddComponent<Widget>();
+        (aim.Width, aim.Height, aim.RaycastTarget) = (1280f, 720f, true);
         var aimButton = aim.SceneObject.AddComponent<Button>();
         aimButton.Pressed += hud.OnAimStart;
         aimButton.Released += hud.OnAimEnd;
@@ -55,7 +57,9 @@ internal static partial class HudLayout
         hud._shootButton = RoundButton("FireDesk", t, 530f, -210f, 150, Fire, hud.OnFireDown, hud.OnFireUp);
         hud._reloadButton = Pressable("Reload", t, 380f, -300f, 120f, 56f, Control, hud.OnReloadPressed, "HUDReload");
         hud._pauseButton = Pressable("Pause", t, -590f, 320f, 64f, 64f, Control, hud.OnPause, "HUDPause");
+        // Shown only when the aiming camera finds the view has drifted.
         hud._recalibrateButton = Pressable("Recalibrate", t, 0f, -300f, 160f, 56f, Control, hud.OnRecalibrate, "HUDRecalibrate");
+        hud._recalibrateButton.SetActive(false);
         hud._focusButton = Pressable("Focus", t, 380f, -210f, 96f, 56f, Control, hud.OnFocus, "HUDFocus");
         var pass = Pressable("PassLevel", t, -590f, 240f, 64f, 48f, Quiet, hud.OnClickToPassLevel, "HUDPass");
         pass.AddComponent<ShowByTest>();
@@ -80,7 +84,7 @@ internal static partial class HudLayout
         for (var i = 0; i < names.Length; i++)
         {
             var item = Block(names[i], powerups.Transform, 0f, -80f * i, 120f, 64f, Control, depth: 2);
-            Localized(Caption("Name", item.Transform, "", 0f, 0f, 18f), names[i]);
+            Localized(Caption("Name", item.Transform, "", 0f, 0f, 18f), names[i]).Depth = 3;
             var button = item.SceneObject.AddComponent<PowerupButton>();
             var tip = Block("Tip", item.Transform, 120f, 0f, 100f, 40f, Brass, depth: 3);
             tip.SceneObject.SetActive(false);
@@ -106,7 +110,7 @@ internal static partial class HudLayout
     {
         var body = Block(name, parent, x, y, width, height, color, depth: 4);
         body.SceneObject.AddComponent<Button>().Clicked.Add(click);
-        Localized(Caption("Caption", body.Transform, "", 0f, 0f, 18f), key);
+        Localized(Caption("Caption", body.Transform, "", 0f, 0f, 18f), key).Depth = 5;
         return body.SceneObject;
     }
 
