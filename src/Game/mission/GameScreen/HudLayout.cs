@@ -31,7 +31,7 @@ internal static partial class HudLayout
         var hud = screen.AddComponent<HUD>();
         var t = screen.Transform;
 
-        BuildControls(hud, t);
+        BuildControls(hud, t, secondSystem);
         BuildTop(hud, t, secondSystem);
         BuildClip(hud, t, secondSystem);
         BuildOverlays(hud, t);
@@ -40,7 +40,7 @@ internal static partial class HudLayout
         return hud;
     }
 
-    private static void BuildControls(HUD hud, Transform t)
+    private static void BuildControls(HUD hud, Transform t, bool secondSystem)
     {
         // The aiming area lies under every control: a drag anywhere else turns the view.
         // A bare widget: it takes touches and draws nothing.
@@ -68,13 +68,14 @@ internal static partial class HudLayout
         var track = Block("ZoomSlider", touch.Transform, 600f, 60f, 36f, 300f, Control, depth: 2);
         var fill = Block("Fill", track.Transform, 0f, -150f, 36f, 300f, Brass, depth: 3);
         fill.Pivot = new Vector2(0.5f, 0f);
-        var slider = track.SceneObject.AddComponent<Slider>();
+        Slider slider = secondSystem ? track.SceneObject.AddComponent<CanvasSlider>() : track.SceneObject.AddComponent<Slider>();
         slider.FillDirection = ProgressFill.BottomToTop;
         slider.Background = track;
         slider.Foreground = fill;
         slider.Value = 0f;
         slider.Changed.Add(hud.UpdateZoom);
-        hud._zoomSlider = track.SceneObject;
+        if (secondSystem) hud._zoomSliderProgress = (CanvasSlider)slider;
+        else hud._zoomSlider = track.SceneObject;
         var zoomLabel = Caption("ZoomLevel", touch.Transform, "1X", 600f, 230f, 22f);
         hud._zoomLabels = [zoomLabel];
 

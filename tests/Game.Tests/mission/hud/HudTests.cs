@@ -171,4 +171,27 @@ public sealed class HudTests : IDisposable
         EventManager.ThrowEvent(EventManager.EventType.Killed, null, null);
         Assert.True(Shown(Hud._bloodyScreen));
     }
+
+    [Fact]
+    public void Going_to_the_background_while_sniping_pauses_through_the_hud()
+    {
+        var heard = 0;
+        Hud.Paused += () => heard++;
+        _level.Host.Engine.SetPaused(true);
+        Assert.Equal(1, heard);
+        Assert.Equal(LevelController.LevelState.Paused, _level.Controller.State);
+    }
+
+    [Fact]
+    public void A_second_hurt_while_the_indicator_shows_leaves_the_blood_mark_in_place()
+    {
+        Hud._pvpContent!.SetActive(true);
+        Hud.SetUserHurt();
+        var first = Hud._pvpUserHurtBoodTF!.LocalPosition;
+        var (w, h) = (1180f / 2f, 620f / 2f);
+        Assert.True(MathF.Abs(first.X) == w || MathF.Abs(first.Y) == h, $"{first} lies on no edge");
+        for (var i = 0; i < 5; i++) Hud.SetUserHurt();
+        Assert.Equal(first, Hud._pvpUserHurtBoodTF.LocalPosition);
+        Assert.True(Shown(Hud._pvpUserHurtTip));
+    }
 }
