@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Samples;
 using Samples.AltPanels;
 using Samples.Gallery;
+using Samples.Hud;
 using Samples.Menus;
 using Samples.People;
 using Samples.Windows;
@@ -36,5 +37,7 @@ internal static class BootScenes
         AltPanelCheckScene.Register(host.Scenes);
         // A street of dressed people, two shot dead and one staggered (not part of the game).
         PeopleCheckScene.Register(host.Scenes);
+        // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
+        HudCheckScene.Register(host.Scenes);
     }
 }

@@ -39,10 +39,10 @@ public class AudioManager : TSingleton<AudioManager>
 
     public void ResumeBgm() => Bgm.Play();
 
-    /// <summary>Plays the named effect sound on a free channel, when effects are on; an unknown name stays silent.</summary>
+    /// <summary>Plays the effect sound "Audio/" + name on a free channel, when effects are on; an unknown name stays silent.</summary>
     public void PlayAudio(string name, bool isLoop, float volume)
     {
-        if (string.IsNullOrEmpty(name) || !App.AudioEnabled || AudioClip.Load(name) is not { } clip) return;
+        if (string.IsNullOrEmpty(name) || !App.AudioEnabled || AudioClip.Load("Audio/" + name) is not { } clip) return;
         var channel = FreeChannel();
         channel.Clip = clip;
         channel.Loop = isLoop;
