@@ -1,10 +1,10 @@
 using Engine.Core;
 
 /// <summary>
-/// The quality level. For now it answers whether scene switches pass through the empty scene
-/// first (no level asks for it yet) and how many impact effects a level keeps.
+/// The quality level the game runs at, chosen once per run from a stored choice or the device,
+/// and its designer values copied into plain properties that size effects and choose scene parts.
 /// </summary>
-public class Quality : Component
+public partial class Quality : Component
 {
     /// <summary>Scene switches go through the empty scene and free unused assets first.</summary>
     public bool UnloadAssetsFirstOnLoading { get; set; }

@@ -1,0 +1,16 @@
+using Engine.Audio;
+using Engine.Core;
+
+/// <summary>Lets the reverb of its object work only at levels with audio effects.</summary>
+public class QualityAudioDspEnabler : QualityEnablerBase
+{
+    /// <summary>The effect components it governs, in the order it switches them.</summary>
+    public static readonly IReadOnlyList<Type> DspTypes = [typeof(AudioReverbZone), typeof(AudioReverbFilter)];
+
+    public override void UpdateQuality()
+    {
+        var on = App.Quality?.AudioDsp ?? false;
+        foreach (var type in DspTypes)
+            if (SceneObject.GetComponent(type) is { } effect) effect.Enabled = on;
+    }
+}
