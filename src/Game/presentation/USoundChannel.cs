@@ -94,9 +94,10 @@ public partial class USoundChannel
         mode = USoundChannelMode.Idle;
     }
 
+    /// <summary>Holds a busy channel where it is; an idle one stays free, so a forced play still finds it.</summary>
     public void Pause()
     {
-        if (mode == USoundChannelMode.Paused) return;
+        if (mode is USoundChannelMode.Paused or USoundChannelMode.Idle) return;
         modePrevPause = mode;
         audio.Pause();
         mode = USoundChannelMode.Paused;

@@ -34,7 +34,8 @@ public class USoundGroup
     public USoundChannel? PlayPause(UDataSoundProp sound, UDataSoundProp? looped = null, float startTime = 0f, Vector3 position = default,
         Transform? follow = null, Action? onIntroFinished = null)
     {
-        if (FreeChannel(sound) is not { } channel) return null;
+        // A sound without a clip takes no channel from anyone.
+        if (USoundManager.ClipOf(sound) is null || FreeChannel(sound) is not { } channel) return null;
         channel.volume = volume;
         channel.Play(sound, looped, startTime, position, follow, onIntroFinished);
         return channel;

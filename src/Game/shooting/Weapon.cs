@@ -9,20 +9,9 @@ namespace Player;
 /// </summary>
 public class Weapon : Component
 {
-    [Serialized] private AudioClipInfo? _reloadSound;
-    [Serialized] private AudioClipInfo? _reloadSound2;
-
     /// <summary>The first reload sound; its name plays through the audio manager.</summary>
-    public AudioClipInfo? ReloadSound
-    {
-        get => _reloadSound;
-        init => _reloadSound = value;
-    }
+    public AudioClipInfo? ReloadSound { get; set; }
 
     /// <summary>The second reload sound, likewise.</summary>
-    public AudioClipInfo? ReloadSound2
-    {
-        get => _reloadSound2;
-        init => _reloadSound2 = value;
-    }
+    public AudioClipInfo? ReloadSound2 { get; set; }
 }
