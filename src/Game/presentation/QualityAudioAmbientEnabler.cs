@@ -5,6 +5,6 @@ public class QualityAudioAmbientEnabler : QualityEnablerBase
 {
     public override void UpdateQuality()
     {
-        if (GetComponent<AudioSource>() is { } source) source.Enabled = App.Quality?.AudioAmbient ?? false;
+        if (App.Quality is { } quality && GetComponent<AudioSource>() is { } source) source.Enabled = quality.AudioAmbient;
     }
 }

@@ -9,7 +9,8 @@ public class QualityAudioDspEnabler : QualityEnablerBase
 
     public override void UpdateQuality()
     {
-        var on = App.Quality?.AudioDsp ?? false;
+        if (App.Quality is not { } quality) return;
+        var on = quality.AudioDsp;
         foreach (var type in DspTypes)
             if (SceneObject.GetComponent(type) is { } effect) effect.Enabled = on;
     }

@@ -1,6 +1,9 @@
 using Engine.Core;
 
-/// <summary>Switches one quality-dependent feature of its object, now and whenever the level changes.</summary>
+/// <summary>
+/// Switches one quality-dependent feature of its object, now and whenever the level changes.
+/// Without the application (a scene opened on its own) the feature stays as the scene made it.
+/// </summary>
 public class QualityEnablerBase : Component
 {
     public virtual void UpdateQuality()

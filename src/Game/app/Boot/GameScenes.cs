@@ -17,6 +17,7 @@ public static class GameScenes
     {
         Localization.ConnectInterface();
         AppTemplate.Register();
+        AudioManagerTemplate.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
@@ -28,6 +29,7 @@ public static class GameScenes
     {
         // The switches exist before anything else starts, so every reader finds them.
         new SceneObject("TestController").AddComponent<TestController>();
+        AudioManagerTemplate.EnsureCreated();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();
     }
