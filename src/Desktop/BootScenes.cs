@@ -28,5 +28,7 @@ internal static class BootScenes
         MenusCheckScene.Register(host.Scenes);
         // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
         TopBarCheckScene.Register(host.Scenes);
+        // The first city's dusk street booted at the lowest and the highest stored quality level (not part of the game).
+        Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
     }
 }
