@@ -53,8 +53,8 @@ public static class Recipes
     private static Track EmptyStreet()
     {
         var track = new Track(12, loops: true);
-        Voices.Noise(track, 0, 12, 0.9f, 250, s => 0.6 + 0.4 * Math.Sin(2 * Math.PI * s), 11);
-        Voices.Noise(track, 0, 12, 0.35f, 1200, s => 0.3 + 0.2 * Math.Sin(4 * Math.PI * s + 1), 12);
+        Voices.NoiseBed(track, 0.9f, 250, s => 0.6 + 0.4 * Math.Sin(2 * Math.PI * s), 11);
+        Voices.NoiseBed(track, 0.35f, 1200, s => 0.3 + 0.2 * Math.Sin(4 * Math.PI * s + 1), 12);
         Voices.Sweep(track, 0, 55, 55, 12, 0.08f, _ => 1);
         foreach (var (at, seed) in new[] { (1.5, 21u), (6.8, 22u), (9.9, 23u) })
             Voices.Noise(track, at, 3.2, 0.5f, 500, s => Math.Sin(Math.PI * s) * Math.Sin(Math.PI * s), seed);
@@ -65,7 +65,7 @@ public static class Recipes
     private static Track Traffic()
     {
         var track = new Track(6, loops: true);
-        Voices.Noise(track, 0, 6, 1f, 400, s => 0.7 + 0.3 * Math.Sin(6 * Math.PI * s), 31);
+        Voices.NoiseBed(track, 1f, 400, s => 0.7 + 0.3 * Math.Sin(6 * Math.PI * s), 31);
         Voices.Sweep(track, 0, 72, 72, 6, 0.12f, s => 0.7 + 0.3 * Math.Sin(4 * Math.PI * s));
         Voices.Sweep(track, 0, 108, 108, 6, 0.06f, s => 0.5 + 0.5 * Math.Sin(2 * Math.PI * s + 2));
         return track.Normalize(0.5f);

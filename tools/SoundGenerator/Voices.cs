@@ -48,8 +48,19 @@ public static class Voices
             state ^= state << 5;
             var white = state / (double)uint.MaxValue * 2 - 1;
             filtered += (white - filtered) * smoothing;
-            track.Add(start + i, (float)(loudness * envelope(i / (double)length) * filtered));
+            track.Add(start + i, (float)(loudness * envelope(i / (double)length) * Edges(i, length) * filtered));
         }
+    }
+
+    /// <summary>
+    /// A bed of noise for a looping track: it runs one overlap past the end and fades across it, so
+    /// the part that wraps round cross-fades into the start and the loop has no seam.
+    /// </summary>
+    public static void NoiseBed(Track track, float loudness, double cutoff, Func<double, double> envelope, uint seed, double overlap = 1)
+    {
+        var seconds = track.Length / (double)Track.Rate + overlap;
+        var share = overlap / seconds;
+        Noise(track, 0, seconds, loudness, cutoff, s => envelope(s * seconds / (seconds - overlap) % 1) * Math.Min(1, Math.Min(s / share, (1 - s) / share)), seed);
     }
 
     /// <summary>A tone gliding from one pitch to another.</summary>
@@ -67,6 +78,13 @@ public static class Voices
     }
 
     private const double Tau = 2 * Math.PI;
+
+    // Two milliseconds in and out, so a burst never starts or stops on a click.
+    private static double Edges(int i, int length)
+    {
+        var edge = Track.Rate / 500;
+        return Math.Min(1.0, Math.Min(i / (double)edge, (length - i) / (double)edge));
+    }
 
     // The last few milliseconds of every note go to silence, so notes never end on a click.
     private static double Fade(int i, int length)
