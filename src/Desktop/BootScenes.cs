@@ -39,5 +39,7 @@ internal static class BootScenes
         PeopleCheckScene.Register(host.Scenes);
         // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
         HudCheckScene.Register(host.Scenes);
+        // The first city's dusk street booted at the lowest and the highest stored quality level (not part of the game).
+        Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
     }
 }

@@ -23,6 +23,7 @@ public static class GameScenes
         GoreTemplates.Register();
         CharacterTemplates.Register();
         HudTemplates.Register();
+        AudioManagerTemplate.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
@@ -34,6 +35,7 @@ public static class GameScenes
     {
         // The switches exist before anything else starts, so every reader finds them.
         new SceneObject("TestController").AddComponent<TestController>();
+        AudioManagerTemplate.EnsureCreated();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();
     }
