@@ -9,7 +9,7 @@ using Framework;
 public partial class HUDWarnings : Component
 {
     /// <summary>The sound played, through the shared audio player, when a character spots the player.</summary>
-    public const string SpottedSound = "被发现";
+    public const string SpottedSound = GameSounds.Spotted;
 
     public SceneObject? _cautionRunning;
     public SceneObject? _cautionMissed;

@@ -15,6 +15,9 @@ public static class GameSounds
     /// <summary>The HUD's warning that the player has been spotted.</summary>
     public const string Spotted = "被发现";
 
+    /// <summary>The HUD's caution that someone noticed something.</summary>
+    public const string Caution = "警告";
+
     /// <summary>The kill camera's bullet in flight.</summary>
     public const string BulletFlight = "子弹飞行";
 
@@ -31,5 +34,5 @@ public static class GameSounds
     public const string MenuTheme = "MenuTheme";
 
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
 }

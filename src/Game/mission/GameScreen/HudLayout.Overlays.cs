@@ -14,7 +14,7 @@ namespace GameScreen;
 internal static partial class HudLayout
 {
     /// <summary>The caution sound of the warning line.</summary>
-    public const string CautionSound = "警告";
+    public const string CautionSound = GameSounds.Caution;
 
     private static void BuildOverlays(HUD hud, Transform t)
     {
