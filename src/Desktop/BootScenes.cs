@@ -4,6 +4,7 @@ using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Menus;
 using Samples.People;
+using Samples.Routes;
 using Samples.Windows;
 
 namespace Desktop;
@@ -36,5 +37,7 @@ internal static class BootScenes
         AltPanelCheckScene.Register(host.Scenes);
         // A street of dressed people, two shot dead and one staggered (not part of the game).
         PeopleCheckScene.Register(host.Scenes);
+        // The people's street with walkers on routes walked once, paced back and forth and lapped (not part of the game).
+        RoutesCheckScene.Register(host.Scenes);
     }
 }
