@@ -112,6 +112,22 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void Seeded_draws_come_from_the_generated_missions_generator_while_one_runs()
+    {
+        Assert.Same(Framework.RandomGenerator.Shared, ProbeMovement.Seeded);
+
+        var holder = new SceneObject("LevelController");
+        holder.SetActive(false);
+        holder.AddComponent<RandomMission.RandomLevelController>()._seed = 37;
+        holder.SetActive(true);
+        var replay = new Framework.RandomGenerator(37);
+        Assert.Equal([replay.Range(0, 1000), replay.Range(0, 1000)], [ProbeMovement.Seeded.Range(0, 1000), ProbeMovement.Seeded.Range(0, 1000)]);
+
+        Engine.Core.EngineObject.DestroyImmediate(holder);
+        Assert.Same(Framework.RandomGenerator.Shared, ProbeMovement.Seeded);
+    }
+
+    [Fact]
     public void An_unreachable_target_is_asked_again_every_recalculation_by_one_request_with_growing_jitter()
     {
         var probe = Probe();

@@ -76,6 +76,8 @@ public sealed class ProbeMovement : Movement
 
     public CornerRoute? Route { get; set; }
 
+    public static Framework.IRandom Seeded => SeededRandom;
+
     public float Injury => _currentInjuryMultiplier;
 
     public override void Enable()
