@@ -5,6 +5,7 @@ using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
 using Samples.People;
+using Samples.Routes;
 using Samples.Windows;
 
 namespace Desktop;
@@ -41,5 +42,7 @@ internal static class BootScenes
         HudCheckScene.Register(host.Scenes);
         // The first city's dusk street booted at the lowest and the highest stored quality level (not part of the game).
         Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
+        // The people's street with walkers on routes walked once, paced back and forth and lapped (not part of the game).
+        RoutesCheckScene.Register(host.Scenes);
     }
 }
