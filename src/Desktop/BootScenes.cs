@@ -13,8 +13,6 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
-        PopupTemplates.Register();
-        TopBarTemplates.Register();
         // The cities' base scenes in their four lights, until the city generator builds them.
         MissionLoaderScenes.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
