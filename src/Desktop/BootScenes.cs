@@ -31,5 +31,7 @@ internal static class BootScenes
         WeaponViewerScene.Register(host.Scenes);
         // The alternative interface over the booted game's profile: panels by name, a popup, back and the channel's tips (not part of the game).
         AltPanelCheckScene.Register(host.Scenes);
+        // The title and hub screens for a player a few contracts in, to page, equip and buy (not part of the game).
+        HubCheckScene.Register(host.Scenes);
     }
 }

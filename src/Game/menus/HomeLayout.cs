@@ -11,17 +11,17 @@ using Menu;
 /// </summary>
 internal static class HomeLayout
 {
-    private const float LogoY = 200f;
+    private const float LogoY = 262f;
 
     public static Home Build(Transform parent, TutorialPopups director)
     {
         var obj = PopupParts.Child("Home", parent, active: false);
         WindowTransitions.SlideIn(obj, new Vector3(0f, -60f, 0f));
 
-        var picture = PopupParts.Child("HomePicture", obj.Transform, 0f, -10f);
-        PopupParts.Block("Frame", picture.Transform, 0f, 0f, 652f, 372f, MenusKit.Accent, depth: 1);
+        var picture = PopupParts.Child("HomePicture", obj.Transform, 0f, 0f);
+        PopupParts.Block("Frame", picture.Transform, 0f, 0f, 572f, 328f, MenusKit.Accent, depth: 1);
         var texture = PopupParts.Child("Picture", picture.Transform).AddComponent<TextureWidget>();
-        (texture.Width, texture.Height, texture.Depth) = (640f, 360f, 2);
+        (texture.Width, texture.Height, texture.Depth) = (560f, 316f, 2);
         texture.SceneObject.AddComponent<RegionHomePicture>();
 
         var logo = Logo(obj.Transform);

@@ -46,6 +46,7 @@ public partial class Hub
             _buyAreasParent?.SetActive(false);
             _extraInfo?.SceneObject.SetActive(false);
             _additionalWeaponInfo?.SceneObject.SetActive(false);
+            _lockTier?.SetActive(false);
             return;
         }
         if (_buyPanel is not null) _buyPanel.Item = weapon;
