@@ -37,7 +37,7 @@ internal static class HomeLayout
         var home = obj.AddComponent<Home>();
         (home._homoLogoControl, home._homePicture, home._btnStart, home._loadProgressBar) = (logo, picture, start.Button, bar);
         (home._loadProgress, home._loadProgressText) = (fill, barText);
-        home._UID = MenusKit.Text("UID", obj.Transform, "", -520f, -330f, 18f, MenusKit.Dim);
+        home._UID = MenusKit.Text("UID", obj.Transform, "", -420f, -330f, 18f, MenusKit.Dim);
         home.btnExit = MenusKit.Button("Exit", obj.Transform, 540f, -315f, 160f, 56f, MenusKit.Quiet, obj, nameof(Home.OnClickToExit), "HomeExit").Button;
         home.btnCDKey = MenusKit.Button("GiftCode", obj.Transform, 360f, -315f, 180f, 56f, MenusKit.Quiet, null, "", "HomeGiftCode", "gift").Button;
         home.btnRestore = MenusKit.Button("Restore", obj.Transform, 180f, -315f, 160f, 56f, MenusKit.Quiet, null, "", "HomeRestore").Button;

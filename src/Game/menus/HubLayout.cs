@@ -12,6 +12,7 @@ internal static class HubLayout
 {
     public const float ViewerX = -200f;
     public const float BottomY = -290f;
+    public const float TrialX = 140f;
 
     public static Hub Build(Transform parent, RifleView view, Upgrades upgrades)
     {
@@ -102,10 +103,10 @@ internal static class HubLayout
 
     private static void Trial(Hub hub, SceneObject obj)
     {
-        var trial = MenusKit.Button("FreeTrial", obj.Transform, 90f, BottomY, 200f, 64f, MenusKit.Go, obj, nameof(Hub.OnClickFreeTry), "HubFreeTrial", "play");
+        var trial = MenusKit.Button("FreeTrial", obj.Transform, TrialX, BottomY, 200f, 64f, MenusKit.Go, obj, nameof(Hub.OnClickFreeTry), "HubFreeTrial", "play");
         trial.Caption.Transform.LocalPosition += new Vector3(-14f, 0f, 0f);
         hub.freeProbationaryButton = trial.Button;
         hub._remainderFreeTimesLabel = MenusKit.Text("Left", trial.Button.Transform, "", 80f, 0f, 22f, MenusKit.Ink);
-        hub._remindeTimeTipLable = MenusKit.Text("Countdown", obj.Transform, "", 90f, BottomY + 48f, 18f, MenusKit.Accent);
+        hub._remindeTimeTipLable = MenusKit.Text("Countdown", obj.Transform, "", TrialX, BottomY + 48f, 18f, MenusKit.Accent);
     }
 }
