@@ -13,6 +13,9 @@ public sealed class WeaponViewerTests : IDisposable
 
     public WeaponViewerTests()
     {
+        // Only the tutorial rifle ships with the game; the others come from the content folder first.
+        foreach (var weapon in GameDataAssets.Weapons) weapon.Request();
+        _game.Host.RunUntil(() => GameDataAssets.Weapons.All(weapon => weapon.IsReady));
         var ui = new SceneObject("Viewer UI");
         ui.AddComponent<UIRoot>();
         _view = RifleViewRig.Build(ui.Transform);
