@@ -16,8 +16,6 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
-        PopupTemplates.Register();
-        TopBarTemplates.Register();
         // The cities' base scenes in their four lights, until the city generator builds them.
         MissionLoaderScenes.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
@@ -44,5 +42,7 @@ internal static class BootScenes
         Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
         // The people's street with walkers on routes walked once, paced back and forth and lapped (not part of the game).
         RoutesCheckScene.Register(host.Scenes);
+        // The title and hub screens for a player a few contracts in, to page, equip and buy (not part of the game).
+        HubCheckScene.Register(host.Scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--screen NAME]";
 
     public bool Headless { get; init; }
 
@@ -25,6 +25,9 @@ public sealed record LaunchOptions
 
     /// <summary>A file of clicks and keys to play at given frames through the window's input (see the README).</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>The menus screen to open once the menus are up (its name under the navigator's screens, such as "Hub").</summary>
+    public string? Screen { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -72,6 +75,7 @@ public sealed record LaunchOptions
                 case "--data-dir":
                 case "--scene":
                 case "--replay":
+                case "--screen":
                     var value = Value();
                     if (string.IsNullOrWhiteSpace(value))
                     {
@@ -83,6 +87,7 @@ public sealed record LaunchOptions
                         "--screenshot" => options with { ScreenshotPath = value },
                         "--data-dir" => options with { DataDirectory = value },
                         "--replay" => options with { ReplayPath = value },
+                        "--screen" => options with { Screen = value },
                         _ => options with { Scene = value },
                     };
                     break;
