@@ -1,5 +1,7 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Data;
 using Engine.UI;
 using GameScreen;
 using Player;
@@ -54,5 +56,26 @@ public sealed class HudFixture : IDisposable
 
     public static bool Shown(SceneObject? obj) => obj is not null && obj.ActiveSelf;
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Puts a weapon in play (maximum zoom 20, three scope steps) as a trial weapon is.</summary>
+    public WeaponData PlayWeapon(string category = "SniperRifle")
+    {
+        var root = Path.Combine(Path.GetTempPath(), "longshot-weapon-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "WeaponData"));
+        File.WriteAllText(Path.Combine(root, "WeaponData", "Test.json"),
+            WeaponJson.Weapon().Replace("\"SniperRifle\"", "\"" + category + "\"", StringComparison.Ordinal));
+        DataAssets.Unload();
+        GameDataAssets.Register();
+        DataAssets.Load(root);
+        Directory.Delete(root, recursive: true);
+        var weapon = DataAssets.Get<WeaponData>("Test");
+        DataManager.Instance.isTry = true;
+        DataManager.Instance._weaponTry = weapon;
+        return weapon;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DataAssets.Unload();
+    }
 }
