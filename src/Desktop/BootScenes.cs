@@ -5,6 +5,7 @@ using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
 using Samples.People;
+using Samples.Shooting;
 using Samples.Windows;
 
 namespace Desktop;
@@ -39,5 +40,7 @@ internal static class BootScenes
         PeopleCheckScene.Register(host.Scenes);
         // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
         HudCheckScene.Register(host.Scenes);
+        // A rooftop over city blocks with the sniper rifle's aim, zoom and scope under the HUD (not part of the game).
+        ShootingCheckScene.Register(host.Scenes);
     }
 }
