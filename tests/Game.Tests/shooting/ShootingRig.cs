@@ -14,10 +14,10 @@ namespace Game.Tests.Shooting;
 /// </summary>
 public sealed class ShootingRig : IDisposable
 {
-    public ShootingRig()
+    public ShootingRig(string category = "SniperRifle")
     {
         Level = new HudFixture(frameSeconds: 0.05f);
-        Weapon = Level.PlayWeapon();
+        Weapon = Level.PlayWeapon(category);
         Position = new SceneObject("Position").Transform;
         Aiming.Transform.SetParent(Position, false);
         View = Aiming.SceneObject.AddComponent<Camera>();

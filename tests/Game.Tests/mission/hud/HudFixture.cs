@@ -15,9 +15,13 @@ namespace Game.Tests.Mission.Hud;
 /// </summary>
 public sealed class HudFixture : IDisposable
 {
-    public HudFixture(bool secondSystem = false, float frameSeconds = 0.25f)
+    private readonly bool _ownsHost;
+
+    /// <param name="host">A host that is already running (a booted game); the fixture then leaves disposing it to its owner.</param>
+    public HudFixture(bool secondSystem = false, float frameSeconds = 0.25f, TestHost? host = null)
     {
-        Host = new TestHost(frameSeconds);
+        _ownsHost = host is null;
+        Host = host ?? new TestHost(frameSeconds);
         HudTemplates.Register();
         global::Localization.ConnectInterface();
         new SceneObject("EventManager").AddComponent<EventManager>();
@@ -75,6 +79,7 @@ public sealed class HudFixture : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsHost) return;
         Host.Dispose();
         DataAssets.Unload();
     }
