@@ -25,6 +25,7 @@ public partial class CameraMovement
             hud.OnFireUp();
         }
         var wheel = Input.MouseScrollDelta.Y;
-        if (wheel != 0f) hud.MoveZoomValue(wheel * WheelStep);
+        // The wheel is the slider's stand-in: where the slider is hidden or blocked, so is the wheel.
+        if (wheel != 0f && hud.ZoomSliderShown) hud.MoveZoomValue(wheel * WheelStep);
     }
 }

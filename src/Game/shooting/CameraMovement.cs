@@ -107,7 +107,7 @@ public partial class CameraMovement : Component
 
     protected override void OnDisable() => Input.AllowMouseLook = false;
 
-    protected override void Start() => StartRoutine(SetUp());
+    protected override void Start() => StartRoutine(SetUpView());
 
     protected override void Update()
     {
@@ -118,7 +118,7 @@ public partial class CameraMovement : Component
         UpdateZoom();
     }
 
-    private IEnumerator SetUp()
+    private IEnumerator SetUpView()
     {
         var euler = Transform.LocalEulerAngles;
         _angle = new Vector2(euler.Y, -euler.X);

@@ -46,6 +46,19 @@ public sealed class ZoomTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_moves_the_zoom_slider_unless_zooming_is_blocked()
+    {
+        _rig.Input.AddScroll(new System.Numerics.Vector2(0f, 5f));
+        _rig.Level.Host.StepFrame();
+        Assert.Equal(0.4f, _rig.Level.Hud.CurrentZoom, 0.001f);
+
+        _rig.Level.Hud.BlockZoom = true;
+        _rig.Input.AddScroll(new System.Numerics.Vector2(0f, 5f));
+        _rig.Level.Host.StepFrame();
+        Assert.Equal(0.4f, _rig.Level.Hud.CurrentZoom, 0.001f);
+    }
+
+    [Fact]
     public void The_zoom_level_is_announced_every_frame_not_only_on_change()
     {
         var announced = new List<int>();
