@@ -65,25 +65,14 @@ internal static class RenderBenchmark
         }
         host.Quit();
 
-        var engine = Median(engineTimes);
-        var plain = Median(rawTimes);
+        var engine = FrameStats.Median(engineTimes);
+        var plain = FrameStats.Median(rawTimes);
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.WriteLine($"render check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, scope on");
-        Console.WriteLine($"engine median {Ms(engine)} ms (p90 {Ms(Percentile(engineTimes, 0.9))} ms)");
-        Console.WriteLine($"raw    median {Ms(plain)} ms (p90 {Ms(Percentile(rawTimes, 0.9))} ms)");
+        Console.WriteLine($"engine median {Ms(engine)} ms (p90 {Ms(FrameStats.Percentile(engineTimes, 0.9))} ms)");
+        Console.WriteLine($"raw    median {Ms(plain)} ms (p90 {Ms(FrameStats.Percentile(rawTimes, 0.9))} ms)");
         Console.WriteLine($"ratio  {(engine / plain).ToString("0.000", CultureInfo.InvariantCulture)} (engine / raw)");
         Console.WriteLine($"engine allocated {engineBytes.Sum() / engineBytes.Count} bytes per frame on average (most in one frame {engineBytes.Max()}, {engineBytes.Count(b => b > 0)} of {engineBytes.Count} frames allocated)");
         return 0;
-    }
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double fraction)
-    {
-        var sorted = values.Order().ToArray();
-        var position = fraction * (sorted.Length - 1);
-        var low = (int)Math.Floor(position);
-        var high = Math.Min(low + 1, sorted.Length - 1);
-        return sorted[low] + (sorted[high] - sorted[low]) * (position - low);
     }
 }

@@ -6,6 +6,7 @@ using Samples.Hud;
 using Samples.Menus;
 using Samples.People;
 using Samples.Routes;
+using Samples.Shooting;
 using Samples.Windows;
 
 namespace Desktop;
@@ -44,5 +45,7 @@ internal static class BootScenes
         RoutesCheckScene.Register(host.Scenes);
         // The title and hub screens for a player a few contracts in, to page, equip and buy (not part of the game).
         HubCheckScene.Register(host.Scenes);
+        // A rooftop over city blocks with the sniper rifle's aim, zoom and scope under the HUD (not part of the game).
+        ShootingCheckScene.Register(host.Scenes);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class RaylibInput
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly HashSet<KeyCode> _held = [];
     private int _frame;
+    private bool _pointerHeld;
 
     /// <summary>Clicks and keys played over the window's own input, frame by frame.</summary>
     public InputScript? Script { get; set; }
@@ -29,11 +30,13 @@ internal sealed class RaylibInput
         _frame++;
         var mouse = Script?.PointerAt(_frame) ?? Rl.GetMousePosition();
         input.SetMousePosition(new Vector2(mouse.X, display.Height - mouse.Y));
-        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left) || Scripted(step => step.Key is null));
-        input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right));
+        input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left) || Scripted(step => step.Kind == InputScript.StepKind.Click));
+        input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right) || Scripted(step => step.Kind == InputScript.StepKind.Right));
         input.SetMouseButton(2, Rl.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Rl.GetMouseWheelMoveV();
+        if (Script is not null) wheel.Y += Script.At(_frame).Sum(step => step.Wheel);
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
+        HoldPointer(input.MouseLook);
 
         // A key pressed and let go between two frames still counts as held for one frame,
         // so a quick tap of the back key is never lost.
@@ -54,6 +57,15 @@ internal sealed class RaylibInput
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             if (c >= 32 && c != 127) _typed.Append(char.ConvertFromUtf32(c));
         if (_typed.Length > 0) input.AddText(_typed.ToString());
+    }
+
+    // Mouse-look hides the pointer and holds it in the window, so turning never runs into an edge.
+    private void HoldPointer(bool held)
+    {
+        if (held == _pointerHeld) return;
+        _pointerHeld = held;
+        if (held) Rl.DisableCursor();
+        else Rl.EnableCursor();
     }
 
     private bool Scripted(Func<InputScript.Step, bool> match) => Script is not null && Script.At(_frame).Any(match);

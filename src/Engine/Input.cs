@@ -11,6 +11,18 @@ public static class Input
 
     public static Vector2 MousePosition => State.MousePosition;
 
+    /// <summary>Pointer movement this frame in pixels, also while mouse-look holds the pointer.</summary>
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    /// <summary>See <see cref="InputState.AllowMouseLook"/>.</summary>
+    public static bool AllowMouseLook
+    {
+        get => State.AllowMouseLook;
+        set => State.AllowMouseLook = value;
+    }
+
+    public static bool MouseLook => State.MouseLook;
+
     public static Vector2 MouseScrollDelta => State.MouseScrollDelta;
 
     public static string InputString => State.InputString;

@@ -24,6 +24,20 @@ public class InputScriptTests
         Assert.Equal(new Vector2(340f, 300.5f), script.PointerAt(95));
     }
 
+    [Fact]
+    public void Right_clicks_and_moves_place_the_pointer_and_wheel_notches_are_read()
+    {
+        var script = InputScript.Parse("""
+            10 right 600 360
+            11 move 640 350
+            12 wheel -2.5
+            """);
+
+        Assert.Equal([InputScript.StepKind.Right, InputScript.StepKind.Move, InputScript.StepKind.Wheel], script.Steps.Select(s => s.Kind));
+        Assert.Equal(new Vector2(640f, 350f), script.PointerAt(12));
+        Assert.Equal(-2.5f, script.At(12).Single().Wheel);
+    }
+
     [Theory]
     [InlineData("0 click 1 2")]
     [InlineData("-3 key Escape")]
@@ -32,6 +46,8 @@ public class InputScriptTests
     [InlineData("10 key escape")]
     [InlineData("10 key None")]
     [InlineData("10 drag 1 2")]
+    [InlineData("10 move 1")]
+    [InlineData("10 wheel up")]
     public void A_line_it_cannot_read_is_refused_with_its_number(string line)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse("5 key Escape\n" + line));

@@ -6,8 +6,9 @@ namespace Engine.Devices;
 /// <summary>
 /// The input of one frame. A backend (or a test) writes the raw state of the devices between
 /// frames; at the start of each frame the host latches it, which works out what was pressed and
-/// released since the last frame. The left mouse button stands in for finger 0. Screen positions
-/// are pixels with the origin at the bottom left.
+/// released since the last frame. The left mouse button stands in for finger 0, except in
+/// mouse-look, where the pointer is held and its movement turns the view. Screen positions are
+/// pixels with the origin at the bottom left.
 /// </summary>
 public sealed class InputState
 {
@@ -21,6 +22,7 @@ public sealed class InputState
     private readonly bool[] _previousButtons = new bool[MouseButtons];
     private readonly StringBuilder _rawText = new();
     private readonly List<Touch> _touches = [];
+    private readonly List<Touch> _rawTouches = [];
     private Vector2 _rawMouse;
     private Vector2 _previousMouse;
     private Vector2 _rawScroll;
@@ -43,6 +45,12 @@ public sealed class InputState
 
     public bool AnyKeyDown { get; private set; }
 
+    /// <summary>Whatever is on screen can be turned by mouse-look; without it the right button toggles nothing.</summary>
+    public bool AllowMouseLook { get; set; }
+
+    /// <summary>The right button toggled mouse-look on and neither it nor the back key has left it since.</summary>
+    public bool MouseLook { get; private set; }
+
     // Raw device state, written by the backend or a test.
     public void SetMousePosition(Vector2 position) => _rawMouse = position;
 
@@ -57,6 +65,9 @@ public sealed class InputState
     public void AddScroll(Vector2 delta) => _rawScroll += delta;
 
     public void AddText(string text) => _rawText.Append(text);
+
+    /// <summary>A finger besides the mouse's for the next frame, as a touch screen (or a test) reports it.</summary>
+    public void AddTouch(Touch touch) => _rawTouches.Add(touch);
 
     /// <summary>Takes the raw state as this frame's input; <paramref name="deltaTime"/> is the frame's unscaled length.</summary>
     public void Latch(float deltaTime)
@@ -83,7 +94,14 @@ public sealed class InputState
         AnyKeyDown = newKey;
         for (var button = 0; button < MouseButtons; button++) AnyKeyDown |= GetMouseButtonDown(button);
 
+        if (!AllowMouseLook || GetKeyDown(KeyCode.Escape)) MouseLook = false;
+        else if (GetMouseButtonDown(1)) MouseLook = !MouseLook;
+
         _touches.Clear();
+        _touches.AddRange(_rawTouches);
+        _rawTouches.Clear();
+        // In mouse-look the left button fires instead of dragging.
+        if (MouseLook) return;
         var phase = (_buttons[0], _previousButtons[0]) switch
         {
             (true, false) => TouchPhase.Began,

@@ -22,6 +22,7 @@ public static class GameScenes
         AudioManagerTemplate.Register();
         PopupTemplates.Register();
         TopBarTemplates.Register();
+        Player.CrosshairTemplate.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -58,10 +58,13 @@ public partial class HUD
         UpdateUI();
     }
 
+    /// <summary>The zoom slider is on screen: the level allows zooming and nothing blocks it.</summary>
+    public bool ZoomSliderShown => _zoomEnabled && App.UseZoomSlider && !_blockZoom;
+
     /// <summary>Which controls show, from the blocks, the zoom switch and the control settings.</summary>
     public void UpdateUI()
     {
-        var zoom = _zoomEnabled && App.UseZoomSlider && !_blockZoom;
+        var zoom = ZoomSliderShown;
         HudWidgets.SetActive(_zoomSlider, zoom);
         HudWidgets.SetActive(_zoomSliderProgress, zoom);
         HudWidgets.SetActive(_touchControlsGroup, App.UseTouchControl);

@@ -1,5 +1,7 @@
+using Engine.Assets;
 using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Data;
 using Engine.UI;
 using GameScreen;
 using Player;
@@ -13,9 +15,13 @@ namespace Game.Tests.Mission.Hud;
 /// </summary>
 public sealed class HudFixture : IDisposable
 {
-    public HudFixture(bool secondSystem = false, float frameSeconds = 0.25f)
+    private readonly bool _ownsHost;
+
+    /// <param name="host">A host that is already running (a booted game); the fixture then leaves disposing it to its owner.</param>
+    public HudFixture(bool secondSystem = false, float frameSeconds = 0.25f, TestHost? host = null)
     {
-        Host = new TestHost(frameSeconds);
+        _ownsHost = host is null;
+        Host = host ?? new TestHost(frameSeconds);
         HudTemplates.Register();
         global::Localization.ConnectInterface();
         new SceneObject("EventManager").AddComponent<EventManager>();
@@ -54,5 +60,27 @@ public sealed class HudFixture : IDisposable
 
     public static bool Shown(SceneObject? obj) => obj is not null && obj.ActiveSelf;
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Puts a weapon in play (maximum zoom 20, three scope steps) as a trial weapon is.</summary>
+    public WeaponData PlayWeapon(string category = "SniperRifle")
+    {
+        var root = Path.Combine(Path.GetTempPath(), "longshot-weapon-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "WeaponData"));
+        File.WriteAllText(Path.Combine(root, "WeaponData", "Test.json"),
+            WeaponJson.Weapon().Replace("\"SniperRifle\"", "\"" + category + "\"", StringComparison.Ordinal));
+        DataAssets.Unload();
+        GameDataAssets.Register();
+        DataAssets.Load(root);
+        Directory.Delete(root, recursive: true);
+        var weapon = DataAssets.Get<WeaponData>("Test");
+        DataManager.Instance.isTry = true;
+        DataManager.Instance._weaponTry = weapon;
+        return weapon;
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsHost) return;
+        Host.Dispose();
+        DataAssets.Unload();
+    }
 }

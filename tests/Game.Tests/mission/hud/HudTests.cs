@@ -135,7 +135,9 @@ public sealed class HudTests : IDisposable
     {
         _level.Camera.ChangeZoomValue(1.4f);
         Assert.Equal(1f, Hud.CurrentZoom);
-        _level.Camera.NotifyZoomLevel(4);
+        _level.PlayWeapon();
+        _level.Camera.OverrideZoom = 4f;
+        _level.Camera.UpdateZoom();
         Assert.Equal("4X", Hud._zoomLabels[0]!.Text);
 
         var slider = Hud._zoomSlider!.GetComponent<Engine.UI.Slider>()!;

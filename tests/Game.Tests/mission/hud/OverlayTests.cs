@@ -132,9 +132,12 @@ public sealed class OverlayTests : IDisposable
         Messages.ShowWindTutorial();
         Assert.False(Messages.IsZoomTutorialVisible);
         Assert.False(Shown(Messages._windTutorial!.SceneObject));
-        _level.Camera.NotifyAiming(true);
+        _level.PlayWeapon();
+        _level.Camera.OverrideZoom = 2f;
+        _level.Host.Step(1);
         Assert.True(Shown(Messages._windTutorial.SceneObject));
-        _level.Camera.NotifyAiming(false);
+        _level.Camera.OverrideZoom = null;
+        _level.Host.Step(1);
         Assert.False(Shown(Messages._windTutorial.SceneObject));
     }
 

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Storage;
+using Engine.Timing;
+using Samples.Shooting;
+
+namespace Bench.Rendering;
+
+/// <summary>
+/// Window frame times of the aim check at 1280x720 while the view turns: first unzoomed (weapon
+/// camera, aim mark), then in the scope view (squeezed viewport, lens overlay). Reports each
+/// median against the 16.7 ms of a 60 Hz frame.
+/// </summary>
+internal static class ShootingBenchmark
+{
+    private const int WarmUpFrames = 90;
+    private const int MeasuredFrames = 300;
+    private const double FrameSeconds = 1.0 / 60.0;
+    // Degrees per second, turned back and forth so the view sweeps the blocks.
+    private const float TurnSpeed = 25f;
+
+    public static int Run()
+    {
+        var watch = new RealClock();
+        var clock = new ManualClock();
+        using var host = new EngineHost(clock);
+        host.Time.TargetFrameRate = 0; // no pacing: time the frame, not the wait
+        AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
+        using var backend = new RaylibBackend(host);
+        GameScenes.Register(host);
+        ShootingCheckScene.Register(host.Scenes);
+        host.Scenes.LoadSceneAsync(ShootingCheckScene.Name);
+
+        var frame = 0;
+        void Frame()
+        {
+            clock.Advance(FrameSeconds);
+            if (LevelController.Instance?.Player?.CameraMovement is { } aiming)
+                aiming.InsertInput = new Vector2(frame / 120 % 2 == 0 ? TurnSpeed : -TurnSpeed, frame / 200 % 2 == 0 ? 4f : -4f);
+            frame++;
+            host.RunFrame();
+        }
+        List<double> Measure()
+        {
+            for (var i = 0; i < WarmUpFrames; i++) Frame();
+            var times = new List<double>(MeasuredFrames);
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var start = watch.RealSeconds;
+                Frame();
+                times.Add((watch.RealSeconds - start) * 1000.0);
+            }
+            return times;
+        }
+
+        var unzoomed = Measure();
+        LevelController.Instance!.HUD!.ChangeZoomValue(0.6f);
+        var scoped = Measure();
+        var aimingNow = LevelController.Instance.Player!.CameraMovement!.IsAiming;
+        host.Quit();
+
+        string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+        Console.WriteLine($"aim check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, turning");
+        Console.WriteLine($"unzoomed median {Ms(FrameStats.Median(unzoomed))} ms (p90 {Ms(FrameStats.Percentile(unzoomed, 0.9))} ms)");
+        Console.WriteLine($"scoped   median {Ms(FrameStats.Median(scoped))} ms (p90 {Ms(FrameStats.Percentile(scoped, 0.9))} ms){(aimingNow ? "" : " -- the scope view never came up")}");
+        return aimingNow ? 0 : 1;
+    }
+}

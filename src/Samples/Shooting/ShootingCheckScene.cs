@@ -1,0 +1,152 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Player;
+
+namespace Samples.Shooting;
+
+/// <summary>
+/// A level for looking at the aim (not part of the game): city blocks with colliders and a few
+/// standing figures, a rooftop position with its view limits, a breeze, the mission controller
+/// with a sniper rifle in play, the player's rig (aiming camera, weapon camera drawing the
+/// rifle, the scope's pieces) and the level's interface over it.
+/// </summary>
+public static class ShootingCheckScene
+{
+    public const string Name = "ShootingCheck";
+
+    // The rifle model sits on a layer of its own, which only the weapon camera draws.
+    public const int WeaponLayer = 26;
+
+    public static readonly Vector3 Rooftop = new(0f, 16f, -20f);
+
+    public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
+
+    public static void Build()
+    {
+        GameDataAssets.EnsureLoaded();
+        App.Create();
+        Rand.Seed(29);
+        Daylight.Apply(120f, 420f);
+
+        new SceneObject("EventManager").AddComponent<EventManager>();
+        var controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        controller.Wind = 2.5f;
+        // The check plays a sniper rifle as a trial weapon is played, so no profile is needed.
+        DataManager.Instance.isTry = true;
+        DataManager.Instance._weaponTry = DataAssets.Get<WeaponData>("Kestrel");
+
+        BuildBlocks();
+        var shooter = BuildRig();
+        controller.SceneObject.AddComponent<ShootingCheckScript>().Aiming = shooter.CameraMovement;
+    }
+
+    // Four rows of blocks across two streets, the rooftop's own building under the position.
+    private static void BuildBlocks()
+    {
+        var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
+        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+        Paint(ground, Palette.Ground);
+        var floor = ground.AddComponent<BoxCollider>();
+        (floor.Center, floor.Size) = (new Vector3(0f, -0.05f, 0f), new Vector3(10f, 0.1f, 10f));
+
+        var walls = Palette.Buildings.Select((c, i) => new Material(Shader.Lit) { Name = "Wall " + i, Color = c }).ToArray();
+        Block("Rooftop", new Vector3(0f, Rooftop.Y / 2f - 1f, Rooftop.Z - 4f), new Vector3(14f, Rooftop.Y - 2f, 12f), walls[0]);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = -4; column <= 4; column++)
+            {
+                var height = 8f + (row * 7 + column * 5 & 7) * 3f;
+                var at = new Vector3(column * 22f, height / 2f, 40f + row * 34f);
+                Block($"Block {row} {column}", at, new Vector3(16f, height, 22f), walls[(row + column + 8) % walls.Length]);
+            }
+        }
+        // Figures on the near pavement, where a sniper looks first.
+        for (var i = 0; i < 5; i++) Figure(new Vector3(-16f + 8f * i, 0f, 24f + 3f * (i % 2)), i);
+    }
+
+    private static CharacterShooter BuildRig()
+    {
+        var position = new SceneObject("PlayerPosition");
+        position.Transform.Position = Rooftop;
+        var shooter = position.AddComponent<CharacterShooter>();
+
+        var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        main.Transform.SetParent(position.Transform, false);
+        main.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
+        (main.FieldOfView, main.CullingMask) = (55f, ~(1 << WeaponLayer));
+        main.SceneObject.AddComponent<AudioSource>();
+
+        var weaponCamera = new SceneObject("WeaponCamera").AddComponent<Camera>();
+        weaponCamera.Transform.SetParent(main.Transform, false);
+        (weaponCamera.ClearFlags, weaponCamera.CullingMask, weaponCamera.FieldOfView) = (CameraClearFlags.Depth, 1 << WeaponLayer, 50f);
+        var bob = new SceneObject("WeaponHolder").AddComponent<WeaponBob>();
+        bob.Transform.SetParent(weaponCamera.Transform, false);
+        bob.Weapon = Rifle(bob.Transform);
+
+        var crossHair = EngineObject.Instantiate(Templates.Get<CrossHair>(CrosshairTemplate.Path)!);
+        shooter.CrossHair = crossHair;
+
+        var aiming = main.SceneObject.AddComponent<CameraMovement>();
+        aiming.Connect(null, null, bob, weaponCamera, new Framework.AudioClipInfo { Clip = ScopeSounds.ZoomSwitch(), Volume = 0.8f });
+        (aiming.MinRotation, aiming.MaxRotation) = (new Vector2(-55f, -35f), new Vector2(55f, 12f));
+        shooter.CameraMovement = aiming;
+        return shooter;
+    }
+
+    // A dark rifle at the lower right of the view: stock, body, barrel and scope.
+    private static SceneObject Rifle(Transform holder)
+    {
+        var rifle = new SceneObject("Rifle") { Layer = WeaponLayer };
+        rifle.Transform.SetParent(holder, false);
+        rifle.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.75f);
+        rifle.Transform.LocalRotation = Rotation.Euler(0f, -4f, 0f);
+        var metal = new Material(Shader.Lit) { Name = "Gunmetal", Color = new Color(0.16f, 0.17f, 0.19f) };
+        var wood = new Material(Shader.Lit) { Name = "Stock", Color = new Color(0.32f, 0.22f, 0.14f) };
+        Part(rifle.Transform, PrimitiveType.Cube, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.07f, 0.12f, 0.45f), wood);
+        Part(rifle.Transform, PrimitiveType.Cube, new Vector3(0f, 0f, 0.1f), new Vector3(0.06f, 0.08f, 0.4f), metal);
+        Part(rifle.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.01f, 0.6f), new Vector3(0.025f, 0.35f, 0.025f), metal, Rotation.Euler(90f, 0f, 0f));
+        Part(rifle.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.09f, 0.08f), new Vector3(0.05f, 0.17f, 0.05f), metal, Rotation.Euler(90f, 0f, 0f));
+        return rifle;
+    }
+
+    private static void Block(string name, Vector3 at, Vector3 size, Material wall)
+    {
+        var block = Primitives.CreateObject(PrimitiveType.Cube, name);
+        (block.Transform.Position, block.Transform.LocalScale) = (at, size);
+        block.GetComponent<MeshRenderer>()!.SharedMaterial = wall;
+        block.AddComponent<BoxCollider>();
+    }
+
+    private static void Figure(Vector3 at, int index)
+    {
+        var root = new SceneObject("Figure " + index);
+        root.Transform.Position = at;
+        for (var p = 0; p < CityLayout.FigureParts.Length; p++)
+        {
+            var (offset, size, round) = CityLayout.FigureParts[p];
+            var part = Primitives.CreateObject(round ? PrimitiveType.Sphere : PrimitiveType.Cube, "Part " + p);
+            part.Transform.SetParent(root.Transform, false);
+            (part.Transform.LocalPosition, part.Transform.LocalScale) = (offset, size);
+            Paint(part, Palette.FigurePart(p, index % Palette.Shirts.Length));
+        }
+        root.AddComponent<CapsuleCollider>();
+    }
+
+    private static void Part(Transform parent, PrimitiveType type, Vector3 at, Vector3 size, Material material, Quaternion? rotation = null)
+    {
+        var part = Primitives.CreateObject(type, type.ToString());
+        part.Layer = WeaponLayer;
+        part.Transform.SetParent(parent, false);
+        (part.Transform.LocalPosition, part.Transform.LocalScale, part.Transform.LocalRotation) = (at, size, rotation ?? Quaternion.Identity);
+        part.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+    }
+
+    private static void Paint(SceneObject obj, Color color) =>
+        obj.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit) { Name = obj.Name, Color = color };
+}

@@ -1,0 +1,55 @@
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The aim check in a window: a replayed drag over the HUD's drag area and a mouse-look turn in
+/// one run, a wheel zoom into the scope view in another. Fixed frames make every run draw the same.
+/// </summary>
+public class ShootingWindowTests
+{
+    private const string Scene = "ShootingCheck";
+
+    [Fact]
+    public void A_drag_and_mouse_look_turn_the_unzoomed_view_under_its_aim_mark()
+    {
+        var lines = new List<string>();
+        // A left drag right and up over the drag area, then mouse-look moving left and up.
+        for (var i = 0; i <= 20; i++) lines.Add($"{30 + i} click {640 + 6 * i} {360 - 2 * i}");
+        lines.Add("70 right 700 300");
+        for (var i = 0; i < 20; i++) lines.Add($"{72 + i} move {700 - 8 * i} {300 - 3 * i}");
+        Run(lines, image =>
+        {
+            ReplayShots.Near((240, 243, 246), image, 625, 360, "the aim mark");
+            ReplayShots.Near((138, 67, 57), image, 300, 300, "the red block the turn brings to the left");
+            ReplayShots.Near((16, 17, 22), image, 900, 560, "the rifle");
+        });
+    }
+
+    [Fact]
+    public void The_wheel_zooms_into_the_round_scope_view()
+    {
+        Run(["40 wheel 6"], image =>
+        {
+            ReplayShots.Near((0, 0, 0), image, 300, 100, "the black outside the lens");
+            ReplayShots.Near((0, 0, 0), image, 640, 600, "the reticle's lower post");
+            var lens = Rl.GetImageColor(image, 560, 300);
+            Assert.True(lens.R + lens.G + lens.B > 300, $"the lens shows the city at (560, 300): ({lens.R}, {lens.G}, {lens.B})");
+        });
+    }
+
+    private static void Run(IEnumerable<string> lines, Action<Raylib_cs.Image> check)
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-shooting-");
+        try
+        {
+            var replay = Path.Combine(folder.FullName, "replay.txt");
+            File.WriteAllLines(replay, lines);
+            ReplayShots.Shot(Scene, folder.FullName, replay, 110, check);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
