@@ -1,12 +1,8 @@
 #!/usr/bin/env python3
 """Writes the HUD's warning sounds: the caution chime and the spotted alarm (16-bit mono WAV)."""
 import math
-import struct
-import wave
-from pathlib import Path
 
-RATE = 22050
-OUT = Path(__file__).resolve().parents[2] / "content" / "Resources" / "Audio"
+from wav import RATE, write
 
 
 def tone(freq, seconds, volume, attack=0.01, release=0.08):
@@ -23,15 +19,6 @@ def tone(freq, seconds, volume, attack=0.01, release=0.08):
 
 def silence(seconds):
     return [0.0] * int(RATE * seconds)
-
-
-def write(name, samples):
-    OUT.mkdir(parents=True, exist_ok=True)
-    with wave.open(str(OUT / f"{name}.wav"), "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(b"".join(struct.pack("<h", int(max(-1, min(1, s)) * 32767)) for s in samples))
 
 
 # Caution: two soft falling notes, a hint that someone noticed something.

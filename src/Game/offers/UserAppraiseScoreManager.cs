@@ -5,7 +5,7 @@ using Framework;
 /// The user-value manager of the menus. For now it only carries the build's edition; the value
 /// grade that targets offers comes with the offers.
 /// </summary>
-public class UserAppraiseScoreManager : Component
+public partial class UserAppraiseScoreManager : Component
 {
     /// <summary>The edition of this build, assumed until the manager of the menus exists.</summary>
     public const APP_Version DefaultAppVersion = APP_Version.AdEdition;

@@ -6,7 +6,7 @@ using Engine.Core;
 /// no effect sources (sound groups come with audio), so it answers the stop and resume calls of
 /// the sound settings over that one source and whatever effect sources are added below it.
 /// </summary>
-public class AudioManager : TSingleton<AudioManager>
+public partial class AudioManager : TSingleton<AudioManager>
 {
     private AudioSource? _bgm;
 

@@ -5,7 +5,7 @@ using Engine.Core;
 /// first (no level asks for it yet), how many impact effects and extra characters a level keeps,
 /// and whether render effects run.
 /// </summary>
-public class Quality : Component
+public partial class Quality : Component
 {
     /// <summary>Scene switches go through the empty scene and free unused assets first.</summary>
     public bool UnloadAssetsFirstOnLoading { get; set; }

@@ -7,7 +7,7 @@ namespace Player;
 /// switch in and out of the scope. Turning the view and the zoom itself come with the aiming;
 /// until then whoever drives the zoom reports it through the Notify calls.
 /// </summary>
-public class CameraMovement : Component
+public partial class CameraMovement : Component
 {
     private bool _isAiming;
 

@@ -4,7 +4,7 @@ namespace Framework;
 /// The music player. For now its mute switch and a plain play over the audio manager's music
 /// source; the player object with its own volume factors and cross-fades comes with audio.
 /// </summary>
-public static class Music
+public static partial class Music
 {
     public static bool Mute
     {
