@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Hosting;
 using Engine.Routines;
 using Engine.Storage;
 
@@ -13,12 +14,13 @@ public partial class LevelController
     /// <summary>Raised once the level's set-up has finished.</summary>
     public event Action? LevelLoaded;
 
-    // Without an application object (a bare test level) no interface is loaded and the set-up
-    // runs at once over what the scene holds.
+    // Without an application object or an interface scene to load (a bare test level) the
+    // set-up runs at once over what the scene holds.
     protected override void Start()
     {
         var ui = TestController.Instance is { ChangeUIDirection: true } ? GameUIScene.ChangeName : GameUIScene.Name;
-        if (App.Instance is not null && App.LoadSceneAdditiveAsync(ui) is { } load) StartRoutine(Init(load));
+        if (App.Instance is not null && EngineHost.Current!.Scenes.IsRegistered(ui) && App.LoadSceneAdditiveAsync(ui) is { } load)
+            StartRoutine(Init(load));
         else SetUpLoadedLevel();
     }
 
