@@ -4,6 +4,7 @@ using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
+using Samples.Mission;
 using Samples.People;
 using Samples.Windows;
 
@@ -39,5 +40,7 @@ internal static class BootScenes
         PeopleCheckScene.Register(host.Scenes);
         // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
         HudCheckScene.Register(host.Scenes);
+        // A check level set up for real: its briefing, then the HUD and objective once started (not part of the game).
+        MissionCheckScene.Register(host.Scenes);
     }
 }

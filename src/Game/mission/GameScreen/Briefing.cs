@@ -48,6 +48,7 @@ public class Briefing : Component
         HudWidgets.SetText(_briefing, _briefingTX, briefing);
     }
 
+    [ByName]
     public void OnStartMission()
     {
         SDKInit.SendEnterGameLog(8, true);
@@ -55,6 +56,7 @@ public class Briefing : Component
     }
 
     /// <summary>Leaves the level for the arsenal, where the player can try the weapon out.</summary>
+    [ByName]
     public void OnClickWeaponTrial()
     {
         App.GotoMenus(App.MenusScreen.Arsenal);

@@ -63,4 +63,16 @@ public sealed class BriefingTests : IDisposable
 
         Assert.Equal(shown, _level.Briefing._optionBtn!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_change_build_writes_the_briefing_through_its_second_system_twins()
+    {
+        TestController.Instance!.ChangeUIDirection = true;
+        var controller = _level.Start(LevelSetUpFixture.Level(0));
+        var briefing = _level.Briefing;
+
+        Assert.Equal(GameUIScene.ChangeName, briefing.Transform.Parent!.SceneObject.Name);
+        Assert.Null(briefing._title);
+        Assert.Equal(controller.UpperMissionText("Title"), briefing._titleTX!.Text);
+    }
 }
