@@ -99,6 +99,26 @@ public sealed class LevelSetUpTests : IDisposable
         Assert.Equal(State.Sniping, controller.State);
     }
 
+    [Theory]
+    [InlineData(LightMapType.Sunny, "晴天", false)]
+    [InlineData(LightMapType.Rainy, "雨天", true)]
+    public void The_level_gets_its_light_rain_and_entry_counts_as_it_is_made(LightMapType light, string lightName, bool rain)
+    {
+        var level = LevelSetUpFixture.Level(1);
+        typeof(LevelData.MissionInfo).GetField("_lightType", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(level.CurrentMissionInfo, light);
+
+        _level.Start(level);
+
+        Assert.Equal(rain, Engine.Core.EngineObject.FindObjectOfType<RainFall>() is not null);
+        var camera = _level.Shooter.CameraMovement!.AimCamera!.Transform;
+        var lamp = Assert.Single(camera.Children, c => c.SceneObject.GetComponent<Engine.Rendering.Light>() is not null);
+        Assert.Contains(lightName, lamp.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Equal(45f, lamp.LocalEulerAngles.Y, 2);
+        Assert.Equal(1, ADControl.instance.enterGameTimesBySuccess);
+        Assert.Equal(-1, PushControl.Instance.WeaponOfferByLoseLastTime);
+        Assert.Equal((1, 1), (UserAppraiseScoreManager.enterLevelTimeBySettltShowAD, UserAppraiseScoreManager.DiscountGiftPopByEnterGameTime));
+    }
+
     [Fact]
     public void The_guide_log_goes_out_on_the_first_two_starts_only()
     {
