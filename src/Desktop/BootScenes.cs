@@ -4,6 +4,7 @@ using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
+using Samples.Mission;
 using Samples.People;
 using Samples.Routes;
 using Samples.Shooting;
@@ -47,5 +48,7 @@ internal static class BootScenes
         HubCheckScene.Register(host.Scenes);
         // A rooftop over city blocks with the sniper rifle's aim, zoom and scope under the HUD (not part of the game).
         ShootingCheckScene.Register(host.Scenes);
+        // A check level set up for real: its briefing, then the HUD and objective once started (not part of the game).
+        MissionCheckScene.Register(host.Scenes);
     }
 }

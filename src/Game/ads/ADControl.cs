@@ -9,7 +9,7 @@ using Framework;
 /// video itself is a stand-in whose readiness and outcome can be set (tests and scripted runs
 /// decide them; by default every video is ready and watched to the end).
 /// </summary>
-public sealed class ADControl
+public sealed partial class ADControl
 {
     public const string ConfigResource = "CFG/WatchVideoConfigs";
     public const string BeHasFacebookKey = "BeHasFacebook";

@@ -4,6 +4,6 @@ using Framework;
 /// The video offer after a won level, saved under "FinishLevelRewardVideoInteractor".
 /// For now it only keeps its saved section (see <see cref="KeptSection"/>).
 /// </summary>
-public class FinishLevelRewardVideoInteractor : KeptSection
+public partial class FinishLevelRewardVideoInteractor : KeptSection
 {
 }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Engine;
 
 /// <summary>
-/// The publisher's first-visit events. For now only the first entry to the main page, written to
-/// our log; each is sent at most once per install, remembered in the preferences.
+/// The publisher's game events. For now the first entry to the main page and the level start,
+/// written to our log; the first-visit ones are sent at most once per install, remembered in the
+/// preferences.
 /// </summary>
 public static class GameEvents
 {
@@ -14,4 +16,8 @@ public static class GameEvents
         UPlayerUtils.Save(EnterMainPageKey, 1);
         Log.Info("Game event enter main page");
     }
+
+#pragma warning disable IDE1006 // the publisher's own name
+    public static void sendGameStart(int level) => Log.Info("GameEvents start lv_" + level.ToString(CultureInfo.InvariantCulture));
+#pragma warning restore IDE1006
 }

@@ -6,7 +6,7 @@ using Framework;
 /// The publisher's game logs. For now the click and stage logs, written to our log as the JSON the
 /// publisher would receive; the other logs and the publisher connection come with analytics.
 /// </summary>
-public sealed class KivSDKManager
+public sealed partial class KivSDKManager
 {
     private static readonly RunSlot<KivSDKManager> _instance = new();
 

@@ -106,8 +106,7 @@ public sealed partial class App
         if (level.SceneryDetached)
         {
             LevelController.Data = level;
-            scene = level.SceneName;
-            if (UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo && level.BeSceneByAndroid) scene += "_AD";
+            scene = MissionLoader.MissionSceneName(level);
         }
         else
         {

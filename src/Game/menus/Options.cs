@@ -1,6 +1,6 @@
 namespace Menu;
 
 /// <summary>The options popup; for now only its title and a close button.</summary>
-public class Options : PopupWindow
+public partial class Options : PopupWindow
 {
 }

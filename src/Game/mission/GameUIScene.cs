@@ -31,6 +31,7 @@ public static class GameUIScene
         root.AddComponent<InputCamera>();
 
         HudLayout.Build(root.Transform, secondSystem: name == ChangeName);
+        BriefingLayout.Build(root.Transform, secondSystem: name == ChangeName);
 
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);

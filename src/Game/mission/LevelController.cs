@@ -1,4 +1,6 @@
+using Engine;
 using Engine.Core;
+using Engine.Physics;
 using Framework;
 
 /// <summary>
@@ -69,6 +71,7 @@ public partial class LevelController : Component
     {
         _instance.Value = this;
         CheckKillCam();
+        SetUpLevel();
     }
 
     // Disabling comes before every destruction too, so a loaned weapon never leaves the level maxed.
@@ -79,8 +82,13 @@ public partial class LevelController : Component
 
     protected override void OnDestroy()
     {
+        Time.TimeScale = 1f;
+        if (_instance.Value == this) _instance.Value = null;
+        TopBarUI.Locked = false;
+        DiconnectEvents();
+        DisconnectProfile();
         OnFail = null;
         OnWin = null;
-        if (_instance.Value == this) _instance.Value = null;
+        if (_ignoreLayerCollision) Physics.IgnoreLayerCollision(PeopleLayer, PeopleLayer, false);
     }
 }

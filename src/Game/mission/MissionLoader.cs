@@ -1,20 +1,43 @@
+using System.Collections;
 using Engine.Core;
+using Engine.Routines;
 
 /// <summary>
-/// The component of a level's base scene that is handed the level to play. Until missions load
-/// their own scenes on top, it keeps the level and names it on the placeholder scenery.
+/// The component of a city's base scene that loads a mission over it: the city's detail scene
+/// when the quality level wants it, then the mission's own scene, once the application has
+/// handed it the level. Runs once.
 /// </summary>
 public class MissionLoader : Component
 {
-    private LevelData? _levelData;
+    /// <summary>The variant scenes of the promotional edition carry this suffix.</summary>
+    public const string PromoSceneSuffix = "_AD";
 
-    public LevelData? LevelData
+    [Serialized] private string _detailSceneName = "";
+
+    /// <summary>The level to load; the application sets it as the city scene finishes loading.</summary>
+    public LevelData? LevelData { get; set; }
+
+    public string DetailSceneName
     {
-        get => _levelData;
-        set
-        {
-            _levelData = value;
-            LevelController.Data = value;
-        }
+        get => _detailSceneName;
+        set => _detailSceneName = value;
+    }
+
+    /// <summary>The scene that holds the mission of <paramref name="level"/> in this build.</summary>
+    public static string MissionSceneName(LevelData level) =>
+        UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo && level.BeSceneByAndroid
+            ? level.SceneName + PromoSceneSuffix : level.SceneName;
+
+    protected override void Start() => StartRoutine(Load());
+
+    private IEnumerator Load()
+    {
+        // The load callback may come a frame after the scene has started; wait for it.
+        while (LevelData is null) yield return null;
+        var level = LevelData;
+        if (App.Quality is { LoadCityDetails: true } && _detailSceneName.Length > 0 && App.LoadSceneAdditiveAsync(_detailSceneName) is { } details)
+            yield return details;
+        LevelController.Data = level;
+        if (App.LoadSceneAdditiveAsync(MissionSceneName(level)) is { } mission) yield return mission;
     }
 }

@@ -5,7 +5,7 @@ using Framework;
 /// The user-value manager of the menus. For now it carries the build's edition and whether payments are possible; the value
 /// grade that targets offers comes with the offers.
 /// </summary>
-public class UserAppraiseScoreManager : Component
+public partial class UserAppraiseScoreManager : Component
 {
     /// <summary>The edition of this build, assumed until the manager of the menus exists.</summary>
     public const APP_Version DefaultAppVersion = APP_Version.AdEdition;

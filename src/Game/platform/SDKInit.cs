@@ -8,7 +8,7 @@ using Framework;
 /// funnel steps to the game log, answers the kill-effect, VIP and Google-billing questions and
 /// tells the layout adapters the device's shape; the publisher SDK is not connected yet.
 /// </summary>
-public class SDKInit : Component
+public partial class SDKInit : Component
 {
     private static readonly RunFlag _enterGameFunnelClosed = new();
 

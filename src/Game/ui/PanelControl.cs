@@ -7,7 +7,7 @@ using Engine.Rendering;
 /// kind of top-level screen the player is on. References whose types other parts of the game
 /// build join the table with those types.
 /// </summary>
-public class PanelControl : Component
+public partial class PanelControl : Component
 {
     private static readonly Framework.RunSlot<PanelControl> _instance = new();
 

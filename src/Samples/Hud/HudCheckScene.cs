@@ -30,13 +30,13 @@ public static class HudCheckScene
 
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
         ground.Transform.LocalScale = new Vector3(10f, 1f, 10f);
-        Paint(ground, Palette.Ground);
+        CheckFigure.Paint(ground, Palette.Ground);
         for (var i = 0; i < 4; i++)
         {
             var building = Primitives.CreateObject(PrimitiveType.Cube, "Building " + i);
             building.Transform.Position = new Vector3(-24f + 16f * i, 6f, 40f);
             building.Transform.LocalScale = new Vector3(12f, 12f + 4f * (i % 2), 10f);
-            Paint(building, Palette.Buildings[i % Palette.Buildings.Length]);
+            CheckFigure.Paint(building, Palette.Buildings[i % Palette.Buildings.Length]);
         }
 
         var figure = Figure(new Vector3(2f, 0f, 22f));
@@ -56,24 +56,11 @@ public static class HudCheckScene
 
     private static Transform Figure(Vector3 position)
     {
-        var root = new SceneObject("Figure");
-        root.Transform.Position = position;
-        for (var p = 0; p < CityLayout.FigureParts.Length; p++)
-        {
-            var (offset, size, round) = CityLayout.FigureParts[p];
-            var part = Primitives.CreateObject(round ? PrimitiveType.Sphere : PrimitiveType.Cube, "Part " + p);
-            part.Transform.SetParent(root.Transform, false);
-            part.Transform.LocalPosition = offset;
-            part.Transform.LocalScale = size;
-            Paint(part, Palette.FigurePart(p, 2));
-        }
+        var root = CheckFigure.Build("Figure", position, 2);
         // The mark hangs over the head, where a target's awareness points it.
         var over = new SceneObject("MarkPoint");
         over.Transform.SetParent(root.Transform, false);
         over.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         return over.Transform;
     }
-
-    private static void Paint(SceneObject obj, Color color) =>
-        obj.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit) { Name = obj.Name, Color = color };
 }

@@ -9,7 +9,7 @@ using GameScreen;
 namespace Samples.Hud;
 
 /// <summary>
-/// Loads the level's interface over the check street and puts the HUD in a busy moment, as the
+/// Starts the check street's mission once its interface is in and puts the HUD in a busy moment, as the
 /// mission, the shooter and a suspicious passer-by would.
 /// </summary>
 public sealed class HudCheckScript : Component
@@ -20,12 +20,16 @@ public sealed class HudCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameUIScene.Name, LoadSceneMode.Additive);
         var controller = LevelController.Instance!;
-        var screens = FindObjectOfType<ScreenManager>()!;
-        controller.ConnectHud(screens);
-        controller.State = LevelController.LevelState.Sniping;
-        screens.ShowScreen<HUD>();
+        // The level loads its own interface when the game runs around it; a bare run loads it here.
+        yield return null;
+        if (global::App.Instance is null)
+        {
+            yield return SceneManager.LoadSceneAsync(GameUIScene.Name, LoadSceneMode.Additive);
+            controller.ConnectHud(FindObjectOfType<ScreenManager>()!);
+        }
+        while (controller.HUD is null) yield return null;
+        controller.OnStartMission();
         var hud = controller.HUD!;
 
         hud.SetClipSize(5);

@@ -43,6 +43,8 @@ public static class PeopleCheckScene
         new SceneObject("EventManager").AddComponent<EventManager>();
         var controller = new SceneObject("LevelController").AddComponent<LevelController>();
         controller.State = LevelController.LevelState.Sniping;
+        // The street is looked at without the level's interface over it.
+        controller.LevelLoaded += () => EngineObject.FindObjectOfType<GameScreen.ScreenManager>()?.SceneObject.SetActive(false);
 
         BuildStreet();
 

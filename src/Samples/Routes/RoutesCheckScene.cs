@@ -58,16 +58,16 @@ public static class RoutesCheckScene
         var commuter = Walker(people, "Commuter", "new_woman/职业装女", Hand("Attachments/City2_Phone"), PlayMode.Once, 1f,
             [Stop(10f, 3.6f), Stop(7.5f, 3.4f), Stop(-9f, 3.3f)]);
         // Past the bus stop the commuter sees the time and hurries: the route's own speed, set by name.
-        commuter.Waypoints[1]._OnArrive = new Mission.Action
+        commuter.Waypoints[1]._OnArrive = new global::Mission.Action
         {
             Actions =
             [
-                new Mission.ActionElement
+                new global::Mission.ActionElement
                 {
-                    Type = Mission.ActionElement.ActionType.CallMethod,
+                    Type = global::Mission.ActionElement.ActionType.CallMethod,
                     componentName = nameof(FollowPath),
                     messageName = nameof(FollowPath.SetSpeed),
-                    _paramType = Mission.ActionElement.ParamType.Float,
+                    _paramType = global::Mission.ActionElement.ParamType.Float,
                     param = "1.5",
                 },
             ],

@@ -31,6 +31,14 @@ public sealed class LevelControllerInGameTests : IDisposable
         return controller;
     }
 
+    // The level's set-up waits for its interface scene to load over it.
+    private void SetUp(LevelController controller)
+    {
+        var loaded = false;
+        controller.LevelLoaded += () => loaded = true;
+        _game.Host.RunUntil(() => loaded);
+    }
+
     private static void Set(object target, string field, object value) =>
         target.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(target, value);
 
@@ -118,7 +126,7 @@ public sealed class LevelControllerInGameTests : IDisposable
         Play(LevelData.Type.Normal);
         Select("Sparrow");
         var controller = Controller();
-        _game.Host.StepFrame();
+        SetUp(controller);
         using var capture = Log.Capture();
 
         controller.MissionResult = result;
@@ -141,7 +149,7 @@ public sealed class LevelControllerInGameTests : IDisposable
         _level.IsCompleted = completed;
         Preferences.DeleteKey("PPPrevLevelWon");
         var controller = Controller();
-        _game.Host.StepFrame();
+        SetUp(controller);
         Assert.Equal(1, Preferences.GetInt(global::Analytics.TagAttempts + _level.UniqueId));
 
         controller.Win(false);

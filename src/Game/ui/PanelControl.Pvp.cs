@@ -1,0 +1,5 @@
+public partial class PanelControl
+{
+    public PVPBriefing? _pvpBriefing;
+    public GameScreen.PVPSettle? _pvpSettle;
+}
