@@ -4,7 +4,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The aim check in a window: a replayed drag over the HUD's drag area and a mouse-look turn in
-/// one run, a wheel zoom into the scope view in another. Fixed frames make every run draw the same.
+/// one run, a wheel zoom into the scope view in another, each after the level's set-up has put its
+/// HUD up. Fixed frames make every run draw the same.
 /// </summary>
 public class ShootingWindowTests
 {
@@ -15,13 +16,13 @@ public class ShootingWindowTests
     {
         var lines = new List<string>();
         // A left drag right and up over the drag area, then mouse-look moving left and up.
-        for (var i = 0; i <= 20; i++) lines.Add($"{30 + i} click {640 + 6 * i} {360 - 2 * i}");
-        lines.Add("70 right 700 300");
-        for (var i = 0; i < 20; i++) lines.Add($"{72 + i} move {700 - 8 * i} {300 - 3 * i}");
+        for (var i = 0; i <= 20; i++) lines.Add($"{50 + i} click {640 + 6 * i} {360 - 2 * i}");
+        lines.Add("90 right 700 300");
+        for (var i = 0; i < 20; i++) lines.Add($"{92 + i} move {700 - 8 * i} {300 - 3 * i}");
         Run(lines, image =>
         {
             ReplayShots.Near((240, 243, 246), image, 625, 360, "the aim mark");
-            ReplayShots.Near((138, 67, 57), image, 300, 300, "the red block the turn brings to the left");
+            ReplayShots.Near((212, 104, 81), image, 300, 300, "the red block the turn brings to the left");
             ReplayShots.Near((16, 17, 22), image, 900, 560, "the rifle");
         });
     }
@@ -29,7 +30,7 @@ public class ShootingWindowTests
     [Fact]
     public void The_wheel_zooms_into_the_round_scope_view()
     {
-        Run(["40 wheel 6"], image =>
+        Run(["60 wheel 6"], image =>
         {
             ReplayShots.Near((0, 0, 0), image, 300, 100, "the black outside the lens");
             ReplayShots.Near((0, 0, 0), image, 640, 600, "the reticle's lower post");
@@ -45,7 +46,7 @@ public class ShootingWindowTests
         {
             var replay = Path.Combine(folder.FullName, "replay.txt");
             File.WriteAllLines(replay, lines);
-            ReplayShots.Shot(Scene, folder.FullName, replay, 110, check);
+            ReplayShots.Shot(Scene, folder.FullName, replay, 130, check);
         }
         finally
         {

@@ -1,14 +1,12 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Scenes;
-using GameScreen;
 using Player;
 
 namespace Samples.Shooting;
 
 /// <summary>
-/// Loads the level's interface over the check level and wires its controls to the aiming camera
-/// as the mission's start does: drags turn the view, the zoom button steps the zoom, the
+/// Starts the check level's mission once its interface is in and wires the HUD's controls to the
+/// aiming camera as the mission's start does for the player's rig: drags turn the view, the zoom button steps the zoom, the
 /// re-centre button resets it, and the fire button kicks the scope.
 /// </summary>
 public sealed class ShootingCheckScript : Component
@@ -19,12 +17,12 @@ public sealed class ShootingCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameUIScene.Name, LoadSceneMode.Additive);
+        // The level loads its own interface and opens on its briefing; the check starts the mission at once.
         var controller = LevelController.Instance!;
-        var screens = FindObjectOfType<ScreenManager>()!;
-        controller.ConnectHud(screens);
-        controller.State = LevelController.LevelState.Sniping;
-        screens.ShowScreen<HUD>();
+        while (controller.HUD is null) yield return null;
+        controller.OnStartMission();
+        // The start spends the trial the check plays its rifle as; the check has no profile, so it keeps it on.
+        DataManager.Instance.isTry = true;
         var hud = controller.HUD!;
         var aiming = Aiming!;
         hud.AimBegin += aiming.AimBegin;

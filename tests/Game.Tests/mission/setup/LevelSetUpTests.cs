@@ -133,8 +133,8 @@ public sealed class LevelSetUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "RealAnalytics step2")]
-    [InlineData(3, "RealAnalytics step3")]
+    [InlineData(0, "Real-time analytics step 2")]
+    [InlineData(3, "Real-time analytics step 3")]
     [InlineData(1, null)]
     public void Each_funnel_step_goes_out_once_for_its_level(int number, string? step)
     {
@@ -143,7 +143,7 @@ public sealed class LevelSetUpTests : IDisposable
         _level.Leave();
         Start(number);
 
-        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("RealAnalytics", StringComparison.Ordinal)).ToList();
+        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("Real-time analytics", StringComparison.Ordinal)).ToList();
         Assert.Equal(step is null ? new List<string>() : [step], steps);
     }
 
