@@ -22,6 +22,12 @@ public static class JavaBridge
 
     public static void Register(JavaClass javaClass) => Side.Register(javaClass);
 
+    /// <summary>Whether the Java side has the class, as a device with or without a library would.</summary>
+    public static bool HasClass(string className) => Side.HasClass(className);
+
+    /// <summary>Reads a static field holding an object (such as the running activity); release the handle after use.</summary>
+    public static JavaObject? GetStaticObject(string className, string fieldName) => Side.GetStaticObject(className, fieldName);
+
     public static void CallStatic(string className, string methodName, params object?[] args) =>
         Side.CallStatic(className, methodName, args);
 

@@ -22,6 +22,38 @@ internal sealed class JavaSide
 
     public void Register(JavaClass javaClass) => _classes[javaClass.Name] = javaClass;
 
+    public bool HasClass(string className) => _classes.ContainsKey(className);
+
+    /// <summary>Reads a static field holding an object; null when the class, the field or the object is missing.</summary>
+    public JavaObject? GetStaticObject(string className, string fieldName)
+    {
+        if (!_classes.TryGetValue(className, out var javaClass))
+        {
+            WarnOnce(className, fieldName, $"Java class '{className}' is not available; field '{fieldName}' reads as null");
+            return null;
+        }
+        if (!javaClass.TryGetField(fieldName, out var value))
+        {
+            WarnOnce(className, fieldName, $"Java class '{className}' has no static field '{fieldName}'; it reads as null");
+            return null;
+        }
+        return value is JavaClass target ? new JavaObject(this, target) : null;
+    }
+
+    internal object? InvokeOn(JavaClass target, string methodName, object?[] args)
+    {
+        CheckArguments(args);
+        if (target.TryInvoke(methodName, args, out var result)) return result;
+        WarnOnce(target.Name, methodName, $"Java object of '{target.Name}' has no method '{methodName}'");
+        return null;
+    }
+
+    internal T? AnswerOn<T>(JavaClass target, string methodName, object?[] args)
+    {
+        CheckReturnType<T>();
+        return Answer<T>(target.Name, methodName, InvokeOn(target, methodName, args));
+    }
+
     public void CallStatic(string className, string methodName, params object?[] args) =>
         Invoke(className, methodName, args);
 
@@ -80,13 +112,18 @@ internal sealed class JavaSide
         return delivered;
     }
 
-    private object? Invoke(string className, string methodName, object?[] args)
+    private static void CheckArguments(object?[] args)
     {
         foreach (var arg in args)
         {
-            if (arg is not null and not JavaProxy and not JavaHashMap && !_argumentTypes.Contains(arg.GetType()))
+            if (arg is not null and not JavaProxy and not JavaHashMap and not JavaObject && !_argumentTypes.Contains(arg.GetType()))
                 throw new ArgumentException($"A Java call cannot take a {arg.GetType().Name} argument.", nameof(args));
         }
+    }
+
+    private object? Invoke(string className, string methodName, object?[] args)
+    {
+        CheckArguments(args);
         if (!_classes.TryGetValue(className, out var javaClass))
         {
             WarnOnce(className, methodName, $"Java class '{className}' is not available; '{methodName}' was not called");

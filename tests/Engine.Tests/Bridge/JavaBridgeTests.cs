@@ -116,4 +116,28 @@ public sealed class JavaBridgeTests : IDisposable
     {
         public override object? Invoke(string methodName, object?[] args) => methodName == "getToken" ? "token-1" : null;
     }
+
+    [Fact]
+    public void A_static_field_hands_out_an_object_whose_calls_chain_until_the_handle_is_released()
+    {
+        var locale = new JavaClass("java.util.Locale").Method("getCountry", _ => "DE");
+        var configuration = new JavaClass("android.content.res.Configuration").Field("locale", () => locale)
+            .Method("getLocale", _ => locale);
+        var activity = new JavaClass("android.app.Activity").Method("getResources", _ => configuration);
+        JavaBridge.Register(new JavaClass("com.example.Player").Field("currentActivity", () => activity));
+
+        Assert.True(JavaBridge.HasClass("com.example.Player"));
+        Assert.False(JavaBridge.HasClass("com.example.Missing"));
+        Assert.Null(JavaBridge.GetStaticObject("com.example.Missing", "currentActivity"));
+
+        var handle = JavaBridge.GetStaticObject("com.example.Player", "currentActivity")!;
+        Assert.Equal("android.app.Activity", handle.ClassName);
+        using (var resources = handle.CallObject("getResources"))
+        using (var found = resources!.CallObject("getLocale"))
+            Assert.Equal("DE", found!.Call<string>("getCountry"));
+        Assert.Null(handle.CallObject("getNothing"));
+
+        handle.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => handle.CallObject("getResources"));
+    }
 }
