@@ -32,6 +32,10 @@ public sealed class JavaObject : IDisposable
     public JavaObject? CallObject(string methodName, params object?[] args) =>
         _side.InvokeOn(Target(), methodName, args) is JavaClass answer ? new JavaObject(_side, answer) : null;
 
+    /// <summary>Reads a field holding an object (such as a configuration's "locale"); null when it holds none.</summary>
+    public JavaObject? GetObject(string fieldName) =>
+        Target().TryGetField(fieldName, out var value) && value is JavaClass answer ? new JavaObject(_side, answer) : null;
+
     /// <summary>Releases the reference; further calls on this handle throw.</summary>
     public void Dispose() => _released = true;
 

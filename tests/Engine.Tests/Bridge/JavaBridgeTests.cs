@@ -135,6 +135,8 @@ public sealed class JavaBridgeTests : IDisposable
         using (var resources = handle.CallObject("getResources"))
         using (var found = resources!.CallObject("getLocale"))
             Assert.Equal("DE", found!.Call<string>("getCountry"));
+        using (var resources = handle.CallObject("getResources"))
+            Assert.Equal("DE", resources!.GetObject("locale")!.Call<string>("getCountry"));
         Assert.Null(handle.CallObject("getNothing"));
 
         handle.Dispose();
