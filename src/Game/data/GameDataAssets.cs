@@ -25,6 +25,7 @@ public static class GameDataAssets
         DataAssets.Register<RepetitionLevelData>();
         DataAssets.Register<RegionData>();
         DataAssets.Register<UserSelf.Profile.ProfileData>();
+        DataAssets.Register<SimulatedAndroid.SimulatedAccountData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -27,11 +27,19 @@ public abstract class StringCallbackReceiver : Component
         else Destroy(SceneObject);
     }
 
-    /// <summary>A name unique enough for one request: the tag, the receiver mark and the local time in ticks.</summary>
-    public static string NameFor(string tag) => tag + "_Result_Callback_" + TicksNow();
+    /// <summary>The receiver name of one request: the tag, the receiver mark and the local time in ticks.</summary>
+    public static string NameFor(string tag) => UniqueName(tag + "_Result_Callback_");
 
-    /// <summary>The local time in ticks as decimal digits, the suffix that tells apart receivers of one kind.</summary>
-    public static string TicksNow() => Time.Now.Ticks.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// <paramref name="prefix"/> and the local time in ticks. Answers find their receiver by name, so
+    /// two requests in one tick must not share one: the later takes the next free tick.
+    /// </summary>
+    public static string UniqueName(string prefix)
+    {
+        var ticks = Time.Now.Ticks;
+        while (SceneObject.Find(prefix + ticks.ToString(CultureInfo.InvariantCulture)) is not null) ticks++;
+        return prefix + ticks.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A new object of <paramref name="name"/> carrying a receiver that hands the answer to <paramref name="callback"/>.</summary>
     protected static T Make<T>(string name, Action<string>? callback) where T : StringCallbackReceiver

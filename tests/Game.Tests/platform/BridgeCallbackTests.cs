@@ -105,6 +105,20 @@ public sealed class BridgeCallbackTests : IDisposable
     }
 
     [Fact]
+    public void Two_requests_of_one_tag_in_one_tick_get_receivers_of_their_own()
+    {
+        var heard = new List<string>();
+        var first = UTools_StringCallback.newInstance("rank", t => heard.Add("first " + t));
+        var second = UTools_StringCallback.newInstance("rank", t => heard.Add("second " + t));
+        Assert.NotEqual(first, second);
+
+        _sdk.Send(second, StringCallbackReceiver.METHOD, "b");
+        _sdk.Send(first, StringCallbackReceiver.METHOD, "a");
+
+        Assert.Equal(["second b", "first a"], heard);
+    }
+
+    [Fact]
     public void A_receiver_on_the_shared_object_removes_only_itself()
     {
         var shared = SceneObject.Find(SDKLinkUI.ObjectName)!;

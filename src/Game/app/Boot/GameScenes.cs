@@ -17,6 +17,8 @@ public static class GameScenes
     {
         Localization.ConnectInterface();
         AppTemplate.Register();
+        // The desktop has no Android side: our simulation of the publisher's classes answers the game.
+        SimulatedAndroid.SimulatedJava.Install();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -74,7 +74,7 @@ public sealed class User_GP : IUser
             callback?.Invoke(null, null);
             return;
         }
-        var receiver = OnStringResult.createNamed("SDK_CDKEY_RESULT__" + StringCallbackReceiver.TicksNow(), answer =>
+        var receiver = OnStringResult.createNamed(StringCallbackReceiver.UniqueName("SDK_CDKEY_RESULT__"), answer =>
         {
             Log.Info("getCDKeyWithCallback>>> " + answer);
             callCDKeyCallback(answer, callback);
@@ -95,7 +95,7 @@ public sealed class User_GP : IUser
             callback?.Invoke("");
             return;
         }
-        var receiver = OnStringResult.createNamed("getMailList_Callback_" + StringCallbackReceiver.TicksNow(), callback);
+        var receiver = OnStringResult.createNamed(StringCallbackReceiver.UniqueName("getMailList_Callback_"), callback);
         JavaBridge.CallStatic(_mJava, "getAllMailListT", receiver.SceneObject.Name);
     }
 
@@ -115,7 +115,7 @@ public sealed class User_GP : IUser
     public override void sendGameRequest(string message, Action<int>? callbacks)
     {
         if (_mJava is null || callback is null) return;
-        var receiver = OnStringResult.createNamed("App_Request_Facebook_Callback_" + StringCallbackReceiver.TicksNow(), answer =>
+        var receiver = OnStringResult.createNamed(StringCallbackReceiver.UniqueName("App_Request_Facebook_Callback_"), answer =>
             callbacks?.Invoke(int.TryParse(answer, NumberStyles.Integer, CultureInfo.InvariantCulture, out var sent) ? sent : 0));
         JavaBridge.CallStatic(_mJava, "sendGameRequest", receiver.SceneObject.Name, message);
     }
@@ -123,7 +123,7 @@ public sealed class User_GP : IUser
     public override void shareFackbook(Action<bool>? result, string imagePath)
     {
         if (_mJava is null) return;
-        var receiver = OnShareResult.createCallback("Share_Facebook_Callback_" + StringCallbackReceiver.TicksNow(), result);
+        var receiver = OnShareResult.createCallback(StringCallbackReceiver.UniqueName("Share_Facebook_Callback_"), result);
         JavaBridge.CallStatic(_mJava, "shareFBWithCallback", receiver.SceneObject.Name, false, imagePath);
     }
 
@@ -137,7 +137,12 @@ public sealed class User_GP : IUser
 
     public override bool isInstallFB() => _mJava is not null && JavaBridge.CallStatic<bool>(_mJava, "isInstallFB");
 
-    public override void exitGame() => Call("exitGame");
+    /// <summary>The SDK runs its exit flow; on a device without it the app still ends, as the player asked.</summary>
+    public override void exitGame()
+    {
+        if (_mJava is null) Application.Quit();
+        else JavaBridge.CallStatic(_mJava, "exitGame");
+    }
 
     public override void uploadRankScore(int score, Action<string>? callback)
     {
