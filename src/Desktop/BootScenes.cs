@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Samples;
 using Samples.Gallery;
 using Samples.Menus;
+using Samples.Platform;
 using Samples.Windows;
 
 namespace Desktop;
@@ -26,5 +27,7 @@ internal static class BootScenes
         MenusCheckScene.Register(host.Scenes);
         // The top bar over the booted menus, with a replayed grant of coins and an energy point spent (not part of the game).
         TopBarCheckScene.Register(host.Scenes);
+        // The publisher account over the simulated Android side: its id, a share, a refused nickname and the exit (not part of the game).
+        AccountCheckScene.Register(host.Scenes);
     }
 }

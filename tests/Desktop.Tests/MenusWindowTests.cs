@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using static Desktop.Tests.ScreenPixels;
 
 namespace Desktop.Tests;
 
@@ -43,7 +44,7 @@ public class MenusWindowTests
         {
             var replay = Path.Combine(folder.FullName, "menus.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Image> check) => Shot(folder.FullName, replay, frames, check);
+            void At(int frames, Action<Image> check) => Shot("MenusCheck", folder.FullName, replay, frames, check);
 
             At(30, image =>
             {
@@ -86,42 +87,5 @@ public class MenusWindowTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static void Shot(string folder, string replay, int frames, Action<Image> check)
-    {
-        var png = Path.Combine(folder, $"menus-{frames}.png");
-        var (code, output) = LongshotProcess.Run("--scene", "MenusCheck", "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", png);
-        Assert.True(code == 0, output);
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-    }
-
-    private static void Near((int R, int G, int B) expected, Image image, int x, int y, string what)
-    {
-        const int Tolerance = 14;
-        var c = Rl.GetImageColor(image, x, y);
-        var near = Math.Abs(expected.R - c.R) <= Tolerance && Math.Abs(expected.G - c.G) <= Tolerance && Math.Abs(expected.B - c.B) <= Tolerance;
-        Assert.True(near, $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected about {expected}");
-    }
-
-    private static int BrightPixels(Image image, int left, int right, int top, int bottom)
-    {
-        var count = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-            {
-                var c = Rl.GetImageColor(image, x, y);
-                if (c.R + c.G + c.B > 600) count++;
-            }
-        return count;
     }
 }

@@ -24,8 +24,8 @@ public static partial class OrbalSDK
     /// <summary>The platform type: this edition always runs on the Google Play platform.</summary>
     public static UPlatType SDKPlat => OrbalSDKControl.OrbalControl.mPlat;
 
-    /// <summary>The account facet, for the receivers that fetch the facade's fixed receiver from it.</summary>
-    internal static User? UserFacet => S.User;
+    /// <summary>The account facet: the player's publisher account and the social calls.</summary>
+    public static User? user => S.User;
 
     /// <summary>Starts the SDK once per run; later calls only log. Without a callback the logging default is installed.</summary>
     public static void Init(SDKCallback? callback)

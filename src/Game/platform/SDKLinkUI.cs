@@ -28,7 +28,7 @@ public sealed class SDKLinkUI : Component
         }
     }
 
-    private SDKCallbackInf? Inf => _inf.IsAlive() ? _inf : _inf = OrbalSDK.UserFacet?.getInf();
+    private SDKCallbackInf? Inf => _inf.IsAlive() ? _inf : _inf = OrbalSDK.user?.getInf();
 
     [JavaMessage]
     public void giveUserReward(string text) => Inf?.giveUserReward(text);
@@ -42,7 +42,7 @@ public sealed class SDKLinkUI : Component
     [JavaMessage]
     public void getNeverReadMailNum(string text)
     {
-        if (OrbalSDK.mInf is { } installed) installed.OnMailCountChanged(OrbalSDK.UserFacet?.getNeverReadMailNum() ?? 0);
+        if (OrbalSDK.mInf is { } installed) installed.OnMailCountChanged(OrbalSDK.user?.getNeverReadMailNum() ?? 0);
     }
 
     [JavaMessage]

@@ -50,16 +50,16 @@ public sealed class PackageListDataTests : IDisposable
         var codes = new List<int>();
         var names = new List<bool>();
 
-        OrbalSDK.UserFacet!.getCDKey("steadyaim", (_, lines) => codes.Add(lines?.Count ?? 0));
-        OrbalSDK.UserFacet.getCDKey("STEADYAIM", (_, lines) => codes.Add(lines?.Count ?? 0));
-        OrbalSDK.UserFacet.updateUserInfo("xXAdminXx", "", (ok, _) => names.Add(ok));
+        OrbalSDK.user!.getCDKey("steadyaim", (_, lines) => codes.Add(lines?.Count ?? 0));
+        OrbalSDK.user.getCDKey("STEADYAIM", (_, lines) => codes.Add(lines?.Count ?? 0));
+        OrbalSDK.user.updateUserInfo("xXAdminXx", "", (ok, _) => names.Add(ok));
         _host.Step(1);
-        OrbalSDK.UserFacet.updateUserInfo("Quiet Hawk", "", (ok, _) => names.Add(ok));
+        OrbalSDK.user.updateUserInfo("Quiet Hawk", "", (ok, _) => names.Add(ok));
         _host.Step(1);
 
         Assert.Equal([2, 0], codes);
         Assert.Equal([false, true], names);
-        Assert.Equal("Quiet Hawk", OrbalSDK.UserFacet.getNickName());
-        Assert.Equal("20481377", OrbalSDK.UserFacet.getUid());
+        Assert.Equal("Quiet Hawk", OrbalSDK.user.getNickName());
+        Assert.Equal("20481377", OrbalSDK.user.getUid());
     }
 }

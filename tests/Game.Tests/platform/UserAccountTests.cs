@@ -19,7 +19,7 @@ public sealed class UserAccountTests
         sdk.StartFacade();
         var results = new List<(bool, string)>();
 
-        OrbalSDK.UserFacet!.updateUserInfo("Hawk", "", (ok, text) => results.Add((ok, text)));
+        OrbalSDK.user!.updateUserInfo("Hawk", "", (ok, text) => results.Add((ok, text)));
         Assert.Equal(["", "Hawk", StringCallbackReceiver.METHOD], sdk.Calls.Last().Args);
         sdk.Send(SDKLinkUI.ObjectName, "OnResult", answer);
         sdk.Send(SDKLinkUI.ObjectName, "OnResult", "{\"status\":1}");
@@ -35,9 +35,9 @@ public sealed class UserAccountTests
         sdk.StartFacade();
         var results = new List<(string?, List<GRewardItem>?)>();
 
-        OrbalSDK.UserFacet!.getCDKey("BAD", (text, lines) => results.Add((text, lines)));
+        OrbalSDK.user!.getCDKey("BAD", (text, lines) => results.Add((text, lines)));
         sdk.Send(sdk.ReceiverOf("getCDKeyWithCallback", 1), "OnResult", "{\"status\":\"0\"}");
-        OrbalSDK.UserFacet.getCDKey("GOOD", (text, lines) => results.Add((text, lines)));
+        OrbalSDK.user.getCDKey("GOOD", (text, lines) => results.Add((text, lines)));
         var name = sdk.ReceiverOf("getCDKeyWithCallback", 1);
         Assert.StartsWith("SDK_CDKEY_RESULT__", name);
         var granted = "{\"status\":1,\"data\":[\"1_1_50\",\"1_2_500\"]}";
@@ -53,7 +53,7 @@ public sealed class UserAccountTests
     {
         using var sdk = new ScriptedAccountSdk(withClass: false);
         sdk.StartFacade();
-        var user = OrbalSDK.UserFacet!;
+        var user = OrbalSDK.user!;
         var deleted = new List<(bool, string)>();
         var codes = new List<(string?, List<GRewardItem>?)>();
         var mails = new List<string>();
@@ -79,7 +79,7 @@ public sealed class UserAccountTests
         sdk.StartFacade();
         var deleted = new List<bool>();
 
-        OrbalSDK.UserFacet!.delMails("7", (ok, _) => deleted.Add(ok));
+        OrbalSDK.user!.delMails("7", (ok, _) => deleted.Add(ok));
         var call = sdk.Calls.Last();
         Assert.Equal(("7", "OnResult"), ((string)call.Args[0]!, (string)call.Args[2]!));
         sdk.Send((string)call.Args[1]!, (string)call.Args[2]!, "{\"status\":1}");
@@ -93,7 +93,7 @@ public sealed class UserAccountTests
         using var sdk = new ScriptedAccountSdk();
         Application.IsEditor = true;
         sdk.StartFacade();
-        var user = OrbalSDK.UserFacet!;
+        var user = OrbalSDK.user!;
         var shares = new List<bool>();
         var requests = new List<int>();
         var codes = new List<(string?, List<GRewardItem>?)>();
