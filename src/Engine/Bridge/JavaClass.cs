@@ -16,6 +16,9 @@ public sealed class JavaClass
     /// <summary>The fully qualified Java class name, such as "com.example.Payment".</summary>
     public string Name { get; }
 
+    /// <summary>The elements, when this object is a Java array.</summary>
+    internal object?[]? ArrayItems { get; init; }
+
     /// <summary>A method that answers a value (string, int, bool, long or double) or an object (a <see cref="JavaClass"/>).</summary>
     public JavaClass Method(string name, Func<object?[], object?> handler)
     {

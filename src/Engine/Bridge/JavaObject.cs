@@ -36,10 +36,14 @@ public sealed class JavaObject : IDisposable
     public JavaObject? GetObject(string fieldName) =>
         Target().TryGetField(fieldName, out var value) && value is JavaClass answer ? new JavaObject(_side, answer) : null;
 
+    /// <summary>The elements' texts when this is an array of strings (nulls as null), else null.</summary>
+    public string?[]? ReadStringArray() =>
+        Target().ArrayItems?.Select(item => item is JavaClass text ? new JavaObject(_side, text).Call<string>("toString") : item as string).ToArray();
+
     /// <summary>Releases the reference; further calls on this handle throw.</summary>
     public void Dispose() => _released = true;
 
-    private JavaClass Target()
+    internal JavaClass Target()
     {
         ObjectDisposedException.ThrowIf(_released, this);
         return _target;

@@ -17,6 +17,11 @@ internal sealed class JavaSide
     private readonly ConcurrentDictionary<string, byte> _warned = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<BridgeMessage> _messages = new();
 
+    /// <summary>The method name a class answers a new object by.</summary>
+    public const string Constructor = "<init>";
+
+    public JavaSide() => JavaLangClasses.RegisterWith(this);
+
     /// <summary>Receives each message on the main thread; the scene layer routes it to the named object.</summary>
     public Action<BridgeMessage>? MessageReceiver { get; set; }
 
@@ -39,6 +44,18 @@ internal sealed class JavaSide
         }
         return value is JavaClass target ? new JavaObject(this, target) : null;
     }
+
+    /// <summary>A handle on the class itself, as calls that take a class (such as an array's element type) need.</summary>
+    public JavaObject? FindClass(string className) =>
+        _classes.TryGetValue(className, out var javaClass) ? new JavaObject(this, javaClass) : null;
+
+    /// <summary>A new object of the class, made by its constructor; null when the class has none.</summary>
+    public JavaObject? NewObject(string className, object?[] args) =>
+        Invoke(className, Constructor, args) is JavaClass made ? new JavaObject(this, made) : null;
+
+    /// <summary>Calls a static method answering an object; null when it answers none.</summary>
+    public JavaObject? CallStaticObject(string className, string methodName, object?[] args) =>
+        Invoke(className, methodName, args) is JavaClass answer ? new JavaObject(this, answer) : null;
 
     internal object? InvokeOn(JavaClass target, string methodName, object?[] args)
     {

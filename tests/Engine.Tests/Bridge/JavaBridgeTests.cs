@@ -142,4 +142,26 @@ public sealed class JavaBridgeTests : IDisposable
         handle.Dispose();
         Assert.Throws<ObjectDisposedException>(() => handle.CallObject("getResources"));
     }
+
+    [Fact]
+    public void A_string_array_built_through_the_reflection_class_reaches_a_java_call_whole()
+    {
+        string?[]? seen = null;
+        JavaBridge.Register(new JavaClass("com.example.Shop").Method("setProducts", args => seen = ((JavaObject)args[0]!).ReadStringArray()));
+        var texts = new[] { "gem_small", "gem_large" };
+
+        using var stringClass = JavaBridge.FindClass("java.lang.String");
+        using var array = JavaBridge.CallStaticObject("java.lang.reflect.Array", "newInstance", stringClass, texts.Length + 1)!;
+        for (var i = 0; i < texts.Length; i++)
+        {
+            using var text = JavaBridge.NewObject("java.lang.String", texts[i]);
+            JavaBridge.CallStatic("java.lang.reflect.Array", "set", array, i, text);
+        }
+        JavaBridge.CallStatic("com.example.Shop", "setProducts", array);
+
+        Assert.Equal(new[] { "gem_small", "gem_large", null }, seen!);
+        Assert.Equal(3, JavaBridge.CallStatic<int>("java.lang.reflect.Array", "getLength", array));
+        Assert.Throws<IndexOutOfRangeException>(() => JavaBridge.CallStatic("java.lang.reflect.Array", "set", array, 3, "x"));
+        Assert.Null(JavaBridge.FindClass("com.example.Missing"));
+    }
 }
