@@ -69,7 +69,8 @@ public static partial class OrbalSDK
             Log.Info("5");
             state.Push.Init();
             Log.Info("6");
-            if (EngineObject.FindObjectOfType<SDKLinkUI>(includeInactive: true) is null)
+            // The editor has no Android side to address the shared receiver.
+            if (!Application.IsEditor && EngineObject.FindObjectOfType<SDKLinkUI>(includeInactive: true) is null)
                 new SceneObject(SDKLinkUI.ObjectName).AddComponent<SDKLinkUI>();
         }
         catch (Exception e)
