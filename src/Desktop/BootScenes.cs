@@ -4,6 +4,7 @@ using Samples.AltPanels;
 using Samples.Gallery;
 using Samples.Menus;
 using Samples.People;
+using Samples.Platform;
 using Samples.Windows;
 
 namespace Desktop;
@@ -36,5 +37,7 @@ internal static class BootScenes
         AltPanelCheckScene.Register(host.Scenes);
         // A street of dressed people, two shot dead and one staggered (not part of the game).
         PeopleCheckScene.Register(host.Scenes);
+        // The publisher account over the simulated Android side: its id, a share, a refused nickname and the exit (not part of the game).
+        AccountCheckScene.Register(host.Scenes);
     }
 }

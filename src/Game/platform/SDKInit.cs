@@ -4,9 +4,9 @@ using Engine.Platform;
 using Framework;
 
 /// <summary>
-/// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log, answers the kill-effect, VIP and Google-billing questions and
-/// tells the layout adapters the device's shape; the publisher SDK is not connected yet.
+/// The platform layer's scene object. It starts the publisher SDK facade when it wakes, writes the
+/// start-up and level-load funnel steps to the game log, answers the kill-effect, VIP and
+/// Google-billing questions and tells the layout adapters the device's shape.
 /// </summary>
 public class SDKInit : Component
 {
@@ -78,5 +78,8 @@ public class SDKInit : Component
     {
         _instance.Value = this;
         new UDataSupportImpl().Install();
+        // The in-house layer's own start will take this over; until then the facade starts with its logging callback.
+        UTessaly.Connect();
+        OrbalSDK.Init(null);
     }
 }

@@ -22,6 +22,8 @@ public static class GameScenes
         AttachmentTemplates.Register();
         GoreTemplates.Register();
         CharacterTemplates.Register();
+        // The desktop has no Android side: our simulation of the publisher's classes answers the game.
+        SimulatedAndroid.SimulatedJava.Install();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Core;
+using Menu;
+
+namespace SimulatedAndroid;
+
+/// <summary>
+/// What the simulated Android side shows the player: its toasts as the game's tips, its dialogs and
+/// its exit confirmation as the menus' dialog. Without the menus' popups a dialog becomes a log line,
+/// and the exit then quits at once, as a device without its confirmation would.
+/// </summary>
+internal static class SimulatedScreens
+{
+    public const string NoticeKey = "SimNoticeDialog";
+    public const string QuitKey = "SimQuitDialog";
+
+    public static void Toast(string text)
+    {
+        if (TipsManager.Instance.IsAlive()) TipsManager.Instance!.ShowTips(text);
+        else Log.Info("Simulated toast: " + text);
+    }
+
+    public static void Notice(string text)
+    {
+        if (Dialog() is { } dialog)
+        {
+            dialog.SetInfoFormat(NoticeKey, text);
+            dialog.Show();
+        }
+        else
+        {
+            Log.Info("Simulated dialog: " + text);
+        }
+    }
+
+    /// <summary>The exit flow: the player confirms and the app ends, or stays.</summary>
+    public static void ConfirmQuit()
+    {
+        if (Dialog() is not { } dialog)
+        {
+            Application.Quit();
+            return;
+        }
+        dialog.Confirm += Application.Quit;
+        dialog.SetInfoFormat(QuitKey);
+        dialog.Show();
+    }
+
+    // A fresh dialog each time, gone once it is dismissed.
+    private static ButtonDialogPopup? Dialog()
+    {
+        if (PanelControl.Instance?.popUpManager is not { } popups || !popups.IsAlive()) return null;
+        var dialog = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
+        dialog.Dismissed += _ => EngineObject.Destroy(dialog.SceneObject);
+        return dialog;
+    }
+}
