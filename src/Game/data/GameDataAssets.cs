@@ -29,6 +29,8 @@ public static class GameDataAssets
         DataAssets.Register<Engine.Animation.AnimationClip>();
         DataAssets.Register<Engine.Animation.AnimatorController>();
         DataAssets.Register<SimulatedAndroid.SimulatedAccountData>();
+        DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
+        DataAssets.Register<ChargePointTable>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

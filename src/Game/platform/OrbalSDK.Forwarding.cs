@@ -4,15 +4,28 @@ using Engine;
 public static partial class OrbalSDK
 {
     /// <summary>Starts a real-money charge; the callback hears whether it was paid.</summary>
-    public static void DoCharge(int cId, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
+    public static void DoCharge(int cId, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback) =>
+        Payment.DoCharge(cId, isBuyItem, itemIdFor, consumePath, callback);
+
+    public static float TodayPay => Payment.TodayPay;
+
+    public static float TotalPay => Payment.TotalPay;
+
+    /// <summary>Whether this device may buy: a charge-point table must exist, and an OPPO build sells only in its listed countries.</summary>
+    public static bool canDoCharge()
     {
-        if (S.Payment is { } payment) payment.DoCharge(cId, isBuyItem, itemIdFor, consumePath, callback);
-        else callback?.Invoke(false);
+        if (U3DPayConfig.getInstance() is not { } config) return false;
+        if (config.mChargeType != EnumChargeType.OPPO) return true;
+        return GP_OppoChargeConfig.Instance?.isValidCountry(getCountryCode()) ?? false;
     }
 
-    public static float TodayPay => S.Payment?.TodayPay ?? 0f;
+    /// <summary>The payment log of a successful store charge, through the log facet.</summary>
+    public static void SendPaymentLog(bool isBuyItem, int chargeIndex, int itemIdFor, int consumePath) =>
+        S.Log?.SendPaymentLog(isBuyItem, chargeIndex, itemIdFor, consumePath);
 
-    public static float TotalPay => S.Payment?.TotalPay ?? 0f;
+    /// <summary>A tap on a cross-promoted game; the ad facet keeps no promotion in this edition.</summary>
+    public static void CallPushEvent(GameShowData item, int position) =>
+        Log.Info("CallPushEvent " + item.id + " at " + position);
 
     public static string getCountryCode() => S.User?.getCountryCode() ?? "";
 

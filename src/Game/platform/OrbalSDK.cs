@@ -24,6 +24,13 @@ public static partial class OrbalSDK
     /// <summary>The platform type: this edition always runs on the Google Play platform.</summary>
     public static UPlatType SDKPlat => OrbalSDKControl.OrbalControl.mPlat;
 
+    /// <summary>When set, the payment facet asks <see cref="canDoCharge"/> before each charge; off at start.</summary>
+    public static bool checkChargeCountryBySDK
+    {
+        get => S.CheckChargeCountry;
+        set => S.CheckChargeCountry = value;
+    }
+
     /// <summary>The account facet: the player's publisher account and the social calls.</summary>
     public static User? user => S.User;
 
@@ -53,13 +60,12 @@ public static partial class OrbalSDK
         try
         {
             var state = S;
-            state.Payment = new Payment();
             state.Analys = new Analystics();
             state.Push = new Push();
             state.User = new User();
             state.Log = new __LogSender();
             Log.Info("1");
-            state.Payment.Init();
+            Payment.Init();
             Log.Info("2");
             state.User.Init();
             Log.Info("3");
@@ -92,11 +98,12 @@ public static partial class OrbalSDK
         public SDKCallback? Inf;
 
         // Facets exist before the start, as calls may come before it; the start makes them anew.
-        public Payment? Payment = new();
         public Analystics? Analys = new();
         public Push? Push = new();
         public User? User = new();
         public __LogSender? Log = new();
+
+        public bool CheckChargeCountry;
 
         public string ServerControlData = "";
         public readonly Dictionary<string, string> ServerDynamicData = new(StringComparer.Ordinal);

@@ -43,6 +43,13 @@ public class SDKInit : Component
         set => _beUseGoogleCharges.Value = value;
     }
 
+    /// <summary>
+    /// The price to show for a charge point: the pay table's money, as the store's own details come
+    /// with the start-up; an empty text for a charge point the table lacks.
+    /// </summary>
+    public static string GetChargePrice(int chargeId) =>
+        RARUDodav.UPay.GetCharge(chargeId)?.money.ToString(System.Globalization.CultureInfo.CurrentCulture) ?? "";
+
     /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>
     public static void SendDownLoadBundleLog(int step) => Log.Info($"LoadLevel step {step}");
 
@@ -78,8 +85,7 @@ public class SDKInit : Component
     {
         _instance.Value = this;
         new UDataSupportImpl().Install();
-        // The in-house layer's own start will take this over; until then the facade starts with its logging callback.
-        UTessaly.Connect();
-        OrbalSDK.Init(null);
+        // The in-house layer builds its payment objects and starts the facade, then loads the pay table.
+        if (USDKLinker.Instance is null) SceneObject.AddComponent<USDKLinker>();
     }
 }

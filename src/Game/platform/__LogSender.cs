@@ -16,6 +16,9 @@ public sealed class __LogSender
     public void SendConsumeLog(bool isBuyItem, int costCount, int coinOrDiamondId, int itemIdFor, int consumePath) =>
         Log.Info($"Log record: consume buy={isBuyItem} cost={costCount} currency={coinOrDiamondId} item={itemIdFor} path={consumePath}");
 
+    public void SendPaymentLog(bool isBuyItem, int chargeIndex, int itemIdFor, int consumePath) =>
+        Log.Info($"Log record: payment buy={isBuyItem} charge={chargeIndex} item={itemIdFor} path={consumePath}");
+
     public void SendPageLog(bool isPage, string from, string to, string mark) =>
         Log.Info($"Log record: page isPage={isPage} from={from} to={to} mark={mark}");
 }

@@ -4,6 +4,7 @@ public partial class Store
     public enum BuyResult
     {
         Success = 1,
+        FailedIap = -1,
         FailedCantBuyApply = -5,
     }
 }

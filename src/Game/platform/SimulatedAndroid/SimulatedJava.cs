@@ -10,6 +10,10 @@ namespace SimulatedAndroid;
 public static class SimulatedJava
 {
     private static readonly RunSlot<SimulatedAccount> _account = new();
+    private static readonly RunSlot<SimulatedStore> _store = new();
+
+    /// <summary>The payment service of this run, once installed.</summary>
+    public static SimulatedStore? Store => _store.Value;
 
     /// <summary>The account service of this run, once installed.</summary>
     public static SimulatedAccount? Account => _account.Value;
@@ -20,5 +24,7 @@ public static class SimulatedJava
         JavaBridge.Register(SimulatedPlayer.Build());
         _account.Value = new SimulatedAccount();
         JavaBridge.Register(_account.Value.Build());
+        _store.Value = new SimulatedStore();
+        JavaBridge.Register(_store.Value.Build());
     }
 }

@@ -46,6 +46,24 @@ internal static class SimulatedScreens
         dialog.Show();
     }
 
+    /// <summary>
+    /// Asks the player to approve a purchase; Escape or the refuse button refuses. Without the menus'
+    /// popups there is no one to ask, so the purchase is refused.
+    /// </summary>
+    public static void AskPurchase(string key, string[] args, Action<bool> answer)
+    {
+        if (Dialog() is not { } dialog)
+        {
+            Log.Info("Simulated store: no dialog to ask; purchase refused");
+            answer(false);
+            return;
+        }
+        dialog.SceneObject.Name = "SimulatedStoreDialog";
+        dialog.Dismissed += _ => answer(dialog.Result == ButtonDialogPopup.ResultType.Confirm);
+        dialog.SetInfoFormat(key, args);
+        dialog.Show();
+    }
+
     // A fresh dialog each time, gone once it is dismissed.
     private static ButtonDialogPopup? Dialog()
     {
