@@ -17,7 +17,7 @@ public sealed class U3DPayCallback : Component
     public Action<string>? OnSuccessEvt;
     public Action<string, string>? OnFailEvt;
 
-    /// <summary>The product a charge's success must name; empty for requests that answer other texts.</summary>
+    /// <summary>The product a charge's success must name; empty for requests that answer other texts (price details).</summary>
     public string expectedProduct = "";
 
     /// <summary>Real time after which the request no longer counts; infinity for none.</summary>
@@ -46,7 +46,7 @@ public sealed class U3DPayCallback : Component
     {
         Log.Info("Pay OnSuccess");
         if (_settled) return;
-        if (settlesOnce && !string.Equals(text, expectedProduct, StringComparison.Ordinal))
+        if (expectedProduct.Length > 0 && !string.Equals(text, expectedProduct, StringComparison.Ordinal))
         {
             Log.Warning("Pay OnSuccess for '" + text + "' on the order of '" + expectedProduct + "' ignored");
             return;

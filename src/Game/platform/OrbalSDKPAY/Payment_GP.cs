@@ -99,6 +99,7 @@ public sealed class Payment_GP : IPayment
             return;
         }
         var receiver = U3DPayCallback.Create("GetChargesDetail_" + chargeIds.GetHashCode());
+        receiver.settlesOnce = true;
         receiver.OnSuccessEvt = text =>
         {
             if (callback is null) return;
