@@ -117,6 +117,18 @@ public sealed class ChargeOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_store_that_cannot_take_the_order_frees_the_layer_at_once()
+    {
+        Engine.Bridge.JavaBridge.Register(new Engine.Bridge.JavaClass(OrbalSDKPAY.Payment_GP.JavaClassName)
+            .Method("Buy", _ => throw new InvalidOperationException("no billing service")));
+
+        var (result, _, _) = Assert.Single(_store.Buy(700, 1));
+
+        Assert.Equal((UPayResultCode.ChargeFailed, PayTips.Unavailable), (result.code, result.tipKey));
+        Assert.True(UPay.IsCanPay);
+    }
+
+    [Fact]
     public void A_coin_price_short_of_the_balance_buys_the_coins_first_and_a_failed_top_up_is_not_enough_coins()
     {
         UPaymentConfigManager.Load(ScriptedStore.Table.Replace("{\"itemId\":700,\"content\":\"1_1_0_0__0_0_12_1$1$100$$\"}",

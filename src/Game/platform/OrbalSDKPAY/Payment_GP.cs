@@ -57,7 +57,16 @@ public sealed class Payment_GP : IPayment
         receiver.OnFailEvt = (_, _) => callback?.Invoke(false);
         var json = getPayData(item);
         Log.Error("s=" + json);
-        JavaBridge.CallStatic(_mJava, "Buy", json, item.isMonth, receiver.SceneObject.Name);
+        try
+        {
+            JavaBridge.CallStatic(_mJava, "Buy", json, item.isMonth, receiver.SceneObject.Name);
+        }
+        catch (Exception e)
+        {
+            // A store that cannot even take the order must not leave it open until it runs out.
+            Log.Exception(e, "Payment_GP: the store refused charge " + item.chargeIndex);
+            receiver.OnFail("");
+        }
     }
 
     public override void upgardeChargeTo(int chargeIdNew, int chargeIdOld, int itemIdFor, int consumePath, Action<bool>? callback)
