@@ -12,24 +12,24 @@ public sealed class PayOrder
     public const string TimeoutSetting = "Settings/PayOrderTimeoutMinutes";
     public const float DefaultTimeoutMinutes = 5f;
 
-    public required int chargeId { get; init; }
-    public UPayItem? payItem { get; init; }
-    public Action<UPayResult, int, int>? callback { get; init; }
-    public ULogData? logData { get; init; }
-    public required float expiresAt { get; init; }
+    public required int ChargeId { get; init; }
+    public UPayItem? PayItem { get; init; }
+    public Action<UPayResult, int, int>? Callback { get; init; }
+    public ULogData? LogData { get; init; }
+    public required float ExpiresAt { get; init; }
 
     /// <summary>The store's product of the charge point, when the store sells it.</summary>
-    public string product { get; init; } = "";
+    public string Product { get; init; } = "";
 
     /// <summary>The store answered this order; only then can its result be handled.</summary>
-    public bool storeAnswered { get; set; }
+    public bool StoreAnswered { get; set; }
 
-    public bool storePaid { get; set; }
+    public bool StorePaid { get; set; }
 
     /// <summary>What the player is told when the order does not go through.</summary>
-    public string failureTip { get; set; } = PayTips.Failed;
+    public string FailureTip { get; set; } = PayTips.Failed;
 
-    public bool IsExpired => Time.RealtimeSinceStartup >= expiresAt;
+    public bool IsExpired => Time.RealtimeSinceStartup >= ExpiresAt;
 
     /// <summary>How long a charge waits for the store, in real seconds, from the setting (minutes).</summary>
     public static float TimeoutSeconds

@@ -92,12 +92,12 @@ public sealed class UPayment : Component
         lastPayTime = Time.RealtimeSinceStartup;
         _order = new PayOrder
         {
-            chargeId = chargeId,
-            payItem = payItem,
-            callback = callback,
-            logData = logData,
-            product = U3DPayConfig.GetPayItem(chargeId)?.chargeName ?? "",
-            expiresAt = lastPayTime + PayOrder.TimeoutSeconds,
+            ChargeId = chargeId,
+            PayItem = payItem,
+            Callback = callback,
+            LogData = logData,
+            Product = U3DPayConfig.GetPayItem(chargeId)?.chargeName ?? "",
+            ExpiresAt = lastPayTime + PayOrder.TimeoutSeconds,
         };
         if (paySDK is null)
         {
@@ -111,12 +111,12 @@ public sealed class UPayment : Component
     /// <summary>The store's result of the outstanding order. A result without a store answer settles nothing.</summary>
     public void OnPayHandleResult(int resultCode, int charId, int price)
     {
-        if (_order is not { storeAnswered: true } order)
+        if (_order is not { StoreAnswered: true } order)
         {
             Log.Warning("handleResult " + resultCode + " without a store answer for an open order; nothing granted");
             return;
         }
-        Settle(order, resultCode == UPaymentResultCode.PAYMENT_SUCCESS && order.storePaid);
+        Settle(order, resultCode == UPaymentResultCode.PAYMENT_SUCCESS && order.StorePaid);
     }
 
     protected override void Awake()
@@ -143,14 +143,14 @@ public sealed class UPayment : Component
     private void Expire()
     {
         var order = _order!;
-        Log.Warning("Charge " + order.chargeId + " had no answer in time; the order is closed");
-        order.failureTip = PayTips.TimedOut;
+        Log.Warning("Charge " + order.ChargeId + " had no answer in time; the order is closed");
+        order.FailureTip = PayTips.TimedOut;
         Settle(order, paid: false);
     }
 
     private void Settle(PayOrder order, bool paid)
     {
-        var id = order.chargeId;
+        var id = order.ChargeId;
         RaisePayTrigger(false, id);
         var money = UPay.GetCharge(id)?.money ?? 0f;
         Log.Info("OnPayHandleResult___" + (paid ? 1 : 0) + "__" + id + "_" + money);
@@ -160,7 +160,7 @@ public sealed class UPayment : Component
             UPay.SetPaySuccessTimes(id, UPay.GetPaySuccessTimes(id) + 1);
             try
             {
-                order.payItem?.GiveReward();
+                order.PayItem?.GiveReward();
             }
             catch (Exception e)
             {
@@ -169,11 +169,11 @@ public sealed class UPayment : Component
         }
         _order = null;
         Log.Info("isPaying >>> False");
-        if (order.callback is null) return;
-        order.callback(paid
+        if (order.Callback is null) return;
+        order.Callback(paid
             ? new UPayResult(UPayResultCode.ChargeSucceeded, "计费点" + id + "支付成功")
-            : new UPayResult(UPayResultCode.ChargeFailed, "计费点" + id + "支付失败") { tipKey = order.failureTip }, id, (int)UPayType.ChargePoint);
-        onPayEvent?.Invoke(paid, id, money, order.logData);
+            : new UPayResult(UPayResultCode.ChargeFailed, "计费点" + id + "支付失败") { tipKey = order.FailureTip }, id, (int)UPayType.ChargePoint);
+        onPayEvent?.Invoke(paid, id, money, order.LogData);
     }
 
     private bool NeedsConfirmation(UDealPayReason reason) =>

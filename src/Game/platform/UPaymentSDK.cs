@@ -23,19 +23,19 @@ public sealed class UPaymentSDK : Component
         curChargeId = chargeIndex;
         var payment = UPayment.Instance;
         var order = payment?.CurrentOrder;
-        var record = order?.logData ?? ULogData.Get(1, -1, -1, -1);
+        var record = order?.LogData ?? ULogData.Get(1, -1, -1, -1);
         var answeredAtOnce = true;
         OrbalSDK.DoCharge(chargeIndex, record.type == ULogType.BuyItem, record.forItemId, record.pageName, paid =>
         {
-            if (order is null || payment is null || !ReferenceEquals(payment.CurrentOrder, order) || order.storeAnswered)
+            if (order is null || payment is null || !ReferenceEquals(payment.CurrentOrder, order) || order.StoreAnswered)
             {
                 Log.Warning("A store answer for charge " + chargeIndex + " came after its order was settled; ignored");
                 return;
             }
-            order.storeAnswered = true;
-            order.storePaid = paid;
+            order.StoreAnswered = true;
+            order.StorePaid = paid;
             // A refusal before the store was even reached means it cannot sell; a later one is the player's or the store's no.
-            order.failureTip = answeredAtOnce ? PayTips.Unavailable : PayTips.Cancelled;
+            order.FailureTip = answeredAtOnce ? PayTips.Unavailable : PayTips.Cancelled;
             UJavaInterface.Instance?.handleResult(paid ? "1" : "0");
         });
         answeredAtOnce = false;
