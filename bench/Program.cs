@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Running;
 using Bench.Rendering;
+using Bench.UI;
 
-// "render" times whole window frames, which BenchmarkDotNet's process model cannot host;
-// everything else goes to BenchmarkDotNet.
+// "render" and "hub" time whole window frames, which BenchmarkDotNet's process model cannot
+// host; everything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
+if (args.Length > 0 && args[0] == "hub") return HubFrameBenchmark.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -2,9 +2,11 @@ using Engine.Hosting;
 using Samples;
 using Samples.AltPanels;
 using Samples.Gallery;
+using Samples.Hud;
 using Samples.Menus;
 using Samples.People;
 using Samples.Platform;
+using Samples.Routes;
 using Samples.Windows;
 
 namespace Desktop;
@@ -15,8 +17,6 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
-        PopupTemplates.Register();
-        TopBarTemplates.Register();
         // The cities' base scenes in their four lights, until the city generator builds them.
         MissionLoaderScenes.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
@@ -39,5 +39,13 @@ internal static class BootScenes
         PeopleCheckScene.Register(host.Scenes);
         // The publisher account over the simulated Android side: its id, a share, a refused nickname and the exit (not part of the game).
         AccountCheckScene.Register(host.Scenes);
+        // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
+        HudCheckScene.Register(host.Scenes);
+        // The first city's dusk street booted at the lowest and the highest stored quality level (not part of the game).
+        Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
+        // The people's street with walkers on routes walked once, paced back and forth and lapped (not part of the game).
+        RoutesCheckScene.Register(host.Scenes);
+        // The title and hub screens for a player a few contracts in, to page, equip and buy (not part of the game).
+        HubCheckScene.Register(host.Scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME]";
 
     public bool Headless { get; init; }
 
@@ -28,6 +28,8 @@ public sealed record LaunchOptions
 
     /// <summary>The developer's editor run: the platform layers answer from their fixed test values, not the simulated Android side.</summary>
     public bool Editor { get; init; }
+    /// <summary>The menus screen to open once the menus are up (its name under the navigator's screens, such as "Hub").</summary>
+    public string? Screen { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +80,7 @@ public sealed record LaunchOptions
                 case "--data-dir":
                 case "--scene":
                 case "--replay":
+                case "--screen":
                     var value = Value();
                     if (string.IsNullOrWhiteSpace(value))
                     {
@@ -89,6 +92,7 @@ public sealed record LaunchOptions
                         "--screenshot" => options with { ScreenshotPath = value },
                         "--data-dir" => options with { DataDirectory = value },
                         "--replay" => options with { ReplayPath = value },
+                        "--screen" => options with { Screen = value },
                         _ => options with { Scene = value },
                     };
                     break;

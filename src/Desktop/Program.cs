@@ -29,9 +29,11 @@ static int RunHeadless(LaunchOptions options)
     if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
 
     var frames = 0;
+    var opener = new ScreenOpener(options.Screen);
     while (!host.QuitRequested && (options.Frames is null || frames < options.Frames))
     {
         runner.StepFrame(options.FixedFrameSeconds ?? 1.0 / Math.Max(1, host.Time.TargetFrameRate));
+        opener.AfterFrame();
         frames++;
     }
     host.Quit();
@@ -74,10 +76,12 @@ static int RunWindow(LaunchOptions options)
         if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
 
         var frames = 0;
+        var opener = new ScreenOpener(options.Screen);
         while (!host.QuitRequested && !backend.CloseRequested && (options.Frames is null || frames < options.Frames))
         {
             if (options.ScreenshotPath is { } path && frames + 1 == options.Frames) backend.RequestScreenshot(path);
             runFrame();
+            opener.AfterFrame();
             frames++;
         }
         // Closed before the last frame, or no frame count: the picture is of one more frame.

@@ -6,21 +6,24 @@ namespace Desktop.Tests;
 /// <summary>The desktop's language reaches the texts on screen: Chinese under a Chinese LANG, English otherwise.</summary>
 public class LanguageWindowTests
 {
-    // Where the splash's loading line and the menus' title are drawn, as rows of the picture.
+    // Where the splash's loading line and the hub's arrow hint are drawn, as rows of the picture,
+    // and the columns each is centred on, doubled.
     private const int LoadingTop = 640;
     private const int LoadingBottom = 680;
-    private const int TitleTop = 320;
-    private const int TitleBottom = 400;
+    private const int LoadingCentre = 1280;
+    private const int HintTop = 185;
+    private const int HintBottom = 215;
+    private const int HintCentre = 880;
 
     /// <summary>The first and last column with bright text pixels between two rows.</summary>
-    private static (int Left, int Right) TextColumns(string? lang, int frames, int top, int bottom)
+    private static (int Left, int Right) TextColumns(string? lang, int frames, int top, int bottom, string[] extra)
     {
         var folder = Directory.CreateTempSubdirectory("longshot-language-");
         try
         {
             var png = Path.Combine(folder.FullName, "shot.png");
-            var (code, output) = LongshotProcess.RunInLanguage(lang, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                "--fixed-dt", "0.0167", "--screenshot", png);
+            var (code, output) = LongshotProcess.RunInLanguage(lang, ["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--fixed-dt", "0.0167", "--screenshot", png, .. extra]);
             Assert.True(code == 0, output);
             var image = Rl.LoadImage(png);
             try
@@ -48,17 +51,18 @@ public class LanguageWindowTests
         }
     }
 
-    // Two Chinese characters and an ellipsis are narrower than the English words, and both are centred.
+    // A few Chinese characters are narrower than the English words, and both are centred.
     [Theory]
-    [InlineData(1, LoadingTop, LoadingBottom)]
-    [InlineData(300, TitleTop, TitleBottom)]
-    public void The_loading_line_and_the_menus_title_follow_the_desktops_language(int frames, int top, int bottom)
+    [InlineData(1, LoadingTop, LoadingBottom, LoadingCentre, "")]
+    [InlineData(300, HintTop, HintBottom, HintCentre, "Hub")]
+    public void The_loading_line_and_the_hubs_hint_follow_the_desktops_language(int frames, int top, int bottom, int centre, string screen)
     {
-        var chinese = TextColumns("zh_CN.UTF-8", frames, top, bottom);
-        var english = TextColumns(null, frames, top, bottom);
+        string[] extra = screen.Length > 0 ? ["--screen", screen] : [];
+        var chinese = TextColumns("zh_CN.UTF-8", frames, top, bottom, extra);
+        var english = TextColumns(null, frames, top, bottom, extra);
 
         Assert.True(chinese.Right - chinese.Left + 10 < english.Right - english.Left, $"Chinese {chinese}, English {english}");
-        Assert.InRange(chinese.Left + chinese.Right, 1260, 1300);
-        Assert.InRange(english.Left + english.Right, 1260, 1300);
+        Assert.InRange(chinese.Left + chinese.Right, centre - 20, centre + 20);
+        Assert.InRange(english.Left + english.Right, centre - 20, centre + 20);
     }
 }

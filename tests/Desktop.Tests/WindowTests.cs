@@ -149,9 +149,9 @@ public class WindowTests
         // The menus' own background, not the black of the overlay: the fade in has finished.
         var (r, g, b) = Pixel(image, 20, 20);
         Assert.True(r is > 15 and < 40 && g is > 25 and < 50 && b is > 40 and < 65, $"the corner is ({r}, {g}, {b})");
-        Assert.True(ColourCount(image) > 2, "the menus' title is missing");
-        // Above the title, the first city's home picture from its bundle: its morning sky at the top.
-        var (skyR, skyG, skyB) = Pixel(image, 640, 60);
+        Assert.True(ColourCount(image) > 2, "the title screen is missing");
+        // Under the logo, the first city's home picture from its bundle: its morning sky at the top.
+        var (skyR, skyG, skyB) = Pixel(image, 640, 215);
         Assert.True(skyB > 200 && skyB > skyR + 60, $"the home picture's sky is ({skyR}, {skyG}, {skyB})");
     }
 

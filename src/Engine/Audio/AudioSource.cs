@@ -17,6 +17,14 @@ public sealed class AudioSource : Component
     [Serialized] private bool _loop;
     [Serialized] private int _priority = 128;
     [Serialized] private float _spatialBlend;
+    [Serialized] private bool _bypassEffects;
+    [Serialized] private bool _bypassListenerEffects;
+    [Serialized] private bool _bypassReverbZones;
+    [Serialized] private float _minDistance = 1f;
+    [Serialized] private float _maxDistance = 500f;
+    [Serialized] private AudioRolloffMode _rolloffMode;
+    [Serialized] private float _dopplerLevel = 1f;
+    [Serialized] private bool _playOnAwake;
 
     private readonly List<AudioOneShot> _oneShots = [];
     private bool _playing;
@@ -81,6 +89,75 @@ public sealed class AudioSource : Component
         set => _spatialBlend = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Leaves out the effect filters on the source's own object (a reverb filter).</summary>
+    public bool BypassEffects
+    {
+        get => _bypassEffects;
+        set => _bypassEffects = value;
+    }
+
+    /// <summary>Leaves out the effects that apply to everything the listener hears.</summary>
+    public bool BypassListenerEffects
+    {
+        get => _bypassListenerEffects;
+        set => _bypassListenerEffects = value;
+    }
+
+    /// <summary>Leaves out the reverb of the zones the listener stands in; music keeps its own sound this way.</summary>
+    public bool BypassReverbZones
+    {
+        get => _bypassReverbZones;
+        set => _bypassReverbZones = value;
+    }
+
+    /// <summary>Within this distance a placed sound plays at full loudness.</summary>
+    public float MinDistance
+    {
+        get => _minDistance;
+        set => _minDistance = Math.Max(0.01f, value);
+    }
+
+    /// <summary>Where a placed sound stops fading: silent there with linear roll-off, held at its level otherwise.</summary>
+    public float MaxDistance
+    {
+        get => _maxDistance;
+        set => _maxDistance = Math.Max(0.02f, value);
+    }
+
+    public AudioRolloffMode RolloffMode
+    {
+        get => _rolloffMode;
+        set => _rolloffMode = value;
+    }
+
+    /// <summary>How strongly motion bends the pitch, 0 for not at all (0 to 5).</summary>
+    public float DopplerLevel
+    {
+        get => _dopplerLevel;
+        set => _dopplerLevel = Math.Clamp(value, 0f, 5f);
+    }
+
+    /// <summary>Starts the clip as soon as the source is switched on.</summary>
+    public bool PlayOnAwake
+    {
+        get => _playOnAwake;
+        set => _playOnAwake = value;
+    }
+
+    /// <summary>
+    /// True while the source is heard by nobody: it plays nothing (stopped, finished, paused) or it
+    /// is placed beyond the reach of its linear roll-off from the listener.
+    /// </summary>
+    public bool IsVirtual
+    {
+        get
+        {
+            if (!IsPlaying || IsScheduled || _clip is null) return true;
+            if (_spatialBlend <= 0f || AudioListener.Active is not { } listener) return false;
+            return DistanceGain(Vector3.Distance(Position, listener.Transform.Position)) <= 0f;
+        }
+    }
+
     /// <summary>True while the clip plays, or waits for its scheduled start; false while paused.</summary>
     public bool IsPlaying => (_playing && !_paused) || _scheduledStart is not null;
 
@@ -102,6 +179,16 @@ public sealed class AudioSource : Component
 
     /// <summary>Set on the sources made by <see cref="PlayClipAtPoint"/>, which remove themselves when done.</summary>
     internal bool DestroyWhenDone { get; private set; }
+
+    /// <summary>The loudness factor, 0 to 1, of this source at <paramref name="distance"/> from the listener.</summary>
+    public float DistanceGain(float distance)
+    {
+        var min = Math.Min(_minDistance, _maxDistance);
+        if (distance <= min) return 1f;
+        if (_rolloffMode == AudioRolloffMode.Linear)
+            return Math.Clamp((_maxDistance - distance) / (_maxDistance - min), 0f, 1f);
+        return min / Math.Min(distance, _maxDistance);
+    }
 
     /// <summary>Plays the clip from its start, or on from where it was paused.</summary>
     public void Play()
@@ -167,7 +254,11 @@ public sealed class AudioSource : Component
         return source;
     }
 
-    protected override void OnEnable() => AudioSystem.For(SceneObject.Host).Add(this);
+    protected override void OnEnable()
+    {
+        AudioSystem.For(SceneObject.Host).Add(this);
+        if (_playOnAwake && _clip is not null) Play();
+    }
 
     protected override void OnDisable()
     {

@@ -29,6 +29,9 @@ internal sealed class AudioSystem
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>The enabled reverb zones, for the backend's mix.</summary>
+    public List<AudioReverbZone> ReverbZones { get; } = [];
+
     public static AudioSystem For(EngineHost host) => host.Audio;
 
     public static AudioSystem Current => For(EngineHost.Require());

@@ -24,6 +24,9 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
 
     public string Name => Environment.MachineName;
 
+    /// <summary>The window backend names the chip once it has one; headless there is none.</summary>
+    public string GraphicsDeviceName { get; set; } = "None";
+
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;

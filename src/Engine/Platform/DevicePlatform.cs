@@ -5,4 +5,5 @@ public enum DevicePlatform
 {
     Desktop,
     Android,
+    IPhone,
 }

@@ -8,6 +8,9 @@ public interface IDeviceInfo
 
     string Model { get; }
 
+    /// <summary>The graphics chip as its driver names it.</summary>
+    string GraphicsDeviceName { get; }
+
     string Name { get; }
 
     int ScreenWidth { get; }

@@ -7,6 +7,8 @@ public sealed class ScriptedDeviceInfo : IDeviceInfo
 
     public string Model { get; set; } = "Test Device";
 
+    public string GraphicsDeviceName { get; set; } = "Test Graphics";
+
     public string Name { get; set; } = "test";
 
     public int ScreenWidth { get; set; } = 1280;

@@ -28,6 +28,12 @@ public sealed class RenderWorld
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The quality levels and the one in force.</summary>
+    public QualityState Quality { get; } = new();
+
+    /// <summary>Each shader's highest level of detail where one was capped.</summary>
+    internal Dictionary<Shader, int> ShaderLods { get; } = [];
+
     /// <summary>The backend's GPU, set while a window is open; null headless.</summary>
     public IGraphicsDevice? Device { get; set; }
 

@@ -46,6 +46,19 @@ public sealed class Shader
 
     public string Name { get; }
 
+    /// <summary>No cap on the level of detail.</summary>
+    public const int NoLodLimit = int.MaxValue;
+
+    /// <summary>
+    /// The highest level of detail this shader may use in the running engine (quality levels lower
+    /// it on weak devices); <see cref="NoLodLimit"/> until someone caps it.
+    /// </summary>
+    public int MaximumLod
+    {
+        get => RenderWorld.Current.ShaderLods.GetValueOrDefault(this, NoLodLimit);
+        set => RenderWorld.Current.ShaderLods[this] = Math.Max(0, value);
+    }
+
     /// <summary>Image shaders are for <see cref="Graphics.Blit(RenderTexture, RenderTexture?, Material?)"/>, not for meshes.</summary>
     public bool IsImageShader => Name.StartsWith("Image/", StringComparison.Ordinal);
 

@@ -16,6 +16,9 @@ public sealed class KivSDKManager
     public void ClickLog(ButtonId button, PageId page) =>
         Log.Info("Game log click " + JsonSerializer.Serialize(new Dictionary<string, string> { ["id"] = button.ToString(), ["pageId"] = page.ToString() }));
 
+    /// <summary>The game log "guide": one step of the first-session funnel, by its name.</summary>
+    public void GuideLog(GuideId guide) => Log.Info("Game log guide " + JsonSerializer.Serialize(new Dictionary<string, string> { ["id"] = guide.ToString() }));
+
     /// <summary>The game log "stage": a level's result, 1 won or 0 failed, and the weapon played.</summary>
     public void StageLog(int id, LevelData.Type type, int result, ItemID gun) =>
         Log.Info("Game log stage " + JsonSerializer.Serialize(new Dictionary<string, object>

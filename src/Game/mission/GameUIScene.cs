@@ -30,6 +30,8 @@ public static class GameUIScene
         root.AddComponent<UIRoot>();
         root.AddComponent<InputCamera>();
 
+        HudLayout.Build(root.Transform, secondSystem: name == ChangeName);
+
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);
         var screens = root.AddComponent<ScreenManager>();

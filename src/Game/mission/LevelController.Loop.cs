@@ -36,6 +36,7 @@ public partial class LevelController
         switch (e.eventType)
         {
             case EventType.Killed:
+                ShowBlood();
                 FailAtOnce("Killed");
                 break;
             case EventType.HighlightKiller:
@@ -55,7 +56,10 @@ public partial class LevelController
                 if (e.parameters is { Length: > 0 }) _resultParameter = e.parameters[0];
                 if (e.sender is not null && IsCameraFocusable(_resultParameter)
                     && App.User?.Regions.SelectedLevel?.LevelType == LevelData.Type.WorldTour)
+                {
+                    ShowBlood();
                     GameTime.TimeScale = 0f;
+                }
                 break;
         }
     }

@@ -38,6 +38,7 @@ public partial class LevelController
         }
         _audioSources.Clear();
         _audioTimes.Clear();
+        ShowHudScreen();
         GameTime.Resume();
     }
 
@@ -49,6 +50,9 @@ public partial class LevelController
     /// <summary>Sending the app to the background while sniping pauses the level; the PVP controller replaces this.</summary>
     protected virtual void HandleAppPause()
     {
-        if (State == LevelState.Sniping && !GameTime.Paused && LevelData?.LevelType != LevelData.Type.PVP) OnPause();
+        if (State != LevelState.Sniping || GameTime.Paused || LevelData?.LevelType == LevelData.Type.PVP) return;
+        // Through the HUD's own pause control, so whoever listens to it hears this pause too.
+        if (HUD is { } hud) hud.OnPause();
+        else OnPause();
     }
 }

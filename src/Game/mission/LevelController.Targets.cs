@@ -39,6 +39,9 @@ public partial class LevelController
         _totalTargets++;
     }
 
+    /// <summary>Whether <paramref name="who"/> is a target and no live target is left.</summary>
+    public bool IsLastTarget(Person.Person who) => who.GetComponent<PersonTarget>() is not null && _targets.Count == 0;
+
     public virtual void OnTargetRemoved(SceneObject target)
     {
         _targets.Remove(target);

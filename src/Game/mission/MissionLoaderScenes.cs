@@ -86,6 +86,8 @@ public static class MissionLoaderScenes
             Paint(building, walls[Next(ref seed) % walls.Length]);
         }
 
+        QualityDressing.AddTo(city.Transform, look.Fog);
+
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = look.Sky;

@@ -1,11 +1,10 @@
 using Engine.Core;
 
 /// <summary>
-/// The quality level. For now it answers whether scene switches pass through the empty scene
-/// first (no level asks for it yet), how many impact effects and extra characters a level keeps,
-/// and whether render effects run.
+/// The quality level the game runs at, chosen once per run from a stored choice or the device,
+/// and its designer values copied into plain properties that size effects and choose scene parts.
 /// </summary>
-public class Quality : Component
+public partial class Quality : Component
 {
     /// <summary>Scene switches go through the empty scene and free unused assets first.</summary>
     public bool UnloadAssetsFirstOnLoading { get; set; }
@@ -15,10 +14,4 @@ public class Quality : Component
 
     /// <summary>Kill-hit effects a level keeps at once; the oldest go first.</summary>
     public int MaxKillHits { get; set; } = 10;
-
-    /// <summary>Render effects are off on this device: menu glows stay dark.</summary>
-    public bool DisableRenderEffects { get; set; }
-
-    /// <summary>The share of a level's optional extra characters shown, in percent.</summary>
-    public int ExtraCharactersPercent { get; set; } = 100;
 }

@@ -5,6 +5,8 @@ public partial class Store
     {
         Success = 1,
         FailedIap = -1,
+        FailedNotEnoughCurrency = -3,
+        FailedCurrencyNotAvailable = -4,
         FailedCantBuyApply = -5,
     }
 }

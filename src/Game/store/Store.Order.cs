@@ -6,5 +6,10 @@ public partial class Store
         public Order(IBuyable item) => Item = item;
 
         public IBuyable Item { get; }
+
+        /// <summary>When the order arrives.</summary>
+        public DateTime ReadyTime { get; init; }
+
+        public bool IsReady => AppDateTime.UtcNow >= ReadyTime;
     }
 }

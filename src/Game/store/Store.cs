@@ -14,8 +14,14 @@ public partial class Store : KeptSection
     /// <summary>Raised after every successful purchase with the item, the quantity and what paid for it.</summary>
     public event Action<IBuyable, int, Currency>? ItemBought;
 
+    /// <summary>Raised when a timed order changes; delivered is true once it was applied and removed.</summary>
+    public event Action<Order, bool>? OrderUpdated;
+
     /// <summary>The timed deliveries not yet delivered; empty until purchases can be made.</summary>
     public IReadOnlyList<Order> PendingOrders => _pendingOrders;
+
+    /// <summary>The first pending order of the item, or null.</summary>
+    public Order? GetPendingOrderForItem(IBuyable item) => _pendingOrders.Find(order => ReferenceEquals(order.Item, item));
 
     /// <summary>Adds an item once; another item with the same unique id is a designer-data error.</summary>
     public void Register(IBuyable item)
@@ -34,4 +40,6 @@ public partial class Store : KeptSection
 
     /// <summary>Tells the listeners that a purchase went through.</summary>
     internal void OnItemBought(IBuyable item, int quantity, Currency currency) => ItemBought?.Invoke(item, quantity, currency);
+
+    internal void OnOrderUpdated(Order order, bool delivered) => OrderUpdated?.Invoke(order, delivered);
 }

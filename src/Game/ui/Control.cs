@@ -163,24 +163,29 @@ public class Control : Component
         yield return null;
         // The first tutorial levels keep the menus closed.
         if (App.User is { TutorialBlockMenuAccess: true }) yield break;
+        // A screen this menus scene lacks leaves the road at the last screen it has.
+        void Open(Screen? screen)
+        {
+            if (screen is not null) ShowScreen(screen);
+        }
         switch (StartupScreen)
         {
             case App.MenusScreen.Hub:
-                ShowScreen(_hubScreen!);
+                Open(_hubScreen);
                 break;
             case App.MenusScreen.MissionUpgrades:
-                ShowScreen(_hubScreen!);
-                ShowScreen(_upgradesScreen!);
-                _upgrades!.ShowMissionRecommended = true;
+                Open(_hubScreen);
+                Open(_upgradesScreen);
+                if (_upgrades is not null) _upgrades.ShowMissionRecommended = true;
                 break;
             case App.MenusScreen.Arsenal:
-                ShowScreen(_hubScreen!);
-                ShowScreen(_arsenalCategoriesScreen!);
-                ShowScreen(_arsenalScreen!);
+                Open(_hubScreen);
+                Open(_arsenalCategoriesScreen);
+                Open(_arsenalScreen);
                 break;
             case App.MenusScreen.PVP:
-                ShowScreen(_hubScreen!);
-                ShowScreen(_mapScreen!);
+                Open(_hubScreen);
+                Open(_mapScreen);
                 if (UCommon.IsHaveInternet() && PanelControl.Instance?._pvpScreen is { } pvp) ShowScreen(pvp);
                 break;
         }

@@ -20,6 +20,7 @@ public class PanelControl : Component
     public Menu.Screen? _hubEquipment;
     public Menu.Screen? _achievementScreen;
     public Menu.PVPReady? _pvpReady;
+    public Menu.PVPPlayUserInfoPopup? _pvpPlayUserInfoPopup;
     public Menu.QuitConfirm? quitConfirm;
     public Menu.LoadingPopup? _loadingView;
     public Menu.PopupWindow? _waitDownloadPopup;

@@ -51,7 +51,7 @@ public static class MenusCheckScene
         screens.BlockInputInTransitions = true;
 
         var popupsObject = PopupParts.Child("Popups", root, active: false);
-        var quit = QuitPopup(popupsObject.Transform);
+        var quit = MenusPopups.Quit(popupsObject.Transform);
         var dialog = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popupsObject.Transform);
         var networking = PopupTemplates.Create<NetworkingTipPopup>(PopupTemplates.NetworkingTip, popupsObject.Transform);
         var loading = PopupTemplates.Create<LoadingPopup>(PopupTemplates.Loading, popupsObject.Transform);
@@ -136,21 +136,6 @@ public static class MenusCheckScene
         button.GetComponent<Button>()!.Clicked.Add(control.GoBack);
         button.SetActive(false);
         return button;
-    }
-
-    private static QuitConfirm QuitPopup(Transform parent)
-    {
-        var obj = PopupParts.Child("QuitConfirm", parent, active: false);
-        obj.AddComponent<Panel>();
-        PopupParts.Backdrop(obj.Transform);
-        var frame = PopupParts.Child("Frame", obj.Transform);
-        PopupParts.Panel("Card", frame.Transform, 640f, 320f);
-        Localized(PopupParts.Caption("Title", frame.Transform, "", 0f, 110f, 32f), "QuitConfirmTitle");
-        Localized(PopupParts.Caption("Body", frame.Transform, "", 0f, 30f, 24f, width: 560f), "QuitConfirmBody");
-        Localized(PopupParts.Button("Yes", frame.Transform, "", 130f, -100f, PopupParts.Quiet, obj, nameof(QuitConfirm.Confirm)), "QuitConfirmYes");
-        Localized(PopupParts.Button("No", frame.Transform, "", -130f, -100f, PopupParts.Confirm, obj, nameof(Window.Dismiss)), "QuitConfirmNo");
-        WindowTransitions.ScaleAndFadeIn(obj, frame);
-        return obj.AddComponent<QuitConfirm>();
     }
 
     private static void Localized(Label label, string key) => label.SceneObject.AddComponent<Localize>().Key = key;

@@ -30,10 +30,12 @@ internal sealed class WeaponViewerScript : Component
     private IEnumerator Play()
     {
         yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.Instance is null || SceneManager.ActiveScene.Name != GameScenes.Menus || RifleView.Instance is null) yield return null;
-        // The menus' placeholder title would sit over the viewer.
-        var placeholder = SceneObject.Find("MenusPlaceholder")?.Transform;
-        foreach (var path in new[] { "UI/Title", "UI/ProfileLine" }) placeholder?.Find(path)?.SceneObject.SetActive(false);
+        while (global::App.Instance is null || SceneManager.ActiveScene.Name != GameScenes.Menus || RifleView.Instance is null
+            || FindObjectOfType<Home>() is not { SceneObject.ActiveInHierarchy: true }) yield return null;
+        // The menus' screens and top bar would sit over the viewer, and the title screen hides it.
+        var ui = SceneObject.Find(MenusScene.RootName)?.Transform.Find("UI");
+        foreach (var path in new[] { "Navigator", "TopBar" }) ui?.Find(path)?.SceneObject.SetActive(false);
+        RifleView.Instance!.SceneObject.SetActive(true);
 
         // The demands grid follows the profile's selected weapon, and a weapon is selectable only
         // once it is owned and the first contracts are won: the check wins them and lends each

@@ -68,7 +68,7 @@ public static class PeopleCheckScene
         people.SetActive(true);
     }
 
-    private static void BuildStreet()
+    internal static void BuildStreet()
     {
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
         ground.Transform.LocalScale = new Vector3(8, 1, 8);

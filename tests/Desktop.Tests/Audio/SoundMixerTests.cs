@@ -78,4 +78,26 @@ public class SoundMixerTests
         Assert.Equal(1f, mixed[0], 4);
         Assert.Equal(1f, mixed[1], 4);
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]   // music and the like keep their own sound
+    [InlineData(false, true, false)]   // a switched-off zone adds nothing
+    public void A_reverb_zone_around_the_listener_leaves_a_tail_after_a_sound_ends(bool bypass, bool zoneOff, bool tail)
+    {
+        using var host = new TestHost();
+        var ears = new SceneObject("camera").AddComponent<AudioListener>();
+        var zone = new SceneObject("alley").AddComponent<AudioReverbZone>();
+        zone.Transform.Position = ears.Transform.Position;
+        zone.Enabled = !zoneOff;
+        var source = new SceneObject("shot").AddComponent<AudioSource>();
+        source.Clip = Level(1f, 0.01f);   // 80 frames, then nothing
+        source.BypassReverbZones = bypass;
+        source.Play();
+
+        var mixed = Mix(new SoundMixer());
+        var after = mixed.Skip(2 * 100).Take(2 * 300).Max(MathF.Abs);
+        Assert.Equal(tail, after > 0.05f);
+        Assert.Equal(1f, mixed[0], 4);   // the sound itself is as loud either way
+    }
 }

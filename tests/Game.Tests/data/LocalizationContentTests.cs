@@ -37,8 +37,8 @@ public class LocalizationContentTests
         PlatformServices.Device = new ScriptedDeviceInfo { SystemLanguage = SystemLanguage.ChineseSimplified };
         BootFixture.Boot(host);
 
-        var title = Engine.Core.EngineObject.FindObjectsOfType<Engine.UI.Localize>().Single(l => l.Key == "MenusTitle");
-        Assert.Equal("菜单", title.GetComponent<Engine.UI.Label>()!.Text);
+        var start = Engine.Core.EngineObject.FindObjectsOfType<Engine.UI.Localize>().Single(l => l.Key == "HomeStart");
+        Assert.Equal("开始", start.GetComponent<Engine.UI.Label>()!.Text);
         Assert.Equal("1 金币", global::App.GetIntNumberToString(1, 1));
     }
 }

@@ -59,6 +59,24 @@ public sealed class LevelControllerTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_target_is_the_last_one_and_only_once_no_live_target_is_left()
+    {
+        var targets = Targets(1);
+        var target = new SceneObject("Target person");
+        target.SetActive(false);
+        var targetPerson = target.AddComponent<Person.Person>();
+        target.AddComponent<PersonTarget>();
+        var bystander = new SceneObject("Bystander");
+        bystander.SetActive(false);
+        var bystanderPerson = bystander.AddComponent<Person.Person>();
+
+        Assert.False(_controller.IsLastTarget(targetPerson));
+        _controller.OnTargetEliminated(targets[0]);
+        Assert.True(_controller.IsLastTarget(targetPerson));
+        Assert.False(_controller.IsLastTarget(bystanderPerson));
+    }
+
+    [Fact]
     public void State_changes_are_announced_once_with_the_previous_state()
     {
         var seen = new List<State>();

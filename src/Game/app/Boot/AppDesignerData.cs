@@ -14,6 +14,7 @@ internal static class AppDesignerData
         app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
         app.UserProfileData = NewProfileData();
         app.StartMissionAudio = StartMissionSound.Create();
+        app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
     }
 
     private static Profile.ProfileData NewProfileData()

@@ -16,8 +16,8 @@ public class Resetter : Component
         var kept = new List<SceneObject> { SceneObject };
         if (app.IsAlive()) kept.Add(app.SceneObject);
         kept.AddRange(FindObjectsOfType<IKeptAcrossReset>().OfType<Component>().Select(c => c.SceneObject));
-        // The music player's mute lives on the audio manager's music source. Its type may only
-        // be destroyed through its own clear, or it would stay off for the rest of the run.
+        // The audio manager's type may only be destroyed through its own clear, or it would stay
+        // off for the rest of the run.
         if (FindObjectOfType<AudioManager>() is { } audio) kept.Add(audio.SceneObject);
 
         foreach (var obj in FindObjectsOfType<Engine.Core.Transform>().Select(t => t.SceneObject))

@@ -22,7 +22,7 @@ public class BootTests
         Assert.NotEqual("", global::App.BuildNumber);
         Assert.Equal(global::App.BuildNumber, Preferences.GetString("LastRunBuildNumber"));
         Assert.True(Preferences.HasKey("PreviousBuildNumber"));
-        Assert.NotNull(SceneObject.Find("MenusPlaceholder"));
+        Assert.NotNull(SceneObject.Find(MenusScene.RootName));
         Assert.Null(app.Transform.Find("Loading/Splash"));
         Assert.NotNull(TestController.Instance);
         Assert.False(app.ChangingScene);
@@ -68,7 +68,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_level_switch_logs_its_steps_in_order_and_menus_switches_send_no_funnel_steps()
+    public void A_level_switch_logs_its_steps_in_order_and_menus_switches_send_only_the_menus_own_funnel_steps()
     {
         using var host = BootFixture.Start();
         BootFixture.Boot(host);
@@ -88,7 +88,8 @@ public class BootTests
 
         var toMenus = global::App.LoadSceneAsync(GameScenes.Menus)!;
         host.RunUntil(() => toMenus.IsDone);
-        Assert.DoesNotContain(Steps(capture).Skip(levelSteps.Count), s => s.Contains("step", StringComparison.Ordinal));
+        // The switch itself adds none: the only steps are the navigator's and the title screen's own.
+        Assert.Equal(["EnterGameLog step 1", "EnterGameLog step 2"], Steps(capture).Skip(levelSteps.Count).Where(s => s.Contains("step", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -161,7 +162,7 @@ public class BootTests
 
         host.Step(1.9);
         Assert.Equal(0f, overlay.Color.A);
-        Assert.NotNull(SceneObject.Find("MenusPlaceholder"));
+        Assert.NotNull(SceneObject.Find(MenusScene.RootName));
         host.RunUntil(() => SceneObject.Find("level root") is not null);
         Assert.InRange(Time.RealtimeSinceStartup - started, 2f, 2.1f);
         host.RunUntil(() => switching.IsDone);

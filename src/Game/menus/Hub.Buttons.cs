@@ -1,0 +1,129 @@
+using Engine.Core;
+
+namespace Menu;
+
+public partial class Hub
+{
+    private const int FreeTrialVideoSite = -16;
+    private const int FreeDiamondsVideoSite = -9;
+    private const int FreeCoinsVideoSite = -8;
+
+    /// <summary>Equips the weapon on show when the profile allows it.</summary>
+    [ByName]
+    public void Equip()
+    {
+        if (App.User is not { } user || _selectedWeapon is not { } weapon || !user.CanSelectWeapon(weapon)) return;
+        user.SelectedWeapon = weapon;
+        UpdateUIHub();
+    }
+
+    /// <summary>A free trial of the weapon on show for a watched video; a video that fails or is not ready changes nothing.</summary>
+    [ByName]
+    public void OnClickFreeTry()
+    {
+        var data = DataManager.Instance;
+        if (data.TryTimes <= 0 || data.isTry) return;
+        if (!MenuSdkCalls.IsVideoReady())
+        {
+            TipsManager.Instance?.ShowTips(Localization.Get("ResourceReplenishment"));
+            return;
+        }
+        ADControl.instance.SetWatchVideo(FreeTrialVideoSite, success =>
+        {
+            if (!success) return;
+            data.isTry = true;
+            if (_curIndex >= 0 && _curIndex < _weaponDataList.Count) _tryWeapenDateUniqueId = _weaponDataList[_curIndex].UniqueId;
+            data._weaponTry = GetWeaponTry();
+            UpdateUI();
+            if (_dialogPopup is null) return;
+            _dialogPopup.SetInfo("FreeWeaponTrialTip", true);
+            _dialogPopup.Show();
+        }, true);
+    }
+
+    [ByName]
+    public void OnClickToBuyWeaponIAP() => _buyPanel?.BuyAny(null);
+
+    [ByName]
+    public void OnClickToBuyWeaponBySoft()
+    {
+        if (_selectedWeapon is { LockedByTier: true } weapon)
+        {
+            _buyWeaponLockedTier?.Show(weapon, 1, BuyPanel.Options.Soft, _ => { });
+            return;
+        }
+        _buyPanel?.BuySoftCurrency(null);
+    }
+
+    /// <summary>Diamonds buy a weapon of a later tier too, once the player has confirmed the notice.</summary>
+    [ByName]
+    public void OnClickToBuyWeaponByHard()
+    {
+        if (_selectedWeapon is { LockedByTier: true } weapon)
+        {
+            _buyWeaponLockedTier?.Show(weapon, 1, BuyPanel.Options.Hard, confirmed =>
+            {
+                if (confirmed) _buyPanel?.BuyHardCurrency(null);
+            });
+            return;
+        }
+        _buyPanel?.BuyHardCurrency(null);
+    }
+
+    [ByName]
+    public void OnClickToBuyWeaponVIP() => PanelControl.Instance?._giftVIPPopup?.Show(null, true);
+
+    [ByName]
+    public void OnClickToStore()
+    {
+        if (PanelControl.Instance?._packStore is not { } packs) return;
+        packs.SelectCategory(PacksStore.Category.Packages);
+        packs.Show();
+    }
+
+    [ByName]
+    public void OnClickToWatchVideoWeapon() => _watchVideoWeaponPopup?.Show();
+
+    [ByName]
+    public void OnClickToDailyDiamondsGift() => _giftDailyDiamondPopup?.Show(RegiftOnSuccess, true);
+
+    [ByName]
+    public void OnClickToDailyCoinsGift() => _giftDailyCoinPopup?.Show(RegiftOnSuccess, true);
+
+    [ByName]
+    public void OnClickToMonthlyGift() => _giftMonthlyPopup?.Show(RegiftOnSuccess, true);
+
+    [ByName]
+    public void OnClickToSniperCertificatePack()
+    {
+        if (!UserAppraiseScoreManager.noNeedCharge) _sniperCertificatePopup?.Show(null, true);
+    }
+
+    [ByName]
+    public void OnClickToAchievement() => ShowRegistered(PanelControl.Instance?._achievementScreen);
+
+    [ByName]
+    public void OnClickToWeaponBook() => ShowRegistered(PanelControl.Instance?._weaponBookScreen);
+
+    [ByName]
+    public void OnClickToWatchVideoByDiamond() => WatchCurrencyVideo(WatchVideoType.StoreFreeDiamonds, FreeDiamondsVideoSite);
+
+    [ByName]
+    public void OnClickToWatchVideoByCoins() => WatchCurrencyVideo(WatchVideoType.StoreFreeCoins, FreeCoinsVideoSite);
+
+    private static void ShowRegistered(Screen? screen)
+    {
+        if (screen is not null) Control.Instance?.ShowScreen(screen);
+    }
+
+    private void RegiftOnSuccess(bool bought)
+    {
+        if (bought) UpdateGift();
+    }
+
+    private void WatchCurrencyVideo(WatchVideoType type, int site) =>
+        ADControl.instance.SetControlWatchVideo(type, site, false, success =>
+        {
+            if (success) _getRewardPopup?.Show(ADControl.instance.GetWatchVideoReward(type), null, true, false, false, false);
+        }, false, true);
+}

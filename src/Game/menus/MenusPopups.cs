@@ -1,0 +1,82 @@
+using Engine.Core;
+using Engine.UI;
+using Menu;
+
+/// <summary>
+/// The popups of the title and hub screens, built hidden under the menus' popup layer: the quit
+/// confirmation, the information dialog, the reward list, the tier-lock notice, and the pack and
+/// video offers, which for now show only their titles.
+/// </summary>
+public static class MenusPopups
+{
+    /// <summary>The quit confirmation: yes quits, no closes.</summary>
+    public static QuitConfirm Quit(Transform parent)
+    {
+        var (root, frame) = Frame("QuitConfirm", parent, 640f, 320f);
+        Localized(PopupParts.Caption("Title", frame, "", 0f, 110f, 32f), "QuitConfirmTitle");
+        Localized(PopupParts.Caption("Body", frame, "", 0f, 30f, 24f, width: 560f), "QuitConfirmBody");
+        Localized(PopupParts.Button("Yes", frame, "", 130f, -100f, PopupParts.Quiet, root, nameof(QuitConfirm.Confirm)), "QuitConfirmYes");
+        Localized(PopupParts.Button("No", frame, "", -130f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "QuitConfirmNo");
+        return root.AddComponent<QuitConfirm>();
+    }
+
+    public static DialogPopup Dialog(Transform parent)
+    {
+        var (root, frame) = Frame("DialogPopup", parent, 680f, 340f);
+        var dialog = root.AddComponent<DialogPopup>();
+        dialog._title = PopupParts.Caption("Title", frame, "", 0f, 120f, 32f);
+        dialog._content = PopupParts.Caption("Content", frame, "", 0f, 30f, 24f, width: 600f);
+        Localized(PopupParts.Button("Ok", frame, "", 0f, -110f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "PopupOk");
+        return dialog;
+    }
+
+    public static GetRewardPopup Reward(Transform parent)
+    {
+        var (root, frame) = Frame("GetRewardPopup", parent, 560f, 320f);
+        var reward = root.AddComponent<GetRewardPopup>();
+        reward._title = PopupParts.Caption("Title", frame, "", 0f, 110f, 32f);
+        reward._items = PopupParts.Caption("Items", frame, "", 0f, 20f, 28f, width: 480f);
+        reward._items.Color = PopupParts.Edge;
+        Localized(PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "PopupOk");
+        return reward;
+    }
+
+    public static BuyWeaponLockedTier LockedTier(Transform parent)
+    {
+        var (root, frame) = Frame("BuyWeaponLockedTier", parent, 640f, 340f);
+        var notice = root.AddComponent<BuyWeaponLockedTier>();
+        Localized(PopupParts.Caption("Title", frame, "", 0f, 120f, 32f), "LockedTierTitle");
+        notice._message = PopupParts.Caption("Message", frame, "", 0f, 50f, 24f, width: 560f);
+        notice._price = PopupParts.Caption("Price", frame, "", 0f, -10f, 28f);
+        notice._price.Color = PopupParts.Edge;
+        var ok = PopupParts.Button("Ok", frame, "", 130f, -110f, PopupParts.Confirm, root, nameof(BuyWeaponLockedTier.OnOk));
+        Localized(ok, "LockedTierBuy");
+        notice._okButton = ok.Transform.Parent!.SceneObject;
+        Localized(PopupParts.Button("Close", frame, "", -130f, -110f, PopupParts.Quiet, root, nameof(Window.Dismiss)), "TopBarClose");
+        return notice;
+    }
+
+    /// <summary>An offer not yet for sale here: its title and a close button.</summary>
+    public static T Offer<T>(Transform parent, string titleKey) where T : PopupWindow
+    {
+        var (root, frame) = Frame(typeof(T).Name, parent, 560f, 300f);
+        Localized(PopupParts.Caption("Title", frame, "", 0f, 90f, 32f), titleKey);
+        Localized(PopupParts.Caption("Note", frame, "", 0f, 20f, 22f, width: 480f), "OfferComingSoon");
+        Localized(PopupParts.Button("Close", frame, "", 0f, -90f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "TopBarClose");
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>A hidden popup: its own panel fading in over a dimmed screen while its card grows.</summary>
+    private static (SceneObject Root, Transform Frame) Frame(string name, Transform parent, float width, float height)
+    {
+        var root = PopupParts.Child(name, parent, active: false);
+        root.AddComponent<Panel>();
+        PopupParts.Backdrop(root.Transform);
+        var frame = PopupParts.Child("Frame", root.Transform);
+        PopupParts.Panel("Card", frame.Transform, width, height);
+        WindowTransitions.ScaleAndFadeIn(root, frame);
+        return (root, frame.Transform);
+    }
+
+    private static void Localized(Label label, string key) => label.SceneObject.AddComponent<Localize>().Key = key;
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Events;
+using Menu;
+
+/// <summary>
+/// The menus scene: a camera for the backdrop, the interface with the menus' weapon viewer, the
+/// navigator whose child "Screens" holds the title and hub screens, the top bar, the popups and
+/// tips, the back button and the registry the screens find each other through.
+/// </summary>
+public static class MenusScene
+{
+    public const string RootName = "Menus";
+    public const string HomeScreen = "Home";
+    public const string HubScreen = "Hub";
+
+    public static readonly Vector2 BackButton = new(-560f, 232f);
+
+    public static void Build()
+    {
+        var root = new SceneObject(RootName);
+        var camera = PopupParts.Child("Main Camera", root.Transform).AddComponent<Camera>();
+        camera.SceneObject.Tag = Camera.MainCameraTag;
+        (camera.ClearFlags, camera.BackgroundColor) = (CameraClearFlags.SolidColor, new Color(0.1f, 0.14f, 0.2f));
+        camera.CullingMask = ~(1 << RifleViewRig.ViewerLayer);
+
+        var ui = PopupParts.Child("UI", root.Transform);
+        ui.AddComponent<UIRoot>();
+        ui.AddComponent<InputCamera>();
+        // The menus' one weapon viewer, which the screens show, hide and frame.
+        var view = RifleViewRig.Build(ui.Transform);
+
+        var navigatorObject = PopupParts.Child("Navigator", ui.Transform, active: false);
+        var control = navigatorObject.AddComponent<Control>();
+        var upgrades = navigatorObject.AddComponent<Upgrades>();
+        var director = navigatorObject.AddComponent<TutorialPopups>();
+        var screensObject = PopupParts.Child("Screens", navigatorObject.Transform, active: false);
+        var home = HomeLayout.Build(screensObject.Transform, director);
+        var hub = HubLayout.Build(screensObject.Transform, view, upgrades);
+        var homeScreen = AsScreen(home);
+        var hubScreen = AsScreen(hub);
+        var screens = screensObject.AddComponent<WindowManager>();
+        screens.BlockInputInTransitions = true;
+        // The title has no weapon on show; the hub brings the viewer back.
+        home.WillShow += _ => view.SceneObject.SetActive(false);
+
+        var topBar = EngineObject.Instantiate(Templates.Get(TopBarTemplates.TopBar)!, ui.Transform, false);
+        var registry = PopupParts.Child("Registry", ui.Transform).AddComponent<PanelControl>();
+        var popupsObject = PopupParts.Child("Popups", ui.Transform, active: false);
+        Popups(popupsObject.Transform, registry, home, hub);
+        var popups = popupsObject.AddComponent<WindowManager>();
+        var tips = Tips(ui.Transform);
+        var back = Back(ui.Transform, control);
+
+        (registry._menuControl, registry.popUpManager, registry._uiCamera, registry._hub) = (control, popups, null, hubScreen);
+        registry._topBarUI = topBar.GetComponent<TopBarUI>();
+        (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
+        home._topBar = topBar;
+        (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
+        (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
+        control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
+        _ = tips;
+
+        screensObject.SetActive(true);
+        popupsObject.SetActive(true);
+        navigatorObject.SetActive(true);
+    }
+
+    private static Menu.Screen AsScreen(Window window)
+    {
+        var screen = window.SceneObject.AddComponent<Menu.Screen>();
+        screen.Windows.Add(window);
+        return screen;
+    }
+
+    private static void Popups(Transform parent, PanelControl registry, Home home, Hub hub)
+    {
+        TopBarTemplates.FillRegistry(registry, parent);
+        registry.quitConfirm = MenusPopups.Quit(parent);
+        var reward = MenusPopups.Reward(parent);
+        home._getRewardPop = reward;
+        hub._getRewardPopup = reward;
+        hub._dialogPopup = MenusPopups.Dialog(parent);
+        hub._buyWeaponLockedTier = MenusPopups.LockedTier(parent);
+        hub._giftDailyDiamondPopup = MenusPopups.Offer<GiftDailyDiamondPackPopup>(parent, "HubDailyDiamonds");
+        hub._giftDailyCoinPopup = MenusPopups.Offer<GiftDailyCoinPackPopup>(parent, "HubDailyCoins");
+        hub._giftMonthlyPopup = MenusPopups.Offer<GiftMonthlyPackPopup>(parent, "HubMonthly");
+        hub._sniperCertificatePopup = MenusPopups.Offer<GiftSniperCertificatePackPopup>(parent, "HubCertificate");
+        hub._watchVideoWeaponPopup = MenusPopups.Offer<WatchVideoWeaponPopup>(parent, "HubVideoWeapon");
+    }
+
+    private static TipsManager Tips(Transform parent)
+    {
+        var tipsObject = PopupParts.Child("Tips", parent, 0f, -200f);
+        var tips = tipsObject.AddComponent<TipsManager>();
+        tips._tipPanel = PopupTemplates.Create<TipsPanel>(PopupTemplates.Tip, tipsObject.Transform);
+        tips._endPos = new Vector3(0f, 120f, 0f);
+        return tips;
+    }
+
+    private static SceneObject Back(Transform parent, Control control)
+    {
+        var (button, _) = MenusKit.Button("Back", parent, BackButton.X, BackButton.Y, 130f, 56f, MenusKit.Quiet, null, "", "MenuBack");
+        button.GetComponent<Button>()!.Clicked.Add(control.GoBack);
+        button.SetActive(false);
+        return button;
+    }
+}

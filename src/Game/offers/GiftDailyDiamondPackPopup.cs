@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The daily diamond pack offer.</summary>
+public class GiftDailyDiamondPackPopup : GiftPackPopup
+{
+}

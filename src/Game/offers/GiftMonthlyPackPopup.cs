@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The monthly card offer.</summary>
+public class GiftMonthlyPackPopup : GiftPackPopup
+{
+}

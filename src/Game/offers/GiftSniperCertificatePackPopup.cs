@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The sniper certificate pack offer.</summary>
+public class GiftSniperCertificatePackPopup : GiftPackPopup
+{
+}

@@ -1,0 +1,38 @@
+/// <summary>
+/// The clip names the game plays through the audio manager, each a file under "Audio/" in the
+/// built-in resources. The content check holds every one of them to an existing sound.
+/// </summary>
+public static class GameSounds
+{
+    /// <summary>The level's background ambience.</summary>
+    public const string EmptyStreet = "环境音-无人";
+
+    /// <summary>Traffic heard from the city's ambience emitters.</summary>
+    public const string Traffic = "环境音-车流";
+
+    public const string MissionStart = "任务开始";
+
+    /// <summary>The HUD's warning that the player has been spotted.</summary>
+    public const string Spotted = "被发现";
+
+    /// <summary>The HUD's caution that someone noticed something.</summary>
+    public const string Caution = "警告";
+
+    /// <summary>The kill camera's bullet in flight.</summary>
+    public const string BulletFlight = "子弹飞行";
+
+    public const string ScopeZoomIn = "狙击镜倍率放大";
+
+    /// <summary>The breath held to steady the aim, and let go.</summary>
+    public const string BreathIn = "瞄准吸气";
+
+    public const string BreathOut = "瞄准结束呼气";
+
+    /// <summary>The store's purchase sound, the audio manager's level-up clip.</summary>
+    public const string LevelUp = "LevelUp";
+
+    public const string MenuTheme = "MenuTheme";
+
+    public static readonly IReadOnlyList<string> All =
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+}

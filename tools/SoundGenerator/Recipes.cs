@@ -1,0 +1,146 @@
+namespace SoundGenerator;
+
+/// <summary>Every sound the game ships, by the clip name it is played by, and how it is made.</summary>
+public static class Recipes
+{
+    public static readonly IReadOnlyList<(string Name, Func<Track> Make)> All =
+    [
+        ("MenuTheme", MenuTheme),
+        ("环境音-无人", EmptyStreet),
+        ("环境音-车流", Traffic),
+        ("任务开始", MissionStart),
+        ("被发现", Spotted),
+        ("警告", Caution),
+        ("子弹飞行", BulletFlight),
+        ("狙击镜倍率放大", ScopeZoom),
+        ("瞄准吸气", BreathIn),
+        ("瞄准结束呼气", BreathOut),
+        ("LevelUp", LevelUp),
+    ];
+
+    private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
+
+    // A calm minor loop at a slow walk: four chords, six times round with the melody changing
+    // its figure, a pad underneath and a soft bass; a minute long and joined end to start.
+    private static Track MenuTheme()
+    {
+        const double bar = 2.5;           // 96 beats a minute, four beats a bar
+        const double beat = bar / 4;
+        var track = new Track(bar * 24, loops: true);
+        (double Root, double[] Chord)[] progression =
+        [
+            (A2, [220, 261.63, 329.63]),
+            (F3 / 2, [174.61, 220, 261.63]),
+            (C3, [196, 261.63, 329.63]),
+            (G3 / 2, [196, 246.94, 293.66]),
+        ];
+        int[][] figures = [[0, 1, 2, 1], [0, 2, 1, 2], [2, 1, 0, 1], [0, 1, 2, 2]];
+        for (var b = 0; b < 24; b++)
+        {
+            var at = b * bar;
+            var (root, chord) = progression[b % 4];
+            Voices.Pad(track, at, chord, bar * 1.1, 0.22f);
+            Voices.Pluck(track, at, root, bar * 0.9, 0.3f, brightness: 0.15, decay: 1.2);
+            Voices.Pluck(track, at + 2 * beat, root, bar * 0.45, 0.18f, brightness: 0.15, decay: 2);
+            var figure = figures[b / 4 % figures.Length];
+            var lift = b / 4 % 3 == 2 ? 2.0 : 1.0;   // the middle rounds climb an octave
+            for (var n = 0; n < 8; n++)
+                Voices.Pluck(track, at + n * beat / 2, chord[figure[n % 4]] * lift, beat * 1.5, 0.16f, brightness: 0.35, decay: 3.5);
+        }
+        return track.Normalize(0.7f);
+    }
+
+    // An empty street: wind that swells and settles, a low city hum, and far-off cars passing.
+    private static Track EmptyStreet()
+    {
+        var track = new Track(12, loops: true);
+        Voices.NoiseBed(track, 0.9f, 250, s => 0.6 + 0.4 * Math.Sin(2 * Math.PI * s), 11);
+        Voices.NoiseBed(track, 0.35f, 1200, s => 0.3 + 0.2 * Math.Sin(4 * Math.PI * s + 1), 12);
+        Voices.Sweep(track, 0, 55, 55, 12, 0.08f, _ => 1);
+        foreach (var (at, seed) in new[] { (1.5, 21u), (6.8, 22u), (9.9, 23u) })
+            Voices.Noise(track, at, 3.2, 0.5f, 500, s => Math.Sin(Math.PI * s) * Math.Sin(Math.PI * s), seed);
+        return track.Normalize(0.45f);
+    }
+
+    // Steady traffic below a window: engine rumble and tyre hiss rising and falling.
+    private static Track Traffic()
+    {
+        var track = new Track(6, loops: true);
+        Voices.NoiseBed(track, 1f, 400, s => 0.7 + 0.3 * Math.Sin(6 * Math.PI * s), 31);
+        Voices.Sweep(track, 0, 72, 72, 6, 0.12f, s => 0.7 + 0.3 * Math.Sin(4 * Math.PI * s));
+        Voices.Sweep(track, 0, 108, 108, 6, 0.06f, s => 0.5 + 0.5 * Math.Sin(2 * Math.PI * s + 2));
+        return track.Normalize(0.5f);
+    }
+
+    // A radio go-ahead: a burst of static and two rising tones.
+    private static Track MissionStart()
+    {
+        var track = new Track(1.4);
+        Voices.Noise(track, 0, 0.25, 0.25f, 3000, s => 1 - s, 41);
+        Voices.Pluck(track, 0.25, 523.25, 0.35, 0.5f, decay: 3);
+        Voices.Pluck(track, 0.55, 783.99, 0.8, 0.55f, decay: 2.5);
+        return track.Normalize(0.8f);
+    }
+
+    // Two sharp high beeps: someone has seen the shooter.
+    private static Track Spotted()
+    {
+        var track = new Track(0.8);
+        Voices.Pluck(track, 0, 880, 0.3, 0.6f, brightness: 0.6, decay: 6);
+        Voices.Pluck(track, 0.3, 1174.66, 0.45, 0.6f, brightness: 0.6, decay: 5);
+        return track.Normalize(0.85f);
+    }
+
+    // A caution: two soft falling notes, a hint that someone noticed something.
+    private static Track Caution()
+    {
+        var track = new Track(0.5);
+        Voices.Pluck(track, 0, 880, 0.15, 0.45f, brightness: 0.3, decay: 8);
+        Voices.Pluck(track, 0.17, 659.25, 0.3, 0.45f, brightness: 0.3, decay: 6);
+        return track.Normalize(0.6f);
+    }
+
+    // The bullet's rush through the air, close at first and falling away.
+    private static Track BulletFlight()
+    {
+        var track = new Track(1.6);
+        Voices.Noise(track, 0, 1.6, 1f, 2200, s => Math.Min(1, s * 12) * Math.Pow(1 - s, 1.5), 51);
+        Voices.Sweep(track, 0, 900, 300, 1.6, 0.12f, s => Math.Min(1, s * 12) * Math.Pow(1 - s, 2));
+        return track.Normalize(0.8f);
+    }
+
+    // A detent click and the short whirr of the scope's lens moving.
+    private static Track ScopeZoom()
+    {
+        var track = new Track(0.3);
+        Voices.Noise(track, 0, 0.02, 1f, 6000, s => 1 - s, 61);
+        Voices.Sweep(track, 0.02, 380, 520, 0.25, 0.25f, s => Math.Sin(Math.PI * s));
+        return track.Normalize(0.7f);
+    }
+
+    // A slow breath drawn in through the nose before the shot.
+    private static Track BreathIn()
+    {
+        var track = new Track(1.1);
+        Voices.Noise(track, 0, 1.1, 1f, 1400, s => Math.Sin(Math.PI * Math.Min(1, s * 1.15)) * (0.4 + 0.6 * s), 71);
+        return track.Normalize(0.4f);
+    }
+
+    // The held breath let go.
+    private static Track BreathOut()
+    {
+        var track = new Track(1.3);
+        Voices.Noise(track, 0, 1.3, 1f, 800, s => Math.Min(1, s * 8) * Math.Pow(1 - s, 1.2), 81);
+        return track.Normalize(0.4f);
+    }
+
+    // A bright rising arpeggio for a purchase or an upgrade.
+    private static Track LevelUp()
+    {
+        var track = new Track(1.1);
+        double[] notes = [523.25, 659.25, 783.99, 1046.5];
+        for (var i = 0; i < notes.Length; i++)
+            Voices.Pluck(track, i * 0.09, notes[i], 0.8 - i * 0.1, 0.45f, brightness: 0.5, decay: 4);
+        return track.Normalize(0.8f);
+    }
+}
