@@ -64,6 +64,8 @@ public sealed class USDKLinker : Component
         OrbalSDK.Init(null);
         UServerData.isNeedCurrencyConfirm = true;
         UPaymentConfigManager.Initialize();
+        // The purchase buttons show once a store channel with its charge points is in place.
+        UserAppraiseScoreManager.noNeedCharge = U3DPayConfig.getInstance() is null;
     }
 
     private void PlaceChargeTables()

@@ -14,6 +14,9 @@ internal static class SimulatedScreens
     public const string NoticeKey = "SimNoticeDialog";
     public const string QuitKey = "SimQuitDialog";
 
+    /// <summary>Above every window of the game, below the app's loading screen and fade.</summary>
+    public const int StoreDialogSortingOrder = 9000;
+
     public static void Toast(string text)
     {
         if (TipsManager.Instance.IsAlive()) TipsManager.Instance!.ShowTips(text);
@@ -59,6 +62,9 @@ internal static class SimulatedScreens
             return;
         }
         dialog.SceneObject.Name = "SimulatedStoreDialog";
+        // The store's own window stands over every game window, whichever opened it; only the app's fade covers it.
+        var panel = dialog.SceneObject.GetComponent<Engine.UI.Panel>() ?? dialog.SceneObject.AddComponent<Engine.UI.Panel>();
+        panel.SortingOrder = StoreDialogSortingOrder;
         dialog.Dismissed += _ => answer(dialog.Result == ButtonDialogPopup.ResultType.Confirm);
         dialog.SetInfoFormat(key, args);
         dialog.Show();
