@@ -34,43 +34,16 @@ public partial class PacksStore
             var amountKey = itemId == UConstants.DIAMOND_ID ? "PackDiamonds" : "PackCoins";
             PopupParts.Caption("Amount" + i, row.Transform, Format(amountKey, spec.count), x, 30f, 18f);
             var caption = PopupParts.Button("Buy" + i, row.Transform, Format("PackPrice", SDKInit.GetChargePrice(spec.chargeId)), x, -20f, PopupParts.Confirm, width: 120f);
-            var pack = new CurrencyPack(itemId, spec.count);
+            var pack = new CurrencyPackData(itemId, spec.count);
             caption.Transform.Parent!.SceneObject.GetComponent<Button>()!.Clicked.Add(() => Buy(pack));
         }
     }
 
-    private static void Buy(CurrencyPack pack)
+    private static void Buy(CurrencyPackData pack)
     {
         if (global::App.Instance?.GetComponent<global::Store>() is { } store) store.BuyIap(pack, 1, null);
     }
 
     private static string Format(string key, object value) =>
         string.Format(CultureInfo.CurrentCulture, Localization.Get(key), value);
-
-    /// <summary>A currency pack as the store sells it: its pay line names the currency and amount, and the pay table grants it.</summary>
-    private sealed class CurrencyPack(int itemId, int count) : global::Store.IBuyable
-    {
-        public string Name => UniqueId;
-        public string UniqueId => "money_pack_" + itemId + "_" + count;
-        public KivItemData? BuyItemCost => new(itemId, count);
-        public UPayItem? PayItem => UPay.GetPayConfigItem(itemId, count, UDealPayReason.Buy, true);
-        public int? SoftCurrencyCost => null;
-        public int? HardCurrencyCost => null;
-        public TimeSpan DeliveryTime => TimeSpan.Zero;
-        public int? SkipDeliveryCost => null;
-
-        // A pack's price and state never change while it is shown.
-        public event Action? BuyApplyChanged
-        {
-            add { }
-            remove { }
-        }
-
-        // The pay table's reward grants the currency, so nothing more is applied here.
-        public void BuyApply(int quantity)
-        {
-        }
-
-        public bool CanBuyApply(int quantity) => true;
-    }
 }

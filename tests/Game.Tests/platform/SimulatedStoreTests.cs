@@ -30,7 +30,7 @@ public sealed class SimulatedStoreTests : IDisposable
     {
         var diamonds = InGame.User.HardCurrency;
         var results = new List<global::Store.BuyResult>();
-        var pack = new Pack();
+        var pack = new CurrencyPackData(UConstants.DIAMOND_ID, 300);
 
         global::App.Instance!.GetComponent<global::Store>()!.BuyIap(pack, 1, results.Add);
         _game.Host.StepFrame();
@@ -46,29 +46,5 @@ public sealed class SimulatedStoreTests : IDisposable
         Assert.Equal([expected], results);
         Assert.Equal(diamonds + granted, InGame.User.HardCurrency);
         Assert.True(RARUDodav.UPay.IsCanPay);
-    }
-
-    private sealed class Pack : global::Store.IBuyable
-    {
-        public string Name => "Pouch of diamonds";
-        public string UniqueId => "pouch";
-        public KivItemData? BuyItemCost => new(ItemID.Diamond, 300);
-        public UPayItem? PayItem => null;
-        public int? SoftCurrencyCost => null;
-        public int? HardCurrencyCost => null;
-        public TimeSpan DeliveryTime => TimeSpan.Zero;
-        public int? SkipDeliveryCost => null;
-
-        public event Action? BuyApplyChanged
-        {
-            add { }
-            remove { }
-        }
-
-        public void BuyApply(int quantity)
-        {
-        }
-
-        public bool CanBuyApply(int quantity) => true;
     }
 }
