@@ -6,6 +6,7 @@ using Samples.Hud;
 using Samples.Menus;
 using Samples.Mission;
 using Samples.People;
+using Samples.Platform;
 using Samples.Routes;
 using Samples.Shooting;
 using Samples.Windows;
@@ -38,6 +39,8 @@ internal static class BootScenes
         AltPanelCheckScene.Register(host.Scenes);
         // A street of dressed people, two shot dead and one staggered (not part of the game).
         PeopleCheckScene.Register(host.Scenes);
+        // The publisher account over the simulated Android side: its id, a share, a refused nickname and the exit (not part of the game).
+        AccountCheckScene.Register(host.Scenes);
         // A street with one marked figure and the mission HUD over it in a busy moment (not part of the game).
         HudCheckScene.Register(host.Scenes);
         // The first city's dusk street booted at the lowest and the highest stored quality level (not part of the game).

@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--screen NAME]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME]";
 
     public bool Headless { get; init; }
 
@@ -26,6 +26,8 @@ public sealed record LaunchOptions
     /// <summary>A file of clicks and keys to play at given frames through the window's input (see the README).</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>The developer's editor run: the platform layers answer from their fixed test values, not the simulated Android side.</summary>
+    public bool Editor { get; init; }
     /// <summary>The menus screen to open once the menus are up (its name under the navigator's screens, such as "Hub").</summary>
     public string? Screen { get; init; }
 
@@ -46,6 +48,9 @@ public sealed record LaunchOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--editor":
+                    options = options with { Editor = true };
                     break;
                 case "--frames":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)

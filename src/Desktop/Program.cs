@@ -100,6 +100,7 @@ static int RunWindow(LaunchOptions options)
 static void Configure(LaunchOptions options)
 {
     AppPaths.Configure(options.DataDirectory);
+    Application.IsEditor = options.Editor;
     if (options.Seed is { } seed) Rand.Seed(seed);
 }
 

@@ -9,4 +9,14 @@ public static class Application
     public static void Quit() => EngineHost.Require().RequestQuit();
 
     public static bool IsPaused => EngineHost.Require().IsPaused;
+
+    /// <summary>
+    /// The run counts as the editor: platform layers pick their editor variants, which answer from
+    /// fixed test values instead of the Java side. False in the game; tests or a developer option set it.
+    /// </summary>
+    public static bool IsEditor
+    {
+        get => EngineHost.Require().IsEditor;
+        set => EngineHost.Require().IsEditor = value;
+    }
 }

@@ -22,6 +22,22 @@ public static class JavaBridge
 
     public static void Register(JavaClass javaClass) => Side.Register(javaClass);
 
+    /// <summary>Whether the Java side has the class, as a device with or without a library would.</summary>
+    public static bool HasClass(string className) => Side.HasClass(className);
+
+    /// <summary>Reads a static field holding an object (such as the running activity); release the handle after use.</summary>
+    public static JavaObject? GetStaticObject(string className, string fieldName) => Side.GetStaticObject(className, fieldName);
+
+    /// <summary>A handle on a class itself; null when the Java side has no such class.</summary>
+    public static JavaObject? FindClass(string className) => Side.FindClass(className);
+
+    /// <summary>A new Java object made by the class's constructor, such as a "java.lang.String" from a text.</summary>
+    public static JavaObject? NewObject(string className, params object?[] args) => Side.NewObject(className, args);
+
+    /// <summary>Calls a static method answering an object, such as "java.lang.reflect.Array" making an array.</summary>
+    public static JavaObject? CallStaticObject(string className, string methodName, params object?[] args) =>
+        Side.CallStaticObject(className, methodName, args);
+
     public static void CallStatic(string className, string methodName, params object?[] args) =>
         Side.CallStatic(className, methodName, args);
 

@@ -2,7 +2,9 @@ namespace Engine.Bridge;
 
 /// <summary>
 /// The desktop's stand-in for one Java class: its static methods and fields as C#
-/// handlers, registered with <see cref="JavaBridge.Register"/>.
+/// handlers, registered with <see cref="JavaBridge.Register"/>. The same table also stands in
+/// for one Java object: a field or method answering a <see cref="JavaClass"/> hands the game a
+/// <see cref="JavaObject"/> whose calls reach these handlers.
 /// </summary>
 public sealed class JavaClass
 {
@@ -14,7 +16,10 @@ public sealed class JavaClass
     /// <summary>The fully qualified Java class name, such as "com.example.Payment".</summary>
     public string Name { get; }
 
-    /// <summary>A static method that answers a value (string, int, bool, long or double).</summary>
+    /// <summary>The elements, when this object is a Java array.</summary>
+    internal object?[]? ArrayItems { get; init; }
+
+    /// <summary>A method that answers a value (string, int, bool, long or double) or an object (a <see cref="JavaClass"/>).</summary>
     public JavaClass Method(string name, Func<object?[], object?> handler)
     {
         lock (_methods) _methods[name] = handler;

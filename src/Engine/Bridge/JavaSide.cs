@@ -17,10 +17,59 @@ internal sealed class JavaSide
     private readonly ConcurrentDictionary<string, byte> _warned = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<BridgeMessage> _messages = new();
 
+    /// <summary>The method name a class answers a new object by.</summary>
+    public const string Constructor = "<init>";
+
+    public JavaSide() => JavaLangClasses.RegisterWith(this);
+
     /// <summary>Receives each message on the main thread; the scene layer routes it to the named object.</summary>
     public Action<BridgeMessage>? MessageReceiver { get; set; }
 
     public void Register(JavaClass javaClass) => _classes[javaClass.Name] = javaClass;
+
+    public bool HasClass(string className) => _classes.ContainsKey(className);
+
+    /// <summary>Reads a static field holding an object; null when the class, the field or the object is missing.</summary>
+    public JavaObject? GetStaticObject(string className, string fieldName)
+    {
+        if (!_classes.TryGetValue(className, out var javaClass))
+        {
+            WarnOnce(className, fieldName, $"Java class '{className}' is not available; field '{fieldName}' reads as null");
+            return null;
+        }
+        if (!javaClass.TryGetField(fieldName, out var value))
+        {
+            WarnOnce(className, fieldName, $"Java class '{className}' has no static field '{fieldName}'; it reads as null");
+            return null;
+        }
+        return value is JavaClass target ? new JavaObject(this, target) : null;
+    }
+
+    /// <summary>A handle on the class itself, as calls that take a class (such as an array's element type) need.</summary>
+    public JavaObject? FindClass(string className) =>
+        _classes.TryGetValue(className, out var javaClass) ? new JavaObject(this, javaClass) : null;
+
+    /// <summary>A new object of the class, made by its constructor; null when the class has none.</summary>
+    public JavaObject? NewObject(string className, object?[] args) =>
+        Invoke(className, Constructor, args) is JavaClass made ? new JavaObject(this, made) : null;
+
+    /// <summary>Calls a static method answering an object; null when it answers none.</summary>
+    public JavaObject? CallStaticObject(string className, string methodName, object?[] args) =>
+        Invoke(className, methodName, args) is JavaClass answer ? new JavaObject(this, answer) : null;
+
+    internal object? InvokeOn(JavaClass target, string methodName, object?[] args)
+    {
+        CheckArguments(args);
+        if (target.TryInvoke(methodName, args, out var result)) return result;
+        WarnOnce(target.Name, methodName, $"Java object of '{target.Name}' has no method '{methodName}'");
+        return null;
+    }
+
+    internal T? AnswerOn<T>(JavaClass target, string methodName, object?[] args)
+    {
+        CheckReturnType<T>();
+        return Answer<T>(target.Name, methodName, InvokeOn(target, methodName, args));
+    }
 
     public void CallStatic(string className, string methodName, params object?[] args) =>
         Invoke(className, methodName, args);
@@ -80,13 +129,18 @@ internal sealed class JavaSide
         return delivered;
     }
 
-    private object? Invoke(string className, string methodName, object?[] args)
+    private static void CheckArguments(object?[] args)
     {
         foreach (var arg in args)
         {
-            if (arg is not null and not JavaProxy and not JavaHashMap && !_argumentTypes.Contains(arg.GetType()))
+            if (arg is not null and not JavaProxy and not JavaHashMap and not JavaObject && !_argumentTypes.Contains(arg.GetType()))
                 throw new ArgumentException($"A Java call cannot take a {arg.GetType().Name} argument.", nameof(args));
         }
+    }
+
+    private object? Invoke(string className, string methodName, object?[] args)
+    {
+        CheckArguments(args);
         if (!_classes.TryGetValue(className, out var javaClass))
         {
             WarnOnce(className, methodName, $"Java class '{className}' is not available; '{methodName}' was not called");

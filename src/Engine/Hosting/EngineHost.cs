@@ -65,6 +65,9 @@ public sealed class EngineHost : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>The run plays the editor's part: platform layers choose their editor variants.</summary>
+    public bool IsEditor { get; set; }
+
     /// <summary>Set by <see cref="RequestQuit"/>; the frame loop stops after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -28,6 +28,9 @@ public static class GameDataAssets
         // The characters' animation controllers and the clips their states play.
         DataAssets.Register<Engine.Animation.AnimationClip>();
         DataAssets.Register<Engine.Animation.AnimatorController>();
+        DataAssets.Register<SimulatedAndroid.SimulatedAccountData>();
+        DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
+        DataAssets.Register<ChargePointTable>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

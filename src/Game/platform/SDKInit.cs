@@ -4,9 +4,9 @@ using Engine.Platform;
 using Framework;
 
 /// <summary>
-/// The platform layer's scene object. For now it only writes the start-up and level-load
-/// funnel steps to the game log, answers the kill-effect, VIP and Google-billing questions and
-/// tells the layout adapters the device's shape; the publisher SDK is not connected yet.
+/// The platform layer's scene object. It starts the publisher SDK facade when it wakes, writes the
+/// start-up and level-load funnel steps to the game log, answers the kill-effect, VIP and
+/// Google-billing questions and tells the layout adapters the device's shape.
 /// </summary>
 public partial class SDKInit : Component
 {
@@ -43,6 +43,13 @@ public partial class SDKInit : Component
         set => _beUseGoogleCharges.Value = value;
     }
 
+    /// <summary>
+    /// The price to show for a charge point: the pay table's money, as the store's own details come
+    /// with the start-up; an empty text for a charge point the table lacks.
+    /// </summary>
+    public static string GetChargePrice(int chargeId) =>
+        RARUDodav.UPay.GetCharge(chargeId)?.money.ToString(System.Globalization.CultureInfo.CurrentCulture) ?? "";
+
     /// <summary>A level-load funnel step (1 to 7), sent as the event "LoadLevel".</summary>
     public static void SendDownLoadBundleLog(int step) => Log.Info($"LoadLevel step {step}");
 
@@ -78,5 +85,7 @@ public partial class SDKInit : Component
     {
         _instance.Value = this;
         new UDataSupportImpl().Install();
+        // The in-house layer builds its payment objects and starts the facade, then loads the pay table.
+        if (USDKLinker.Instance is null) SceneObject.AddComponent<USDKLinker>();
     }
 }

@@ -1,14 +1,12 @@
 using Engine;
 
-/// <summary>
-/// The channel SDK of the domestic editions. For now only its exit: without a channel SDK on this
-/// platform the game ends itself, where the channel would first ask the player.
-/// </summary>
+/// <summary>The channel SDK of the domestic editions. For now only its exit, which the publisher's account SDK runs.</summary>
 public class USDKInstance
 {
     public virtual void ExitGame()
     {
+        ULogPageManager.Instance.Flush();
         Log.Info("Channel SDK exit game");
-        Application.Quit();
+        OrbalSDK.ExitGame();
     }
 }

@@ -8,4 +8,7 @@ public sealed class USDKManager
     public static USDKManager Instance => _instance.Value ??= new USDKManager();
 
     public USDKInstance SDKInstance { get; } = new();
+
+    /// <summary>The build's channel symbol; the pay table of that symbol is tried before the common one.</summary>
+    public string scriptDefineSymbol { get; set; } = "";
 }

@@ -4,6 +4,7 @@ public partial class Store
     public enum BuyResult
     {
         Success = 1,
+        FailedIap = -1,
         FailedNotEnoughCurrency = -3,
         FailedCurrencyNotAvailable = -4,
         FailedCantBuyApply = -5,

@@ -8,7 +8,7 @@ public partial class Store
 {
     /// <summary>
     /// The designer-set price record of a buyable: -1 means no price in that currency. The pay item
-    /// is found for the pay line once the payment catalogue is loaded; until then there is none.
+    /// is the pay table's spec for the pay line.
     /// </summary>
     public sealed class BuyableInfo
     {
@@ -25,7 +25,10 @@ public partial class Store
 
         public KivItemData? BuyCostItem => _buyCostItem;
 
-        public UPayItem? PayItem => null;
+        /// <summary>The pay table's spec for the pay line, once the table is loaded; none without a pay line.</summary>
+        public UPayItem? PayItem => _buyCostItem is { } cost
+            ? RARUDodav.UPay.GetPayConfigItem(cost.id, cost.count, UDealPayReason.Buy, false)
+            : null;
 
         public int? SoftCurrencyCost
         {

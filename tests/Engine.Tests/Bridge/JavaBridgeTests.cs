@@ -116,4 +116,52 @@ public sealed class JavaBridgeTests : IDisposable
     {
         public override object? Invoke(string methodName, object?[] args) => methodName == "getToken" ? "token-1" : null;
     }
+
+    [Fact]
+    public void A_static_field_hands_out_an_object_whose_calls_chain_until_the_handle_is_released()
+    {
+        var locale = new JavaClass("java.util.Locale").Method("getCountry", _ => "DE");
+        var configuration = new JavaClass("android.content.res.Configuration").Field("locale", () => locale)
+            .Method("getLocale", _ => locale);
+        var activity = new JavaClass("android.app.Activity").Method("getResources", _ => configuration);
+        JavaBridge.Register(new JavaClass("com.example.Player").Field("currentActivity", () => activity));
+
+        Assert.True(JavaBridge.HasClass("com.example.Player"));
+        Assert.False(JavaBridge.HasClass("com.example.Missing"));
+        Assert.Null(JavaBridge.GetStaticObject("com.example.Missing", "currentActivity"));
+
+        var handle = JavaBridge.GetStaticObject("com.example.Player", "currentActivity")!;
+        Assert.Equal("android.app.Activity", handle.ClassName);
+        using (var resources = handle.CallObject("getResources"))
+        using (var found = resources!.CallObject("getLocale"))
+            Assert.Equal("DE", found!.Call<string>("getCountry"));
+        using (var resources = handle.CallObject("getResources"))
+            Assert.Equal("DE", resources!.GetObject("locale")!.Call<string>("getCountry"));
+        Assert.Null(handle.CallObject("getNothing"));
+
+        handle.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => handle.CallObject("getResources"));
+    }
+
+    [Fact]
+    public void A_string_array_built_through_the_reflection_class_reaches_a_java_call_whole()
+    {
+        string?[]? seen = null;
+        JavaBridge.Register(new JavaClass("com.example.Shop").Method("setProducts", args => seen = ((JavaObject)args[0]!).ReadStringArray()));
+        var texts = new[] { "gem_small", "gem_large" };
+
+        using var stringClass = JavaBridge.FindClass("java.lang.String");
+        using var array = JavaBridge.CallStaticObject("java.lang.reflect.Array", "newInstance", stringClass, texts.Length + 1)!;
+        for (var i = 0; i < texts.Length; i++)
+        {
+            using var text = JavaBridge.NewObject("java.lang.String", texts[i]);
+            JavaBridge.CallStatic("java.lang.reflect.Array", "set", array, i, text);
+        }
+        JavaBridge.CallStatic("com.example.Shop", "setProducts", array);
+
+        Assert.Equal(new[] { "gem_small", "gem_large", null }, seen!);
+        Assert.Equal(3, JavaBridge.CallStatic<int>("java.lang.reflect.Array", "getLength", array));
+        Assert.Throws<IndexOutOfRangeException>(() => JavaBridge.CallStatic("java.lang.reflect.Array", "set", array, 3, "x"));
+        Assert.Null(JavaBridge.FindClass("com.example.Missing"));
+    }
 }

@@ -14,7 +14,7 @@ public class AppABTestTests
         BootFixture.Boot(host);
         Assert.All(Enum.GetValues<ABTest>(), test => Assert.Equal(-1, GetABTestGroup(test)));
 
-        User!.Regions[0].NormalLevels[0].IsCompleted = true;
+        global::App.User!.Regions[0].NormalLevels[0].IsCompleted = true;
         SetABTestGroup(ABTest.Economy, 2);
         CheckABTestOldUser();
 

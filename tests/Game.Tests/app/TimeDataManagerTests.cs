@@ -26,16 +26,17 @@ public sealed class TimeDataManagerTests : IDisposable
 
     private TestHost Host => _host!;
 
-    /// <summary>A fresh install's clock beside the package-data stand-in, which answers <paramref name="server"/> half a second in.</summary>
+    /// <summary>A fresh install's clock beside the simulated account service, which answers <paramref name="server"/> half a second in.</summary>
     private TimeDataManager Start(string? server, bool online = true)
     {
         _host = new TestHost(frameSeconds: 0.25f, startUtc: new DateTime(2026, 3, 10, 15, 0, 0, DateTimeKind.Utc));
         _network.Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.None;
         PlatformServices.Network = _network;
-        ServerParamsStandIn.DateTimes = () => server;
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => server;
         Subscribe();
+        SimulatedAndroid.SimulatedJava.Install();
         var app = new SceneObject("App");
-        app.AddComponent<ServerParamsStandIn>();
+        app.AddComponent<SDKInit>();
         return app.AddComponent<TimeDataManager>();
     }
 
@@ -49,8 +50,8 @@ public sealed class TimeDataManagerTests : IDisposable
     /// <summary>The package data arrives again, now carrying <paramref name="server"/>.</summary>
     private void Arrive(string server)
     {
-        ServerParamsStandIn.DateTimes = () => server;
-        UTessaly.getPackageListData(null);
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => server;
+        SimulatedAndroid.SimulatedJava.Account!.SendServerData();
         Host.Step(1);
     }
 
@@ -88,7 +89,7 @@ public sealed class TimeDataManagerTests : IDisposable
         using var capture = Log.Capture();
         var host = _host = BootFixture.Start();
         PlatformServices.Network = _network;
-        ServerParamsStandIn.DateTimes = () => "2026-05-03 09:00:00";
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => "2026-05-03 09:00:00";
         Subscribe();
         BootFixture.Boot(host);
         host.RunUntil(() => TimeDataManager.isServerTime);
@@ -146,15 +147,15 @@ public sealed class TimeDataManagerTests : IDisposable
         Component.DestroyImmediate(first.SceneObject);
 
         var app = new SceneObject("App again");
-        app.AddComponent<ServerParamsStandIn>();
+        app.AddComponent<SDKInit>();
         app.AddComponent<TimeDataManager>();
         Assert.Equal(anchored, TimeDataManager.NowTime);
 
         Arrive("2026-05-10 09:00:00");
         Assert.Equal(["day", "month", "week", "day", "week"], _raised);
         Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m.StartsWith("PVPDataManager: weekly season reset", StringComparison.Ordinal)));
-        // One handler per arrival: the first start, the second start, the request.
-        Assert.Equal(3, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
+        // One handler per arrival: the SDK's start (once per run, not again for the second manager) and the refresh.
+        Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
     }
 
     [Fact]
@@ -198,7 +199,7 @@ public sealed class TimeDataManagerTests : IDisposable
         Assert.False(TimeDataManager.isServerTime);
         Assert.True(capture.Contains(LogLevel.Warning, "cannot be read"));
 
-        ServerParamsStandIn.DateTimes = () => "2026-05-03 09:00:00";
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => "2026-05-03 09:00:00";
         Host.Step(18.5);
         Assert.False(TimeDataManager.isServerTime);
         Assert.DoesNotContain(capture.Messages(LogLevel.Info), m => m == Requested);

@@ -84,7 +84,7 @@ public sealed class RemoteConfigTests : IDisposable
         var host = _host = new TestHost(frameSeconds: 0.25f, startUtc: new DateTime(2030, 6, 15, 12, 0, 0));
         var network = new ScriptedNetworkMonitor();
         PlatformServices.Network = network;
-        if (dateTimes is not null) RARUDodav.UServerData.Deliver(RemoteConfig.ServerTimeKey, dateTimes);
+        if (dateTimes is not null) Game.Tests.Platform.ServerDataFixture.Deliver(RemoteConfig.ServerTimeKey, dateTimes);
         var config = new SceneObject("Config").AddComponent<RemoteConfig>();
         return (host, config, network);
     }
@@ -159,7 +159,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Null(config.ServerDateTime);
         Assert.True(log.Contains(LogLevel.Warning, "the server time 'soon' cannot be read"));
 
-        RARUDodav.UServerData.Deliver(RemoteConfig.ServerTimeKey, "2030-06-15 08:00:00Z");
+        Game.Tests.Platform.ServerDataFixture.Deliver(RemoteConfig.ServerTimeKey, "2030-06-15 08:00:00Z");
         host.Step(60);
         Assert.Null(config.ServerDateTime);
         host.Step(900);

@@ -62,7 +62,7 @@ public class CurrencyConfirmTests
     {
         using var menus = new MenusFixture();
         Assert.True(new SceneObject("A").AddComponent<BeShowCostConfirm>().isShowCostConfirm);
-        RARUDodav.UServerData.Deliver(BeShowCostConfirm.ServerParameter, "0");
+        ServerDataFixture.Deliver(BeShowCostConfirm.ServerParameter, "0");
         Assert.False(new SceneObject("B").AddComponent<BeShowCostConfirm>().isShowCostConfirm);
     }
 }

@@ -1,8 +1,9 @@
 using Engine;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Platform;
 using RARUDodav;
+using SimulatedAndroid;
 
 namespace Game.Tests.Platform;
 
@@ -11,41 +12,54 @@ public sealed class PackageListDataTests : IDisposable
     private readonly TestHost _host = new(frameSeconds: 0.25f);
     private readonly List<string> _seen = [];
 
-    public PackageListDataTests() =>
-        UListeners.OnGotPackageListData += () => _seen.Add("event " + UServerData.GetServerParamS(ServerParamsStandIn.DateTimesKey, "none"));
+    public PackageListDataTests()
+    {
+        SimulatedJava.Install();
+        UListeners.OnGotPackageListData += () => _seen.Add("event " + UServerData.GetServerParamS(SimulatedAccount.DateTimesKey, "none"));
+    }
 
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Every_arrival_keeps_the_parameters_then_raises_the_event_then_hands_over_the_answer()
+    public void The_simulated_service_sends_its_parameters_after_the_start_and_a_waiting_caller_hears_the_next_delivery()
     {
-        ServerParamsStandIn.DateTimes = () => "2026-05-03 09:00:00";
-        new SceneObject("App").AddComponent<ServerParamsStandIn>();
+        SimulatedAccount.DateTimes = () => "2026-05-03 09:00:00";
+        new SceneObject("App").AddComponent<SDKInit>();
         _host.Step(1);
         Assert.Equal(["event 2026-05-03 09:00:00"], _seen);
+        Assert.Equal("1", UServerData.GetServerParamS("isShowCostConfirm", "none"));
+        // A remote value of the account wins over the package data's.
+        Assert.True(OrbalSDK.GetServerParamB("BeKillEffect", false));
 
-        ServerParamsStandIn.DateTimes = () => "2026-05-03 09:00:01";
-        UTessaly.getPackageListData(answer => _seen.Add("answer " + answer));
-        _host.Step(0.25);
-        Assert.Single(_seen);
-        _host.Step(0.75);
-        Assert.Equal(["event 2026-05-03 09:00:01", "answer {\"datetimes\":\"2026-05-03 09:00:01\"}"], _seen[1..]);
-
-        // An answer without the parameter still arrives; what came before stays readable.
-        ServerParamsStandIn.DateTimes = () => null;
-        UTessaly.getPackageListData(answer => _seen.Add("answer " + answer));
+        SimulatedAccount.DateTimes = () => null;
+        UTessaly.getPackageListData(answer => _seen.Add("answer " + answer.Contains("datetimes", StringComparison.Ordinal)));
+        SimulatedJava.Account!.SendServerData();
         _host.Step(1);
-        Assert.Equal(["event 2026-05-03 09:00:01", "answer "], _seen[3..]);
+        SimulatedJava.Account.SendServerData();
+        _host.Step(1);
+
+        // An answer without the time still arrives; what came before stays readable; the caller hears one delivery.
+        Assert.Equal(["event 2026-05-03 09:00:00", "answer False", "event 2026-05-03 09:00:00"], _seen[1..]);
     }
 
     [Fact]
-    public void Without_a_package_data_source_a_request_is_logged_and_never_answered()
+    public void The_simulated_service_takes_each_gift_code_once_and_refuses_a_nickname_with_a_refused_word()
     {
-        using var capture = Log.Capture();
-        UTessaly.getPackageListData(answer => _seen.Add(answer));
-        _host.Step(2);
+        PlatformServices.Network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.LocalNetwork };
+        new SceneObject("App").AddComponent<SDKInit>();
+        var codes = new List<int>();
+        var names = new List<bool>();
 
-        Assert.Empty(_seen);
-        Assert.True(capture.Contains(LogLevel.Warning, "no package data source"));
+        OrbalSDK.user!.getCDKey("steadyaim", (_, lines) => codes.Add(lines?.Count ?? 0));
+        OrbalSDK.user.getCDKey("STEADYAIM", (_, lines) => codes.Add(lines?.Count ?? 0));
+        OrbalSDK.user.updateUserInfo("xXAdminXx", "", (ok, _) => names.Add(ok));
+        _host.Step(1);
+        OrbalSDK.user.updateUserInfo("Quiet Hawk", "", (ok, _) => names.Add(ok));
+        _host.Step(1);
+
+        Assert.Equal([2, 0], codes);
+        Assert.Equal([false, true], names);
+        Assert.Equal("Quiet Hawk", OrbalSDK.user.getNickName());
+        Assert.Equal("20481377", OrbalSDK.user.getUid());
     }
 }

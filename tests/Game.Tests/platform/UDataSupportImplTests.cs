@@ -74,7 +74,8 @@ public sealed class UDataSupportImplTests : IDisposable
     [Fact]
     public void Changing_counts_through_the_library_takes_or_gives()
     {
-        Assert.False(UInnerDataManager.ChangeItemCount(13, 1));
+        // The platform object installs the game's provider as the game boots.
+        Assert.IsType<UDataSupportImpl>(UDataSupport.Instance);
 
         _provider.Install();
         Assert.True(UInnerDataManager.ChangeItemCount(13, 4));

@@ -34,7 +34,7 @@ internal static class AppTemplate
         app.PayWaitObject = Child(root, "PayWait", active: false);
         AppServices.AddTo(root);
         root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
-        root.AddComponent<ServerParamsStandIn>();
+        root.AddComponent<SDKInit>();
         root.AddComponent<TimeDataManager>().useLocalTime = false;
         AppDesignerData.FillIn(app);
     }

@@ -18,6 +18,8 @@ public static class GameScenes
         AttachmentTemplates.Register();
         GoreTemplates.Register();
         CharacterTemplates.Register();
+        // The desktop has no Android side: our simulation of the publisher's classes answers the game.
+        SimulatedAndroid.SimulatedJava.Install();
         HudTemplates.Register();
         AudioManagerTemplate.Register();
         PopupTemplates.Register();

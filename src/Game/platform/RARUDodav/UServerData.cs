@@ -1,21 +1,19 @@
-using Framework;
-
 namespace RARUDodav;
 
-/// <summary>
-/// The server parameters the publisher SDK delivers with its package data. For now they come
-/// from the desktop stand-in (<see cref="ServerParamsStandIn"/>); the SDK's answer replaces it
-/// with the platform bridge.
-/// </summary>
+/// <summary>The server parameters the publisher SDK delivers with its package data, read through the SDK facade.</summary>
 public static class UServerData
 {
-    private static readonly RunSlot<Dictionary<string, string>> _parameters = new();
+    private static readonly Framework.RunValue<bool> _isNeedCurrencyConfirm = new(false);
 
-    /// <summary>The delivered text of the parameter, else <paramref name="defaultValue"/>.</summary>
-    public static string GetServerParamS(string key, string defaultValue) =>
-        _parameters.Value is { } delivered && delivered.TryGetValue(key, out var value) ? value : defaultValue;
+    /// <summary>Real-money charges ask the player first; on once the layer has started, then as the server says.</summary>
+    public static bool isNeedCurrencyConfirm
+    {
+        get => _isNeedCurrencyConfirm.Value;
+        set => _isNeedCurrencyConfirm.Value = value;
+    }
 
-    /// <summary>Keeps a delivered parameter for the rest of the run, replacing an earlier delivery.</summary>
-    internal static void Deliver(string key, string value) =>
-        (_parameters.Value ??= new(StringComparer.Ordinal))[key] = value;
+    public static bool GetServerParamB(string key, bool defaultValue) => OrbalSDK.GetServerParamB(key, defaultValue);
+
+    /// <summary>The delivered text of the parameter (a remote value first), else <paramref name="defaultValue"/>.</summary>
+    public static string GetServerParamS(string key, string defaultValue) => OrbalSDK.GetServerParamS(key, defaultValue);
 }

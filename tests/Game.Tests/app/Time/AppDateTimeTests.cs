@@ -35,7 +35,7 @@ public sealed class AppDateTimeTests : IDisposable
         {
             Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.None,
         };
-        ServerParamsStandIn.DateTimes = () => (Time.UtcNow + _serverAhead).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => (Time.UtcNow + _serverAhead).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         (_validated, _validationChanged, _daily) = (0, 0, 0);
         AppDateTime.TimeValidated += () => _validated++;
         AppDateTime.OnValidationChanged += () => _validationChanged++;
@@ -140,7 +140,7 @@ public sealed class AppDateTimeTests : IDisposable
     {
         using var host = Start(_start, online: true);
         host.Clock.LocalOffset = TimeSpan.FromHours(8);
-        ServerParamsStandIn.DateTimes = () => null;
+        SimulatedAndroid.SimulatedAccount.DateTimes = () => null;
         BootFixture.Boot(host);
 
         host.RunUntil(() => AppDateTime.Validated);

@@ -18,8 +18,8 @@ public sealed class EnergyRechargeTests
         var game = new InGame(() =>
         {
             PlatformServices.Network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.LocalNetwork };
-            ServerParamsStandIn.DateTimes = () =>
-                Engine.Time.UtcNow.ToString(ServerParamsStandIn.DateTimesFormat, CultureInfo.InvariantCulture);
+            SimulatedAndroid.SimulatedAccount.DateTimes = () =>
+                Engine.Time.UtcNow.ToString(SimulatedAndroid.SimulatedAccount.DateTimesFormat, CultureInfo.InvariantCulture);
         });
         game.Host.RunUntil(() => AppDateTime.Validated);
         return game;

@@ -1,0 +1,31 @@
+// The designers' table exports live as plain files in the data directory, beside the saves.
+#pragma warning disable RS0030
+
+using Engine.Storage;
+
+/// <summary>Reads and writes the designers' table exports by plain file name in the data directory.</summary>
+internal static class DesignerTableFiles
+{
+    public static string PathOf(string fileName)
+    {
+        if (fileName.Length == 0 || fileName.IndexOfAny(['/', '\\', '\0', ':']) >= 0 || fileName is "." or "..")
+            throw new ArgumentException("Not a plain file name: " + fileName, nameof(fileName));
+        return Path.Combine(AppPaths.DataDirectory, fileName);
+    }
+
+    /// <summary>Replaces the file through a temporary one, so a failed write leaves the old export whole.</summary>
+    public static void Write(string fileName, string text)
+    {
+        var path = PathOf(fileName);
+        Directory.CreateDirectory(AppPaths.DataDirectory);
+        var temporary = path + ".tmp";
+        File.WriteAllText(temporary, text);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static string? Read(string fileName)
+    {
+        var path = PathOf(fileName);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+}

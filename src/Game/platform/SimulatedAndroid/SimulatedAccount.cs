@@ -1,0 +1,164 @@
+using System.Globalization;
+using Engine;
+using Engine.Assets;
+using Engine.Bridge;
+using Engine.Platform;
+using Framework;
+using UCommonModule;
+
+namespace SimulatedAndroid;
+
+/// <summary>
+/// The publisher's account service as the desktop plays it, from its designer data: the player's
+/// account, remote parameters, the package data after the start, one-use gift codes, the mail box, the
+/// nickname check, sharing, toasts, dialogs and the exit flow. Answers come later, as messages to the
+/// named receivers; the game proxy is pulled on the service's own thread.
+/// </summary>
+public sealed class SimulatedAccount
+{
+    public const string DateTimesKey = "datetimes";
+
+    /// <summary>The form of the server time it sends: the device's UTC time, no zone.</summary>
+    public const string DateTimesFormat = "yyyy-MM-dd HH:mm:ss";
+
+    private static readonly RunValue<Func<string?>> _dateTimes = new(DeviceUtcText);
+
+    private readonly HashSet<string> _usedCodes = new(StringComparer.OrdinalIgnoreCase);
+    private List<SimulatedMail>? _mails;
+    private string? _nickname;
+    private string _receiver = SDKCallbackInf.ObjectName;
+
+    /// <summary>The server time it sends, by default the device's UTC time; null sends package data without one. Tests replace it.</summary>
+    public static Func<string?> DateTimes
+    {
+        get => _dateTimes.Value;
+        set => _dateTimes.Value = value;
+    }
+
+    /// <summary>What the game's proxy last answered when the service pulled it.</summary>
+    public string? LastActivityData { get; private set; }
+
+    private static SimulatedAccountData Data
+    {
+        get
+        {
+            GameDataAssets.EnsureLoaded();
+            return DataAssets.Get<SimulatedAccountData>(SimulatedAccountData.AssetName);
+        }
+    }
+
+    private List<SimulatedMail> Mails => _mails ??= [.. Data.mails];
+
+    /// <summary>Sends the package data again, as the service does when it refreshes.</summary>
+    public void SendServerData() =>
+        SimulatedAndroidSide.Running().SendLater(Data.serverDataDelay, _receiver, "onGotPackListData", ServerData);
+
+    internal JavaClass Build() => new JavaClass(OrbalSDKUSER.User_GP.JavaClassName)
+        .Method("initAPI", InitApi)
+        .Method("getNickName", _ => _nickname ?? Data.nickname)
+        .Method("getUid", _ => Data.uid)
+        .Method("getChannelId", _ => Data.channelId)
+        .Method("gethelpstr", _ => Data.help)
+        .Method("getaboutstr", _ => Data.about)
+        .Method("updateUserInfo", args => UpdateNickname(Text(args, 1), Text(args, 2)))
+        .Method("getCDKey", args => Redeem(Text(args, 0), _receiver, "onGotCDKey"))
+        .Method("getCDKeyWithCallback", args => Redeem(Text(args, 0), Text(args, 1), StringCallbackReceiver.METHOD))
+        .Method("getNeverReadMailNum", _ => Mails.Count)
+        .Method("getAllMailListT", args => Later(Text(args, 0), StringCallbackReceiver.METHOD, MailList))
+        .Method("delMails", args => DeleteMails(Text(args, 0), Text(args, 1), Text(args, 2)))
+        .Method("shareFBWithCallback", args => Share(Text(args, 0)))
+        .Method("isInstallFB", _ => true)
+        .Method("getRemoteStringParam", args => Remote(args) ?? Text(args, 1))
+        .Method("getRemoteBooleanParam", args => Remote(args) is { } v ? v is "true" or "1" : args[1] is true)
+        .Method("getRemoteLongParam", args => long.TryParse(Remote(args), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : (long)args[1]!)
+        .Method("getRemoteDoubleParam", args => double.TryParse(Remote(args), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : (double)args[1]!)
+        .Method("showToastT", args => SimulatedScreens.Toast(Text(args, 0)))
+        .Method("showTestToast", args => SimulatedScreens.Toast(Text(args, 0)))
+        .Method("showDialog", args => SimulatedScreens.Notice(Text(args, 0)))
+        .Method("exitGame", _ => SimulatedScreens.ConfirmQuit())
+        .Method("sendFBEvent", args => Log.Info("Simulated SDK event " + Text(args, 0) + " " + Text(args, 1)))
+        .Method("sendFBValueEvent", args => Log.Info("Simulated SDK event " + Text(args, 0) + " " + args[1]));
+
+    private void InitApi(object?[] args)
+    {
+        _receiver = Text(args, 3);
+        Log.Info("Simulated SDK: started for " + _receiver);
+        SendServerData();
+        // The service refreshes the data by itself, so a game that asks again hears the next delivery.
+        SimulatedAndroidSide.Running().RepeatEvery(Data.serverDataRefresh, SendServerData);
+        // The service reads the game's data on its own thread, as the device's does.
+        if (args[2] is JavaProxy getter)
+            SimulatedAndroidSide.Running().RunLater(Data.serverDataDelay, () =>
+                ThreadPool.QueueUserWorkItem(_ => LastActivityData = getter.Invoke("GetActivityNeedDataJson", []) as string));
+    }
+
+    private string ServerData()
+    {
+        var param = Data.serverParams.ToDictionary(p => p.Key, p => (object?)p.Value);
+        if (DateTimes() is { } now) param[DateTimesKey] = now;
+        return Json.Serialize(new Dictionary<string, object?> { ["status"] = 1L, ["param"] = param });
+    }
+
+    private void UpdateNickname(string nickname, string method)
+    {
+        if (!Online())
+        {
+            Later(SDKLinkUI.ObjectName, method, () => Refusal("SimNoConnection"));
+            return;
+        }
+        var refused = nickname.Trim().Length == 0
+            || Data.refusedWords.Any(word => nickname.Contains(word, StringComparison.OrdinalIgnoreCase));
+        if (!refused) _nickname = nickname.Trim();
+        Later(SDKLinkUI.ObjectName, method, () => refused ? Refusal("SimNicknameRefused") : Json.Serialize(new Dictionary<string, object?> { ["status"] = 1L }));
+    }
+
+    private void Redeem(string code, string receiver, string method)
+    {
+        if (!Online())
+        {
+            SimulatedScreens.Toast(Localization.Get("SimNoConnection"));
+            Later(receiver, method, () => Refusal("SimNoConnection"));
+            return;
+        }
+        // Codes are typed by hand, so case does not matter.
+        var lines = Data.giftCodes.FirstOrDefault(p => string.Equals(p.Key, code.Trim(), StringComparison.OrdinalIgnoreCase)).Value;
+        var valid = lines is not null && _usedCodes.Add(code.Trim());
+        if (!valid) SimulatedScreens.Toast(Localization.Get("SimInvalidCode"));
+        Later(receiver, method, () => valid
+            ? Json.Serialize(new Dictionary<string, object?> { ["status"] = 1L, ["data"] = lines!.Cast<object?>().ToList() })
+            : Refusal("SimInvalidCode"));
+    }
+
+    private static string Refusal(string reasonKey) =>
+        Json.Serialize(new Dictionary<string, object?> { ["status"] = 0L, ["msg"] = Localization.Get(reasonKey) });
+
+    private string MailList() => Json.Serialize(Mails
+        .Select(m => (object?)new Dictionary<string, object?> { ["id"] = m.id, ["title"] = m.title, ["text"] = m.text }).ToList());
+
+    private void DeleteMails(string ids, string objectName, string method)
+    {
+        var doomed = ids.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var removed = Mails.RemoveAll(m => doomed.Contains(m.id));
+        Later(objectName, method, () => Json.Serialize(new Dictionary<string, object?> { ["status"] = removed > 0 ? 1L : 0L }));
+    }
+
+    // Sharing needs the network; without it the service says so and answers that nothing was shared.
+    private void Share(string receiver)
+    {
+        var online = Online();
+        if (!online) SimulatedScreens.Toast(Localization.Get("SimShareFailed"));
+        Later(receiver, StringCallbackReceiver.METHOD, () => online ? "1" : "0");
+    }
+
+    private static bool Online() => PlatformServices.Network.Reachability != NetworkReachability.None;
+
+    private void Later(string receiver, string method, Func<string> answer) =>
+        SimulatedAndroidSide.Running().SendLater(Data.answerDelay, receiver, method, answer);
+
+    private static string DeviceUtcText() => Time.UtcNow.ToString(DateTimesFormat, CultureInfo.InvariantCulture);
+
+    private static string? Remote(object?[] args) =>
+        Data.remoteParams.TryGetValue(Text(args, 0), out var value) && value.Length > 0 ? value : null;
+
+    private static string Text(object?[] args, int at) => at < args.Length ? args[at] as string ?? "" : "";
+}

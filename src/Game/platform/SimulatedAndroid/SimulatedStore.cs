@@ -1,0 +1,103 @@
+using System.Globalization;
+using Engine;
+using Engine.Assets;
+using Engine.Bridge;
+using UCommonModule;
+using UCommonModule.Extension;
+
+namespace SimulatedAndroid;
+
+/// <summary>
+/// The publisher's payment class as the desktop plays it: it keeps the products the game offers,
+/// answers price details from its price list, and asks the player in its own dialog, which takes no
+/// money, whether to approve each purchase. Unknown products are refused.
+/// </summary>
+public sealed class SimulatedStore
+{
+    public const string DialogKey = "SimStoreDialog";
+
+    private readonly HashSet<string> _products = new(StringComparer.Ordinal);
+
+    /// <summary>The products the game set, normal and subscriptions.</summary>
+    public IReadOnlyCollection<string> Products => _products;
+
+    private static SimulatedStoreData Data
+    {
+        get
+        {
+            GameDataAssets.EnsureLoaded();
+            return DataAssets.Get<SimulatedStoreData>(SimulatedStoreData.AssetName);
+        }
+    }
+
+    internal JavaClass Build() => new JavaClass(OrbalSDKPAY.Payment_GP.JavaClassName)
+        .Method("setProducts", SetProducts)
+        .Method("Buy", args => Purchase(Text(args, 0), Text(args, 2)))
+        .Method("upgradeMonthCharge", args => Purchase(Text(args, 1), Text(args, 2)))
+        .Method("GetChargesDetail", args => Later(Text(args, 1), "OnSuccess", () => Details(Text(args, 0))))
+        .Method("getChargeDetailImmediate", args => Find(Text(args, 0)) is { } product ? Json.Serialize(Entry(product, -1)) : "");
+
+    private void SetProducts(object?[] args)
+    {
+        _products.Clear();
+        foreach (var list in args.OfType<JavaObject>())
+            foreach (var id in list.ReadStringArray() ?? []) if (id is not null) _products.Add(id);
+        Log.Info("Simulated store: " + _products.Count + " products set");
+    }
+
+    private void Purchase(string payJson, string receiver)
+    {
+        var pay = Json.Deserialize(payJson) as Dictionary<string, object?>;
+        var code = pay.optString("code", "");
+        if (!_products.Contains(code) || Find(code) is not { } product)
+        {
+            Log.Warning("Simulated store: '" + code + "' is not for sale");
+            Later(receiver, "OnFail", () => Failure(code, "unknown product"));
+            return;
+        }
+        var price = Price(product);
+        SimulatedScreens.AskPurchase(DialogKey, [product.title, price], approved =>
+        {
+            if (approved) Later(receiver, "OnSuccess", () => code);
+            else Later(receiver, "OnFail", () => Failure(code, "cancelled"));
+        });
+    }
+
+    // The answer to a details request: an object keyed by charge point, one entry per product the store knows.
+    private static string Details(string requestJson)
+    {
+        var answer = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var pay in (Json.Deserialize(requestJson) as List<object?> ?? []).OfType<Dictionary<string, object?>>())
+        {
+            var chargeIndex = pay.optInt("cId", -1);
+            if (Find(pay.optString("code", "")) is { } product)
+                answer[chargeIndex.ToString(CultureInfo.InvariantCulture)] = Entry(product, chargeIndex, pay.optInt("month", 0));
+        }
+        return Json.Serialize(answer);
+    }
+
+    private static Dictionary<string, object?> Entry(SimulatedProduct product, int chargeIndex, int month = 0) => new(StringComparer.Ordinal)
+    {
+        ["cIndex"] = chargeIndex,
+        ["productId"] = product.productId,
+        ["price"] = Price(product),
+        ["price_amount_micros"] = product.priceMicros,
+        ["price_currency_code"] = Data.currency,
+        ["title"] = product.title,
+        ["description"] = product.title,
+        ["is_sub"] = month,
+    };
+
+    private static string Price(SimulatedProduct product) =>
+        new SkuDetails { mPriceAmountMicros = product.priceMicros, mPriceCurrencyCode = Data.currency }.getDisplayPrice();
+
+    private static SimulatedProduct? Find(string productId) => Data.products.FirstOrDefault(p => p.productId == productId);
+
+    private static string Failure(string code, string message) =>
+        Json.Serialize(new Dictionary<string, object?>(StringComparer.Ordinal) { ["goodsId"] = code, ["msg"] = message });
+
+    private static void Later(string receiver, string method, Func<string> answer) =>
+        SimulatedAndroidSide.Running().SendLater(Data.answerDelay, receiver, method, answer);
+
+    private static string Text(object?[] args, int at) => at < args.Length ? args[at] as string ?? "" : "";
+}

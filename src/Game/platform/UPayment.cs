@@ -1,0 +1,182 @@
+using Engine;
+using Engine.Core;
+using Framework;
+using RARUDodav;
+
+/// <summary>
+/// The charge in progress. One real-money charge is outstanding at a time: the layer is busy until the
+/// store answers or the order runs out, and an answer settles its own order only, once.
+/// </summary>
+public sealed class UPayment : Component
+{
+    private static readonly RunSlot<UPayment> _instance = new();
+    private static readonly RunSlot<Action<bool, int>> _onPayTriggerEvent = new();
+
+    public UPaymentSDK? paySDK;
+    private PayOrder? _order;
+
+    /// <summary>After a store charge's answer: success, charge id, money and its log record.</summary>
+    public event Action<bool, int, float, ULogData?>? onPayEvent;
+
+    /// <summary>A store charge started (true) or its result was handled (false), with the charge id.</summary>
+    public static event Action<bool, int>? onPayTriggerEvent
+    {
+        add => _onPayTriggerEvent.Value += value;
+        remove => _onPayTriggerEvent.Value -= value;
+    }
+
+    /// <summary>The scene's payment component, found on first use; its link is filled from the scene when empty.</summary>
+    public static UPayment? Instance
+    {
+        get
+        {
+            if (!_instance.Value.IsAlive()) _instance.Value = FindObjectOfType<UPayment>(includeInactive: true);
+            if (_instance.Value is { } payment && !payment.paySDK.IsAlive())
+                payment.paySDK = FindObjectOfType<UPaymentSDK>(includeInactive: true);
+            return _instance.Value;
+        }
+    }
+
+    /// <summary>The two publisher apps with special offers and confirmations.</summary>
+    public static bool keepSpecialFunc => USDKLinker.Instance?.appId is 307 or 342;
+
+    /// <summary>The outstanding order, or null; an order past its time is settled as failed first.</summary>
+    public PayOrder? CurrentOrder
+    {
+        get
+        {
+            if (_order is { IsExpired: true }) Expire();
+            return _order;
+        }
+    }
+
+    public bool isPaying => CurrentOrder is not null;
+
+    public float lastPayTime { get; private set; } = -1f;
+
+    internal static void RaisePayTrigger(bool started, int chargeId) => _onPayTriggerEvent.Value?.Invoke(started, chargeId);
+
+    /// <summary>Starts the real-money charge of the spec for <paramref name="count"/> of the item, asking first when the rules say so.</summary>
+    public void StartPayment(int itemId, int count, UDealPayReason reason, bool needCheckConfirm, Action<UPayResult, int, int>? callback, ULogData? logData)
+    {
+        Log.Info("StartPayment : " + itemId + " , " + count + " , " + reason + " , " + needCheckConfirm);
+        var spec = UPay.GetPayConfigItem(itemId, count, reason, false);
+        if (spec is null)
+        {
+            callback?.Invoke(new UPayResult(UPayResultCode.ConfigNotFound, UPay.NotFoundMessage(itemId, count, reason)), -1, -1);
+            return;
+        }
+        if (needCheckConfirm && NeedsConfirmation(reason) && UDataSupport.Instance is { } data)
+        {
+            var text = string.Format(System.Globalization.CultureInfo.CurrentCulture, "是否花费{0}元购买{1}{2}", spec.priceInRMB, count, UInnerDataManager.GetItemName(itemId));
+            data.ShowCurrencyConfirmDialog(itemId, count, spec.chargeId, spec.priceInRMB, text, yes =>
+            {
+                if (yes) StartBuyCharge(spec.chargeId, callback, spec, logData);
+                else callback?.Invoke(new UPayResult(UPayResultCode.ChargeFailed, "计费点" + spec.chargeId + "支付失败") { tipKey = PayTips.Cancelled }, spec.chargeId, (int)UPayType.ChargePoint);
+            });
+            return;
+        }
+        StartBuyCharge(spec.chargeId, callback, spec, logData);
+    }
+
+    /// <summary>Opens the order and hands the charge to the store; refused while another order is outstanding.</summary>
+    public void StartBuyCharge(int chargeId, Action<UPayResult, int, int>? callback, UPayItem? payItem, ULogData? logData)
+    {
+        if (isPaying)
+        {
+            callback?.Invoke(new UPayResult(UPayResultCode.Charging, "当前有其他计费点正在调用中，调用的计费点为：" + paySDK?.curChargeId), -1, -1);
+            return;
+        }
+        if (ULogData.IsNullOrEmpty(logData)) UPay.LogOnTestChannel("当前次调用计费没有传递日志数据不规范，请检查输出LOG！！！");
+        Log.Info("isPaying >>> True");
+        lastPayTime = Time.RealtimeSinceStartup;
+        _order = new PayOrder
+        {
+            ChargeId = chargeId,
+            PayItem = payItem,
+            Callback = callback,
+            LogData = logData,
+            Product = U3DPayConfig.GetPayItem(chargeId)?.chargeName ?? "",
+            ExpiresAt = lastPayTime + PayOrder.TimeoutSeconds,
+        };
+        if (paySDK is null)
+        {
+            Log.Warning("UPayment: no link to the publisher facade; charge " + chargeId + " cannot start");
+            Settle(_order, paid: false);
+            return;
+        }
+        paySDK.startPayment(chargeId);
+    }
+
+    /// <summary>The store's result of the outstanding order. A result without a store answer settles nothing.</summary>
+    public void OnPayHandleResult(int resultCode, int charId, int price)
+    {
+        if (_order is not { StoreAnswered: true } order)
+        {
+            Log.Warning("handleResult " + resultCode + " without a store answer for an open order; nothing granted");
+            return;
+        }
+        Settle(order, resultCode == UPaymentResultCode.PAYMENT_SUCCESS && order.StorePaid);
+    }
+
+    protected override void Awake()
+    {
+        _instance.Value = this;
+        if (!paySDK.IsAlive()) paySDK = SceneObject.GetComponent<UPaymentSDK>();
+    }
+
+    protected override void Start()
+    {
+        if (UJavaInterface.Instance is { } receiver) receiver.onPayResultHandle += OnPayHandleResult;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UJavaInterface.Instance is { } receiver) receiver.onPayResultHandle -= OnPayHandleResult;
+    }
+
+    protected override void Update()
+    {
+        if (_order is { IsExpired: true }) Expire();
+    }
+
+    private void Expire()
+    {
+        var order = _order!;
+        Log.Warning("Charge " + order.ChargeId + " had no answer in time; the order is closed");
+        order.FailureTip = PayTips.TimedOut;
+        Settle(order, paid: false);
+    }
+
+    private void Settle(PayOrder order, bool paid)
+    {
+        var id = order.ChargeId;
+        RaisePayTrigger(false, id);
+        var money = UPay.GetCharge(id)?.money ?? 0f;
+        Log.Info("OnPayHandleResult___" + (paid ? 1 : 0) + "__" + id + "_" + money);
+        if (paid)
+        {
+            UPay.AddPay(money);
+            UPay.SetPaySuccessTimes(id, UPay.GetPaySuccessTimes(id) + 1);
+            try
+            {
+                order.PayItem?.GiveReward();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Granting charge " + id + " failed");
+            }
+        }
+        _order = null;
+        Log.Info("isPaying >>> False");
+        if (order.Callback is null) return;
+        order.Callback(paid
+            ? new UPayResult(UPayResultCode.ChargeSucceeded, "计费点" + id + "支付成功")
+            : new UPayResult(UPayResultCode.ChargeFailed, "计费点" + id + "支付失败") { tipKey = order.FailureTip }, id, (int)UPayType.ChargePoint);
+        onPayEvent?.Invoke(paid, id, money, order.LogData);
+    }
+
+    private bool NeedsConfirmation(UDealPayReason reason) =>
+        keepSpecialFunc && paySDK?.IsSpecialUser != true && reason is UDealPayReason.Buy or UDealPayReason.QuickUpgrade
+        && UServerData.isNeedCurrencyConfirm;
+}

@@ -1,0 +1,70 @@
+using Engine;
+using Engine.Core;
+using RARUDodav;
+
+/// <summary>
+/// The in-house layer's link to the publisher facade: it hands a charge to the facade and turns the
+/// facade's answer into a result on "JavaInterface". An answer counts only for the order it was asked
+/// for, while that order is still the one outstanding.
+/// </summary>
+public sealed class UPaymentSDK : Component
+{
+    public int curChargeId = -1;
+    public string phoneCardSymbl = "";
+    public string _bwcCode = "";
+
+    public void initPaymentSDK()
+    {
+    }
+
+    public void startPayment(int chargeIndex)
+    {
+        UPayment.RaisePayTrigger(true, chargeIndex);
+        curChargeId = chargeIndex;
+        var payment = UPayment.Instance;
+        var order = payment?.CurrentOrder;
+        var record = order?.LogData ?? ULogData.Get(1, -1, -1, -1);
+        var answeredAtOnce = true;
+        OrbalSDK.DoCharge(chargeIndex, record.type == ULogType.BuyItem, record.forItemId, record.pageName, paid =>
+        {
+            if (order is null || payment is null || !ReferenceEquals(payment.CurrentOrder, order) || order.StoreAnswered)
+            {
+                Log.Warning("A store answer for charge " + chargeIndex + " came after its order was settled; ignored");
+                return;
+            }
+            order.StoreAnswered = true;
+            order.StorePaid = paid;
+            // A refusal before the store was even reached means it cannot sell; a later one is the player's or the store's no.
+            order.FailureTip = answeredAtOnce ? PayTips.Unavailable : PayTips.Cancelled;
+            UJavaInterface.Instance?.handleResult(paid ? "1" : "0");
+        });
+        answeredAtOnce = false;
+    }
+
+    public bool HaveMoreGame => false;
+
+    public bool IsMusicOpen => true;
+
+    public bool HasLargeCharge => false;
+
+    public bool HasRestoreChargeFunc => false;
+
+    public bool RestoreCompletedTransactions => false;
+
+    public bool IsCTCard => false;
+
+    public bool IsCMCard => false;
+
+    public bool IsCUCard => phoneCardSymbl == "CU";
+
+    public string GetPhoneCardSymbol => phoneCardSymbl;
+
+    public string BwcCode => _bwcCode.Length == 0 ? "0" : _bwcCode;
+
+    /// <summary>A publisher-marked player of the two apps that run special offers.</summary>
+    public bool IsSpecialUser =>
+        UPayment.keepSpecialFunc && UServerData.GetServerParamB("SpecialControl", true) && BwcCode.Trim() == "1";
+
+    public bool NeedShowSmallGiftPush =>
+        UPayment.keepSpecialFunc && UServerData.GetServerParamB("issamllpaypush", false) && UPay.TotalPay <= 0;
+}
