@@ -25,7 +25,7 @@ public partial class Weapon : Component
     [Serialized] private Transform? _muzzleTarget;
     [Serialized] private Transform? _muzzleSlot;
     [Serialized] private Transform? _scopeSlot;
-    [Serialized] private string _muzzleFireFxName = "MuzzleFlash";
+    [Serialized] private string _muzzleFireFxName = ShotEffectTemplates.MuzzleFlashName;
     [Serialized] private float _fireDuration = 0.1f;
     [Serialized] private SceneObject? _killCamBullet;
     [Serialized] private float _barrelOffset = 0.4f;

@@ -23,6 +23,8 @@ public static class GameScenes
         PopupTemplates.Register();
         TopBarTemplates.Register();
         Player.CrosshairTemplate.Register();
+        Player.ShotEffectTemplates.Register();
+        Player.WeaponLevelModels.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
