@@ -149,4 +149,34 @@ public sealed class ShooterTests : IDisposable
         Assert.True(Shooter.Weapon.IsAlive());
         Assert.Equal(Clip, Shooter.CurrentAmmo);
     }
+
+    // In the kill cam the tracer's long delay holds the ordinary feedback back; the kill cam's end gives it.
+    [Fact]
+    public void During_the_kill_cam_the_shots_feedback_waits_for_the_kill_cams_end()
+    {
+        var person = _rig.Person(200f);
+        _rig.Level.Controller.HitKillEnabled = true;
+        _rig.Zoom(4f);
+        Shooter.ShootUp();
+        _rig.Level.Controller.State = LevelController.LevelState.KillCam;
+        Shooter.ShowKillCam();
+        _rig.Host.Step(2);
+        Assert.DoesNotContain(EventManager.EventType.Fired, _rig.Events);
+        Assert.False(person.IsAlive);
+
+        _rig.Level.KillCam.Finish();
+
+        Assert.Contains(EventManager.EventType.Fired, _rig.Events);
+    }
+
+    [Fact]
+    public void Weapon_content_that_is_not_ready_is_awaited_with_one_warning()
+    {
+        var missing = Engine.Assets.DataAssets.Get<WeaponData>("Kestrel");
+        using var log = Engine.Log.Capture();
+        Shooter.OnWeaponChanged(_rig.Rifle, missing);
+        _rig.Host.StepFrames(20);
+        Assert.Single(log.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.Contains("Kestrel", StringComparison.Ordinal));
+        Assert.Same(_rig.Rifle, Shooter.Weapon!.Data);
+    }
 }
