@@ -10,8 +10,9 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// Window frame times of the aim check at 1280x720 while the view turns: first unzoomed (weapon
-/// camera, aim mark), then in the scope view (squeezed viewport, lens overlay). Reports each
-/// median against the 16.7 ms of a 60 Hz frame.
+/// camera, aim mark), then in the scope view (squeezed viewport, lens overlay), then in the scope
+/// view with a shot every half second (hit tests, tracers, dust, holes, hit reactions). Reports
+/// each median against the 16.7 ms of a 60 Hz frame.
 /// </summary>
 internal static class ShootingBenchmark
 {
@@ -20,6 +21,7 @@ internal static class ShootingBenchmark
     private const double FrameSeconds = 1.0 / 60.0;
     // Degrees per second, turned back and forth so the view sweeps the blocks.
     private const float TurnSpeed = 25f;
+    private const int FramesPerShot = 30;
 
     public static int Run()
     {
@@ -34,8 +36,10 @@ internal static class ShootingBenchmark
         host.Scenes.LoadSceneAsync(ShootingCheckScene.Name);
 
         var frame = 0;
+        var firing = false;
         void Frame()
         {
+            if (firing && frame % FramesPerShot == 0) LevelController.Instance?.Player?.ShootUp();
             clock.Advance(FrameSeconds);
             if (LevelController.Instance?.Player?.CameraMovement is { } aiming)
                 aiming.InsertInput = new Vector2(frame / 120 % 2 == 0 ? TurnSpeed : -TurnSpeed, frame / 200 % 2 == 0 ? 4f : -4f);
@@ -59,12 +63,17 @@ internal static class ShootingBenchmark
         LevelController.Instance!.HUD!.ChangeZoomValue(0.6f);
         var scoped = Measure();
         var aimingNow = LevelController.Instance.Player!.CameraMovement!.IsAiming;
+        firing = true;
+        var shots = 0;
+        LevelController.Instance.Player.CurrentAmmoChanged += _ => shots++;
+        var shooting = Measure();
         host.Quit();
 
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.WriteLine($"aim check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, turning");
         Console.WriteLine($"unzoomed median {Ms(FrameStats.Median(unzoomed))} ms (p90 {Ms(FrameStats.Percentile(unzoomed, 0.9))} ms)");
         Console.WriteLine($"scoped   median {Ms(FrameStats.Median(scoped))} ms (p90 {Ms(FrameStats.Percentile(scoped, 0.9))} ms){(aimingNow ? "" : " -- the scope view never came up")}");
+        Console.WriteLine($"firing   median {Ms(FrameStats.Median(shooting))} ms (p90 {Ms(FrameStats.Percentile(shooting, 0.9))} ms), {shots} magazine changes");
         return aimingNow ? 0 : 1;
     }
 }

@@ -13,8 +13,10 @@ namespace Samples.Shooting;
 /// <summary>
 /// A level for looking at the aim (not part of the game): city blocks with colliders and a few
 /// standing figures, a rooftop position with its view limits, a breeze, the mission controller
-/// with a sniper rifle in play, the player's rig (aiming camera, weapon camera drawing the
-/// rifle, the scope's pieces) and the level's interface over it.
+/// with the shipped sniper rifle in play, the player's rig (aiming camera, weapon camera drawing
+/// the rifle, the scope's pieces, the tracer) and the level's interface over it. Targets and
+/// bystanders stand down the street from 60 to 250 units away, with a wall and a crate that
+/// breaks, so shots land on people, stone and a prop.
 /// </summary>
 public static class ShootingCheckScene
 {
@@ -39,11 +41,12 @@ public static class ShootingCheckScene
         controller.Wind = 2.5f;
         // The check plays a sniper rifle as a trial weapon is played, so no profile is needed.
         DataManager.Instance.isTry = true;
-        DataManager.Instance._weaponTry = DataAssets.Get<WeaponData>("Kestrel");
+        DataManager.Instance._weaponTry = DataAssets.Get<WeaponData>("Sparrow");
 
         BuildBlocks();
+        ShootingCheckTargets.Build();
         var shooter = BuildRig();
-        controller.SceneObject.AddComponent<ShootingCheckScript>().Aiming = shooter.CameraMovement;
+        controller.SceneObject.AddComponent<ShootingCheckScript>().Shooter = shooter;
     }
 
     // Four rows of blocks across two streets, the rooftop's own building under the position.
@@ -75,6 +78,7 @@ public static class ShootingCheckScene
         var position = new SceneObject("PlayerPosition");
         position.Transform.Position = Rooftop;
         var shooter = position.AddComponent<CharacterShooter>();
+        var trail = position.AddComponent<FakeBullet>();
 
         var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         main.Transform.SetParent(position.Transform, false);
@@ -96,6 +100,16 @@ public static class ShootingCheckScene
         aiming.Connect(null, null, bob, weaponCamera, new Framework.AudioClipInfo { Clip = ScopeSounds.ZoomSwitch(), Volume = 0.8f });
         (aiming.MinRotation, aiming.MaxRotation) = (new Vector2(-55f, -35f), new Vector2(55f, 12f));
         shooter.CameraMovement = aiming;
+        // Tracers leave from the rifle's muzzle at the hip and from just under the view through the scope.
+        var hip = new SceneObject("HipOrigin").Transform;
+        hip.SetParent(main.Transform, false);
+        hip.LocalPosition = new Vector3(0.3f, -0.25f, 1.3f);
+        var scope = new SceneObject("ScopeOrigin").Transform;
+        scope.SetParent(main.Transform, false);
+        scope.LocalPosition = new Vector3(0f, -0.15f, 0.5f);
+        trail.Connect(hip, scope, Templates.Get(ShotEffectTemplates.Tracer), 900f,
+            Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
+        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, Physics.DefaultRaycastLayers, 0.002f);
         return shooter;
     }
 

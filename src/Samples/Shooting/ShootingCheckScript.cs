@@ -6,12 +6,13 @@ namespace Samples.Shooting;
 
 /// <summary>
 /// Starts the check level's mission once its interface is in and wires the HUD's controls to the
-/// aiming camera as the mission's start does for the player's rig: drags turn the view, the zoom button steps the zoom, the
-/// re-centre button resets it, and the fire button kicks the scope.
+/// aiming camera as the mission's start does for the player's rig: drags turn the view, the zoom
+/// button steps the zoom, the re-centre button resets it, the fire button fires the rifle and the
+/// reload button reloads it.
 /// </summary>
 public sealed class ShootingCheckScript : Component
 {
-    public CameraMovement? Aiming { get; set; }
+    public CharacterShooter? Shooter { get; set; }
 
     protected override void Start() => StartRoutine(Play());
 
@@ -24,12 +25,15 @@ public sealed class ShootingCheckScript : Component
         // The start spends the trial the check plays its rifle as; the check has no profile, so it keeps it on.
         DataManager.Instance.isTry = true;
         var hud = controller.HUD!;
-        var aiming = Aiming!;
+        var shooter = Shooter!;
+        var aiming = shooter.CameraMovement!;
         hud.AimBegin += aiming.AimBegin;
         hud.AimEnd += aiming.AimEnd;
         hud.ToggledZoom += aiming.IncreaseZoomLevel;
         hud.Recalibrate += aiming.CalibrateAndReset;
-        hud.FiredDown += aiming.ShootAnimation;
+        hud.FiredDown += shooter.ShootDown;
+        hud.FiredUp += shooter.ShootUp;
+        hud.ReloadPressed += shooter.ReloadFromButton;
         aiming.CalibrateAccelerometer();
     }
 }

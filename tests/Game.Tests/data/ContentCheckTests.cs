@@ -75,15 +75,30 @@ public sealed partial class ContentCheckTests : IDisposable
         }
     }
 
+    // A stored reload time of 0 reads as the largest float, a reload that never ends; a shot needs a pellet.
+    [Fact]
+    public void Every_weapon_reloads_in_finite_time_and_fires_at_least_one_pellet()
+    {
+        foreach (var weapon in GameDataAssets.Weapons)
+        {
+            foreach (var parameters in new[] { weapon.BaseParams, weapon.UpgradedParams })
+            {
+                Assert.True(parameters.ReloadTime is > 0f and < float.MaxValue, $"{weapon.Name} reloads in {parameters.ReloadTime} s");
+                Assert.True(parameters.ShotCount >= 1, $"{weapon.Name} fires {parameters.ShotCount} pellets");
+            }
+        }
+    }
+
     [Fact]
     public void Every_model_name_exists_or_comes_with_the_weapon_models()
     {
         // As the game registers them at start-up.
         WeaponStoreModels.Register();
+        Player.WeaponLevelModels.Register();
         foreach (var weapon in GameDataAssets.Weapons)
         {
-            // The level model, the thumbnail and the body and grip models come with the shooting scenes.
-            var comingWithModels = new HashSet<string>(StringComparer.Ordinal) { weapon.Name, weapon.Name + "_Thumb" };
+            // The thumbnail and the body and grip models come with the shooting scenes.
+            var comingWithModels = new HashSet<string>(StringComparer.Ordinal) { weapon.Name + "_Thumb" };
             foreach (var slot in new[] { "Body", "Grip" }) comingWithModels.UnionWith([$"{weapon.Name}_{slot}", $"{weapon.Name}_{slot}_Mk2"]);
 
             var names = weapon.AllPartsPrefabsNames.Concat([weapon.PrefabName, weapon.PrefabStoreName,

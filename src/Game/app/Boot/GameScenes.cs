@@ -26,6 +26,8 @@ public static class GameScenes
         TopBarTemplates.Register();
         Player.CrosshairTemplate.Register();
         MissionTemplates.Register();
+        Player.ShotEffectTemplates.Register();
+        Player.WeaponLevelModels.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
