@@ -8,7 +8,7 @@ namespace Player;
 /// carries. Aiming and shooting come with the player's weapon; until then whoever drives the
 /// magazine announces it through the Notify calls.
 /// </summary>
-public class CharacterShooter : Component
+public partial class CharacterShooter : Component
 {
     [Serialized] private CameraMovement? _cameraMovement;
 
