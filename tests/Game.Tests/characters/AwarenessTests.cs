@@ -183,4 +183,17 @@ public sealed class AwarenessTests : IDisposable
         Assert.Equal([killed.SceneObject], eliminated);
         Assert.Equal([walked.SceneObject], removed);
     }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.0001f)]
+    public void A_target_s_health_follows_the_level_s_weapon_damage_at_least_one(float multiplier)
+    {
+        var level = Engine.Assets.DataAssets.Find<RegionData>("City1")!.NormalLevels[3];
+        LevelController.Data = level;
+        var person = _level.Target(t => t._healthMultiplier = multiplier).GetComponent<Person.Person>()!;
+
+        var expected = MathF.Floor(MathF.Max(1f, level.WeaponRequirements.Damage * multiplier));
+        Assert.Equal((expected, expected), (person.BaseHealth, person.CurrentHealth));
+    }
 }
