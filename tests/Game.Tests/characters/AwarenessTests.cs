@@ -196,4 +196,16 @@ public sealed class AwarenessTests : IDisposable
         var expected = MathF.Floor(MathF.Max(1f, level.WeaponRequirements.Damage * multiplier));
         Assert.Equal((expected, expected), (person.BaseHealth, person.CurrentHealth));
     }
+
+    [Fact]
+    public void A_cautious_character_of_the_common_controller_stands_wary_with_its_head_turned()
+    {
+        var person = _level.Target().GetComponent<Person.Person>()!;
+        person.GetComponent<PersonTarget>()!.HearSound();
+        _level.Frames(8);
+
+        Assert.Equal("Caution", person.ModelAnimator!.GetCurrentStateInfo(0).Name);
+        var head = person.Model!.Head!.LocalRotation;
+        Assert.True(Vector3.Transform(Vector3.UnitZ, head).X > 0.3f);
+    }
 }

@@ -107,9 +107,11 @@ public sealed class SensesTests : IDisposable
 
         // The physics world lets the wall go at its next step.
         wall.SetActive(false);
-        _level.Frames(4);
+        _level.Frames(1);
+        var before = Notes(viewer, "sight");
+        _level.Frames(3);
 
-        Assert.Equal(3, Notes(viewer, "sight"));
+        Assert.Equal(before + 3, Notes(viewer, "sight"));
     }
 
     [Fact]
@@ -131,8 +133,11 @@ public sealed class SensesTests : IDisposable
 
         EventManager.ThrowEvent(EventManager.EventType.Custom, null, ["B", "extra"]);
         _level.Frames(11);
+        Assert.Equal(2.75f, watched.GetComponent<Visibility>()!.TimerLostSight);
+        // The physics world takes the wall away, and back, at its next step.
         wall.SetActive(false);
-        _level.Frames(1);
+        _level.Frames(2);
+        Assert.Equal(0f, watched.GetComponent<Visibility>()!.TimerLostSight);
         wall.SetActive(true);
         _level.Frames(11);
         Assert.Equal(0, Notes(watched, "lost"));
