@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Samples;
 using Samples.AltPanels;
+using Samples.Awareness;
 using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
@@ -44,5 +45,7 @@ internal static class BootScenes
         Samples.Quality.QualityCityCheckScene.Register(host.Scenes);
         // The people's street with walkers on routes walked once, paced back and forth and lapped (not part of the game).
         RoutesCheckScene.Register(host.Scenes);
+        // The routes street with a courier who hears a miss and turns to the player, a guard a trigger makes wary, a jogger who ignores it all and a watching bystander (not part of the game).
+        AwarenessCheckScene.Register(host.Scenes);
     }
 }
