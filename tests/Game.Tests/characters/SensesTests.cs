@@ -91,6 +91,28 @@ public sealed class SensesTests : IDisposable
     }
 
     [Fact]
+    public void Taking_a_body_off_the_watch_list_leaves_the_next_entry_still_to_be_seen()
+    {
+        var first = _level.Target(at: new Vector3(0f, 0f, 5f)).SceneObject;
+        var second = _level.Target(at: new Vector3(1f, 0f, 6f)).SceneObject;
+        var viewer = _level.Target(more: o =>
+        {
+            var view = o.AddComponent<View>();
+            view._viewList = [first, second];
+            view._onSawAssassination = AwarenessFixture.Note("saw");
+        });
+        first.GetComponent<Person.Person>()!.Kill();
+        _level.Frames(2);
+
+        viewer.GetComponent<View>()!.RemoveFromViewList(first);
+        second.GetComponent<Person.Person>()!.Kill();
+        _level.Frames(2);
+
+        Assert.Equal([second], viewer.GetComponent<View>()!.ViewList);
+        Assert.Equal(2, Notes(viewer, "saw"));
+    }
+
+    [Fact]
     public void A_viewer_that_needs_the_player_s_eye_sees_nothing_while_hidden_from_the_player()
     {
         var wall = Wall();
