@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Samples;
 using Samples.AltPanels;
+using Samples.Awareness;
 using Samples.Gallery;
 using Samples.Hud;
 using Samples.Menus;
@@ -53,5 +54,7 @@ internal static class BootScenes
         ShootingCheckScene.Register(host.Scenes);
         // A check level set up for real: its briefing, then the HUD and objective once started (not part of the game).
         MissionCheckScene.Register(host.Scenes);
+        // The routes street with a courier who hears a miss and turns to the player, a guard a trigger makes wary, a jogger who ignores it all and a watching bystander (not part of the game).
+        AwarenessCheckScene.Register(host.Scenes);
     }
 }

@@ -16,6 +16,12 @@ public static class CharacterTemplates
     // The models are drawn a fifth larger than built, as the person core scales them.
     private const float Height = 0.95f * 1.2f * 1.9f;
 
+    /// <summary>
+    /// The layer of a character's solid body. The body wraps the hit zones, so sight rays leave
+    /// this layer out of their masks to reach the head.
+    /// </summary>
+    public const int BodyLayer = 8;
+
     public static void Register() => Templates.Register(Pedestrian, BuildPedestrian);
 
     private static void BuildPedestrian(SceneObject root)
@@ -24,7 +30,7 @@ public static class CharacterTemplates
         body.Mass = 70f;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
 
-        var colliderObject = new SceneObject("Collider");
+        var colliderObject = new SceneObject("Collider") { Layer = BodyLayer };
         colliderObject.Transform.SetParent(root.Transform, false);
         var collider = colliderObject.AddComponent<CapsuleCollider>();
         collider.Center = new Vector3(0, Height / 2f, 0);

@@ -26,18 +26,7 @@ public static class RoutesCheckScene
 
     public static void Build()
     {
-        GameDataAssets.EnsureLoaded();
-        App.Create();
-        Rand.Seed(37);
-        Daylight.Apply(55f, 210f);
-
-        new SceneObject("EventManager").AddComponent<EventManager>();
-        var controller = new SceneObject("LevelController").AddComponent<LevelController>();
-        controller.State = LevelController.LevelState.Sniping;
-
-        PeopleCheckScene.BuildStreet();
-        BuildShopFront();
-        BuildNewsstand();
+        BuildLevel(37);
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         // Further back than the people check's rooftop, to take in every route.
@@ -76,12 +65,29 @@ public static class RoutesCheckScene
         people.SetActive(true);
     }
 
+    /// <summary>The street with its shop front and newsstand, in a mission that is sniping; draws seeded by <paramref name="seed"/>.</summary>
+    internal static void BuildLevel(int seed)
+    {
+        GameDataAssets.EnsureLoaded();
+        App.Create();
+        Rand.Seed(seed);
+        Daylight.Apply(55f, 210f);
+
+        new SceneObject("EventManager").AddComponent<EventManager>();
+        var controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        controller.State = LevelController.LevelState.Sniping;
+
+        PeopleCheckScene.BuildStreet();
+        BuildShopFront();
+        BuildNewsstand();
+    }
+
     private static Person.Person.Attachments Hand(string piece) => new() { AttachToRightHand = Templates.Get(piece) };
 
-    private static Waypoint Stop(float x, float z, float wait = 0f, float factor = 1f) =>
+    internal static Waypoint Stop(float x, float z, float wait = 0f, float factor = 1f) =>
         new() { Point = new Vector3(x, 0f, z), WaitTime = wait, SpeedMultiplier = factor };
 
-    private static FollowPath Walker(SceneObject people, string name, string look, Person.Person.Attachments dress, PlayMode mode, float speed, List<Waypoint> route)
+    internal static FollowPath Walker(SceneObject people, string name, string look, Person.Person.Attachments dress, PlayMode mode, float speed, List<Waypoint> route)
     {
         var person = EngineObject.Instantiate(Templates.Get<Person.Person>(CharacterTemplates.Pedestrian)!, people.Transform);
         person.SceneObject.Name = name;
