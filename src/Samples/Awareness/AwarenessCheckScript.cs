@@ -4,13 +4,11 @@ using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
 using Engine.Routines;
-using Engine.Scenes;
-using GameScreen;
 
 namespace Samples.Awareness;
 
 /// <summary>
-/// Loads the level's interface, starts the mission, and a second later lands the player's miss
+/// Starts the mission once the level's interface is in, and a second later lands the player's miss
 /// on the pavement beside the courier, loud enough for the guard to hear.
 /// </summary>
 public sealed class AwarenessCheckScript : Component
@@ -21,12 +19,10 @@ public sealed class AwarenessCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameUIScene.Name, LoadSceneMode.Additive);
+        // The level loads its own interface and opens on its briefing; the check starts the mission at once.
         var controller = LevelController.Instance!;
-        var screens = FindObjectOfType<ScreenManager>()!;
-        controller.ConnectHud(screens);
-        screens.ShowScreen<HUD>();
-        EventManager.ThrowEvent(EventManager.EventType.MissionStart, null, null);
+        while (controller.HUD is null) yield return null;
+        controller.OnStartMission();
 
         yield return Wait.Seconds(1f);
         var miss = Courier!.Transform.Position + new Vector3(-0.9f, 0.02f, -0.4f);
