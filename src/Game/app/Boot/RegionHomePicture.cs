@@ -30,7 +30,7 @@ public sealed class RegionHomePicture : Component
     }
 
     // Bundle pictures load as textures, bottom row first; the interface draws images, top row first.
-    private static PixelImage ToImage(Texture2D texture)
+    internal static PixelImage ToImage(Texture2D texture)
     {
         var image = new PixelImage(texture.Width, texture.Height);
         for (var y = 0; y < texture.Height; y++)
