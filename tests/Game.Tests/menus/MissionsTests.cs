@@ -31,6 +31,37 @@ public sealed class MissionsTests
         Assert.Contains("SecondTapLevelStart", logs[1], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false, false, "Recommended")]
+    [InlineData(false, true, "Required")]
+    [InlineData(true, false, "OneLine")]
+    [InlineData(true, true, "OneLine")]
+    public void Unmet_demands_open_exactly_one_weapon_popup(bool aggressive, bool required, string open)
+    {
+        using var menus = new MenusFixture();
+        var panel = new MissionPanel();
+        var level = Regions[0].NormalLevels[3];
+        ((WeaponData.Params)level.CurrentMissionInfo.WeaponRequirements).Damage = 1e6f;
+        if (required)
+        {
+            // A rifle beyond the player's tier must be upgraded past, whatever the level.
+            var beyond = InGame.Weapon("Falcon");
+            beyond.Amount = 1;
+            MenusFixture.User.SelectedWeapon = beyond;
+        }
+        Regions.SelectedLevel = level;
+        panel.Panel.UpdateUI();
+        MenusFixture.User.Energy = 99;
+        global::App.ShouldShowAggressiveUpgradesPopup = aggressive;
+        Assert.Equal(required, MenusFixture.User.IsUpgradeRequired);
+
+        panel.Panel.TryStartMission();
+
+        var opened = new[] { panel.Recommended, panel.Required, panel.OneLine }.Where(MissionPanel.Open).Select(p => p.SceneObject.Name);
+        Assert.Equal([open], opened);
+        Assert.False(global::App.Instance!.ChangingScene);
+    }
+
     [Fact]
     public void With_energy_and_no_demands_start_hands_the_level_over_and_closes_the_gate()
     {
