@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Framework;
@@ -40,6 +41,8 @@ public partial class Missions : Window
     [Serialized] internal PopupWindow? _waitDownloadPopup;
     [Serialized] internal WeaponDownloadStatus? _weaponDownloadStatus;
     [Serialized] internal SceneObject? _watchVideoButton;
+    [Serialized] internal Upgrades? _upgrades;
+    [Serialized] internal Label? diamondsNum;
 
     private WeaponData? _pendingDailyWeapon;
     private UserSelf.Profile? _subscribed;
@@ -82,8 +85,16 @@ public partial class Missions : Window
 
     protected override void OnEnable()
     {
+        // The count is that of the video the panel's button plays, wherever it sits in the ad list.
+        if (diamondsNum is not null)
+        {
+            var count = ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds) is [var first, ..] ? first.Count : 0;
+            diamondsNum.Text = Localization.Get("DiamondName") + "x" + count.ToString(CultureInfo.CurrentCulture);
+        }
         UpdateUI();
+        if (_upgrades is not null) _upgrades.ShowMissionRecommended = true;
         LogLevelScreenEntry();
+        App.gameFightType = App.GameFightType.Normal;
     }
 
     protected override void OnDisable()
