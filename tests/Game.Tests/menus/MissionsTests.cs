@@ -143,6 +143,23 @@ public sealed class MissionsTests
     }
 
     [Fact]
+    public void The_diamond_count_is_that_of_the_video_the_panel_plays()
+    {
+        using var menus = new MenusFixture();
+        var configs = ADControl.instance.watchVideoConfigs;
+        var played = configs.FindIndex(c => c.type == WatchVideoType.CoverDiamonds);
+        Assert.True(played >= 0);
+        configs[played].rewards[0] = new KivItemData(configs[played].rewards[0].id, 7);
+        var panel = new MissionPanel();
+        panel.Panel.diamondsNum = new Engine.Core.SceneObject("Diamonds").AddComponent<Engine.UI.Label>();
+
+        panel.Panel.SceneObject.SetActive(false);
+        panel.Panel.SceneObject.SetActive(true);
+
+        Assert.Equal(Localization.Get("DiamondName") + "x7", panel.Panel.diamondsNum.Text);
+    }
+
+    [Fact]
     public void Leaving_the_map_on_a_locked_region_selects_the_last_unlocked_one()
     {
         using var menus = new MenusFixture();
