@@ -9,4 +9,7 @@ public class DailyMission : KeptSection
 {
     /// <summary>Today's loaner weapon, played in the daily missions; none until a schedule sets it.</summary>
     public WeaponData? CurrentDailyWeapon { get; set; }
+
+    /// <summary>Whether today's daily mission may be played; for now set by whoever schedules it, open until then.</summary>
+    public bool CanPlayDailyMission { get; set; } = true;
 }

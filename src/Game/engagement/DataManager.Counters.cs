@@ -12,6 +12,8 @@ public partial class DataManager
     public const string ClickSwitchKey = "ClickSwitch";
     public const string LoginHubTimesKey = "LoginHubTimes";
     public const string LoginHomeTimesKey = "LoginHomeTimes";
+    public const string LoginLevelTimesKey = "LoginLevelTimes";
+    public const string LoginLevelStartGameTimesKey = "LoginLevelStartGameTimes";
 
     /// <summary>Free weapon trials a day.</summary>
     public const int DailyTryTimes = 3;
@@ -63,5 +65,19 @@ public partial class DataManager
     {
         get => UPlayerUtils.GetInt(LoginHomeTimesKey, 0);
         set => UPlayerUtils.Save(LoginHomeTimesKey, value);
+    }
+
+    /// <summary>Entries into the map's mission panel.</summary>
+    public int LoginLevelTimes
+    {
+        get => UPlayerUtils.GetInt(LoginLevelTimesKey, 0);
+        set => UPlayerUtils.Save(LoginLevelTimesKey, value);
+    }
+
+    /// <summary>Taps on the mission panel's Start that got past its gate.</summary>
+    public int LoginLevelStartGameTimes
+    {
+        get => UPlayerUtils.GetInt(LoginLevelStartGameTimesKey, 0);
+        set => UPlayerUtils.Save(LoginLevelStartGameTimesKey, value);
     }
 }

@@ -10,6 +10,15 @@ public class SpecialMissionScene : Component
     /// <summary>The intro's start button; the intro closes only once it shows.</summary>
     public SceneObject? startButton;
 
+    /// <summary>The level whose intro was asked for last; for now the intro itself only shows the scene's object.</summary>
+    public LevelData? ShownLevel { get; private set; }
+
+    public void ShowLevel(LevelData level)
+    {
+        ShownLevel = level;
+        SceneObject.SetActive(true);
+    }
+
     public void Dismiss()
     {
         if (startButton.IsAlive() && startButton.ActiveInHierarchy) SceneObject.SetActive(false);

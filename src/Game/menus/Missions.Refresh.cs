@@ -1,0 +1,116 @@
+using System.Globalization;
+using Engine.UI;
+
+namespace Menu;
+
+public partial class Missions
+{
+    /// <summary>The only place that enables Start: a mission becomes startable by being shown.</summary>
+    public void UpdateUI()
+    {
+        if (App.User is not { } user) return;
+        var regions = user.Regions;
+        var region = regions.Selected;
+        _watchVideoButton?.SetActive(region.IsUnlocked);
+        if (_regionNameLabel is not null) _regionNameLabel.Text = region.Title;
+        var index = regions.IndexOf(region);
+        if (_regionNextButton is not null) _regionNextButton.IsEnabled = index < regions.Count - 1;
+        if (_regionPreviousButton is not null) _regionPreviousButton.IsEnabled = index > 0;
+        _missionTypeInfo?.SetActive(false);
+        _missionEmptyInfo?.SetActive(false);
+        _regionLockedInfo?.SetActive(false);
+        _dailyLockedInfo?.SetActive(false);
+        SetStart(false);
+
+        if (!region.IsUnlocked)
+        {
+            _regionLockedInfo?.SetActive(!region.IsEmpty);
+            return;
+        }
+        if (regions.SelectedLevel is not { } level)
+        {
+            _missionEmptyInfo?.SetActive(true);
+            return;
+        }
+        if (level.IsDaily)
+        {
+            ShowDailyWeapon();
+        }
+        else
+        {
+            SetStart(true);
+            if (_weaponDownloadStatus is not null) _weaponDownloadStatus.SelectedWeapon = null;
+        }
+
+        ShowLevel(level, regions.SelectedLevelList);
+        _missionTypeInfo?.SetActive(true);
+        if (!region.IsCached && !region.IsReady) SetStart(false);
+    }
+
+    private void SetStart(bool enabled)
+    {
+        if (_missionStartButton is not null) _missionStartButton.IsEnabled = enabled;
+    }
+
+    // Today's daily mission is played with its own loaner weapon, whose content must be here first.
+    private void ShowDailyWeapon()
+    {
+        var weapon = App.DailyMission?.CurrentDailyWeapon;
+        if (weapon is null || weapon.IsReady)
+        {
+            SetStart(true);
+            if (_weaponDownloadStatus is not null) _weaponDownloadStatus.SelectedWeapon = null;
+            _pendingDailyWeapon = null;
+            return;
+        }
+        weapon.Request();
+        if (_weaponDownloadStatus is not null) _weaponDownloadStatus.SelectedWeapon = weapon;
+        _pendingDailyWeapon = weapon;
+    }
+
+    private void ShowLevel(LevelData level, RegionData.LevelList? list)
+    {
+        var c = CultureInfo.CurrentCulture;
+        var candidates = list?.UnlockedAndCompleted ?? [];
+        var at = candidates.IndexOf(level);
+        if (_missionNextButton is not null) _missionNextButton.IsEnabled = at >= 0 && at < candidates.Count - 1;
+        if (_missionPreviousButton is not null) _missionPreviousButton.IsEnabled = at > 0;
+
+        var titled = level.IsRepetition || level.IsDaily || level.IsTimeEvent || level.IsTournament;
+        if (titled)
+        {
+            if (_missionRepetitionLabelNumbers is not null) _missionRepetitionLabelNumbers.Text = level.MapTitle ?? "";
+        }
+        else if (_missionTypeLabelNumbers is not null)
+        {
+            _missionTypeLabelNumbers.Text = string.Format(c, Localization.Get(_missionTypeNumberText), level.Number + 1, list?.Count ?? 0);
+        }
+        if (_missionTitleLabel is not null) _missionTitleLabel.Text = Label.StripMarkup(level.Title);
+        if (_missionDescriptionLabel is not null) _missionDescriptionLabel.Text = Label.StripMarkup(level.BriefMenus);
+        if (_missionEnergyCostLabel is not null) _missionEnergyCostLabel.Text = string.Format(c, "{0}", level.EnergyCost);
+
+        var reward = level.CurrentMissionInfo.MissionReward;
+        if (_softCurrencyRewardLabel is not null)
+        {
+            var format = Localization.Get(_softCurrencyText);
+            var m = App.SoftCurrencyRewardsMultiplier;
+            var s = reward.SoftCurrency;
+            _softCurrencyRewardLabel.Text = m == 1f ? string.Format(c, format, s)
+                : string.Format(c, format, s) + " + " + string.Format(c, format, (m - 1f) * s);
+            _softCurrencyRewardLabel.SceneObject.SetActive(s > 0);
+        }
+        if (_xpRewardLabel is not null)
+        {
+            _xpRewardLabel.Text = string.Format(c, Localization.Get(_xpRewardText), reward.XP);
+            _xpRewardLabel.SceneObject.SetActive(reward.XP > 0);
+        }
+
+        // Time-event and tournament levels name themselves by their map title, so that label shows for them.
+        var stepped = !level.IsRepetition && !level.IsDaily;
+        _missionNextButton?.SceneObject.SetActive(stepped);
+        _missionPreviousButton?.SceneObject.SetActive(stepped);
+        _missionTypeLabelNumbers?.SceneObject.SetActive(!titled);
+        _missionRepetitionLabelNumbers?.SceneObject.SetActive(titled);
+        _missionCompletedWidget?.SetActive(level.IsCompleted);
+    }
+}
