@@ -64,8 +64,10 @@ public partial class Arsenal
     {
         if (_selectedCategory == WeaponData.Category.None)
             _selectedCategory = _selectedWeapon?.WeaponCategory ?? WeaponData.Category.SniperRifle;
-        if (_built && _selectedCategory == _currentCategory && ShowSpecial == _wasSpecial && SameList(_weaponShowList, _lastPromotion)) return;
-        (_built, _currentCategory, _wasSpecial, _lastPromotion) = (true, _selectedCategory, ShowSpecial, _weaponShowList);
+        // The offer is part of what was built too, or an offer in the category on show would never get its own list.
+        if (_built && _selectedCategory == _currentCategory && ShowSpecial == _wasSpecial && SameList(_weaponShowList, _lastPromotion)
+            && ReferenceEquals(_offer, _lastOffer)) return;
+        (_built, _currentCategory, _wasSpecial, _lastPromotion, _lastOffer) = (true, _selectedCategory, ShowSpecial, _weaponShowList, _offer);
 
         foreach (var toggle in _toggles)
         {

@@ -51,6 +51,7 @@ public partial class Arsenal : Window
     private WeaponData.Category _currentCategory;
     private bool _wasSpecial;
     private WeaponData[]? _lastPromotion;
+    private WeaponData? _lastOffer;
     private bool _built;
     private UserSelf.Profile? _user;
     private ScrollView? _scroll;

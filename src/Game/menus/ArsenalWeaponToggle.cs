@@ -41,10 +41,10 @@ public class ArsenalWeaponToggle : Component
 
     public bool Value
     {
-        get => _toggle?.Value ?? false;
+        get => Switch?.Value ?? false;
         set
         {
-            _toggle?.Set(value, false);
+            Switch?.Set(value, false);
             UpdateUI();
         }
     }
@@ -69,11 +69,19 @@ public class ArsenalWeaponToggle : Component
         _vip?.SetActive(weapon.IsWeaponVIP);
     }
 
-    protected override void Awake()
+    // Entries are filled before their object first wakes, so the toggle is found on first use.
+    private Toggle? Switch
     {
-        _toggle = GetComponent<Toggle>();
-        _toggle?.Changed.Add(OnToggle);
+        get
+        {
+            if (_toggle is not null) return _toggle;
+            _toggle = GetComponent<Toggle>();
+            _toggle?.Changed.Add(OnToggle);
+            return _toggle;
+        }
     }
+
+    protected override void Awake() => _ = Switch;
 
     protected override void Update()
     {

@@ -103,6 +103,12 @@ public partial class Hub
     public void OnClickToAchievement() => ShowRegistered(PanelControl.Instance?._achievementScreen);
 
     [ByName]
+    public void OnClickToArsenal()
+    {
+        if (Control.Instance is { _arsenalCategoriesScreen: { } categories } control) control.ShowScreen(categories);
+    }
+
+    [ByName]
     public void OnClickToWeaponBook() => ShowRegistered(PanelControl.Instance?._weaponBookScreen);
 
     [ByName]

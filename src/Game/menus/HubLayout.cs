@@ -54,6 +54,7 @@ internal static class HubLayout
         var diamonds = MenusKit.Tile("FreeDiamonds", row.Transform, 90f, 0f, obj, nameof(Hub.OnClickToWatchVideoByDiamond), "HubFreeDiamonds", "diamond");
         hub.diamondsNum = MenusKit.Text("Reward", diamonds.Transform, "", 0f, -50f, 14f, MenusKit.Ink);
         MenusKit.Tile("FreeCoins", row.Transform, 178f, 0f, obj, nameof(Hub.OnClickToWatchVideoByCoins), "HubFreeCoins", "coin");
+        MenusKit.Tile("Arsenal", row.Transform, 266f, 0f, obj, nameof(Hub.OnClickToArsenal), "HubArsenal", "scope");
 
         hub._ordersReady = MenusKit.Text("OrdersReady", obj.Transform, "HubOrdersReady", 430f, 262f, 18f, MenusKit.Accent).SceneObject;
         hub._arsenalDiscount = PopupParts.Child("ArsenalDiscount", obj.Transform, 430f, 240f);

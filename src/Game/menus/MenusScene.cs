@@ -42,6 +42,9 @@ public static class MenusScene
         var hub = HubLayout.Build(screensObject.Transform, view, upgrades);
         var homeScreen = AsScreen(home);
         var hubScreen = AsScreen(hub);
+        var arsenal = ArsenalLayout.BuildArsenal(screensObject.Transform, view, control);
+        var arsenalScreen = AsScreen(arsenal);
+        var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
         var screens = screensObject.AddComponent<WindowManager>();
         screens.BlockInputInTransitions = true;
         // The title has no weapon on show; the hub brings the viewer back.
@@ -51,6 +54,8 @@ public static class MenusScene
         var registry = PopupParts.Child("Registry", ui.Transform).AddComponent<PanelControl>();
         var popupsObject = PopupParts.Child("Popups", ui.Transform, active: false);
         Popups(popupsObject.Transform, registry, home, hub);
+        (arsenal._getRewardPopup, arsenal._dialogPopup, arsenal._buyWeaponLockedTier) = (hub._getRewardPopup, hub._dialogPopup, hub._buyWeaponLockedTier);
+        arsenal._buttonDialogPopup = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popupsObject.Transform);
         var popups = popupsObject.AddComponent<WindowManager>();
         var tips = Tips(ui.Transform);
         var back = Back(ui.Transform, control);
@@ -60,6 +65,7 @@ public static class MenusScene
         (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
         home._topBar = topBar;
         (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
+        (control._arsenalScreen, control._arsenalCategoriesScreen) = (arsenalScreen, categoriesScreen);
         (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
