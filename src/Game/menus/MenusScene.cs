@@ -45,6 +45,7 @@ public static class MenusScene
         var arsenal = ArsenalLayout.BuildArsenal(screensObject.Transform, view, control);
         var arsenalScreen = AsScreen(arsenal);
         var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
+        var bookScreen = AsScreen(WeaponBookLayout.Build(screensObject.Transform, control, arsenal));
         var screens = screensObject.AddComponent<WindowManager>();
         screens.BlockInputInTransitions = true;
         // The title has no weapon on show; the hub brings the viewer back.
@@ -61,6 +62,7 @@ public static class MenusScene
         var back = Back(ui.Transform, control);
 
         (registry._menuControl, registry.popUpManager, registry._uiCamera, registry._hub) = (control, popups, null, hubScreen);
+        registry._weaponBookScreen = bookScreen;
         registry._topBarUI = topBar.GetComponent<TopBarUI>();
         (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
         home._topBar = topBar;
