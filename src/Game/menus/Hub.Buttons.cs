@@ -108,6 +108,14 @@ public partial class Hub
         if (Control.Instance is { _arsenalCategoriesScreen: { } categories } control) control.ShowScreen(categories);
     }
 
+    /// <summary>The upgrades of the equipped weapon, without a mission's recommendations.</summary>
+    [ByName]
+    public void OnClickToUpgrades()
+    {
+        if (_upgrades is not null) _upgrades.ShowMissionRecommended = false;
+        if (Control.Instance is { _upgradesScreen: { } screen } control) control.ShowScreen(screen);
+    }
+
     [ByName]
     public void OnClickToWeaponBook() => ShowRegistered(PanelControl.Instance?._weaponBookScreen);
 

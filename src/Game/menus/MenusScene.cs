@@ -35,10 +35,11 @@ public static class MenusScene
 
         var navigatorObject = PopupParts.Child("Navigator", ui.Transform, active: false);
         var control = navigatorObject.AddComponent<Control>();
-        var upgrades = navigatorObject.AddComponent<Upgrades>();
         var director = navigatorObject.AddComponent<TutorialPopups>();
         var screensObject = PopupParts.Child("Screens", navigatorObject.Transform, active: false);
         var home = HomeLayout.Build(screensObject.Transform, director);
+        var upgrades = UpgradesLayout.Build(screensObject.Transform, view);
+        var upgradesScreen = AsScreen(upgrades);
         var hub = HubLayout.Build(screensObject.Transform, view, upgrades);
         var homeScreen = AsScreen(home);
         var hubScreen = AsScreen(hub);
@@ -67,7 +68,8 @@ public static class MenusScene
         (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
         home._topBar = topBar;
         (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
-        (control._arsenalScreen, control._arsenalCategoriesScreen) = (arsenalScreen, categoriesScreen);
+        (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen) = (arsenalScreen, categoriesScreen, upgradesScreen);
+        (upgrades._getRewardPopup, upgrades._dialogPopup) = (hub._getRewardPopup, hub._dialogPopup);
         (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
