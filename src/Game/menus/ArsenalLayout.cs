@@ -82,6 +82,8 @@ internal static class ArsenalLayout
         var scrollObject = PopupParts.Child("Weapons", obj.Transform, ListX, 0f);
         var scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
+        // Its own panel would otherwise draw under the viewer.
+        scroll.Panel.Depth = 5;
         var parent = PopupParts.Child("Grid", scrollObject.Transform, 0f, 200f);
         var grid = parent.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Vertical, 240f, 84f, true);

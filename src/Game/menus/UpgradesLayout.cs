@@ -42,6 +42,8 @@ internal static class UpgradesLayout
     {
         var scrollObject = PopupParts.Child("Parts", obj.Transform, -540f, 0f);
         upgrades._weaponsScroll = scrollObject.AddComponent<ScrollView>();
+        // Its own panel would otherwise draw under the viewer.
+        upgrades._weaponsScroll.Panel.Depth = 5;
         var gridObject = PopupParts.Child("Grid", scrollObject.Transform, 0f, 210f);
         var grid = gridObject.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Vertical, 170f, 70f, true);

@@ -28,6 +28,8 @@ internal static class WeaponBookLayout
         var scrollObject = PopupParts.Child("Pages", obj.Transform, 0f, -40f);
         var scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Horizontal;
+        // Its own panel would otherwise draw under the viewer.
+        scroll.Panel.Depth = 5;
         var pages = PopupParts.Child("Grid", scrollObject.Transform, -420f, 0f);
         var grid = pages.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Horizontal, 280f, 360f, true);
