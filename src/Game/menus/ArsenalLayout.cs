@@ -83,7 +83,7 @@ internal static class ArsenalLayout
         var scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
         // Its own panel would otherwise draw under the viewer.
-        scroll.Panel.Depth = 5;
+        (scroll.Panel.Depth, scroll.Panel.Clipping, scroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 260f, 440f));
         var parent = PopupParts.Child("Grid", scrollObject.Transform, 0f, 200f);
         var grid = parent.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Vertical, 240f, 84f, true);

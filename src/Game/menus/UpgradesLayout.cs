@@ -43,7 +43,7 @@ internal static class UpgradesLayout
         var scrollObject = PopupParts.Child("Parts", obj.Transform, -540f, 0f);
         upgrades._weaponsScroll = scrollObject.AddComponent<ScrollView>();
         // Its own panel would otherwise draw under the viewer.
-        upgrades._weaponsScroll.Panel.Depth = 5;
+        (upgrades._weaponsScroll.Panel.Depth, upgrades._weaponsScroll.Panel.Clipping, upgrades._weaponsScroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 180f, 500f));
         var gridObject = PopupParts.Child("Grid", scrollObject.Transform, 0f, 210f);
         var grid = gridObject.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Vertical, 170f, 70f, true);

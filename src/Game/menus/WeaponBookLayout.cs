@@ -29,7 +29,7 @@ internal static class WeaponBookLayout
         var scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Horizontal;
         // Its own panel would otherwise draw under the viewer.
-        scroll.Panel.Depth = 5;
+        (scroll.Panel.Depth, scroll.Panel.Clipping, scroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 1200f, 380f));
         var pages = PopupParts.Child("Grid", scrollObject.Transform, -420f, 0f);
         var grid = pages.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Horizontal, 280f, 360f, true);
