@@ -103,6 +103,20 @@ public partial class Hub
     public void OnClickToAchievement() => ShowRegistered(PanelControl.Instance?._achievementScreen);
 
     [ByName]
+    public void OnClickToArsenal()
+    {
+        if (Control.Instance is { _arsenalCategoriesScreen: { } categories } control) control.ShowScreen(categories);
+    }
+
+    /// <summary>The upgrades of the equipped weapon, without a mission's recommendations.</summary>
+    [ByName]
+    public void OnClickToUpgrades()
+    {
+        if (_upgrades is not null) _upgrades.ShowMissionRecommended = false;
+        if (Control.Instance is { _upgradesScreen: { } screen } control) control.ShowScreen(screen);
+    }
+
+    [ByName]
     public void OnClickToWeaponBook() => ShowRegistered(PanelControl.Instance?._weaponBookScreen);
 
     [ByName]

@@ -54,6 +54,9 @@ internal static class HubLayout
         var diamonds = MenusKit.Tile("FreeDiamonds", row.Transform, 90f, 0f, obj, nameof(Hub.OnClickToWatchVideoByDiamond), "HubFreeDiamonds", "diamond");
         hub.diamondsNum = MenusKit.Text("Reward", diamonds.Transform, "", 0f, -50f, 14f, MenusKit.Ink);
         MenusKit.Tile("FreeCoins", row.Transform, 178f, 0f, obj, nameof(Hub.OnClickToWatchVideoByCoins), "HubFreeCoins", "coin");
+        MenusKit.Tile("Arsenal", row.Transform, 266f, 0f, obj, nameof(Hub.OnClickToArsenal), "HubArsenal", "scope");
+        MenusKit.Tile("Upgrades", row.Transform, 354f, 0f, obj, nameof(Hub.OnClickToUpgrades), "HubUpgrades", "wrench");
+        MenusKit.Tile("Book", row.Transform, 442f, 0f, obj, nameof(Hub.OnClickToWeaponBook), "ArsenalBook", "book");
 
         hub._ordersReady = MenusKit.Text("OrdersReady", obj.Transform, "HubOrdersReady", 430f, 262f, 18f, MenusKit.Accent).SceneObject;
         hub._arsenalDiscount = PopupParts.Child("ArsenalDiscount", obj.Transform, 430f, 240f);

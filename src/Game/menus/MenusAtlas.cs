@@ -35,6 +35,7 @@ public static class MenusAtlas
             .Draw("crown", 32, 32, DrawCrown)
             .Draw("flame", 32, 48, DrawFlame)
             .Draw("emblem", 96, 96, DrawEmblem)
+            .AddArsenalIcons()
             .Build(Name);
         AtlasRegistry.Register(atlas);
         return atlas;

@@ -35,13 +35,18 @@ public static class MenusScene
 
         var navigatorObject = PopupParts.Child("Navigator", ui.Transform, active: false);
         var control = navigatorObject.AddComponent<Control>();
-        var upgrades = navigatorObject.AddComponent<Upgrades>();
         var director = navigatorObject.AddComponent<TutorialPopups>();
         var screensObject = PopupParts.Child("Screens", navigatorObject.Transform, active: false);
         var home = HomeLayout.Build(screensObject.Transform, director);
+        var upgrades = UpgradesLayout.Build(screensObject.Transform, view);
+        var upgradesScreen = AsScreen(upgrades);
         var hub = HubLayout.Build(screensObject.Transform, view, upgrades);
         var homeScreen = AsScreen(home);
         var hubScreen = AsScreen(hub);
+        var arsenal = ArsenalLayout.BuildArsenal(screensObject.Transform, view, control);
+        var arsenalScreen = AsScreen(arsenal);
+        var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
+        var bookScreen = AsScreen(WeaponBookLayout.Build(screensObject.Transform, control, arsenal));
         var screens = screensObject.AddComponent<WindowManager>();
         screens.BlockInputInTransitions = true;
         // The title has no weapon on show; the hub brings the viewer back.
@@ -51,15 +56,20 @@ public static class MenusScene
         var registry = PopupParts.Child("Registry", ui.Transform).AddComponent<PanelControl>();
         var popupsObject = PopupParts.Child("Popups", ui.Transform, active: false);
         Popups(popupsObject.Transform, registry, home, hub);
+        (arsenal._getRewardPopup, arsenal._dialogPopup, arsenal._buyWeaponLockedTier) = (hub._getRewardPopup, hub._dialogPopup, hub._buyWeaponLockedTier);
+        arsenal._buttonDialogPopup = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popupsObject.Transform);
         var popups = popupsObject.AddComponent<WindowManager>();
         var tips = Tips(ui.Transform);
         var back = Back(ui.Transform, control);
 
         (registry._menuControl, registry.popUpManager, registry._uiCamera, registry._hub) = (control, popups, null, hubScreen);
+        registry._weaponBookScreen = bookScreen;
         registry._topBarUI = topBar.GetComponent<TopBarUI>();
         (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
         home._topBar = topBar;
         (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
+        (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen) = (arsenalScreen, categoriesScreen, upgradesScreen);
+        (upgrades._getRewardPopup, upgrades._dialogPopup) = (hub._getRewardPopup, hub._dialogPopup);
         (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;

@@ -7,7 +7,7 @@ public partial class Offers
     /// The weapon sale engine, as far as the hub asks it. For now no sale ever runs: every query
     /// answers "no sale"; sale cards and promotions come with the offers.
     /// </summary>
-    public sealed class WeaponSale
+    public sealed partial class WeaponSale
     {
         public WeaponData.Category GetBestSaleCategory() => WeaponData.Category.None;
 
@@ -17,5 +17,10 @@ public partial class Offers
         public WeaponData? GetBestDiscountWeapon() => null;
 
         public bool IsOnBlowout => false;
+
+        /// <summary>Times the player opened the arsenal; sale cards that wait for a visit will read it.</summary>
+        public int ArsenalVisits { get; private set; }
+
+        public void ArsenalEntered() => ArsenalVisits++;
     }
 }

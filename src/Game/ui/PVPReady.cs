@@ -6,4 +6,7 @@ namespace Menu;
 public class PVPReady : Component
 {
     public SceneObject? _pvpMatch;
+
+    /// <summary>Brings the lobby back, for screens that were opened from it.</summary>
+    public void Show() => SceneObject.SetActive(true);
 }
