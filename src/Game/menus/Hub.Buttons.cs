@@ -45,30 +45,11 @@ public partial class Hub
     public void OnClickToBuyWeaponIAP() => _buyPanel?.BuyAny(null);
 
     [ByName]
-    public void OnClickToBuyWeaponBySoft()
-    {
-        if (_selectedWeapon is { LockedByTier: true } weapon)
-        {
-            _buyWeaponLockedTier?.Show(weapon, 1, BuyPanel.Options.Soft, _ => { });
-            return;
-        }
-        _buyPanel?.BuySoftCurrency(null);
-    }
+    public void OnClickToBuyWeaponBySoft() => WeaponBuying.BySoftCurrency(_selectedWeapon, _buyPanel, _buyWeaponLockedTier);
 
     /// <summary>Diamonds buy a weapon of a later tier too, once the player has confirmed the notice.</summary>
     [ByName]
-    public void OnClickToBuyWeaponByHard()
-    {
-        if (_selectedWeapon is { LockedByTier: true } weapon)
-        {
-            _buyWeaponLockedTier?.Show(weapon, 1, BuyPanel.Options.Hard, confirmed =>
-            {
-                if (confirmed) _buyPanel?.BuyHardCurrency(null);
-            });
-            return;
-        }
-        _buyPanel?.BuyHardCurrency(null);
-    }
+    public void OnClickToBuyWeaponByHard() => WeaponBuying.ByHardCurrency(_selectedWeapon, _buyPanel, _buyWeaponLockedTier);
 
     [ByName]
     public void OnClickToBuyWeaponVIP() => PanelControl.Instance?._giftVIPPopup?.Show(null, true);
