@@ -6,9 +6,11 @@ namespace Engine.Rendering;
 /// A texture whose pixels live in memory, row 0 at the bottom. Reads outside the picture are
 /// clamped to its edge. Changes reach the screen after <see cref="Apply"/>.
 /// </summary>
-public sealed class Texture2D : Texture
+public sealed class Texture2D : Texture, UI.Drawing.IUITexture
 {
     private readonly Color[] _pixels;
+    private byte[]? _uiBytes;
+    private int _uiBytesVersion = -1;
 
     public Texture2D(int width, int height)
     {
@@ -60,6 +62,28 @@ public sealed class Texture2D : Texture
 
     public void Apply() => Version++;
 
+    /// <summary>
+    /// The interface draws a texture from RGBA bytes running top down; they are made again only
+    /// after an <see cref="Apply"/>, so a picture shown every frame costs nothing more.
+    /// </summary>
+    byte[]? UI.Drawing.IUITexture.Pixels
+    {
+        get
+        {
+            if (_uiBytes is not null && _uiBytesVersion == Version) return _uiBytes;
+            var bytes = _uiBytes ?? new byte[Width * Height * 4];
+            for (var y = 0; y < Height; y++)
+                for (var x = 0; x < Width; x++)
+                {
+                    var c = _pixels[(Height - 1 - y) * Width + x];
+                    var i = (y * Width + x) * 4;
+                    (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+                }
+            (_uiBytes, _uiBytesVersion) = (bytes, Version);
+            return bytes;
+        }
+    }
+
     /// <summary>A texture of one colour.</summary>
     public static Texture2D Filled(int width, int height, Color color)
     {
@@ -78,4 +102,6 @@ public sealed class Texture2D : Texture
         texture.Apply();
         return texture;
     }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -40,7 +40,7 @@ internal static class UpgradesLayout
 
     private static void Parts(Upgrades upgrades, SceneObject obj)
     {
-        var scrollObject = PopupParts.Child("Parts", obj.Transform, -540f, 0f);
+        var scrollObject = PopupParts.Child("Parts", obj.Transform, -540f, -60f);
         upgrades._weaponsScroll = scrollObject.AddComponent<ScrollView>();
         // Its own panel would otherwise draw under the viewer.
         (upgrades._weaponsScroll.Panel.Depth, upgrades._weaponsScroll.Panel.Clipping, upgrades._weaponsScroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 180f, 500f));

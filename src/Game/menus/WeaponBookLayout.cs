@@ -42,12 +42,15 @@ internal static class WeaponBookLayout
         var face = MenusKit.Sprite("Page", parent, "button", 0f, 0f, 260f, 340f, depth: 4);
         (face.Type, face.Color) = (SpriteType.Sliced, MenusKit.Dark);
         var page = face.SceneObject.AddComponent<ArsenalBook>();
-        var picture = PopupParts.Block("Picture", face.Transform, 0f, 60f, 240f, 120f, MenusKit.Quiet, depth: 5);
+        PopupParts.Block("PictureBack", face.Transform, 0f, 60f, 240f, 120f, MenusKit.Quiet, depth: 5);
+        // Drawn untinted over its backing, so the rifle keeps its own colours.
+        var picture = PopupParts.Child("Picture", face.Transform, 0f, 60f).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth) = (240f, 120f, 6);
         page._weaponBook = picture;
         page._titleLabel = MenusKit.Text("Title", face.Transform, "", 0f, -30f, 24f, MenusKit.Ink);
         page._tierLabel = MenusKit.Text("Tier", face.Transform, "", 0f, -62f, 18f, MenusKit.Dim);
         page._ownedObject = MenusKit.Text("NotOwned", face.Transform, "BookNotOwned", 0f, -92f, 16f, MenusKit.Dim).SceneObject;
-        page._ownedObject_Select = MenusKit.Text("Owned", face.Transform, "HubEquipped", 0f, -92f, 16f, MenusKit.Go).SceneObject;
+        page._ownedObject_Select = MenusKit.Text("Owned", face.Transform, "BookOwned", 0f, -92f, 16f, MenusKit.Go).SceneObject;
         page._toGetBtn = MenusKit.Button("Get", face.Transform, 0f, -135f, 180f, 50f, MenusKit.Accent, face.SceneObject, nameof(ArsenalBook.OnClickToGet), "BookGet").Button;
         face.SceneObject.SetActive(false);
         return page;

@@ -54,4 +54,22 @@ public sealed class WeaponBookTests : IDisposable
         Assert.Same(kestrel, Arsenal.SelectedWeapon);
         Assert.Contains(kestrel, Arsenal.Toggles.Where(t => t.Value).Select(t => t.Data));
     }
+
+    [Fact]
+    public void Every_page_shows_a_side_view_drawn_from_its_own_rifle()
+    {
+        OpenBook();
+        var pictures = Book.Pages.Select(p => Assert.IsType<Engine.Rendering.Texture2D>(p._weaponBook!.MainTexture)).ToList();
+        Assert.NotEmpty(pictures);
+        foreach (var picture in pictures)
+        {
+            Assert.Equal((WeaponBookPictures.Width, WeaponBookPictures.Height), (picture.Width, picture.Height));
+            // The rifle runs across the picture: paint near both ends, and empty corners above it.
+            var painted = picture.GetPixels().Count(c => c.A > 0f);
+            Assert.InRange(painted, picture.Width * picture.Height / 20, picture.Width * picture.Height / 2);
+            Assert.Equal(0f, picture.GetPixel(picture.Width - 1, picture.Height - 1).A);
+        }
+        Assert.Equal(pictures.Count, pictures.Select(p => string.Join(",", p.GetPixels().Take(40_000).Where(c => c.A > 0f).Take(200))).Distinct().Count());
+        Assert.Null(new WeaponBookPictures().Find(WeaponBookPictures.Folder + "NoSuchRifle"));
+    }
 }

@@ -14,6 +14,7 @@ public static class GameScenes
         Localization.ConnectInterface();
         AppTemplate.Register();
         WeaponStoreModels.Register();
+        Engine.Content.Resources.AddProvider(new WeaponBookPictures());
         PersonTemplates.Register();
         AttachmentTemplates.Register();
         GoreTemplates.Register();
