@@ -13,6 +13,9 @@ internal static class ArsenalLayout
 {
     public const float BottomY = -290f;
     private const float ListX = -500f;
+    private const float ListY = -10f;
+    private const float TrialX = 130f;
+    private const float TrialY = BottomY + 84f;
 
     public static Arsenal BuildArsenal(Transform parent, RifleView view, Control control)
     {
@@ -79,18 +82,19 @@ internal static class ArsenalLayout
 
     private static void List(Arsenal arsenal, SceneObject obj)
     {
-        var scrollObject = PopupParts.Child("Weapons", obj.Transform, ListX, 0f);
+        // The list's window starts below Back and ends above the book button.
+        var scrollObject = PopupParts.Child("Weapons", obj.Transform, ListX, ListY);
         var scroll = scrollObject.AddComponent<ScrollView>();
         scroll.Movement = ScrollMovement.Vertical;
         // Its own panel would otherwise draw under the viewer.
-        (scroll.Panel.Depth, scroll.Panel.Clipping, scroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 260f, 440f));
+        (scroll.Panel.Depth, scroll.Panel.Clipping, scroll.Panel.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 260f, 410f));
         var parent = PopupParts.Child("Grid", scrollObject.Transform, 0f, 200f);
         var grid = parent.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Vertical, 240f, 84f, true);
         parent.AddComponent<CenterOnChild>().CenterOnEnable = false;
         arsenal._weaponsParent = parent;
         arsenal._weaponButtonPrefab = Entry(obj.Transform);
-        arsenal._selectedFrame = PopupParts.Child("SelectedFrame", obj.Transform, ListX, 0f);
+        arsenal._selectedFrame = PopupParts.Child("SelectedFrame", obj.Transform, ListX, ListY);
     }
 
     /// <summary>The hidden list entry the arsenal clones for every weapon.</summary>
@@ -128,10 +132,11 @@ internal static class ArsenalLayout
         arsenal._equipButton = MenusKit.Button("Equip", obj.Transform, -100f, BottomY, 260f, 64f, MenusKit.Go, obj, nameof(Arsenal.Equip), "HubEquip", fontSize: 26f).Button;
         arsenal._equippedPanel = MenusKit.Text("Equipped", obj.Transform, "HubEquipped", -100f, BottomY, 24f, MenusKit.Ink).SceneObject;
         arsenal._vipButton = MenusKit.Button("VIPWeapon", obj.Transform, -100f, BottomY, 260f, 64f, new Engine.Maths.Color(0.7f, 0.55f, 0.15f), obj, nameof(Arsenal.OnClickToBuyWeaponVIP), "HubVIPWeapon", "crown").Button;
-        var trial = MenusKit.Button("FreeTrial", obj.Transform, 230f, BottomY, 200f, 64f, MenusKit.Go, obj, nameof(Arsenal.OnClickFreeTry), "HubFreeTrial", "play");
+        // Above the buy row's right end: beside it the stats card would cover it.
+        var trial = MenusKit.Button("FreeTrial", obj.Transform, TrialX, TrialY, 200f, 64f, MenusKit.Go, obj, nameof(Arsenal.OnClickFreeTry), "HubFreeTrial", "play");
         arsenal.freeProbationaryButton = trial.Button;
         arsenal._remainderFreeTimesLabel = MenusKit.Text("Left", trial.Button.Transform, "", 80f, 0f, 22f, MenusKit.Ink);
-        arsenal._remindeTimeTipLable = MenusKit.Text("Countdown", obj.Transform, "", 230f, BottomY + 48f, 18f, MenusKit.Accent);
+        arsenal._remindeTimeTipLable = MenusKit.Text("Countdown", obj.Transform, "", TrialX, TrialY + 46f, 18f, MenusKit.Accent);
         arsenal.onTrial = MenusKit.Text("OnTrial", obj.Transform, "HubOnTrial", -100f, 130f, 24f, MenusKit.Go).SceneObject;
         arsenal.notTrial = PopupParts.Child("NotTrial", obj.Transform, -100f, 130f);
         arsenal._additionalWeaponInfo = MenusKit.Text("StoreLine", obj.Transform, "", -100f, -222f, 20f, MenusKit.Ink);

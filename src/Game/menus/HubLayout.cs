@@ -25,7 +25,8 @@ internal static class HubLayout
         BuyArea(hub, obj);
         Trial(hub, obj);
 
-        var info = WeaponInfoPanels.Build(obj.Transform, 430f, -40f);
+        // Lower than on the other weapon screens, clear of the tile row's captions above it.
+        var info = WeaponInfoPanels.Build(obj.Transform, 430f, -75f);
         info.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         info.SceneObject.SetActive(true);
         hub._weaponInfo = info;

@@ -46,11 +46,14 @@ public static class MenusScene
         var arsenal = ArsenalLayout.BuildArsenal(screensObject.Transform, view, control);
         var arsenalScreen = AsScreen(arsenal);
         var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
-        var bookScreen = AsScreen(WeaponBookLayout.Build(screensObject.Transform, control, arsenal));
+        var book = WeaponBookLayout.Build(screensObject.Transform, control, arsenal);
+        var bookScreen = AsScreen(book);
         var screens = screensObject.AddComponent<WindowManager>();
         screens.BlockInputInTransitions = true;
         // The title has no weapon on show; the hub brings the viewer back.
         home.WillShow += _ => view.SceneObject.SetActive(false);
+        // The book's pages draw their own pictures; the turntable would show through them.
+        book.WillShow += _ => view.SceneObject.SetActive(false);
 
         var topBar = EngineObject.Instantiate(Templates.Get(TopBarTemplates.TopBar)!, ui.Transform, false);
         var registry = PopupParts.Child("Registry", ui.Transform).AddComponent<PanelControl>();

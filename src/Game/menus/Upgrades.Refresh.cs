@@ -101,7 +101,7 @@ public partial class Upgrades
         }
         video?.SetActive(true);
         if (_selectedPartName is null || video?.GetComponent<Button>() is not { } face) return;
-        face.DefaultColor = BuyPanel.CanUpgradeByVideo(_selectedPartName) ? Color.White : VideoUsedColor;
+        face.DefaultColor = BuyPanel.CanUpgradeByVideo(_selectedPartName) ? _videoReadyColor : VideoUsedColor;
     }
 
     /// <summary>The "Clip" level the lost-mission tutorial promised; a stale tap after the tutorial ended gives nothing.</summary>

@@ -20,6 +20,9 @@ public partial class Upgrades : Window
     public const string SilencerPart = "Silencer";
     public static readonly Color VideoUsedColor = new(0x7D / 255f, 0x7D / 255f, 0x7D / 255f);
 
+    /// <summary>The video button's colour while a video upgrade is on offer: white over coloured art, its own colour over a white face.</summary>
+    public Color _videoReadyColor = Color.White;
+
     public WeaponInfo? _weaponInfo;
     public RifleView? _rifleView;
     public string _buyAreaTitleText = "UpgradesBuyTitle";

@@ -68,9 +68,11 @@ internal static class UpgradesLayout
 
     private static void BuyArea(Upgrades upgrades, SceneObject obj)
     {
-        var area = PopupParts.Child("BuyArea", obj.Transform, -100f, BottomY);
+        var place = new Vector3(-100f, BottomY, 0f);
+        var area = PopupParts.Child("BuyArea", obj.Transform, place.X, place.Y);
+        // The slide ends where the area belongs, along the bottom, rising from below it.
         var slide = area.AddComponent<TweenPosition>();
-        (slide.From, slide.To, slide.Duration) = (new Vector3(0f, -80f, 0f), Vector3.Zero, 0.25f);
+        (slide.From, slide.To, slide.Duration) = (place - new Vector3(0f, 80f, 0f), place, 0.25f);
         upgrades._buyAreaTitleLabel = MenusKit.Text("Title", area.Transform, "", 0f, 56f, 22f, MenusKit.Ink);
         var panelObject = PopupParts.Child("BuyPanel", area.Transform);
         var panel = panelObject.AddComponent<BuyPanel>();
@@ -79,8 +81,10 @@ internal static class UpgradesLayout
         var diamonds = MenusKit.Button("Diamonds", panelObject.Transform, 120f, 0f, 220f, 64f, new Engine.Maths.Color(0.25f, 0.5f, 0.85f), null, "", "", "diamond", 26f);
         diamonds.Button.GetComponent<Button>()!.Clicked.Add(() => panel.BuyHardCurrency(null));
         (panel._softButton, panel._softPrice, panel._hardButton, panel._hardPrice) = (coins.Button, coins.Caption, diamonds.Button, diamonds.Caption);
-        var video = MenusKit.Button("ButtonVideo", area.Transform, 330f, 0f, 160f, 64f, MenusKit.Go, null, "", "UpgradesVideo", "play").Button;
+        var video = MenusKit.Button("ButtonVideo", area.Transform, 240f, 84f, 160f, 64f, MenusKit.Go, null, "", "UpgradesVideo", "play").Button;
+        // Above the row's right end: beside it the stats card would cover it.
         video.GetComponent<Button>()!.Clicked.Add(() => panel.UpgradeByVideo(null));
+        upgrades._videoReadyColor = MenusKit.Go;
         upgrades._btnFreeUpdate = MenusKit.Button("FreeUpgrade", area.Transform, 0f, 0f, 300f, 64f, MenusKit.Go, obj, nameof(Upgrades.OnClickToFreeUpdate), "UpgradesFree", "gift").Button;
         upgrades._freeUpdateHint = MenusKit.Text("FreeHint", area.Transform, "UpgradesFreeHint", 0f, -48f, 18f, MenusKit.Accent).SceneObject;
         upgrades._deliveryTimeObject = MenusKit.Sprite("DeliveryTime", area.Transform, "clock", -260f, 0f, 30f, 30f).SceneObject;

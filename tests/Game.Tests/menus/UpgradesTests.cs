@@ -137,6 +137,6 @@ public sealed class UpgradesTests : IDisposable
         UPlayerUtils.Save(DataManager.UpgradeEquipentNameKey, used);
         Select("Scope");
         Assert.True(VideoButton.ActiveSelf);
-        Assert.Equal(grey ? Upgrades.VideoUsedColor : Engine.Maths.Color.White, VideoButton.GetComponent<Button>()!.DefaultColor);
+        Assert.Equal(grey ? Upgrades.VideoUsedColor : Upgrades._videoReadyColor, VideoButton.GetComponent<Button>()!.DefaultColor);
     }
 }
