@@ -14,6 +14,7 @@ internal static class AppDesignerData
         app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
         app.UserProfileData = NewProfileData();
         app.StartMissionAudio = StartMissionSound.Create();
+        app.HeadIcons = AvatarPictures.Build();
         app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
     }
 
