@@ -3,7 +3,7 @@ using Menu;
 
 /// <summary>
 /// The news at 1280×720: a popup, so the back key closes it like any other, whose board is the
-/// news window itself; and the hub's news tile with its unread mark, left of the offers row.
+/// news window itself; and the hub's news tile with its unread mark, at the right end of the offers row.
 /// </summary>
 internal static class NewsLayout
 {
@@ -30,7 +30,7 @@ internal static class NewsLayout
     public static NewsButton Button(Hub hub, PopupWindow popup)
     {
         var row = hub.Transform.Find("Offers")!;
-        var holder = PopupParts.Child("News", row, -538f, 0f);
+        var holder = PopupParts.Child("News", row, 530f, 0f);
         var button = holder.AddComponent<NewsButton>();
         var tile = MenusKit.Tile("Tile", holder.Transform, 0f, 0f, holder, nameof(NewsButton.OnClickToNews), "HubNews", "news");
         button._mark = MenusKit.Sprite("Unread", tile.Transform, "dot", 32f, 28f, 16f, 16f, depth: 9).SceneObject;

@@ -23,7 +23,6 @@ internal static class ProfileLayout
         var popup = root.AddComponent<PlayerHeadPopup>();
         MenusKit.Text("Title", frame, "TopBarPlayerHead", 0f, 225f, 32f, PopupParts.Ink);
 
-        PopupParts.Block("AvatarEdge", frame, LeftX, 60f, 196f, 196f, PopupParts.Edge, depth: 3);
         popup._playerHeadIcon = PopupParts.Block("Avatar", frame, LeftX, 60f, 188f, 188f, Engine.Maths.Color.White, depth: 4);
         popup._playerName = MenusKit.Text("Name", frame, "", LeftX, -70f, 26f, PopupParts.Ink);
         MenusKit.Button("ChangeName", frame, LeftX, -130f, 240f, 56f, MenusKit.Quiet, root, nameof(PlayerHeadPopup.OnClickToChangeName), "ProfileChangeName", "pen");
@@ -62,11 +61,14 @@ internal static class ProfileLayout
         popup._changeCost = price;
         MenusKit.Text("Title", frame, "NameTitle", 0f, 165f, 30f, PopupParts.Ink);
 
-        var field = PopupParts.Block("Input", frame, 0f, 80f, 440f, 64f, MenusKit.Dark with { A = 1f }, depth: 3);
+        var face = MenusKit.Dark with { A = 1f };
+        var field = PopupParts.Block("Input", frame, 0f, 80f, 440f, 64f, face, depth: 3);
         PopupParts.Block("Underline", field.Transform, 0f, -30f, 440f, 4f, PopupParts.Edge, depth: 4);
         var input = field.SceneObject.AddComponent<InputField>();
         input.Label = MenusKit.Text("Text", field.Transform, "", 0f, 0f, 28f, PopupParts.Ink);
-        field.SceneObject.AddComponent<Button>();
+        // The field stays dark under the pointer, so the typed name keeps its contrast.
+        var tap = field.SceneObject.AddComponent<Button>();
+        (tap.HoverColor, tap.PressedColor) = (Engine.Maths.Color.Lerp(face, PopupParts.Ink, 0.08f), face);
         var press = field.SceneObject.AddComponent<ClickMessage>();
         (press.target, press.methodName) = (root, nameof(PlayerNamePopup.OnPressPlayerNameInput));
         popup._inputPlayerName = input;
