@@ -31,6 +31,7 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedAccountData>();
         DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
         DataAssets.Register<ChargePointTable>();
+        DataAssets.Register<StorePackRecord>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

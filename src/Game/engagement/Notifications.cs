@@ -4,6 +4,6 @@ using Engine.Core;
 /// The local-notification scheduling; nothing starts it while the game runs.
 /// It sits on the application object so its property finds it; it has no behaviour yet.
 /// </summary>
-public class Notifications : Component
+public partial class Notifications : Component
 {
 }

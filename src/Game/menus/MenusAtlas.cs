@@ -36,6 +36,7 @@ public static class MenusAtlas
             .Draw("flame", 32, 48, DrawFlame)
             .Draw("emblem", 96, 96, DrawEmblem)
             .AddArsenalIcons()
+            .AddOptionsIcons()
             .Build(Name);
         AtlasRegistry.Register(atlas);
         return atlas;

@@ -93,6 +93,9 @@ public static class MenusScene
     {
         TopBarTemplates.FillRegistry(registry, parent);
         registry.quitConfirm = MenusPopups.Quit(parent);
+        registry._loadingView = PopupTemplates.Create<LoadingPopup>(PopupTemplates.Loading, parent);
+        registry._playerNamePopup = ProfileLayout.BuildName(parent, Engine.Assets.DataAssets.Get<StorePackRecord>("Rename").ToPack());
+        NewsLayout.Button(hub, NewsLayout.Build(parent));
         var reward = MenusPopups.Reward(parent);
         home._getRewardPop = reward;
         hub._getRewardPopup = reward;

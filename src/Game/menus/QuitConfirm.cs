@@ -4,8 +4,8 @@ using Engine.Core;
 namespace Menu;
 
 /// <summary>
-/// The quit confirmation that the back key opens on the first menu screen. For now only its
-/// confirm, which hands the exit to the platform; its texts and buttons are the scene's.
+/// The quit confirmation that the back key opens on the first menu screen. While it is up the
+/// reminders are planned as if the player were leaving; staying withdraws them again.
 /// </summary>
 public class QuitConfirm : PopupWindow
 {
@@ -17,5 +17,19 @@ public class QuitConfirm : PopupWindow
             USDKManager.Instance.SDKInstance.ExitGame();
         else
             OrbalSDK.ExitGame();
+    }
+
+    protected override void OnWillShow()
+    {
+        Notifications.RescheduleNotifications();
+        WillDismiss -= OnDismissing;
+        WillDismiss += OnDismissing;
+        base.OnWillShow();
+    }
+
+    private void OnDismissing(Window window)
+    {
+        Notifications.CancelNotifications();
+        WillDismiss -= OnDismissing;
     }
 }

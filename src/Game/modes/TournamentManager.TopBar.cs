@@ -7,13 +7,14 @@ public partial class TournamentManager
     private static readonly RunValue<Action?> _onPlayerHeadChanged = new(null);
     private static readonly RunValue<Action?> _onPlayerNameChanged = new(null);
 
-    /// <summary>The player's nickname; no publisher account answers in this build, so it starts empty.</summary>
+    /// <summary>The player's nickname: the saved one, else asked of the publisher account once and kept.</summary>
     public static string PlayerName
     {
-        get => _playerName.Value ??= "";
+        get => _playerName.Value ??= OrbalSDK.user?.getNickName() ?? "";
         set
         {
             _playerName.Value = value;
+            App.SaveGame();
             _onPlayerNameChanged.Value?.Invoke();
         }
     }
@@ -24,6 +25,7 @@ public partial class TournamentManager
         set
         {
             _headIconIndex.Value = value;
+            App.SaveGame();
             _onPlayerHeadChanged.Value?.Invoke();
         }
     }

@@ -2,8 +2,8 @@ using Framework;
 
 /// <summary>
 /// The tournament, saved under "TournamentManager".
-/// For now it only keeps its saved section (see <see cref="KeptSection"/>) and has no
-/// notifications to contribute.
+/// For now it saves the player's nickname and avatar and keeps the rest of its section as it
+/// loaded it (see <see cref="KeptSection"/>); it has no notifications to contribute.
 /// </summary>
 public partial class TournamentManager : KeptSection, INotificationScheduler
 {

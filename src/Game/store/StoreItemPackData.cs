@@ -1,13 +1,15 @@
 /// <summary>
-/// A store pack and its items. Nothing can buy a pack yet, so a pack has no prices and can still
-/// be bought; prices and purchase rules come with the store.
+/// A store pack and its items, with the coin and diamond prices its record gives (none for the
+/// packs made in code); buying applies nothing more yet, the purchase rules come with the store.
 /// </summary>
 public class StoreItemPackData : Store.IBuyable
 {
-    public StoreItemPackData(string uniqueId, IEnumerable<ItemData> items)
+    public StoreItemPackData(string uniqueId, IEnumerable<ItemData> items, int? softCurrencyCost = null, int? hardCurrencyCost = null)
     {
         UniqueId = uniqueId;
         Items = items.Select(item => new PackItem(item)).ToList();
+        SoftCurrencyCost = softCurrencyCost;
+        HardCurrencyCost = hardCurrencyCost;
     }
 
     public string UniqueId { get; }
@@ -20,9 +22,9 @@ public class StoreItemPackData : Store.IBuyable
 
     public UPayItem? PayItem => null;
 
-    public int? SoftCurrencyCost => null;
+    public int? SoftCurrencyCost { get; }
 
-    public int? HardCurrencyCost => null;
+    public int? HardCurrencyCost { get; }
 
     public TimeSpan DeliveryTime => TimeSpan.Zero;
 

@@ -85,7 +85,7 @@ public static class PopupTemplates
     }
 
     /// <summary>A hidden popup: its own panel fading in over a dimmed screen while its card grows.</summary>
-    private static Transform Frame(SceneObject root, float width, float height)
+    internal static Transform Frame(SceneObject root, float width, float height)
     {
         root.SetActive(false);
         root.AddComponent<Panel>();

@@ -43,8 +43,8 @@ public static class TopBarTemplates
         Templates.Register(TopBar, BuildTopBar);
         Templates.Register(NotEnoughEnergy, root => BuildPopup<NotEnoughEnergy>(root, "TopBarNotEnoughEnergy"));
         Templates.Register(NotEnoughPVPEnergy, root => BuildPopup<NotEnoughPVPEnergy>(root, "TopBarNotEnoughPVPEnergy"));
-        Templates.Register(Options, root => BuildPopup<Options>(root, "TopBarOptions"));
-        Templates.Register(PlayerHead, root => BuildPopup<PlayerHeadPopup>(root, "TopBarPlayerHead"));
+        Templates.Register(Options, OptionsLayout.Build);
+        Templates.Register(PlayerHead, ProfileLayout.BuildHead);
         Templates.Register(PacksStore, root => BuildPopup<PacksStore>(root, "TopBarPacksStore"));
         Templates.Register(GiftVIP, root => BuildPopup<GiftVIPPopup>(root, "TopBarGiftVIP"));
         Templates.Register(WatchUnlimitedEnergy, root => BuildPopup<WatchUnlimitedEnergy>(root, "TopBarUnlimitedEnergy"));

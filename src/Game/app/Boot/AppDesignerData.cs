@@ -3,8 +3,8 @@ using Engine.Platform;
 using UserSelf;
 
 /// <summary>
-/// The designer values of the application template: the languages the texts support and the data
-/// a new profile starts from (the profile asset, plus the store packs made here). Made once per
+/// The designer values of the application template: the languages the texts support, the player
+/// avatars and the data a new profile starts from (the profile asset, plus the store packs made here). Made once per
 /// template, so every run shares one set of designer objects, as the game's data assets are shared.
 /// </summary>
 internal static class AppDesignerData
@@ -14,6 +14,7 @@ internal static class AppDesignerData
         app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
         app.UserProfileData = NewProfileData();
         app.StartMissionAudio = StartMissionSound.Create();
+        app.HeadIcons = AvatarPictures.Build();
         app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
     }
 
