@@ -20,8 +20,6 @@ public static class GuardTemplates
     public const string Pistol = "Attachments/GuardPistol";
     public const string TracerName = "GuardTracer";
     public const string Controller = "持枪男性";
-    public const string RifleSound = "警卫步枪射击";
-    public const string PistolSound = "警卫手枪射击";
 
     private static readonly Color _steel = new(0.12f, 0.12f, 0.13f);
     private static readonly Color _wood = new(0.32f, 0.2f, 0.11f);
@@ -61,7 +59,7 @@ public static class GuardTemplates
         Box("Grip", t, new Vector3(0f, -0.07f, 0f), new Vector3(0.04f, 0.1f, 0.05f), _steel);
         Box("Magazine", t, new Vector3(0f, -0.1f, 0.1f), new Vector3(0.035f, 0.14f, 0.06f), _steel, pitch: 12f);
         Tube("Barrel", t, 0.02f, 0.23f, 0.6f, 0.014f, _steel);
-        Arm(gun, 0.6f, RifleSound, rate: new(6f, 8f), burst: new(3f, 6f));
+        Arm(gun, 0.6f, GameSounds.GuardRifleShot, rate: new(6f, 8f), burst: new(3f, 6f));
     }
 
     private static void BuildPistol(SceneObject root)
@@ -70,7 +68,7 @@ public static class GuardTemplates
         var t = gun.Transform;
         Box("Slide", t, new Vector3(0f, 0.03f, 0.07f), new Vector3(0.035f, 0.04f, 0.2f), _steel);
         Box("Grip", t, new Vector3(0f, -0.03f, -0.01f), new Vector3(0.032f, 0.1f, 0.045f), _steel, pitch: -12f);
-        Arm(gun, 0.18f, PistolSound, rate: new(3f, 4f), burst: new(2f, 4f));
+        Arm(gun, 0.18f, GameSounds.GuardPistolShot, rate: new(3f, 4f), burst: new(2f, 4f));
     }
 
     // The gun points along the arm, so it hangs at the guard's side and comes up with the aim.

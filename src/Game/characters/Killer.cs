@@ -39,7 +39,7 @@ public partial class Killer : Component
     }
 
     /// <summary>The first action aimed at the player, or none.</summary>
-    public KillAction? GetPlayerKillTarget => Array.Find(_killActions, a => Array.Exists(a.KillTargets, t => t.ShotType == KillAction.ShotType.ShootPlayer));
+    public KillAction? GetPlayerKillTarget() => Array.Find(_killActions, a => Array.Exists(a.KillTargets, t => t.ShotType == KillAction.ShotType.ShootPlayer));
 
     private Person? Character => _person.IsAlive() ? _person : _person = GetComponent<Person>();
 
