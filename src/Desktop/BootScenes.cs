@@ -3,6 +3,7 @@ using Samples;
 using Samples.AltPanels;
 using Samples.Awareness;
 using Samples.Gallery;
+using Samples.Guards;
 using Samples.Hud;
 using Samples.Menus;
 using Samples.Mission;
@@ -56,5 +57,7 @@ internal static class BootScenes
         MissionCheckScene.Register(host.Scenes);
         // The routes street with a courier who hears a miss and turns to the player, a guard a trigger makes wary, a jogger who ignores it all and a watching bystander (not part of the game).
         AwarenessCheckScene.Register(host.Scenes);
+        // A street where a shot's noise sets a rifleman on a bystander and a pistol guard on the player up on the roof (not part of the game).
+        GuardsCheckScene.Register(host.Scenes);
     }
 }

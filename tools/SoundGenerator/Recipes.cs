@@ -16,6 +16,8 @@ public static class Recipes
         ("瞄准吸气", BreathIn),
         ("瞄准结束呼气", BreathOut),
         ("LevelUp", LevelUp),
+        ("警卫步枪射击", GuardRifleShot),
+        ("警卫手枪射击", GuardPistolShot),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -141,6 +143,26 @@ public static class Recipes
         double[] notes = [523.25, 659.25, 783.99, 1046.5];
         for (var i = 0; i < notes.Length; i++)
             Voices.Pluck(track, i * 0.09, notes[i], 0.8 - i * 0.1, 0.45f, brightness: 0.5, decay: 4);
+        return track.Normalize(0.8f);
+    }
+
+    // A guard's rifle down the street: a hard crack, then the report rolling off the buildings.
+    private static Track GuardRifleShot()
+    {
+        var track = new Track(0.9);
+        Voices.Noise(track, 0, 0.05, 1f, 7000, s => 1 - s, 91);
+        Voices.Noise(track, 0, 0.9, 0.7f, 900, s => Math.Min(1, s * 40) * Math.Pow(1 - s, 3), 92);
+        Voices.Sweep(track, 0, 140, 60, 0.25, 0.5f, s => Math.Pow(1 - s, 2));
+        return track.Normalize(0.9f);
+    }
+
+    // A pistol's shorter, flatter pop.
+    private static Track GuardPistolShot()
+    {
+        var track = new Track(0.5);
+        Voices.Noise(track, 0, 0.03, 1f, 5000, s => 1 - s, 93);
+        Voices.Noise(track, 0, 0.5, 0.5f, 1400, s => Math.Min(1, s * 30) * Math.Pow(1 - s, 4), 94);
+        Voices.Sweep(track, 0, 220, 90, 0.12, 0.4f, s => 1 - s);
         return track.Normalize(0.8f);
     }
 }

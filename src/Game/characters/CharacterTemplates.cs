@@ -24,7 +24,7 @@ public static class CharacterTemplates
 
     public static void Register() => Templates.Register(Pedestrian, BuildPedestrian);
 
-    private static void BuildPedestrian(SceneObject root)
+    internal static void BuildPedestrian(SceneObject root)
     {
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 70f;

@@ -16,5 +16,14 @@ public partial class PersonTarget
             path.SetSpeed(path.MoveSpeed * f);
             foreach (var waypoint in path.Waypoints) waypoint.WaitTime *= f;
         }
+        // A slower level gives the player longer before a guard fires.
+        if (GetComponent<Person.Killer>() is { } killer)
+        {
+            foreach (var action in killer.KillActions)
+            {
+                action.TriggerTime /= f;
+                action.TriggerDelay /= f;
+            }
+        }
     }
 }

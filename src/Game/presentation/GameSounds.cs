@@ -33,6 +33,11 @@ public static class GameSounds
 
     public const string MenuTheme = "MenuTheme";
 
+    /// <summary>A guard's rifle and pistol going off down the street.</summary>
+    public const string GuardRifleShot = "警卫步枪射击";
+
+    public const string GuardPistolShot = "警卫手枪射击";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot];
 }

@@ -29,6 +29,7 @@ public static class GameScenes
         MissionTemplates.Register();
         Player.ShotEffectTemplates.Register();
         Player.WeaponLevelModels.Register();
+        GuardTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
