@@ -27,6 +27,8 @@ public static class SightMarksTemplate
 
     // The readout sits up and right of the centre, clear of the posts and of every scale.
     private static readonly Vector2 _readoutAt = new(130f, 150f);
+    // The hints sit low on the left, clear of the distance labels and of the HUD's rounds.
+    private static readonly Vector2 _hintAt = new(-150f, -230f);
 
     private static readonly Color _ink = new(0.05f, 0.05f, 0.05f);
     private static readonly Color _glow = new(1f, 0.82f, 0.25f);
@@ -98,9 +100,8 @@ public static class SightMarksTemplate
     {
         var group = Child(name, parent);
         group.Transform.LocalPosition = new Vector3(side * WindLabelX, WindLabelY, 0f);
-        var arrows = group.AddComponent<TextureWidget>();
-        (arrows.MainTexture, arrows.Width, arrows.Height, arrows.Color) = (ArrowsImage(side > 0f), 64f, 20f, _ink);
-        arrows.Transform.LocalPosition = new Vector3(0f, -4f, 0f);
+        var arrows = Texture("Arrows", group.Transform, ArrowsImage(side > 0f), new Vector2(64f, 20f), new Vector2(0f, -4f), 1);
+        arrows.Color = _ink;
         var label = Text("WindLabel", group.Transform, new Vector2(0f, 20f), 24f, _ink);
         label.SupportMarkup = true;
         return (group, label);
@@ -136,7 +137,7 @@ public static class SightMarksTemplate
 
     private static SceneObject Hint(string name, Transform parent, string key, Color color, bool pulse)
     {
-        var label = Text(name, parent, new Vector2(0f, -330f), 22f, color);
+        var label = Text(name, parent, _hintAt, 22f, color);
         label.SceneObject.AddComponent<Localize>().Key = key;
         label.Text = Localization.Get(key);
         (label.Effect, label.EffectColor) = (TextEffect.Outline, new Color(0f, 0f, 0f, 0.8f));
