@@ -10,9 +10,10 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// Window frame times of the aim check at 1280x720 while the view turns: first unzoomed (weapon
-/// camera, aim mark), then in the scope view (squeezed viewport, lens overlay), then in the scope
-/// view with a shot every half second (hit tests, tracers, dust, holes, hit reactions). Reports
-/// each median against the 16.7 ms of a 60 Hz frame.
+/// camera, aim mark), then in the scope view (squeezed viewport, lens overlay, wind and distance
+/// marks), then zooming in and out all the while (the marks rebuilt as their scale moves), then in
+/// the scope view with a shot every half second (hit tests, tracers, dust, holes, hit reactions).
+/// Reports each median against the 16.7 ms of a 60 Hz frame.
 /// </summary>
 internal static class ShootingBenchmark
 {
@@ -22,6 +23,8 @@ internal static class ShootingBenchmark
     // Degrees per second, turned back and forth so the view sweeps the blocks.
     private const float TurnSpeed = 25f;
     private const int FramesPerShot = 30;
+    // One sweep of the zoom slider from its lowest scope zoom to the top and back.
+    private const int FramesPerZoomSweep = 120;
 
     public static int Run()
     {
@@ -37,8 +40,11 @@ internal static class ShootingBenchmark
 
         var frame = 0;
         var firing = false;
+        var zooming = false;
         void Frame()
         {
+            if (zooming && LevelController.Instance?.HUD is { } hud)
+                hud.ChangeZoomValue(0.55f + 0.45f * MathF.Sin(frame * 2f * MathF.PI / FramesPerZoomSweep));
             if (firing && frame % FramesPerShot == 0) LevelController.Instance?.Player?.ShootUp();
             clock.Advance(FrameSeconds);
             if (LevelController.Instance?.Player?.CameraMovement is { } aiming)
@@ -63,6 +69,10 @@ internal static class ShootingBenchmark
         LevelController.Instance!.HUD!.ChangeZoomValue(0.6f);
         var scoped = Measure();
         var aimingNow = LevelController.Instance.Player!.CameraMovement!.IsAiming;
+        zooming = true;
+        var zoomed = Measure();
+        zooming = false;
+        LevelController.Instance.HUD!.ChangeZoomValue(0.6f);
         firing = true;
         var shots = 0;
         LevelController.Instance.Player.CurrentAmmoChanged += _ => shots++;
@@ -73,6 +83,7 @@ internal static class ShootingBenchmark
         Console.WriteLine($"aim check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, turning");
         Console.WriteLine($"unzoomed median {Ms(FrameStats.Median(unzoomed))} ms (p90 {Ms(FrameStats.Percentile(unzoomed, 0.9))} ms)");
         Console.WriteLine($"scoped   median {Ms(FrameStats.Median(scoped))} ms (p90 {Ms(FrameStats.Percentile(scoped, 0.9))} ms){(aimingNow ? "" : " -- the scope view never came up")}");
+        Console.WriteLine($"zooming  median {Ms(FrameStats.Median(zoomed))} ms (p90 {Ms(FrameStats.Percentile(zoomed, 0.9))} ms)");
         Console.WriteLine($"firing   median {Ms(FrameStats.Median(shooting))} ms (p90 {Ms(FrameStats.Percentile(shooting, 0.9))} ms), {shots} magazine changes");
         return aimingNow ? 0 : 1;
     }

@@ -22,7 +22,7 @@ public class ShootingWindowTests
         Run(lines, image =>
         {
             ReplayShots.Near((240, 243, 246), image, 625, 360, "the aim mark");
-            ReplayShots.Near((212, 104, 81), image, 300, 300, "the red block the turn brings to the left");
+            ReplayShots.Near((212, 104, 81), image, 230, 320, "the red block the turn brings to the left");
             ReplayShots.Near((16, 17, 22), image, 900, 560, "the rifle");
         });
     }
@@ -34,8 +34,8 @@ public class ShootingWindowTests
         {
             ReplayShots.Near((0, 0, 0), image, 300, 100, "the black outside the lens");
             ReplayShots.Near((0, 0, 0), image, 640, 600, "the reticle's lower post");
-            var lens = Rl.GetImageColor(image, 560, 300);
-            Assert.True(lens.R + lens.G + lens.B > 300, $"the lens shows the city at (560, 300): ({lens.R}, {lens.G}, {lens.B})");
+            var lens = Rl.GetImageColor(image, 850, 300);
+            Assert.True(lens.R + lens.G + lens.B > 300, $"the lens shows the city at (850, 300): ({lens.R}, {lens.G}, {lens.B})");
         });
     }
 

@@ -29,7 +29,11 @@ public partial class LevelController
     public bool UseBallistics
     {
         get => _useBallistics && !App.DisableBallistics;
-        set => _useBallistics = value && !App.DisableBallistics;
+        set
+        {
+            _useBallistics = value && !App.DisableBallistics;
+            Player?.SightControl?.UpdateSight();
+        }
     }
 
     public float Wind
@@ -40,6 +44,7 @@ public partial class LevelController
             var stored = App.DisableBallistics || _disableWind ? 0f : value;
             if (UsesABWind) _abWind = stored;
             else _wind = stored;
+            if (Player?.SightControl is { } sight) sight.Wind = stored;
         }
     }
 

@@ -56,6 +56,7 @@ public partial class CameraMovement
         OnZoomToggle?.Invoke((int)_currentZoom);
         var crossed = (_currentZoom == 1f && _lastZoom > 1f) || (_currentZoom > 1f && _lastZoom == 1f);
         if (crossed) StartRoutine(SwitchAiming());
+        if (CrossHair?.GetComponent<SightControl>() is { } sight) sight.ZoomFactor = _currentZoom;
         _lastZoom = _currentZoom;
     }
 

@@ -48,19 +48,7 @@ public static class CrosshairTemplate
         var focus = Texture("FocusMask", overlay.Transform, FocusImage(), LensPixels, LensPixels, Vector2.Zero, 1);
         focus.SceneObject.SetActive(false);
 
-        // Where the bullet lands sits a little under the reticle's centre.
-        var dotAt = new Vector2(0f, -18f);
-        var red = Texture("RedDot", kick.Transform, Dot(), 10f, 10f, dotAt, 2).SceneObject;
-        var pulse = Texture("Pulse", red.Transform, Dot(), 18f, 18f, Vector2.Zero, 2);
-        var tween = pulse.SceneObject.AddComponent<TweenAlpha>();
-        (tween.From, tween.To, tween.Duration, tween.Style) = (0.8f, 0f, 0.8f, TweenStyle.Loop);
-        red.GetComponent<TextureWidget>()!.Color = new Color(0.95f, 0.2f, 0.15f);
-        pulse.Color = new Color(0.95f, 0.2f, 0.15f);
-        var green = Texture("GreenDot", kick.Transform, Dot(), 10f, 10f, dotAt, 2);
-        green.Color = new Color(0.25f, 0.95f, 0.3f);
-        var aimHint = Hint("AimHint", overlay.Transform, "ScopeHintAim", new Color(0.95f, 0.85f, 0.6f));
-        var shootHint = Hint("ShootHint", overlay.Transform, "ScopeHintShoot", new Color(0.5f, 1f, 0.55f));
-        overlay.AddComponent<AimHelper>().Connect(red, green.SceneObject, aimHint, shootHint);
+        SightMarksTemplate.Build(overlay, kick.Transform, marks);
 
         var aimMark = Layer("AimMark", root.Transform, depth: -20);
         Texture("Mark", aimMark.Transform, MarkImage(), 48f, 48f, Vector2.Zero, 0);
@@ -93,16 +81,7 @@ public static class CrosshairTemplate
         return widget;
     }
 
-    private static SceneObject Hint(string name, Transform parent, string key, Color color)
-    {
-        var label = Child(name, parent).AddComponent<Label>();
-        label.Transform.LocalPosition = new Vector3(0f, -160f, 0f);
-        label.SceneObject.AddComponent<Localize>().Key = key;
-        (label.Text, label.FontSize, label.Color, label.Overflow, label.Depth) = (Localization.Get(key), 22f, color, TextOverflow.ResizeFreely, 3);
-        return label.SceneObject;
-    }
-
-    // _black outside the round lens, a thin dark rim inside it and a fine cross with short ticks.
+    // _black outside the round lens, a thin dark rim inside it and a fine cross; the marks come on top.
     private static PixelImage LensImage()
     {
         var image = Solid(_black, LensPixels);
@@ -130,16 +109,6 @@ public static class CrosshairTemplate
                 image.SetPixel(centre + w, i, _reticle);
             }
         }
-        for (var tick = 1; tick <= 5; tick++)
-        {
-            var at = tick * LensPixels / 28;
-            for (var w = -6; w <= 6; w++)
-            {
-                image.SetPixel(centre + w, centre - at, _reticle);
-                image.SetPixel(centre - at, centre + w, _reticle);
-                image.SetPixel(centre + at, centre + w, _reticle);
-            }
-        }
         return image;
     }
 
@@ -162,13 +131,6 @@ public static class CrosshairTemplate
         image.FillRoundedRect(22, 32, 4, 14, 1f, white);
         image.FillRoundedRect(2, 22, 14, 4, 1f, white);
         image.FillRoundedRect(32, 22, 14, 4, 1f, white);
-        return image;
-    }
-
-    private static PixelImage Dot()
-    {
-        var image = new PixelImage(16, 16);
-        image.FillCircle(8f, 8f, 7.5f, Color.White);
         return image;
     }
 

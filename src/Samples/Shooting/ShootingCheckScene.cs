@@ -14,9 +14,10 @@ namespace Samples.Shooting;
 /// A level for looking at the aim (not part of the game): city blocks with colliders and a few
 /// standing figures, a rooftop position with its view limits, a breeze, the mission controller
 /// with the shipped sniper rifle in play, the player's rig (aiming camera, weapon camera drawing
-/// the rifle, the scope's pieces, the tracer) and the level's interface over it. Targets and
-/// bystanders stand down the street from 60 to 250 units away, with a wall and a crate that
-/// breaks, so shots land on people, stone and a prop.
+/// the rifle, the scope's pieces, the tracer) and the level's interface over it. The shot drifts
+/// with the wind and drops with the distance, as the scope's marks show. Targets and bystanders
+/// stand down the street from 60 to 250 units away, with a wall and a crate that breaks, so shots
+/// land on people, stone and a prop.
 /// </summary>
 public static class ShootingCheckScene
 {
@@ -25,7 +26,8 @@ public static class ShootingCheckScene
     // The rifle model sits on a layer of its own, which only the weapon camera draws.
     public const int WeaponLayer = 26;
 
-    public static readonly Vector3 Rooftop = new(0f, 16f, -20f);
+    // Over the head of the street, so the rifle looks straight down it past the blocks either side.
+    public static readonly Vector3 Rooftop = new(11f, 16f, -20f);
 
     public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
 
@@ -38,7 +40,11 @@ public static class ShootingCheckScene
 
         new SceneObject("EventManager").AddComponent<EventManager>();
         var controller = new SceneObject("LevelController").AddComponent<LevelController>();
-        controller.Wind = 2.5f;
+        // A breeze to the right and bullet drop, read in feet: the street's units count as feet, so
+        // every target down to the far wall has its mark inside the lens at the rifle's first step.
+        controller.Wind = 2.4f;
+        controller.UseBallistics = true;
+        controller.DistanceScale = 1f;
         // The check plays a sniper rifle as a trial weapon is played, so no profile is needed.
         DataManager.Instance.isTry = true;
         DataManager.Instance._weaponTry = DataAssets.Get<WeaponData>("Sparrow");
@@ -59,7 +65,7 @@ public static class ShootingCheckScene
         (floor.Center, floor.Size) = (new Vector3(0f, -0.05f, 0f), new Vector3(10f, 0.1f, 10f));
 
         var walls = Palette.Buildings.Select((c, i) => new Material(Shader.Lit) { Name = "Wall " + i, Color = c }).ToArray();
-        Block("Rooftop", new Vector3(0f, Rooftop.Y / 2f - 1f, Rooftop.Z - 4f), new Vector3(14f, Rooftop.Y - 2f, 12f), walls[0]);
+        Block("Rooftop", new Vector3(Rooftop.X, Rooftop.Y / 2f - 1f, Rooftop.Z - 4f), new Vector3(14f, Rooftop.Y - 2f, 12f), walls[0]);
         for (var row = 0; row < 4; row++)
         {
             for (var column = -4; column <= 4; column++)
@@ -109,7 +115,8 @@ public static class ShootingCheckScene
         scope.LocalPosition = new Vector3(0f, -0.15f, 0.5f);
         trail.Connect(hip, scope, Templates.Get(ShotEffectTemplates.Tracer), 900f,
             Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
-        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, Physics.DefaultRaycastLayers, 0.002f);
+        // The range finder reads people only: held over a target, the scope keeps that target's distance.
+        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
         return shooter;
     }
 

@@ -8,7 +8,7 @@ namespace Samples.Shooting;
 /// Starts the check level's mission once its interface is in and wires the HUD's controls to the
 /// aiming camera as the mission's start does for the player's rig: drags turn the view, the zoom
 /// button steps the zoom, the re-centre button resets it, the fire button fires the rifle and the
-/// reload button reloads it.
+/// reload button reloads it. The scope's aim helper is on.
 /// </summary>
 public sealed class ShootingCheckScript : Component
 {
@@ -35,5 +35,7 @@ public sealed class ShootingCheckScript : Component
         hud.FiredUp += shooter.ShootUp;
         hud.ReloadPressed += shooter.ReloadFromButton;
         aiming.CalibrateAccelerometer();
+        // The check shows where the bullet lands, as the precision powerup does.
+        shooter.SightControl!.ShowHelper = true;
     }
 }

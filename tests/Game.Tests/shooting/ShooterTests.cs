@@ -90,7 +90,6 @@ public sealed class ShooterTests : IDisposable
         var camera = _rig.Level.Camera.SceneObject.GetComponent<Engine.Rendering.Camera>()!;
         Shooter.TestFakeShoot(camera.ScreenPointToRay(new System.Numerics.Vector2(Engine.Screen.Width / 2, Engine.Screen.Height / 2)));
         Assert.True(_rig.Level.Controller.ShowWindDistanceTip);
-        Assert.True(Shooter.SightControl?.WindDistanceHighlighted ?? true);
 
         _rig.Zoom(4f);
         Shooter.ShootUp();
