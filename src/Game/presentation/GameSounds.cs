@@ -33,6 +33,11 @@ public static class GameSounds
 
     public const string MenuTheme = "MenuTheme";
 
+    /// <summary>A weapon's shot, and the same shot through a silencer.</summary>
+    public const string RifleShot = "RifleShot";
+
+    public const string SilencedShot = "SilencedShot";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, RifleShot, SilencedShot];
 }
