@@ -19,6 +19,7 @@ public static class WeaponLevelModels
     public static void Register()
     {
         foreach (var look in WeaponLook.All) Templates.Register(look.Name, root => Build(root, look));
+        WeaponVariantModels.Register();
     }
 
     private static void Build(SceneObject root, WeaponLook look)

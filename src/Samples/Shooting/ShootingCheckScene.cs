@@ -92,7 +92,7 @@ public static class ShootingCheckScene
         var bob = new SceneObject("WeaponHolder").AddComponent<WeaponBob>();
         bob.Transform.SetParent(weaponCamera.Transform, false);
         // The shooter puts the rifle's level model under the holder, low on the right of the view.
-        (bob.SceneObject.Layer, bob.Transform.LocalPosition) = (WeaponLayer, new Vector3(0.3f, -0.28f, 0.62f));
+        (bob.SceneObject.Layer, bob.Transform.LocalPosition) = (WeaponLayer, new Vector3(0.24f, -0.24f, 1.05f));
 
         var crossHair = EngineObject.Instantiate(Templates.Get<CrossHair>(CrosshairTemplate.Path)!);
         shooter.CrossHair = crossHair;
