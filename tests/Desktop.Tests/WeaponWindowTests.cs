@@ -44,14 +44,30 @@ public class WeaponWindowTests
         Run([Zoom, FireButton, "130 click 1020 660", "135 wheel -6"], frames, image => ReplayShots.Near((r, g, b), image, x, y, what));
     }
 
-    private static void Run(IEnumerable<string> lines, int frames, Action<Raylib_cs.Image> check)
+    // The bench's crossbow and launcher: cocked with a bolt and a round, then a space bar fires both.
+    [Fact]
+    public void The_crossbow_lets_go_of_its_bolt_and_the_launchers_round_bursts_on_the_wall()
+    {
+        Run(["# nothing pressed"], 30, image =>
+        {
+            ReplayShots.Near((82, 20, 17), image, 432, 466, "the bolt's red fletching on the cocked bow");
+            ReplayShots.Near((172, 166, 158), image, 640, 340, "the clean wall");
+        }, "WeaponCheck");
+        Run(["40 key Space"], 58, image =>
+        {
+            ReplayShots.Near((94, 95, 85), image, 432, 466, "the ground where the bolt lay");
+            ReplayShots.Near((84, 82, 80), image, 640, 340, "the blast's smoke on the wall");
+        }, "WeaponCheck");
+    }
+
+    private static void Run(IEnumerable<string> lines, int frames, Action<Raylib_cs.Image> check, string scene = Scene)
     {
         var folder = Directory.CreateTempSubdirectory("longshot-weapon-");
         try
         {
             var replay = Path.Combine(folder.FullName, "replay.txt");
             File.WriteAllLines(replay, lines);
-            ReplayShots.Shot(Scene, folder.FullName, replay, frames, check);
+            ReplayShots.Shot(scene, folder.FullName, replay, frames, check);
         }
         finally
         {
