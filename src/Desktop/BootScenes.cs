@@ -59,5 +59,7 @@ internal static class BootScenes
         AwarenessCheckScene.Register(host.Scenes);
         // A street where a shot's noise sets a rifleman on a bystander and a pistol guard on the player up on the roof (not part of the game).
         GuardsCheckScene.Register(host.Scenes);
+        // The crossbow and the launcher held up before a wall, fired and reloaded by keys (not part of the game).
+        Samples.Weapons.WeaponCheckScene.Register(host.Scenes);
     }
 }

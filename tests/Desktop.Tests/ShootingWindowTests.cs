@@ -23,7 +23,7 @@ public class ShootingWindowTests
         {
             ReplayShots.Near((240, 243, 246), image, 625, 360, "the aim mark");
             ReplayShots.Near((212, 104, 81), image, 230, 320, "the red block the turn brings to the left");
-            ReplayShots.Near((16, 17, 22), image, 900, 560, "the rifle");
+            ReplayShots.Near((127, 83, 50), image, 900, 560, "the rifle's stock, low on the right");
         });
     }
 

@@ -18,6 +18,8 @@ public static class Recipes
         ("LevelUp", LevelUp),
         ("警卫步枪射击", GuardRifleShot),
         ("警卫手枪射击", GuardPistolShot),
+        ("RifleShot", RifleShot),
+        ("SilencedShot", SilencedShot),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -164,5 +166,27 @@ public static class Recipes
         Voices.Noise(track, 0, 0.5, 0.5f, 1400, s => Math.Min(1, s * 30) * Math.Pow(1 - s, 4), 94);
         Voices.Sweep(track, 0, 220, 90, 0.12, 0.4f, s => 1 - s);
         return track.Normalize(0.8f);
+    }
+
+    // A rifle's report: a hard crack, the low boom of the charge and its echo off the buildings.
+    private static Track RifleShot()
+    {
+        var track = new Track(1.5);
+        Voices.Noise(track, 0, 0.05, 1f, 9000, s => Math.Pow(1 - s, 2), 91);
+        Voices.Noise(track, 0, 0.45, 0.8f, 900, s => Math.Min(1, s * 40) * Math.Pow(1 - s, 3), 92);
+        Voices.Sweep(track, 0, 120, 45, 0.35, 0.6f, s => Math.Pow(1 - s, 2));
+        Voices.Noise(track, 0.28, 1.2, 0.25f, 600, s => Math.Min(1, s * 10) * Math.Pow(1 - s, 2), 93);
+        return track.Normalize(0.9f);
+    }
+
+    // A silenced shot: a muffled thump with a short hiss of escaping gas and the action's clack.
+    private static Track SilencedShot()
+    {
+        var track = new Track(0.5);
+        Voices.Noise(track, 0, 0.12, 1f, 700, s => Math.Min(1, s * 30) * Math.Pow(1 - s, 2), 101);
+        Voices.Noise(track, 0.01, 0.18, 0.35f, 4000, s => Math.Pow(1 - s, 3), 102);
+        Voices.Sweep(track, 0, 90, 50, 0.12, 0.4f, s => 1 - s);
+        Voices.Noise(track, 0.09, 0.03, 0.3f, 5000, s => 1 - s, 103);
+        return track.Normalize(0.6f);
     }
 }

@@ -44,6 +44,8 @@ internal static class WeaponPartModels
         Lens("FrontLens", root, 0.02f, 0.19f * s + 0.001f, 0.024f * s, new Color(0.5f, 0.85f, 1f, 0.85f));
         Lens("RearLens", root, 0.02f, -0.19f * s - 0.001f, 0.02f * s, new Color(0.5f, 0.85f, 1f, 0.85f));
         if (mk2) Tube("TrimRing", root, 0.02f, 0.09f * s, 0.1f * s, 0.029f * s, look.Trim);
+        // The eye point behind the eyepiece: aiming brings it onto the view's axis.
+        root.SceneObject.AddComponent<Player.Scope>().ScopeTarget = Node("ScopeTarget", root, new Vector3(0f, 0.02f, -0.19f * s - 0.08f)).Transform;
     }
 
     private static void Brake(Transform root, WeaponLook look, bool ported)

@@ -38,6 +38,11 @@ public static class GameSounds
 
     public const string GuardPistolShot = "警卫手枪射击";
 
+    /// <summary>A weapon's shot, and the same shot through a silencer.</summary>
+    public const string RifleShot = "RifleShot";
+
+    public const string SilencedShot = "SilencedShot";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot];
 }

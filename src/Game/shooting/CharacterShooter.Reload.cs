@@ -29,8 +29,8 @@ public partial class CharacterShooter
         StartReloading?.Invoke();
         // The kill cam ends the level's play: the magazine stays empty.
         if (LevelController.Instance is not { } level || level.State == LevelController.LevelState.KillCam) yield break;
-        // The holder's reload animations come with the weapon bob; it only learns a reload runs.
-        if (_hand is not null) _hand.IsReloading = true;
+        if (level.PlayerWeapon is { WeaponCategory: WeaponData.Category.Pistol }) _hand?.StartReloadAnimationPistol();
+        else _hand?.StartReloadAnimation();
         var reloadTime = _weaponData?.UpgradedParams.ReloadTime ?? 0f;
         StartRoutine(HalfReload(reloadTime));
         yield return Wait.Seconds(reloadTime);
@@ -38,7 +38,6 @@ public partial class CharacterShooter
         _currentAmmo = _weaponData?.UpgradedParams.ClipSize ?? 0;
         CurrentAmmoChanged?.Invoke(_currentAmmo);
         _reloading = false;
-        if (_hand is not null) _hand.IsReloading = false;
     }
 
     private IEnumerator HalfReload(float reloadTime)

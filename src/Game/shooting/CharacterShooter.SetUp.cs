@@ -1,8 +1,9 @@
 namespace Player;
 
-// What the level's set-up reads of the shooter besides its fire controls.
 public partial class CharacterShooter
 {
-    /// <summary>The powerup controller on the player's object, or none.</summary>
-    public Powerup.PowerupControl? PowerupControl => GetComponent<Powerup.PowerupControl>();
+    private Powerup.PowerupControl? _powerupControl;
+
+    /// <summary>The powerup controller beside the shooter; the level wires the HUD to it before the shooter's first frame, so it is found then too.</summary>
+    public Powerup.PowerupControl? PowerupControl => _powerupControl ??= GetComponent<Powerup.PowerupControl>();
 }

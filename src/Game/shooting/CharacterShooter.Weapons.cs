@@ -29,12 +29,12 @@ public partial class CharacterShooter
         if (_weapon is not null)
         {
             _weapon.Data = weapon;
-            if (_hand is not null) _hand.Weapon = _weapon.SceneObject;
+            if (_hand is not null) _hand.Weapon = _weapon;
         }
         _currentAmmo = weapon.UpgradedParams.ClipSize;
         _weaponAnimation = _hand?.Weapon?.GetComponentInChildren<Engine.Animation.Animator>(true);
         _weaponAnimation?.SetBool("bolled", true);
-        _hand?.Weapon?.SetActive(false);
+        _hand?.Weapon?.SceneObject.SetActive(false);
         yield return null;
     }
 

@@ -165,6 +165,7 @@ public partial class CharacterShooter : Component
     {
         var level = LevelController.Instance;
         _killCam = level?.KillCam;
+        _powerupControl = GetComponent<Powerup.PowerupControl>();
         if (App.User is { } user) user.SelectedWeaponChanged += OnWeaponChanged;
         _weaponData = level?.PlayerWeapon;
         if (_weaponData is null)

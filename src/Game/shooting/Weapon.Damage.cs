@@ -47,7 +47,7 @@ public partial class Weapon
         else if (hit.killType == KillType.Heart) achievements.RegisterPoint(AchievementsManager.AchievementType.Heartshots, 1);
     }
 
-    private float DamageOutput => _data?.UpgradedParams.DamageOutput ?? 0f;
+    protected float DamageOutput => _data?.UpgradedParams.DamageOutput ?? 0f;
 
-    private float HeadshotBonus => _data?.UpgradedParams.HeadshotDamageBonus ?? 0f;
+    protected float HeadshotBonus => _data?.UpgradedParams.HeadshotDamageBonus ?? 0f;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using static WeaponModelKit;
 
@@ -11,9 +12,14 @@ namespace Player;
 /// </summary>
 public static class WeaponLevelModels
 {
+    public const string AnimatorName = "WeaponAnimator";
+
+    private const float PartScale = 50f;
+
     public static void Register()
     {
         foreach (var look in WeaponLook.All) Templates.Register(look.Name, root => Build(root, look));
+        WeaponVariantModels.Register();
     }
 
     private static void Build(SceneObject root, WeaponLook look)
@@ -26,9 +32,31 @@ public static class WeaponLevelModels
         Box("Grip", body, new Vector3(0f, -0.075f, -0.11f), new Vector3(0.042f, 0.12f, 0.048f), look.Furniture, pitch: -18f);
         Box("Stock", body, new Vector3(0f, -0.01f, (look.ButtZ - 0.17f) * 0.5f), new Vector3(0.05f, 0.1f, -look.ButtZ - 0.17f), look.Furniture);
         Box("Trim", body, new Vector3(0f, 0.064f, -0.05f), new Vector3(0.058f, 0.01f, 0.08f), look.Trim);
-        var scopeSlot = Node("ScopeSlot", body, new Vector3(0f, 0.1f, 0f)).Transform;
-        var muzzleSlot = Node("MuzzleSlot", body, new Vector3(0f, 0.035f, look.MuzzleZ)).Transform;
+        var scopeSlot = Slot("Scope", body, new Vector3(0f, 0.1f, 0f));
+        var muzzleSlot = Slot("Muzzle", body, new Vector3(0f, 0.035f, look.MuzzleZ));
         var muzzle = Node("MuzzleTarget", body, new Vector3(0f, 0.035f, look.MuzzleZ + 0.05f)).Transform;
         weapon.Connect(muzzle, muzzleSlot, scopeSlot, Templates.Get(ShotEffectTemplates.KillCamBullet));
+        (weapon.scopePos, weapon.muzzlePos) = (Vector3.Zero, Vector3.Zero);
+        Finish(root, weapon);
+    }
+
+    /// <summary>What every level model shares: the weapon animator and the shot sounds.</summary>
+    public static void Finish(SceneObject root, Weapon weapon)
+    {
+        root.AddComponent<Animator>().Controller = AnimatorController.Load(AnimatorName);
+        weapon.ShootSound = new Framework.AudioClipInfo { clipName = GameSounds.RifleShot };
+        weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = GameSounds.SilencedShot };
+    }
+
+    // A weapon rolls an attached part a quarter turn under the slot's parent and scales it up
+    // fifty times under the slot; our part models are built upright at the weapon's own size, so
+    // the mount rolls back and the slot shrinks by as much.
+    private static Transform Slot(string part, Transform body, Vector3 at)
+    {
+        var mount = Node(part + "Mount", body, at).Transform;
+        mount.LocalRotation = Engine.Maths.Rotation.Euler(0f, 0f, 90f);
+        var slot = Node(part + "Slot", mount, Vector3.Zero).Transform;
+        slot.LocalScale = new Vector3(1f / PartScale);
+        return slot;
     }
 }

@@ -97,7 +97,8 @@ public static class ShootingCheckScene
         (weaponCamera.ClearFlags, weaponCamera.CullingMask, weaponCamera.FieldOfView) = (CameraClearFlags.Depth, 1 << WeaponLayer, 50f);
         var bob = new SceneObject("WeaponHolder").AddComponent<WeaponBob>();
         bob.Transform.SetParent(weaponCamera.Transform, false);
-        bob.Weapon = Rifle(bob.Transform);
+        // The shooter puts the rifle's level model under the holder, low on the right of the view.
+        (bob.SceneObject.Layer, bob.Transform.LocalPosition) = (WeaponLayer, new Vector3(0.24f, -0.24f, 1.05f));
 
         var crossHair = EngineObject.Instantiate(Templates.Get<CrossHair>(CrosshairTemplate.Path)!);
         shooter.CrossHair = crossHair;
@@ -118,22 +119,6 @@ public static class ShootingCheckScene
         // The range finder reads people only: held over a target, the scope keeps that target's distance.
         shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
         return shooter;
-    }
-
-    // A dark rifle at the lower right of the view: stock, body, barrel and scope.
-    private static SceneObject Rifle(Transform holder)
-    {
-        var rifle = new SceneObject("Rifle") { Layer = WeaponLayer };
-        rifle.Transform.SetParent(holder, false);
-        rifle.Transform.LocalPosition = new Vector3(0.32f, -0.3f, 0.75f);
-        rifle.Transform.LocalRotation = Rotation.Euler(0f, -4f, 0f);
-        var metal = new Material(Shader.Lit) { Name = "Gunmetal", Color = new Color(0.16f, 0.17f, 0.19f) };
-        var wood = new Material(Shader.Lit) { Name = "Stock", Color = new Color(0.32f, 0.22f, 0.14f) };
-        Part(rifle.Transform, PrimitiveType.Cube, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.07f, 0.12f, 0.45f), wood);
-        Part(rifle.Transform, PrimitiveType.Cube, new Vector3(0f, 0f, 0.1f), new Vector3(0.06f, 0.08f, 0.4f), metal);
-        Part(rifle.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.01f, 0.6f), new Vector3(0.025f, 0.35f, 0.025f), metal, Rotation.Euler(90f, 0f, 0f));
-        Part(rifle.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.09f, 0.08f), new Vector3(0.05f, 0.17f, 0.05f), metal, Rotation.Euler(90f, 0f, 0f));
-        return rifle;
     }
 
     private static void Block(string name, Vector3 at, Vector3 size, Material wall)
@@ -157,15 +142,6 @@ public static class ShootingCheckScene
             Paint(part, Palette.FigurePart(p, index % Palette.Shirts.Length));
         }
         root.AddComponent<CapsuleCollider>();
-    }
-
-    private static void Part(Transform parent, PrimitiveType type, Vector3 at, Vector3 size, Material material, Quaternion? rotation = null)
-    {
-        var part = Primitives.CreateObject(type, type.ToString());
-        part.Layer = WeaponLayer;
-        part.Transform.SetParent(parent, false);
-        (part.Transform.LocalPosition, part.Transform.LocalScale, part.Transform.LocalRotation) = (at, size, rotation ?? Quaternion.Identity);
-        part.GetComponent<MeshRenderer>()!.SharedMaterial = material;
     }
 
     private static void Paint(SceneObject obj, Color color) =>

@@ -21,6 +21,9 @@ public sealed class ShootingCheckScript : Component
         // The level loads its own interface and opens on its briefing; the check starts the mission at once.
         var controller = LevelController.Instance!;
         while (controller.HUD is null) yield return null;
+        // The shooter listens for the start only once its weapon model is set up, a few frames after it is made.
+        while (Shooter!.Weapon is null) yield return null;
+        for (var frame = 0; frame < 3; frame++) yield return null;
         controller.OnStartMission();
         // The start spends the trial the check plays its rifle as; the check has no profile, so it keeps it on.
         DataManager.Instance.isTry = true;

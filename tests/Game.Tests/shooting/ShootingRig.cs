@@ -28,7 +28,7 @@ public sealed class ShootingRig : IDisposable
         AimMark = new SceneObject("AimMark");
         WeaponCamera = new SceneObject("WeaponCamera").AddComponent<Camera>();
         Bob = new SceneObject("Bob").AddComponent<WeaponBob>();
-        Bob.Weapon = new SceneObject("Rifle");
+        Bob.Weapon = new SceneObject("Rifle").AddComponent<Weapon>();
         var holder = new SceneObject("CrossHair").AddComponent<CrossHair>();
         holder.Connect(null, marks, AimMark, null);
         Level.Shooter.CrossHair = holder;
