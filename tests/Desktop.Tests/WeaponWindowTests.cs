@@ -31,7 +31,7 @@ public class WeaponWindowTests
         Run(lines, 113, image =>
         {
             ReplayShots.Near((38, 38, 41), image, 706, 680, "the spent round's empty slot");
-            ReplayShots.Near((247, 247, 66), image, 678, 670, "the yellow figure the turn brings right of the post");
+            ReplayShots.Near((250, 250, 80), image, 614, 462, "the yellow figure the turn brings under the cross");
         });
     }
 
