@@ -31,6 +31,8 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedAccountData>();
         DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
         DataAssets.Register<ChargePointTable>();
+        DataAssets.Register<SDKLinkerData>();
+        DataAssets.Register<PublisherTestAddresses>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>
