@@ -20,6 +20,7 @@ public partial class SDKInit : Component
     private static readonly RunValue<bool> _vipStateInited = new(false);
     private static readonly RunValue<bool> _beUseGoogleCharges = new(false);
     private static readonly RunFlag _beLoadGoogleCharges = new();
+    private static readonly RunFlag _localTestServer = new();
 
     public string GameVersion = "";
     public float DelayGetPackageData = 2f;
@@ -105,6 +106,12 @@ public partial class SDKInit : Component
         _instance.Value = this;
         UListeners.OnInit += () => { };
         new UDataSupportImpl().Install();
+        // An editor run has no publisher test server; the local one answers from the simulated account.
+        if (Application.IsEditor && !_localTestServer.IsSet)
+        {
+            _localTestServer.Set();
+            UCommonModule.TestHelper.Register(SimulatedAndroid.LocalTestServer.Module());
+        }
         curWaitTime = DelayGetPackageData;
         // The in-house layer builds its payment objects and starts the facade, then loads the pay table.
         if (USDKLinker.Instance is null) SceneObject.AddComponent<USDKLinker>();

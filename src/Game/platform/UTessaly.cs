@@ -140,6 +140,7 @@ public sealed partial class UTessaly : Component
     internal static void ShowTip(string tip)
     {
         if (string.IsNullOrEmpty(tip)) return;
+        Log.Info("Layer tip: " + tip);
         if (UPanelManager.Instance is { IsInitialized: true } panels) panels.ShowTips(tip);
         else if (TipsManager.Instance.IsAlive()) TipsManager.Instance!.ShowTips(tip);
     }
