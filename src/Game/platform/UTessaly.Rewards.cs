@@ -75,11 +75,11 @@ public sealed partial class UTessaly
                     tip.Append(mLanguageInf.getOpenLevelTip(line.Count)).Append('\n');
                     break;
                 case 2:
-                    if (name.Length > 0) tip.Append(mLanguageInf.getUpgradeTip(line.ItemId, name, line.Count));
+                    if (name.Length > 0) tip.Append(mLanguageInf.getUpgradeTip(line.ItemId, name, line.Count)).Append('\n');
                     UInnerDataManager.UpgradeItemLevel(line.ItemId, line.Count);
                     break;
                 default:
-                    if (name.Length > 0) tip.Append(mLanguageInf.getAddItemTip(line.ItemId, name, line.Count));
+                    if (name.Length > 0) tip.Append(mLanguageInf.getAddItemTip(line.ItemId, name, line.Count)).Append('\n');
                     UInnerDataManager.ChangeItemCount(line.ItemId, line.Count);
                     break;
             }
