@@ -183,4 +183,25 @@ public sealed class ChannelComponentTests : IDisposable
         Assert.Single(SceneObject.FindObjectsOfType<UTessaly>(includeInactive: true));
         Assert.Single(SceneObject.FindObjectsOfType<USDKLinker>(includeInactive: true));
     }
+
+    [Fact]
+    public void A_discount_pays_the_pay_tables_reward_for_its_charge_and_an_unknown_charge_starts_nothing()
+    {
+        var diamonds = User.HardCurrency;
+        var results = new List<bool>();
+
+        Channel.CallDiscount("{\"chargeId\":777,\"data\":\"1_1_99999\",\"reqCode\":3}", results.Add);
+        Assert.Equal([false], results);
+        Assert.Equal(Localization.Get("InvalidTip"), Tips[^1]);
+
+        // The message asks for far more than the charge sells; the pay table's 300 diamonds are what the player gets.
+        Channel.CallDiscount("{\"chargeId\":102,\"data\":\"1_1_99999\",\"reqCode\":4}", results.Add);
+        _game.Host.StepFrame();
+        Engine.Core.EngineObject.FindObjectsOfType<Menu.ButtonDialogPopup>().Single(d => d.SceneObject.Name == "SimulatedStoreDialog").OnUpgrade();
+        _game.Host.Step(1);
+
+        Assert.Equal([false, true], results);
+        Assert.Equal(diamonds + 300, User.HardCurrency);
+        Assert.Equal(4, Channel.reqCode);
+    }
 }

@@ -111,6 +111,23 @@ public sealed class SDKStartUpTests
         Assert.Single(http.Sent);
     }
 
+    [Theory]
+    [InlineData(APP_Version.DomesticAndroidPromo, 300, 7)]
+    [InlineData(APP_Version.AdEdition, -1, -1)]
+    public void Only_the_promotional_edition_lets_the_server_set_the_video_pay(APP_Version edition, int coins, int diamonds)
+    {
+        using var game = new InGame();
+        new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = edition;
+        int Pay(WatchVideoType type, ItemID item) => ADControl.instance.GetWatchVideoReward(type).First(r => r.itemId == item).count;
+        var before = (Pay(WatchVideoType.FinishLevelCoins, ItemID.Coin), Pay(WatchVideoType.FinishLevelDiamonds, ItemID.Diamond));
+
+        ADControl.SetVideoRewardByCoinAndDiamond(300, 7);
+        ADControl.SetVideoRewardByCoinAndDiamond(0, -4);
+
+        Assert.Equal((coins < 0 ? before.Item1 : coins, diamonds < 0 ? before.Item2 : diamonds),
+            (Pay(WatchVideoType.FinishLevelCoins, ItemID.Coin), Pay(WatchVideoType.FinishLevelDiamonds, ItemID.Diamond)));
+    }
+
     private sealed class SilentServer : IUServerTest
     {
         public void getFromServer_(string tag, UPlatType plat, Dictionary<string, object?> data, Action<string> callback)
