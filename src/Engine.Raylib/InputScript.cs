@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// Clicks and key taps to play at given frames, one a line: "FRAME click X Y" (window pixels
 /// from the top left), "FRAME key NAME" (an engine key name such as Escape), "FRAME right X Y"
 /// (the right button), "FRAME move X Y" (the pointer moves there, no button) or "FRAME wheel N"
-/// (N wheel notches, positive away from the player). Frames count from 1, the window's first
+/// (N wheel notches, positive away from the player) or "FRAME type TEXT" (TEXT typed, no spaces). Frames count from 1, the window's first
 /// frame; each click or tap is held for its frame and let go on the next, so clicks on following
 /// frames at moving places are a drag. Blank lines and lines starting with "#" are skipped.
 /// </summary>
@@ -30,7 +30,7 @@ public sealed class InputScript
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            steps.Add(ParseLine(line) ?? throw new FormatException($"Input script line {i + 1} is not \"FRAME click|right|move X Y\", \"FRAME key NAME\" or \"FRAME wheel N\": {line}"));
+            steps.Add(ParseLine(line) ?? throw new FormatException($"Input script line {i + 1} is not \"FRAME click|right|move X Y\", \"FRAME key NAME\", \"FRAME wheel N\" or \"FRAME type TEXT\": {line}"));
         }
         steps.Sort((a, b) => a.Frame.CompareTo(b.Frame));
         return new InputScript(steps);
@@ -64,6 +64,7 @@ public sealed class InputScript
             "key" when parts.Length == 3 && Enum.TryParse<KeyCode>(parts[2], ignoreCase: false, out var key) && key != KeyCode.None
                 => new Step(frame, Vector2.Zero, key, StepKind.Key),
             "wheel" when parts.Length == 3 && Number(parts[2]) is { } notches => new Step(frame, Vector2.Zero, null, StepKind.Wheel, notches),
+            "type" when parts.Length == 3 => new Step(frame, Vector2.Zero, null, StepKind.Type, Text: parts[2]),
             _ => null,
         };
     }
@@ -78,8 +79,9 @@ public sealed class InputScript
         Right,
         Move,
         Wheel,
+        Type,
     }
 
-    /// <summary>A click, right click or pointer move at <see cref="Position"/>, a tap of <see cref="Key"/>, or <see cref="Wheel"/> notches.</summary>
-    public sealed record Step(int Frame, Vector2 Position, KeyCode? Key, StepKind Kind = StepKind.Click, float Wheel = 0f);
+    /// <summary>A click, right click or pointer move at <see cref="Position"/>, a tap of <see cref="Key"/>, <see cref="Wheel"/> notches or typed <see cref="Text"/>.</summary>
+    public sealed record Step(int Frame, Vector2 Position, KeyCode? Key, StepKind Kind = StepKind.Click, float Wheel = 0f, string Text = "");
 }

@@ -56,6 +56,9 @@ internal sealed class RaylibInput
         _typed.Clear();
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             if (c >= 32 && c != 127) _typed.Append(char.ConvertFromUtf32(c));
+        if (Script is not null)
+            foreach (var step in Script.At(_frame))
+                if (step.Kind == InputScript.StepKind.Type) _typed.Append(step.Text);
         if (_typed.Length > 0) input.AddText(_typed.ToString());
     }
 

@@ -31,9 +31,11 @@ public class InputScriptTests
             10 right 600 360
             11 move 640 350
             12 wheel -2.5
+            13 type NIGHTOWL
             """);
 
-        Assert.Equal([InputScript.StepKind.Right, InputScript.StepKind.Move, InputScript.StepKind.Wheel], script.Steps.Select(s => s.Kind));
+        Assert.Equal([InputScript.StepKind.Right, InputScript.StepKind.Move, InputScript.StepKind.Wheel, InputScript.StepKind.Type], script.Steps.Select(s => s.Kind));
+        Assert.Equal("NIGHTOWL", script.At(13).Single().Text);
         Assert.Equal(new Vector2(640f, 350f), script.PointerAt(12));
         Assert.Equal(-2.5f, script.At(12).Single().Wheel);
     }

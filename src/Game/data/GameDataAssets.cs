@@ -32,6 +32,8 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
         DataAssets.Register<ChargePointTable>();
         DataAssets.Register<StorePackRecord>();
+        DataAssets.Register<SDKLinkerData>();
+        DataAssets.Register<PublisherTestAddresses>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -82,7 +82,7 @@ public partial class Home : Window
     public void OnClickToExit()
     {
         if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
-            USDKManager.Instance.SDKInstance.ExitGame();
+            USDKManager.Instance.sdkInstance.ExitGame();
         else
             MenuSdkCalls.ExitGame();
     }

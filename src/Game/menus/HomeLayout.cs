@@ -39,7 +39,7 @@ internal static class HomeLayout
         (home._loadProgress, home._loadProgressText) = (fill, barText);
         home._UID = MenusKit.Text("UID", obj.Transform, "", -420f, -330f, 18f, MenusKit.Dim);
         home.btnExit = MenusKit.Button("Exit", obj.Transform, 540f, -315f, 160f, 56f, MenusKit.Quiet, obj, nameof(Home.OnClickToExit), "HomeExit").Button;
-        home.btnCDKey = MenusKit.Button("GiftCode", obj.Transform, 360f, -315f, 180f, 56f, MenusKit.Quiet, null, "", "HomeGiftCode", "gift").Button;
+        home.btnCDKey = MenusKit.Button("GiftCode", obj.Transform, 360f, -315f, 180f, 56f, MenusKit.Quiet, obj, nameof(Home.OnClickToGiftCode), "HomeGiftCode", "gift").Button;
         home.btnRestore = MenusKit.Button("Restore", obj.Transform, 180f, -315f, 160f, 56f, MenusKit.Quiet, null, "", "HomeRestore").Button;
         home._facebookButton = MenusKit.Button("Share", obj.Transform, -360f, -245f, 200f, 64f, MenusKit.Quiet, obj, nameof(Home.FacebookConnect), "HomeShare").Button;
         var video = MenusKit.Button("VideoBonus", obj.Transform, 440f, -245f, 250f, 64f, MenusKit.Go, obj, nameof(Home.OnClickToWatchVideo), "HomeVideoBonus", "play");

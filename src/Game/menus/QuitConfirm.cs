@@ -14,7 +14,7 @@ public class QuitConfirm : PopupWindow
     public void Confirm()
     {
         if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
-            USDKManager.Instance.SDKInstance.ExitGame();
+            USDKManager.Instance.sdkInstance.ExitGame();
         else
             OrbalSDK.ExitGame();
     }

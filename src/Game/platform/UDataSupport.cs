@@ -44,6 +44,9 @@ public abstract class UDataSupport
 
     public abstract string GetItemName(int itemId);
 
+    /// <summary>Whether the game has an item of this id, so a server may grant it.</summary>
+    public virtual bool KnowsItem(int itemId) => false;
+
     /// <summary>Asks the player to confirm a real-money charge; <paramref name="answer"/> hears yes or no once.</summary>
     public abstract void ShowCurrencyConfirmDialog(int itemId, int count, int chargeId, float moeny, string message, Action<bool> answer);
 

@@ -82,8 +82,17 @@ public class UDataSupportImpl : UDataSupport
 
     public override string GetItemName(int itemId)
     {
+        if (ProfileItem(itemId) is { } item) return item.Title;
+        if (TableItem(itemId) is { } row) return row.name;
+        return Key(itemId) + "的名称";
+    }
+
+    public override bool KnowsItem(int itemId) => ProfileItem(itemId) is not null || TableItem(itemId) is not null;
+
+    private static ItemData? ProfileItem(int itemId)
+    {
         var user = App.User;
-        ItemData? item = (ItemID)itemId switch
+        return (ItemID)itemId switch
         {
             ItemID.Diamond => user?.HardCurrencyData,
             ItemID.Coin => user?.SoftCurrencyData,
@@ -92,10 +101,10 @@ public class UDataSupportImpl : UDataSupport
             _ when itemId is >= FirstWeaponId and <= LastWeaponId => user?.GetWeaponDataByItemId(itemId),
             _ => null,
         };
-        if (item is not null) return item.Title;
-        if (itemId is >= 1 and <= UDataItem.MAX_ID && UDataManager.GetValueById<UDataItem>(itemId) is { } row) return row.name;
-        return Key(itemId) + "的名称";
     }
+
+    private static UDataItem? TableItem(int itemId) =>
+        itemId is >= 1 and <= UDataItem.MAX_ID ? UDataManager.GetValueById<UDataItem>(itemId) : null;
 
     private static bool Take(int have, int take, Action<int> store)
     {

@@ -66,6 +66,10 @@ public static class UPaymentConfigManager
 
     public static UChargeItem? GetCharge(int chargeId) => T.Charges.GetValueOrDefault(chargeId);
 
+    /// <summary>The pay table's spec bought with this real-money charge, if any.</summary>
+    public static UPayItem? GetPayItemByCharge(int chargeId) =>
+        chargeId <= 0 ? null : T.Configs.Values.SelectMany(c => c.datas).FirstOrDefault(item => item.chargeId == chargeId);
+
     /// <summary>A spec by its own id; only specs that were given one.</summary>
     public static UPayItem? GetPayItemById(int id) => T.PayItems.GetValueOrDefault(id);
 

@@ -51,11 +51,12 @@ public sealed class UPaymentSDK : Component
 
     public bool RestoreCompletedTransactions => false;
 
-    public bool IsCTCard => false;
+    // The editor has no operator card; the linker's test values answer for it.
+    public bool IsCTCard => Application.IsEditor && USDKLinker.Instance is { mIsCTCardPC: true };
 
-    public bool IsCMCard => false;
+    public bool IsCMCard => Application.IsEditor && USDKLinker.Instance is { mIsCMUserPC: true };
 
-    public bool IsCUCard => phoneCardSymbl == "CU";
+    public bool IsCUCard => Application.IsEditor ? USDKLinker.Instance is { mIsCUCardPC: true } : phoneCardSymbl == "CU";
 
     public string GetPhoneCardSymbol => phoneCardSymbl;
 
@@ -63,8 +64,10 @@ public sealed class UPaymentSDK : Component
 
     /// <summary>A publisher-marked player of the two apps that run special offers.</summary>
     public bool IsSpecialUser =>
-        UPayment.keepSpecialFunc && UServerData.GetServerParamB("SpecialControl", true) && BwcCode.Trim() == "1";
+        UPayment.keepSpecialFunc && UServerData.GetServerParamB("SpecialControl", true)
+        && (Application.IsEditor ? USDKLinker.Instance is { mIsSpecialUserPC: true } : BwcCode.Trim() == "1");
 
     public bool NeedShowSmallGiftPush =>
-        UPayment.keepSpecialFunc && UServerData.GetServerParamB("issamllpaypush", false) && UPay.TotalPay <= 0;
+        UPayment.keepSpecialFunc && UServerData.GetServerParamB("issamllpaypush", false) && UPay.TotalPay <= 0
+        && (!Application.IsEditor || USDKLinker.Instance is { mNeedShowSmallGiftPushPC: true });
 }

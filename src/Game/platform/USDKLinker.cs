@@ -1,24 +1,32 @@
-using System.Globalization;
 using Engine;
 using Engine.Assets;
-using Engine.Content;
 using Engine.Core;
 using Framework;
-using RARUDodav;
 
 /// <summary>
-/// The in-house layer's start: it builds "JavaInterface" with the payment components and the
-/// charge-point tables from the designers' data, starts the publisher facade, then loads the pay table.
+/// The in-house layer's start: it builds the shared receiver "SDKLinkUI" with the channel component,
+/// "JavaInterface" with the payment components and the charge-point tables from the designers' data,
+/// then starts payment, the channel component (which starts the publisher facade) and the pay table.
+/// Its objects live for the whole run and are built once, however many scenes ask.
 /// </summary>
 public sealed class USDKLinker : Component
 {
-    public const string AppIdSetting = "Settings/PublisherAppId";
     public const string PayConfigObjectName = "PayConfig";
 
     private static readonly RunSlot<USDKLinker> _instance = new();
 
-    /// <summary>The publisher's id of this app, from the settings.</summary>
+    /// <summary>The publisher's id of this app, from the designers' data.</summary>
     public int appId;
+
+    public string testUIDPC = "";
+    public bool mIsCTCardPC;
+    public bool mIsCMUserPC;
+    public bool mIsCUCardPC;
+    public bool mIsSpecialUserPC;
+    public bool mNeedShowSmallGiftPushPC;
+    public string testParamKey = "";
+    public string testParamValue = "";
+    public bool testInternetPC = true;
 
     /// <summary>The distribution channel id, asked of the account on first use.</summary>
     public string chanelId = "";
@@ -37,17 +45,50 @@ public sealed class USDKLinker : Component
     protected override void Awake()
     {
         Log.Info("USDKLinker awake");
+        // A scene that brings a second linker must not build or start the layer again.
+        if (_instance.Value.IsAlive() && _instance.Value != this)
+        {
+            Destroy(this);
+            return;
+        }
+        DontDestroyOnLoad(SceneObject);
         _instance.Value = this;
-        var setting = Resources.Load<TextAsset>(AppIdSetting)?.Text.Trim();
-        appId = int.TryParse(setting, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        ReadDesignerData();
         CreateLayout();
+    }
+
+    private void ReadDesignerData()
+    {
+        GameDataAssets.EnsureLoaded();
+        if (DataAssets.Find<SDKLinkerData>(SDKLinkerData.AssetName) is not { } data)
+        {
+            Log.Warning("USDKLinker: no linker data in the designer data; the app id stays 0");
+            return;
+        }
+        appId = data.appId;
+        testUIDPC = data.testUIDPC;
+        mIsCTCardPC = data.mIsCTCardPC;
+        mIsCMUserPC = data.mIsCMUserPC;
+        mIsCUCardPC = data.mIsCUCardPC;
+        mIsSpecialUserPC = data.mIsSpecialUserPC;
+        mNeedShowSmallGiftPushPC = data.mNeedShowSmallGiftPushPC;
+        testParamKey = data.testParamKey;
+        testParamValue = data.testParamValue;
+        testInternetPC = data.testInternetPC;
+        USDKManager.Instance.scriptDefineSymbol = data.scriptDefineSymbol;
     }
 
     public void CreateLayout()
     {
-        Log.Info("CreateLayout: " + hasInited);
+        Log.Info("CreateLayout: " + hasInited + ", True");
         if (hasInited) return;
         hasInited = true;
+        if (FindObjectOfType<UTessaly>(includeInactive: true) is null)
+        {
+            var shared = SceneObject.Find(SDKLinkUI.ObjectName) ?? Child(SDKLinkUI.ObjectName);
+            if (shared.GetComponent<SDKLinkUI>() is null) shared.AddComponent<SDKLinkUI>();
+            UTessaly.Instance = shared.AddComponent<UTessaly>();
+        }
         var javaInterface = SceneObject.Find(UJavaInterface.ObjectName) ?? Child(UJavaInterface.ObjectName);
         if (FindObjectOfType<UJavaInterface>(includeInactive: true) is null) javaInterface.AddComponent<UJavaInterface>();
         var payment = FindObjectOfType<UPayment>(includeInactive: true) ?? javaInterface.AddComponent<UPayment>();
@@ -60,9 +101,7 @@ public sealed class USDKLinker : Component
     public void Init()
     {
         UPayment.Instance?.paySDK?.initPaymentSDK();
-        UTessaly.Connect();
-        OrbalSDK.Init(null);
-        UServerData.isNeedCurrencyConfirm = true;
+        UTessaly.Instance?.initSDK();
         UPaymentConfigManager.Initialize();
         // The purchase buttons show once a store channel with its charge points is in place.
         UserAppraiseScoreManager.noNeedCharge = U3DPayConfig.getInstance() is null;

@@ -42,6 +42,8 @@ public sealed class User
 
     public void getCDKey(string cdkey, Action<string?, List<GRewardItem>?>? callback) => Impl.getCDKey(cdkey, callback);
 
+    public void getCDKeyText(string cdkey, Action<string> answer) => Impl.getCDKeyText(cdkey, answer);
+
     public void getAdPage() => Impl.getAdPage();
 
     public void showMailDialog() => Impl.showMailDialog();

@@ -141,7 +141,7 @@ public class Control : Component
         if (!popupShown && _currentScreen is null)
         {
             if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
-                USDKManager.Instance.SDKInstance.ExitGame();
+                USDKManager.Instance.sdkInstance.ExitGame();
             else if (registry.IsAlive() && registry.quitConfirm.IsAlive())
                 registry.quitConfirm.Show();
             return;

@@ -63,8 +63,8 @@ public sealed class LevelLoadingTests : IDisposable
         global::App.PlayLevel(level);
         _game.Host.RunUntil(() => loaded is not null);
 
-        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("LoadLevel step", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["LoadLevel step 1", "LoadLevel step 2", "LoadLevel step 3", "LoadLevel step 4", "LoadLevel step 5"], steps.Take(5));
+        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("SendStreamEvent:LoadLevel", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["010101", "010102", "010103", "010104", "010105"], steps.Take(5).Select(m => m.Split(", ")[1]));
         Assert.Equal((level.Name, level.Number), loaded);
         Assert.Equal(global::App.AppState.Level, global::App.State);
         Assert.True(level.IsCurrent);

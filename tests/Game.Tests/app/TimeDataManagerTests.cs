@@ -154,8 +154,9 @@ public sealed class TimeDataManagerTests : IDisposable
         Arrive("2026-05-10 09:00:00");
         Assert.Equal(["day", "month", "week", "day", "week"], _raised);
         Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m.StartsWith("PVPDataManager: weekly season reset", StringComparison.Ordinal)));
-        // One handler per arrival: the SDK's start (once per run, not again for the second manager) and the refresh.
-        Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
+        // Per arrival the start-up's handler and one time manager's: the SDK's start (once per run, not again
+        // for the second manager) and the refresh.
+        Assert.Equal(4, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class HomeTests : IDisposable
         Assert.Equal("Downloading the mission… 100%", Home._loadProgressText!.Text);
         Assert.Equal(1, DataManager.Instance.LoginHomeTimes);
         Assert.Single(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m.Contains("FirstEnterCover", StringComparison.Ordinal));
-        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m == "EnterGameLog step 3");
+        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m == "SendStreamEvent:EnterGameLog, 点击开始游戏, False");
     }
 
     [Fact]

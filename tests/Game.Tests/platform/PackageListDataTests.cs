@@ -32,7 +32,7 @@ public sealed class PackageListDataTests : IDisposable
         Assert.True(OrbalSDK.GetServerParamB("BeKillEffect", false));
 
         SimulatedAccount.DateTimes = () => null;
-        UTessaly.getPackageListData(answer => _seen.Add("answer " + answer.Contains("datetimes", StringComparison.Ordinal)));
+        UTessaly.Instance!.getPackageListData(answer => _seen.Add("answer " + answer.Contains("datetimes", StringComparison.Ordinal)));
         SimulatedJava.Account!.SendServerData();
         _host.Step(1);
         SimulatedJava.Account.SendServerData();

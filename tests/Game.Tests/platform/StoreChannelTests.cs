@@ -106,6 +106,7 @@ public sealed class StoreChannelTests : IDisposable
         var answer = Assert.Single(details)!;
         Assert.Equal(("longshot.diamonds.60", "USD 0.99"), (answer[101].mChargeId, answer[101].getDisplayPrice()));
         Assert.Equal("USD 14.99", answer[203].getDisplayPrice());
-        Assert.Equal("0.99", SDKInit.GetChargePrice(101));
+        // The pack buttons show the store's own price once it has answered.
+        Assert.Equal("USD 0.99", SDKInit.GetChargePrice(101));
     }
 }

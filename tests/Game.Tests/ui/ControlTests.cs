@@ -201,7 +201,7 @@ public class ControlTests
         menus.PressBack();
 
         Assert.Equal((!channel, channel), (menus.QuitConfirm.SceneObject.ActiveSelf, menus.Host.Engine.QuitRequested));
-        Assert.Equal(channel, capture.Entries.Any(e => e.Message == "Channel SDK exit game"));
+        Assert.Equal(channel, capture.Entries.Any(e => e.Message.StartsWith("UPayment.Instance=", StringComparison.Ordinal)));
         if (!channel)
         {
             menus.QuitConfirm.Confirm();

@@ -108,7 +108,7 @@ public partial class TimeDataManager : Component
         if (!UCommon.IsHaveInternet() || isServerTime) return;
         _waitTime -= Time.DeltaTime;
         if (_waitTime > 0f) return;
-        UTessaly.getPackageListData(answer => Log.Error(answer));
+        UCommon.getPacksData(answer => Log.Error(answer));
         _waitTime = RequestInterval;
         Log.Info("尝试获取服务器数据");
     }

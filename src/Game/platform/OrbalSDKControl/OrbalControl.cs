@@ -17,8 +17,9 @@ public static class OrbalControl
     /// <summary>The platform the facade reports; this edition always runs on the Google Play platform.</summary>
     public static UPlatType mPlat => UPlatType.GP;
 
-    /// <summary>The payment implementation: the device's store channel; the editor's own answers come with the start-up.</summary>
-    public static OrbalSDKPAY.IPayment getPayImpl() => _pay.Value ??= new OrbalSDKPAY.Payment_GP();
+    /// <summary>The payment implementation: the device's store channel, or the editor's, which has no store.</summary>
+    public static OrbalSDKPAY.IPayment getPayImpl() =>
+        _pay.Value ??= Application.IsEditor ? new OrbalSDKPAY.Payment_Editor() : new OrbalSDKPAY.Payment_GP();
 
     public static IUser getUserImpl() => _user.Value ??= Application.IsEditor ? new User_Editor() : new User_GP();
 }

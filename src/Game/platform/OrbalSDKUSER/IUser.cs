@@ -29,6 +29,9 @@ public abstract class IUser
 
     public abstract void getCDKey(string cdkey, Action<string?, List<GRewardItem>?>? callback);
 
+    /// <summary>A gift code whose raw answer goes to <paramref name="answer"/> once, for callers that read it themselves.</summary>
+    public abstract void getCDKeyText(string cdkey, Action<string> answer);
+
     public abstract void getAdPage();
 
     public abstract void showMailDialog();

@@ -33,6 +33,8 @@ public sealed class User_Editor : IUser
 
     public override void getCDKey(string cdkey, Action<string?, List<GRewardItem>?>? callback) => callback?.Invoke("", null);
 
+    public override void getCDKeyText(string cdkey, Action<string> answer) => answer("");
+
     public override void getAdPage()
     {
     }

@@ -82,6 +82,17 @@ public sealed class User_GP : IUser
         JavaBridge.CallStatic(_mJava, "getCDKeyWithCallback", cdkey, receiver.SceneObject.Name);
     }
 
+    public override void getCDKeyText(string cdkey, Action<string> answer)
+    {
+        if (_mJava is null)
+        {
+            answer("");
+            return;
+        }
+        var receiver = OnStringResult.createNamed(StringCallbackReceiver.UniqueName("SDK_CDKEY_RESULT__"), answer);
+        JavaBridge.CallStatic(_mJava, "getCDKeyWithCallback", cdkey, receiver.SceneObject.Name);
+    }
+
     public override void getAdPage() => Call("getAdPage");
 
     public override void showMailDialog() => Call("showMailDialog");

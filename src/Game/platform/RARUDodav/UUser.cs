@@ -1,22 +1,18 @@
 namespace RARUDodav;
 
-/// <summary>The publisher account as the menus see it: the user id and the nickname change.</summary>
+/// <summary>The publisher account as the in-house layer offers it.</summary>
 public static class UUser
 {
-    /// <summary>The publisher user id; empty while the SDK has no account facet.</summary>
-    public static string UID => OrbalSDK.user?.getUid() ?? "";
+    public static string UID => UTessaly.UID;
 
-    /// <summary>
-    /// Asks the account to take <paramref name="nickname"/>; the callback hears on the main thread
-    /// whether it did, with the service's answer. Without an account facet it is refused at once.
-    /// </summary>
-    public static void UpdateNickName(string nickname, string phone, Action<bool, string>? callback)
+    public static string NickName => UTessaly.NickName;
+
+    public static bool IsNicknameMofifed => UTessaly.IsNicknameMofifed;
+
+    /// <summary>Asks for a new nickname; without the layer the change fails at once.</summary>
+    public static void UpdateNickName(string nickName, string phoneNum, Action<bool, string>? callback)
     {
-        if (OrbalSDK.user is not { } user)
-        {
-            callback?.Invoke(false, "");
-            return;
-        }
-        user.updateUserInfo(nickname, phone, callback);
+        if (UTessaly.Instance is { } channel) channel.UpdateNickName(nickName, phoneNum, callback);
+        else callback?.Invoke(false, "");
     }
 }

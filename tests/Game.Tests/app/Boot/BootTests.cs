@@ -80,16 +80,16 @@ public class BootTests
         var levelSteps = Steps(capture);
         Assert.Equal(
             [
-                "LoadSceneAsyncInternal1:TestLevel", "EnterGameLog step 4", "scene EmptyScene", "LoadLevel step 6",
-                "EnterGameLog step 5", "LoadSceneAsyncInternal2:TestLevel", "scene TestLevel", "EnterGameLog step 6",
-                "LoadLevel step 7", "Loaded:TestLevel",
+                "LoadSceneAsyncInternal1:TestLevel", "EnterGameLog, 关卡数据下载完成, False", "scene EmptyScene", "LoadLevel, 010106, False",
+                "EnterGameLog, 载入关卡场景, False", "LoadSceneAsyncInternal2:TestLevel", "scene TestLevel", "EnterGameLog, 载入关卡场景完成, False",
+                "LoadLevel, 010107, False", "Loaded:TestLevel",
             ],
             levelSteps);
 
         var toMenus = global::App.LoadSceneAsync(GameScenes.Menus)!;
         host.RunUntil(() => toMenus.IsDone);
         // The switch itself adds none: the only steps are the navigator's and the title screen's own.
-        Assert.Equal(["EnterGameLog step 1", "EnterGameLog step 2"], Steps(capture).Skip(levelSteps.Count).Where(s => s.Contains("step", StringComparison.Ordinal)));
+        Assert.Equal(["EnterGameLog, 启动游戏, False", "EnterGameLog, 封面, False"], Steps(capture).Skip(levelSteps.Count).Where(s => s.StartsWith("EnterGameLog", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -187,8 +187,11 @@ public class BootTests
         Assert.NotNull(SceneObject.Find("level root"));
     }
 
+    private const string StreamEvent = "SendStreamEvent:";
+
     private static List<string> Steps(LogCapture capture) =>
         capture.Messages(LogLevel.Info)
+            .Select(m => m.StartsWith(StreamEvent, StringComparison.Ordinal) ? m[StreamEvent.Length..] : m)
             .Where(m => m.StartsWith("Load", StringComparison.Ordinal) || m.StartsWith("EnterGameLog", StringComparison.Ordinal) || m.StartsWith("scene ", StringComparison.Ordinal))
             .ToList();
 }

@@ -1,0 +1,15 @@
+/// <summary>A channel whose SDK needs no start or login of its own on this platform.</summary>
+public sealed class ULeTVSdkInstance : USDKInstance
+{
+    public override void Init()
+    {
+    }
+
+    public override void Login()
+    {
+    }
+
+    public override void SwitchAccount()
+    {
+    }
+}
