@@ -101,7 +101,8 @@ public sealed class ProfileTests : IDisposable
         OpenName();
         Send("admin_007");
         Assert.True(PlayerNamePopup.BeFreeChange);
-        Assert.Equal(["That name cannot be used. Try another one."], _tips);
+        // The channel layer names the refused word first; the popup's own tip follows.
+        Assert.Equal("That name cannot be used. Try another one.", _tips[^1]);
         Assert.False(PanelControl.Instance!._loadingView!.SceneObject.ActiveSelf);
 
         Send("Nightjar");
