@@ -16,6 +16,7 @@ public static class Recipes
         ("瞄准吸气", BreathIn),
         ("瞄准结束呼气", BreathOut),
         ("LevelUp", LevelUp),
+        ("MissionLost", MissionLost),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -142,5 +143,16 @@ public static class Recipes
         for (var i = 0; i < notes.Length; i++)
             Voices.Pluck(track, i * 0.09, notes[i], 0.8 - i * 0.1, 0.45f, brightness: 0.5, decay: 4);
         return track.Normalize(0.8f);
+    }
+
+    // A falling minor line, slow and low, for a mission lost: the opposite of the purchase's arpeggio.
+    private static Track MissionLost()
+    {
+        var track = new Track(1.8);
+        double[] notes = [392, 311.13, 261.63, 196];
+        for (var i = 0; i < notes.Length; i++)
+            Voices.Pluck(track, i * 0.24, notes[i], 1.0, 0.6f - i * 0.05f, brightness: 0.25, decay: 3);
+        Voices.Sweep(track, 0.7, 130, 98, 1.0, 0.2f, s => Math.Sin(Math.PI * s));
+        return track.Normalize(0.75f);
     }
 }

@@ -36,7 +36,14 @@ public static class GameUIScene
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);
         var screens = root.AddComponent<ScreenManager>();
-        screens.PopupsWindowManager = popups.AddComponent<WindowManager>();
+        var popupsManager = popups.AddComponent<WindowManager>();
+        screens.PopupsWindowManager = popupsManager;
+        EndScreensLayout.BuildLost(root.Transform, screens);
+        EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
+        // The popups a lost level may open over its screen.
+        PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
+        OneTimeOfferPopupLayout.Build(popups.Transform);
+        PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
         root.SetActive(true);
     }
 }

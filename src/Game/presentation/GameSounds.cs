@@ -33,6 +33,9 @@ public static class GameSounds
 
     public const string MenuTheme = "MenuTheme";
 
+    /// <summary>The lost screen's sound.</summary>
+    public const string MissionLost = "MissionLost";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, MissionLost];
 }
