@@ -16,9 +16,9 @@ public partial class LevelController
         {
             ConnectHud(screens);
             ConnectEndScreens(screens);
+            // The level's own popup: the menus' window managers may still hold one of their own.
+            _notEnoughEnergy = screens.GetPopup<Menu.NotEnoughEnergy>();
         }
-        if (FindObjectOfType<Menu.WindowManager>() is { } popups)
-            _notEnoughEnergy = popups.PopupWindows.OfType<Menu.NotEnoughEnergy>().FirstOrDefault();
         if (PanelControl.Instance is { } panels)
         {
             _pvpBriefing = panels._pvpBriefing;

@@ -145,8 +145,9 @@ public sealed class LevelFailTests : IDisposable
     {
         PaymentsOn();
         global::App.Offers!.OneTimeOffer.CurrentOffer = Data.InGame.Weapon("Hawk");
-        var interstitials = 0;
-        ADControl.instance.InterstitialOutcome = _ => ++interstitials > 0;
+        // Past the tutorial, where the after-level interstitial would otherwise run.
+        foreach (var done in global::App.User!.Regions[0].NormalLevels.Take(3)) done.IsCompleted = true;
+        using var capture = Engine.Log.Capture();
         var controller = _level.Start(LevelSetUpFixture.Level(8), type);
 
         FailAndWait(controller);
@@ -154,7 +155,7 @@ public sealed class LevelFailTests : IDisposable
         Assert.Equal(screen, Lost.SceneObject.ActiveInHierarchy);
         Assert.False(Dialog.SceneObject.ActiveSelf);
         Assert.False(Offer.SceneObject.ActiveSelf);
-        Assert.Equal(0, interstitials);
+        Assert.DoesNotContain(capture.Entries, e => e.Message.StartsWith("Interstitial", StringComparison.Ordinal));
         Assert.True(Lost._upgradeButton!.SceneObject.ActiveSelf);
     }
 
