@@ -56,5 +56,7 @@ internal static class BootScenes
         MissionCheckScene.Register(host.Scenes);
         // The routes street with a courier who hears a miss and turns to the player, a guard a trigger makes wary, a jogger who ignores it all and a watching bystander (not part of the game).
         AwarenessCheckScene.Register(host.Scenes);
+        // The check level with a one-second time limit, for the lost screen (not part of the game).
+        MissionLostCheckScene.Register(host.Scenes);
     }
 }

@@ -16,6 +16,8 @@ public static class GameUIScene
     public const string Name = "GameUI";
     public const string ChangeName = "GameUIChange";
 
+    private const int PopupDepth = 60;
+
     public static void Register(SceneSet scenes)
     {
         scenes.Register(Name, _ => Build(Name));
@@ -44,6 +46,9 @@ public static class GameUIScene
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);
         PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
+        // Over the screens and their top bars, whichever screen is up.
+        foreach (var popup in popupsManager.PopupWindows)
+            if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
         root.SetActive(true);
     }
 }

@@ -7,6 +7,13 @@ public partial class LevelController
 {
     [Serialized] private float _missionTime = 0f;
 
+    /// <summary>The sniping time limit in seconds of game time, 0 for none; a level's builder sets it before the start.</summary>
+    public float MissionTime
+    {
+        get => _missionTime;
+        set => _missionTime = value;
+    }
+
     private float _timer;
     private int _endingCounter;
     private string _resultParameter = "";
