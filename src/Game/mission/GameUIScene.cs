@@ -46,6 +46,10 @@ public static class GameUIScene
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);
         PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
+        PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
+        var videoBonus = new SceneObject("VideoBonusPopup");
+        videoBonus.Transform.SetParent(popups.Transform, false);
+        TopBarTemplates.BuildPopup<VideoBonusPopup>(videoBonus, "VideoBonusTitle");
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Menu;
 
 // What a fail may offer over the lost screen: the upgrade tutorial's dialog, a discounted
@@ -28,6 +29,10 @@ public partial class LevelController
     }
 
     private ButtonDialogPopup? Dialog => _screenManager?.GetPopup<ButtonDialogPopup>();
+
+    // The menus' registry when one is running, else the level's own popup.
+    private VideoBonusPopup? VideoBonus => PanelControl.Instance?._videoBonusPopup is { } registered && registered.IsAlive()
+        ? registered : _screenManager?.GetPopup<VideoBonusPopup>();
 
     private bool ShowUpgradeDialog()
     {
@@ -79,7 +84,7 @@ public partial class LevelController
             push.SetPushWeaponOffer(region, number, type);
             OrbalSDK.checkIsVideoReady(ready =>
             {
-                if (ready) PanelControl.Instance?._videoBonusPopup?.Show(0, null, false);
+                if (ready) VideoBonus?.Show(0, null, false);
             });
             return true;
         }

@@ -90,7 +90,11 @@ public class LostMission : Component
     public void OnSkip() => Skip?.Invoke();
 
     [ByName]
-    public void OnClickToVIP() => PanelControl.Instance?._giftVIPPopup?.Show(null, true);
+    public void OnClickToVIP() => Popup(PanelControl.Instance?._giftVIPPopup)?.Show(null, true);
+
+    // A level has no menus' registry of its own: its popups come with its interface.
+    private T? Popup<T>(T? registered) where T : Component =>
+        registered.IsAlive() ? registered : _screenManager.IsAlive() ? _screenManager.GetPopup<T>() : null;
 
     protected override void OnEnable()
     {

@@ -179,6 +179,25 @@ public sealed class LevelFailTests : IDisposable
         Assert.Equal(global::App.MenusScreen.Arsenal, SceneObject.FindObjectOfType<Menu.Control>()!.StartupScreen);
     }
 
+    // Players the offers push towards videos get the video bonus instead of a weapon, once per place.
+    [Fact]
+    public void A_forced_popup_ad_user_is_offered_the_video_bonus_when_a_video_is_ready()
+    {
+        PaymentsOn();
+        UserAppraiseScoreManager.Grade = UserScoreGrade.AdForcedPopupUser;
+        var ready = false;
+        OrbalSDK.checkIsVideoReady(answer => ready = answer);
+        var level = LevelSetUpFixture.Level(9);
+        var controller = _level.Start(level);
+
+        FailAndWait(controller);
+
+        var screens = LevelSetUpFixture.Find<ScreenManager>();
+        Assert.Equal(ready, screens.GetPopup<VideoBonusPopup>()!.SceneObject.ActiveSelf);
+        Assert.True(PushControl.Instance.CheckHasPushWeaponOffer(0, level.Number, level.LevelType));
+        Assert.False(Dialog.SceneObject.ActiveSelf);
+    }
+
     private static void SelectOwned(string name)
     {
         // Early in the game the menus allow no choice yet; a loaded profile may still hold one.
