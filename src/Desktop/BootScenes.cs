@@ -61,5 +61,7 @@ internal static class BootScenes
         GuardsCheckScene.Register(host.Scenes);
         // The crossbow and the launcher held up before a wall, fired and reloaded by keys (not part of the game).
         Samples.Weapons.WeaponCheckScene.Register(host.Scenes);
+        // The check level with a one-second time limit, for the lost screen (not part of the game).
+        MissionLostCheckScene.Register(host.Scenes);
     }
 }

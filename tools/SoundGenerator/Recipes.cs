@@ -20,6 +20,7 @@ public static class Recipes
         ("警卫手枪射击", GuardPistolShot),
         ("RifleShot", RifleShot),
         ("SilencedShot", SilencedShot),
+        ("MissionLost", MissionLost),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -188,5 +189,16 @@ public static class Recipes
         Voices.Sweep(track, 0, 90, 50, 0.12, 0.4f, s => 1 - s);
         Voices.Noise(track, 0.09, 0.03, 0.3f, 5000, s => 1 - s, 103);
         return track.Normalize(0.6f);
+    }
+
+    // A falling minor line, slow and low, for a mission lost: the opposite of the purchase's arpeggio.
+    private static Track MissionLost()
+    {
+        var track = new Track(1.8);
+        double[] notes = [392, 311.13, 261.63, 196];
+        for (var i = 0; i < notes.Length; i++)
+            Voices.Pluck(track, i * 0.24, notes[i], 1.0, 0.6f - i * 0.05f, brightness: 0.25, decay: 3);
+        Voices.Sweep(track, 0.7, 130, 98, 1.0, 0.2f, s => Math.Sin(Math.PI * s));
+        return track.Normalize(0.75f);
     }
 }

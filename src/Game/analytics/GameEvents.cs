@@ -27,5 +27,9 @@ public static class GameEvents
 
 #pragma warning disable IDE1006 // the publisher's own name
     public static void sendGameStart(int level) => Log.Info("GameEvents start lv_" + level.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The level-completed or level-failed events of a level code.</summary>
+    public static void sendGameResult(int level, bool result) =>
+        Log.Info((result ? "zLevelSuccess" : "zLevelFail") + " lv_" + level.ToString(CultureInfo.InvariantCulture));
 #pragma warning restore IDE1006
 }

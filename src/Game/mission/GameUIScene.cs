@@ -16,6 +16,8 @@ public static class GameUIScene
     public const string Name = "GameUI";
     public const string ChangeName = "GameUIChange";
 
+    private const int PopupDepth = 60;
+
     public static void Register(SceneSet scenes)
     {
         scenes.Register(Name, _ => Build(Name));
@@ -36,7 +38,21 @@ public static class GameUIScene
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);
         var screens = root.AddComponent<ScreenManager>();
-        screens.PopupsWindowManager = popups.AddComponent<WindowManager>();
+        var popupsManager = popups.AddComponent<WindowManager>();
+        screens.PopupsWindowManager = popupsManager;
+        EndScreensLayout.BuildLost(root.Transform, screens);
+        EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
+        // The popups a lost level may open over its screen.
+        PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
+        OneTimeOfferPopupLayout.Build(popups.Transform);
+        PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
+        PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
+        var videoBonus = new SceneObject("VideoBonusPopup");
+        videoBonus.Transform.SetParent(popups.Transform, false);
+        TopBarTemplates.BuildPopup<VideoBonusPopup>(videoBonus, "VideoBonusTitle");
+        // Over the screens and their top bars, whichever screen is up.
+        foreach (var popup in popupsManager.PopupWindows)
+            if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
         root.SetActive(true);
     }
 }

@@ -12,9 +12,13 @@ public partial class LevelController
 
     protected virtual void ConnectEvents()
     {
-        if (FindObjectOfType<ScreenManager>() is { } screens) ConnectHud(screens);
-        if (FindObjectOfType<Menu.WindowManager>() is { } popups)
-            _notEnoughEnergy = popups.PopupWindows.OfType<Menu.NotEnoughEnergy>().FirstOrDefault();
+        if (FindObjectOfType<ScreenManager>() is { } screens)
+        {
+            ConnectHud(screens);
+            ConnectEndScreens(screens);
+            // The level's own popup: the menus' window managers may still hold one of their own.
+            _notEnoughEnergy = screens.GetPopup<Menu.NotEnoughEnergy>();
+        }
         if (PanelControl.Instance is { } panels)
         {
             _pvpBriefing = panels._pvpBriefing;
@@ -27,12 +31,10 @@ public partial class LevelController
 
     protected virtual void DiconnectEvents()
     {
+        DisconnectEndScreens();
         DisconnectHud();
         if (_pvpBriefing.IsAlive()) _pvpBriefing.StartMission -= OnStartMission;
         if (_pvpSettle.IsAlive()) _pvpSettle.Menu -= OnQuit;
         Menu.Options.LanguageSaved -= languageSavedCallback;
     }
-
-    /// <summary>Leaves the level for the menus.</summary>
-    public virtual void OnQuit() => App.GotoMenus();
 }

@@ -7,12 +7,16 @@ public partial class LevelController
 {
     [Serialized] private float _missionTime = 0f;
 
+    /// <summary>The sniping time limit in seconds of game time, 0 for none; a level's builder sets it before the start.</summary>
+    public float MissionTime
+    {
+        get => _missionTime;
+        set => _missionTime = value;
+    }
+
     private float _timer;
     private int _endingCounter;
     private string _resultParameter = "";
-    private bool _failCounted;
-
-    public static event Action? OnFail;
 
     protected override void Update()
     {
@@ -64,19 +68,6 @@ public partial class LevelController
         }
     }
 
-    /// <summary>Fails the mission; a counted failure is recorded once per level, later calls do nothing.</summary>
-    public virtual void Fail(string? failMessage, bool isCheat)
-    {
-        if (_isWin || _failCounted) return;
-        State = LevelState.Ended;
-        _result = MissionResultState.Fail;
-        if (isCheat) return;
-        _failCounted = true;
-        LevelData?.Fail();
-        if (App.CurrentLevel is not null && LevelData is { } lost) Analytics.LoseLevel(lost, failMessage ?? "TargetLost");
-        OnFail?.Invoke();
-    }
-
     public void ProcessLevelEnding()
     {
     }
@@ -95,6 +86,12 @@ public partial class LevelController
         var won = _result == MissionResultState.Win;
         if (won) Win(_resultParameter.Length > 0);
         else Fail(_resultParameter, false);
+        SendStageLog(won);
+    }
+
+    /// <summary>The stage log of the level's result and its line in the error log, which the publisher's tools collect.</summary>
+    private void SendStageLog(bool won)
+    {
         var level = App.User?.Regions.SelectedLevel;
         var weapon = PlayerWeapon;
         if (level is not null) KivSDKManager.Instance.StageLog(level.Number, level.LevelType, won ? 1 : 0, weapon?.itemID ?? ItemID.Null);

@@ -22,8 +22,12 @@ public partial class LevelController
         GameTime.Pause();
     }
 
+    /// <summary>The pause screen with this mission's briefs.</summary>
     public virtual void ShowPause()
     {
+        if (_screenManager?.GetScreen<GameScreen.Paused>() is not { } paused) return;
+        paused.SetInfo(UpperMissionText("Brief"), MissionText("BriefFull"));
+        _screenManager.ShowScreen<GameScreen.Paused>();
     }
 
     /// <summary>Back to sniping; a sound stopped during the pause stays stopped.</summary>

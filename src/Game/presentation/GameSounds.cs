@@ -43,6 +43,9 @@ public static class GameSounds
 
     public const string SilencedShot = "SilencedShot";
 
+    /// <summary>The lost screen's sound.</summary>
+    public const string MissionLost = "MissionLost";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost];
 }

@@ -179,7 +179,7 @@ public static class TopBarTemplates
         (message.target, message.methodName) = (target, method);
     }
 
-    private static void BuildPopup<T>(SceneObject root, string titleKey) where T : PopupWindow
+    internal static void BuildPopup<T>(SceneObject root, string titleKey) where T : PopupWindow
     {
         root.SetActive(false);
         root.AddComponent<Panel>();

@@ -7,6 +7,9 @@ namespace Samples.Mission;
 /// <summary>Boots the game for its profile and, once the menus are in, plays the check level in their place.</summary>
 internal sealed class MissionCheckBoot : Component
 {
+    /// <summary>Runs once the check level is in, before its mission starts: how a variant changes the level.</summary>
+    public Action? LevelLoaded { get; set; }
+
     protected override void Start() => StartRoutine(Play());
 
     private IEnumerator Play()
@@ -16,6 +19,7 @@ internal sealed class MissionCheckBoot : Component
         while (global::App.Instance is not { ChangingScene: false } || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
         yield return null;
         yield return SceneManager.LoadSceneAsync(MissionCheckScene.LevelName);
+        LevelLoaded?.Invoke();
         Destroy(SceneObject);
     }
 }

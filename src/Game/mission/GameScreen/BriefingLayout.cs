@@ -82,14 +82,14 @@ internal static class BriefingLayout
         return briefing;
     }
 
-    private static Label Localized(Label label, string key)
+    internal static Label Localized(Label label, string key)
     {
         label.SceneObject.AddComponent<Localize>().Key = key;
         label.Text = Localization.Get(key);
         return label;
     }
 
-    private static Label Text(string name, Transform parent, float x, float y, float size, float width, bool secondSystem)
+    internal static Label Text(string name, Transform parent, float x, float y, float size, float width, bool secondSystem)
     {
         var obj = Child(name, parent, x, y);
         Label label = secondSystem ? obj.AddComponent<CanvasText>() : obj.AddComponent<Label>();

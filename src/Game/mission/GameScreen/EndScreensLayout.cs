@@ -1,0 +1,129 @@
+using Engine.Core;
+using Engine.Maths;
+using Engine.UI;
+using Engine.UI.CanvasUI;
+using Menu;
+using static PopupParts;
+
+namespace GameScreen;
+
+/// <summary>
+/// The lost and pause screens as the level's interface shows them, for a 1280×720 view, in the
+/// briefing's look: a dark card with the region's picture on the left and the texts beside it,
+/// the buttons along the card's foot, the options in the top left corner and the currency bar
+/// along the top. The pause screen's options open as a panel over its card.
+/// </summary>
+internal static class EndScreensLayout
+{
+    private static readonly Color _failColor = new(0.95f, 0.3f, 0.25f);
+    private static readonly Color _tipColor = new(0.95f, 0.76f, 0.3f);
+    private static readonly Color _vipColor = new(0.85f, 0.62f, 0.15f);
+
+    public static LostMission BuildLost(Transform screens, ScreenManager manager)
+    {
+        var (screen, card) = Card("LostMission", screens, out var picture);
+        var lost = screen.AddComponent<LostMission>();
+        (lost._screenManager, lost._regionPreviewPortrait) = (manager, picture);
+        lost._loseSound = new Framework.AudioClipInfo { clipName = GameSounds.MissionLost };
+
+        lost._message = Caption("Message", card, "", 270f, 170f, 40f, 520f);
+        lost._message.Color = _failColor;
+        Block("Rule", card, 270f, 132f, 520f, 2f, Quiet, depth: 2);
+        lost._tip = Caption("Tip", card, "", 270f, 60f, 22f, 520f);
+        lost._tip.Color = _tipColor;
+
+        lost._retryButton = ButtonOf(Button("Retry", card, "", 400f, -185f, Confirm, screen, nameof(LostMission.OnRetry), 200f), "LostRetry");
+        // While the tutorial keeps the menus closed the only way on is to try again.
+        lost._retryButtonNoEnergy = ButtonOf(Button("RetryTutorial", card, "", 0f, -185f, Confirm, screen, nameof(LostMission.OnRetry), 300f), "LostRetry");
+        ButtonOf(Button("Menu", card, "", -400f, -185f, Quiet, screen, nameof(LostMission.OnMenu), 200f), "LostMenu");
+        lost._upgradeButton = ButtonOf(Button("Upgrade", card, "", 170f, -185f, Quiet, screen, nameof(LostMission.OnUpgrade), 200f), "LostUpgrade");
+        var skip = ButtonOf(Button("Skip", card, "", -170f, -185f, Quiet, screen, nameof(LostMission.OnSkip), 200f), "LostSkip");
+        skip.SceneObject.AddComponent<BuyPanel>();
+        lost._skipButton = skip;
+
+        var vip = Button("Vip", card, "", 400f, -110f, _vipColor, screen, nameof(LostMission.OnClickToVIP), 200f);
+        BriefingLayout.Localized(vip, "LostVip");
+        lost._vipButton = vip.Transform.Parent!.SceneObject;
+        lost.vipLabel = Caption("VipLine", card, "", 150f, -110f, 18f);
+        lost.vipLabel.Color = _vipColor;
+        lost.vipLabel.Transform.SetParent(lost._vipButton.Transform, true);
+
+        lost._optionBtn = OptionsButton(screen.Transform);
+        lost._topBar = TopBar(screen.Transform);
+        return lost;
+    }
+
+    public static Paused BuildPaused(Transform screens, WindowManager popups, bool secondSystem)
+    {
+        var (screen, card) = Card("Paused", screens, out var picture);
+        var paused = screen.AddComponent<Paused>();
+        (paused._popupsWindowManager, paused._regionPreviewPortrait) = (popups, picture);
+
+        var heading = Caption("Heading", card, "", 270f, 190f, 34f);
+        BriefingLayout.Localized(heading, "PausedTitle").Color = _tipColor;
+        var brief = BriefingLayout.Text("BriefShort", card, 270f, 130f, 22f, 520f, secondSystem);
+        Block("Rule", card, 270f, 100f, 520f, 2f, Quiet, depth: 2);
+        var full = BriefingLayout.Text("BriefFull", card, 270f, 20f, 20f, 520f, secondSystem);
+        if (secondSystem) (paused._briefShortTX, paused._briefingTX) = (brief, full);
+        else (paused._briefShort, paused._briefing) = (brief, full);
+
+        ButtonOf(Button("Resume", card, "", 400f, -185f, Confirm, screen, nameof(Paused.OnResume), 200f), "PausedResume");
+        var retry = ButtonOf(Button("Retry", card, "", 170f, -185f, Quiet, screen, nameof(Paused.OnRetry), 200f), "LostRetry");
+        (paused._retryButton, paused._retryButtonObj) = (retry, retry.SceneObject);
+        var retryTutorial = ButtonOf(Button("RetryTutorial", card, "", 0f, -185f, Quiet, screen, nameof(Paused.OnRetry), 300f), "LostRetry");
+        (paused._retryButtonNoEnergy, paused._retryButtonNoEnergyObj) = (retryTutorial, retryTutorial.SceneObject);
+        ButtonOf(Button("Menu", card, "", -400f, -185f, Quiet, screen, nameof(Paused.OnMenu), 200f), "LostMenu");
+
+        var options = Child("Options", screen.Transform, active: false);
+        options.AddComponent<Panel>().Depth = 20;
+        Panel("Card", options.Transform, 560f, 300f);
+        BriefingLayout.Localized(Caption("Title", options.Transform, "", 0f, 90f, 32f), "TopBarOptions");
+        paused._options = options;
+        var open = Button("OptionsOpen", screen.Transform, "", -560f, 320f, Quiet, screen, nameof(Paused.OnShowOptions), 120f);
+        BriefingLayout.Localized(open, "BriefingOptions").FontSize = 20f;
+        paused._optionsButton = open.Transform.Parent!.SceneObject;
+        var back = Button("OptionsBack", screen.Transform, "", -560f, 320f, Confirm, screen, nameof(Paused.OnBack), 120f);
+        BriefingLayout.Localized(back, "TopBarClose").FontSize = 20f;
+        paused._backButton = back.Transform.Parent!.SceneObject;
+        paused._backButton.SetActive(false);
+
+        paused._topBar = TopBar(screen.Transform);
+        return paused;
+    }
+
+    private static (SceneObject Screen, Transform Card) Card(string name, Transform screens, out TextureWidget picture)
+    {
+        var screen = Child(name, screens, active: false);
+        screen.AddComponent<Screen>();
+        var t = screen.Transform;
+        Block("Shade", t, 0f, 0f, 1280f, 720f, new Color(0.04f, 0.05f, 0.08f, 0.78f), depth: 0).RaycastTarget = true;
+        var card = Block("Card", t, 0f, -10f, 1120f, 470f, PopupParts.Card, depth: 1);
+        Block("Edge", card.Transform, 0f, 233f, 1120f, 4f, Edge, depth: 2);
+        Block("Frame", card.Transform, -280f, 20f, 500f, 290f, Quiet, depth: 2);
+        picture = Child("RegionPreview", card.Transform, -280f, 20f).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth, picture.MainTexture) = (488f, 278f, 3, Solid(new Color(0.2f, 0.24f, 0.3f)));
+        return (screen, card.Transform);
+    }
+
+    private static Engine.UI.Button ButtonOf(Label caption, string key)
+    {
+        BriefingLayout.Localized(caption, key);
+        return caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Button>()!;
+    }
+
+    private static SceneObject OptionsButton(Transform screen)
+    {
+        var options = Button("Options", screen, "", -560f, 320f, Quiet, width: 120f);
+        BriefingLayout.Localized(options, "BriefingOptions").FontSize = 20f;
+        return options.Transform.Parent!.SceneObject;
+    }
+
+    private static SceneObject? TopBar(Transform screen)
+    {
+        if (Templates.Get(TopBarTemplates.TopBar) is not { } bar) return null;
+        var topBar = EngineObject.Instantiate(bar);
+        topBar.Transform.SetParent(screen, false);
+        topBar.SetActive(false);
+        return topBar;
+    }
+}
