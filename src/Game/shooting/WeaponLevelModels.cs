@@ -29,6 +29,6 @@ public static class WeaponLevelModels
         var scopeSlot = Node("ScopeSlot", body, new Vector3(0f, 0.1f, 0f)).Transform;
         var muzzleSlot = Node("MuzzleSlot", body, new Vector3(0f, 0.035f, look.MuzzleZ)).Transform;
         var muzzle = Node("MuzzleTarget", body, new Vector3(0f, 0.035f, look.MuzzleZ + 0.05f)).Transform;
-        weapon.Connect(muzzle, muzzleSlot, scopeSlot, Templates.Get(ShotEffectTemplates.KillCamBullet));
+        weapon.Connect(muzzle, muzzleSlot, scopeSlot, KillCamBullets.For(look.Heavy));
     }
 }

@@ -28,6 +28,8 @@ public static class GameScenes
         MissionTemplates.Register();
         Player.ShotEffectTemplates.Register();
         Player.WeaponLevelModels.Register();
+        Player.KillCamBullets.Register();
+        KillCamTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
