@@ -69,8 +69,9 @@ public static class KillCamTemplates
         (k._bulletSpeed, k._bulletAcceleration) = (6f, 3f);
         (k._camSideFriction, k._camLookSpeed, k._camLookForward) = (4f, 8f, 0.4f);
         (k._camEndFOV, k._camEndBrightness, k._camEndBrightnessTime) = (32f, 0.78f, 0.4f);
-        (k._stopCamDistance, k._dissolveDistance, k._childCamRotProcess) = (1.2f, 3f, 0.93f);
-        k._hitViewPullback = 0.02f;
+        (k._stopCamDistance, k._dissolveDistance, k._childCamRotProcess) = (2.5f, 3f, 0.93f);
+        // A prop is hit from a few paces back, a person from just behind the bullet.
+        (k._hitViewPullback, k._hitableExtraPullback) = (0.6f, 4f);
         k._motionBlurCurve = new Curve(new CurveKey(0f, 1.4f), new CurveKey(0.2f, 0.35f), new CurveKey(0.8f, 0.5f), new CurveKey(1f, 1.8f));
         k._blurCurve = new Curve(new CurveKey(0f, 0f), new CurveKey(0.75f, 0f), new CurveKey(0.96f, 1.1f), new CurveKey(1f, 1.5f));
         k._deathTimeScaleCurve = new Curve(new CurveKey(0f, 0.12f), new CurveKey(0.6f, 0.22f), new CurveKey(1f, 0.45f));
