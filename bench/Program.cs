@@ -2,10 +2,11 @@ using BenchmarkDotNet.Running;
 using Bench.Rendering;
 using Bench.UI;
 
-// "render", "hub" and "shooting" time whole window frames, which BenchmarkDotNet's process model cannot
+// "render", "hub", "shooting" and "killcam" time whole window frames, which BenchmarkDotNet's process model cannot
 // host; everything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
 if (args.Length > 0 && args[0] == "hub") return HubFrameBenchmark.Run();
 if (args.Length > 0 && args[0] == "shooting") return ShootingBenchmark.Run();
+if (args.Length > 0 && args[0] == "killcam") return KillCamBenchmark.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -63,5 +63,7 @@ internal static class BootScenes
         Samples.Weapons.WeaponCheckScene.Register(host.Scenes);
         // The check level with a one-second time limit, for the lost screen (not part of the game).
         MissionLostCheckScene.Register(host.Scenes);
+        // The aim check's street with one target shot through the scope and the kill cam replaying the shot (not part of the game).
+        Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
     }
 }

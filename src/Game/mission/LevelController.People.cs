@@ -16,7 +16,7 @@ public partial class LevelController
     public List<Hitable> HitableList => _hitableList;
 
     /// <summary>The level's kill cam, none while the level has none.</summary>
-    public KillCam? KillCam => GetComponentInChildren<KillCam>(true);
+    public KillCam? KillCam => _killCamInstance.IsAlive() ? _killCamInstance : GetComponentInChildren<KillCam>(true);
 
     public void RegisterPerson(Person.Person person) => _personList.Add(person);
 

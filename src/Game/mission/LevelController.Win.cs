@@ -18,6 +18,8 @@ public partial class LevelController
         if (firstCompletion && level!.LevelType is not (LevelData.Type.Daily or LevelData.Type.Repetition
             or LevelData.Type.TimeEvent or LevelData.Type.WorldTour))
             Analytics.LogPPStatus(level);
+        if (showKillCam) ShowKillCam();
+        else OnKillCamFinished();
         OnWin?.Invoke();
     }
 }

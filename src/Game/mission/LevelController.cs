@@ -33,9 +33,6 @@ public partial class LevelController : Component
     /// <summary><see cref="Data"/> when set, else the level the application selected.</summary>
     public LevelData? LevelData => Data ?? App.selectLevelData as LevelData;
 
-    /// <summary>The kill camera in use shows the kill effect (else the plain one).</summary>
-    public bool UsesKillEffectCamera { get; private set; }
-
     public event Action<LevelState>? StateChanged;
 
     public LevelState State
@@ -56,9 +53,6 @@ public partial class LevelController : Component
         get => _result;
         set => _result = value;
     }
-
-    /// <summary>Chooses the kill camera again from the player's kill-effect setting.</summary>
-    public void CheckKillCam() => UsesKillEffectCamera = App.KillEffectEnabled;
 
     /// <summary>The localized text of this mission's <paramref name="key"/>.</summary>
     public virtual string MissionText(string key) => Localization.Get(_lvCode + key);

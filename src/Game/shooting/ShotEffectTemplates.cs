@@ -7,7 +7,7 @@ namespace Player;
 
 /// <summary>
 /// The visible side of a shot, built from the engine's shapes: the muzzle flash, the tracer, the
-/// dust a bullet kicks up on concrete, the hole it leaves and the bullet the kill cam follows.
+/// dust a bullet kicks up on concrete, and the hole it leaves.
 /// </summary>
 public static class ShotEffectTemplates
 {
@@ -16,13 +16,11 @@ public static class ShotEffectTemplates
     public const string Tracer = "Effect/Tracer";
     public const string ConcreteDust = "Effect/ConcreteDust";
     public const string BulletHole = "Effect/BulletHole";
-    public const string KillCamBullet = "Effect/KillCamBullet";
 
     private static readonly Color _flash = new(1f, 0.82f, 0.4f);
     private static readonly Color _tracer = new(1f, 0.93f, 0.6f);
     private static readonly Color _dust = new(0.62f, 0.6f, 0.56f);
     private static readonly Color _hole = new(0.05f, 0.05f, 0.05f);
-    private static readonly Color _brass = new(0.8f, 0.62f, 0.3f);
 
     public static void Register()
     {
@@ -38,10 +36,5 @@ public static class ShotEffectTemplates
                 Ball("Puff" + i, root.Transform, new Vector3(0.06f * (i - 1.5f), 0.05f * (i % 2), 0.08f * i), 0.07f, _dust);
         });
         Templates.Register(BulletHole, root => Box("Hole", root.Transform, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.005f), _hole));
-        Templates.Register(KillCamBullet, root =>
-        {
-            Tube("Case", root.Transform, 0f, -0.02f, 0.02f, 0.006f, _brass);
-            Ball("Tip", root.Transform, new Vector3(0f, 0f, 0.022f), 0.006f, _brass);
-        });
     }
 }

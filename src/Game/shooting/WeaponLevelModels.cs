@@ -35,7 +35,7 @@ public static class WeaponLevelModels
         var scopeSlot = Slot("Scope", body, new Vector3(0f, 0.1f, 0f));
         var muzzleSlot = Slot("Muzzle", body, new Vector3(0f, 0.035f, look.MuzzleZ));
         var muzzle = Node("MuzzleTarget", body, new Vector3(0f, 0.035f, look.MuzzleZ + 0.05f)).Transform;
-        weapon.Connect(muzzle, muzzleSlot, scopeSlot, Templates.Get(ShotEffectTemplates.KillCamBullet));
+        weapon.Connect(muzzle, muzzleSlot, scopeSlot, KillCamBullets.For(look.Heavy));
         (weapon.scopePos, weapon.muzzlePos) = (Vector3.Zero, Vector3.Zero);
         Finish(root, weapon);
     }

@@ -41,7 +41,7 @@ public static class WeaponVariantModels
         Box("Pump", body, new Vector3(0f, 0.005f, 0.36f), new Vector3(0.06f, 0.05f, 0.16f), _walnut);
         Box("Grip", body, new Vector3(0f, -0.07f, -0.1f), new Vector3(0.04f, 0.11f, 0.05f), _walnut, pitch: -18f);
         Box("Stock", body, new Vector3(0f, -0.02f, -0.3f), new Vector3(0.05f, 0.1f, 0.34f), _walnut);
-        Connect(weapon, body, 0.045f, 0.62f);
+        Connect(weapon, body, 0.045f, 0.62f, KillCamBullets.Shot);
     }
 
     private static void BuildLauncher(SceneObject root)
@@ -58,7 +58,7 @@ public static class WeaponVariantModels
         weapon.Radius = 6f;
         // The round is slow to arrive: the hit feedback waits for it.
         weapon.DelayMultiplier = 3f;
-        Connect(weapon, body, 0.03f, 0.55f);
+        Connect(weapon, body, 0.03f, 0.55f, KillCamBullets.Heavy);
     }
 
     private static void BuildCrossbow(SceneObject root)
@@ -75,7 +75,7 @@ public static class WeaponVariantModels
         Tube("Shaft", bolt.Transform, 0f, -0.1f, 0.3f, 0.006f, _steel);
         Box("Fletching", bolt.Transform, new Vector3(0f, 0.01f, -0.08f), new Vector3(0.003f, 0.02f, 0.05f), _fletching);
         weapon.ConnectBow(loaded, unloaded, bolt);
-        Connect(weapon, body, 0.045f, 0.3f);
+        Connect(weapon, body, 0.045f, 0.3f, KillCamBullets.Light);
     }
 
     // Two limbs swept back by how far the string is drawn, and the string between their tips.
@@ -90,10 +90,10 @@ public static class WeaponVariantModels
         Box("String", bow, new Vector3(0f, 0f, -draw - 0.01f), new Vector3(span * 2f, 0.004f, 0.004f), _string);
     }
 
-    private static void Connect(Weapon weapon, Transform body, float boreHeight, float muzzleZ)
+    private static void Connect(Weapon weapon, Transform body, float boreHeight, float muzzleZ, string killCamBullet)
     {
         var muzzle = Node("MuzzleTarget", body, new Vector3(0f, boreHeight, muzzleZ + 0.04f)).Transform;
-        weapon.Connect(muzzle, null, null, Templates.Get(ShotEffectTemplates.KillCamBullet));
+        weapon.Connect(muzzle, null, null, Templates.Get(killCamBullet));
         WeaponLevelModels.Finish(weapon.SceneObject, weapon);
     }
 }

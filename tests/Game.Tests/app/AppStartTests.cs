@@ -61,21 +61,6 @@ public class AppStartTests
     }
 
     [Fact]
-    public void Setting_the_kill_effect_makes_a_running_level_choose_its_kill_camera_again()
-    {
-        using var host = new TestHost();
-        global::App.KillEffectEnabled = true;
-        var controller = new SceneObject("LevelController").AddComponent<LevelController>();
-        Assert.True(controller.UsesKillEffectCamera);
-
-        global::App.KillEffectEnabled = false;
-        Assert.False(controller.UsesKillEffectCamera);
-
-        global::App.KillEffectEnabled = true;
-        Assert.True(controller.UsesKillEffectCamera);
-    }
-
-    [Fact]
     public void The_application_hands_out_its_presenters_and_records()
     {
         using var host = BootFixture.Start();

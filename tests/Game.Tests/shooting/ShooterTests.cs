@@ -163,7 +163,7 @@ public sealed class ShooterTests : IDisposable
         Assert.DoesNotContain(EventManager.EventType.Fired, _rig.Events);
         Assert.False(person.IsAlive);
 
-        _rig.Level.KillCam.Finish();
+        _rig.Level.Controller.KillCam!.FlyToArrival(_rig.Host);
 
         Assert.Contains(EventManager.EventType.Fired, _rig.Events);
     }

@@ -30,6 +30,8 @@ public static class GameScenes
         Player.ShotEffectTemplates.Register();
         Player.WeaponLevelModels.Register();
         GuardTemplates.Register();
+        Player.KillCamBullets.Register();
+        KillCamTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

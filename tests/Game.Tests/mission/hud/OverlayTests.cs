@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Game.Tests.Shooting;
 using Xunit;
 using static Game.Tests.Mission.Hud.HudFixture;
 using static HUDWarnings;
@@ -111,7 +112,7 @@ public sealed class OverlayTests : IDisposable
         _level.Host.StepFrames(3);
         Assert.False(Shown(Messages._headshotCelebration));
         Assert.False(Shown(Messages._endGameHeadshotCelebration));
-        _level.KillCam.Finish();
+        _level.KillCam.FlyToArrival(_level.Host);
         Assert.True(Shown(Messages._endGameHeadshotCelebration));
 
         _level.Controller.State = LevelController.LevelState.Sniping;

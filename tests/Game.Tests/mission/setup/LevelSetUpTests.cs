@@ -96,7 +96,7 @@ public sealed class LevelSetUpTests : IDisposable
 
         Assert.Equal(1, wins);
         Assert.Equal(LevelController.MissionResultState.None, controller.MissionResult);
-        Assert.Equal(State.Sniping, controller.State);
+        Assert.Equal(State.Ended, controller.State);
     }
 
     [Theory]
