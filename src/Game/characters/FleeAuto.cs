@@ -32,7 +32,7 @@ public class FleeAuto : RouteRunner
 
     public override void StartRunning()
     {
-        base.Enable();
+        StopOtherMovements();
         if (GetComponent<Person>() is not null)
         {
             Caution();

@@ -57,6 +57,9 @@ public abstract class RouteRunner : Movement
     [ByName]
     public abstract void StartRunning();
 
+    /// <summary>The shared part of a start, which the runners' own starts run first.</summary>
+    protected void StopOtherMovements() => base.Enable();
+
     public override void Disable() => _running = false;
 
     public override void DamageHit()

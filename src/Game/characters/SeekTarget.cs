@@ -28,7 +28,7 @@ public class SeekTarget : RouteRunner
 
     public override void StartRunning()
     {
-        base.Enable();
+        StopOtherMovements();
         Caution();
         _delaying = false;
         _animator?.SetBool("LookAround", false);
