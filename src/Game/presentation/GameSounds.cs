@@ -33,6 +33,9 @@ public static class GameSounds
 
     public const string MenuTheme = "MenuTheme";
 
+    /// <summary>The crowd crying out when bystanders start running.</summary>
+    public const string CrowdShout = "人群惊叫";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, CrowdShout];
 }
