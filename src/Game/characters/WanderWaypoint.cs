@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
@@ -37,7 +36,6 @@ public class WanderWaypoint : Movement
     private Vector3 _currentWaypointPosition;
     private int _currentPoint = -1;
     private Vector3 _targetPosition;
-    private Animator? _animator;
     private bool _recalculatePath;
     private bool _waiting;
     private Vector3 _targetVelocity;
@@ -58,7 +56,6 @@ public class WanderWaypoint : Movement
     [ByName]
     public override void Enable()
     {
-        _animator ??= GetComponentInChildren<Animator>();
         if (!_running || _currentWaypoint is null) StartRunning();
     }
 
