@@ -3,10 +3,11 @@ using Bench.Rendering;
 using Bench.UI;
 
 // "render", "hub", "shooting" and "killcam" time whole window frames, which BenchmarkDotNet's process model cannot
-// host; everything else goes to BenchmarkDotNet.
+// host, and "crowd" a scripted run that would be spent after one of its iterations; everything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "render") return RenderBenchmark.Run(args[1..]);
 if (args.Length > 0 && args[0] == "hub") return HubFrameBenchmark.Run();
 if (args.Length > 0 && args[0] == "shooting") return ShootingBenchmark.Run();
 if (args.Length > 0 && args[0] == "killcam") return KillCamBenchmark.Run();
+if (args.Length > 0 && args[0] == "crowd") return Bench.Characters.CrowdBenchmark.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

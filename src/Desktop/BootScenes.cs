@@ -65,5 +65,7 @@ internal static class BootScenes
         MissionLostCheckScene.Register(host.Scenes);
         // The aim check's street with one target shot through the scope and the kill cam replaying the shot (not part of the game).
         Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
+        // The routes street with a market crowd, passers-by on linked waypoints and a messenger, all scattered by a shot (not part of the game).
+        Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
     }
 }

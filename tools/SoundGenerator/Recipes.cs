@@ -21,6 +21,7 @@ public static class Recipes
         ("RifleShot", RifleShot),
         ("SilencedShot", SilencedShot),
         ("MissionLost", MissionLost),
+        ("人群惊叫", CrowdShout),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -199,6 +200,29 @@ public static class Recipes
         for (var i = 0; i < notes.Length; i++)
             Voices.Pluck(track, i * 0.24, notes[i], 1.0, 0.6f - i * 0.05f, brightness: 0.25, decay: 3);
         Voices.Sweep(track, 0.7, 130, 98, 1.0, 0.2f, s => Math.Sin(Math.PI * s));
+        return track.Normalize(0.75f);
+    }
+
+    // A street crowd crying out at a shot: a dozen voices of men and women, each a short rising
+    // and falling cry on its own pitch and start, over the scuffle of feet breaking into a run.
+    private static Track CrowdShout()
+    {
+        var track = new Track(2.2);
+        Voices.Noise(track, 0, 2.2, 0.5f, 900, s => Math.Min(1, s * 6) * Math.Pow(1 - s, 1.5), 91);
+        (double At, double Hz, double Seconds)[] cries =
+        [
+            (0.00, 220, 0.9), (0.05, 330, 0.7), (0.12, 180, 1.0), (0.18, 410, 0.6),
+            (0.25, 260, 0.8), (0.31, 350, 0.9), (0.40, 200, 0.7), (0.52, 440, 0.5),
+            (0.60, 240, 0.9), (0.74, 300, 0.6), (0.90, 380, 0.7), (1.05, 210, 0.8),
+        ];
+        foreach (var (at, hz, seconds) in cries)
+        {
+            // Two partials a fifth apart read as a voice rather than a whistle.
+            Voices.Sweep(track, at, hz, hz * 1.35, seconds * 0.4, 0.18f, s => Math.Min(1, s * 5));
+            Voices.Sweep(track, at + seconds * 0.4, hz * 1.35, hz * 0.9, seconds * 0.6, 0.18f, s => 1 - s);
+            Voices.Sweep(track, at, hz * 1.5, hz * 2, seconds * 0.4, 0.07f, s => Math.Min(1, s * 5));
+            Voices.Sweep(track, at + seconds * 0.4, hz * 2, hz * 1.35, seconds * 0.6, 0.07f, s => 1 - s);
+        }
         return track.Normalize(0.75f);
     }
 }

@@ -36,6 +36,9 @@ public static class CharacterTemplates
         collider.Center = new Vector3(0, Height / 2f, 0);
         collider.Height = Height;
         collider.Radius = 0.3f;
+        // Characters steer their own velocity; ground friction would hold a runner to a walk.
+        // A dead body's own drag slows it instead.
+        collider.Material = new PhysicsMaterial("Character", 0f, 0f);
 
         var blob = Primitives.CreateObject(PrimitiveType.Cylinder, "Blob");
         blob.Transform.SetParent(root.Transform, false);

@@ -65,6 +65,18 @@ public sealed class CornerRoute(Component owner, float recalculateTime)
         _request = owner.StartRoutine(Request());
     }
 
+    /// <summary>
+    /// Heads for a new target: the route ran before counts no more, so no corner is followed
+    /// until the new one comes, and the first query runs at once.
+    /// </summary>
+    public void Restart(Vector3 target)
+    {
+        Target = target;
+        CurrentPoint = -1;
+        _asked = false;
+        CheckRepath();
+    }
+
     private IEnumerator Request()
     {
         Tries = 0;

@@ -155,5 +155,5 @@ public abstract class Movement : Component
     /// The generated mission's seeded generator, so its layouts replay alike; the engine's shared
     /// source in every other mission.
     /// </summary>
-    protected static IRandom SeededRandom => RandomMission.RandomLevelController.Random ?? RandomGenerator.Shared;
+    protected internal static IRandom SeededRandom => RandomMission.RandomLevelController.Random ?? RandomGenerator.Shared;
 }

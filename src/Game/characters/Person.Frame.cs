@@ -42,7 +42,7 @@ public partial class Person
         if (_moveSpeed >= StillSpeed || _idleChangeMinTime == 0f || _enabledIdles.Length == 0 || level is not { State: State.Sniping }) return;
         if (_timer <= 0f)
         {
-            var idle = _enabledIdles[Rand.Range(0, _enabledIdles.Length)];
+            var idle = FleeRunning ? "" : _enabledIdles[Rand.Range(0, _enabledIdles.Length)];
             if (idle.Length > 0) _animator.SetTrigger(idle);
             _timer = Rand.Range(_idleChangeMinTime, _idleChangeMaxTime);
         }

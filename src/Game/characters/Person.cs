@@ -149,6 +149,7 @@ public partial class Person : Component
 
         if (isKinematic) BackgroundWorker.Play(1f, () => { if (Body is { } body) body.IsKinematic = true; });
         _timer = _idlePlay ? -1f : Rand.Range(_idleChangeMinTime, _idleChangeMaxTime);
+        LeavePathWhenHit();
     }
 
     private void CreateModel(SceneObject template)

@@ -46,6 +46,9 @@ public static class GameSounds
     /// <summary>The lost screen's sound.</summary>
     public const string MissionLost = "MissionLost";
 
+    /// <summary>The crowd crying out when bystanders start running.</summary>
+    public const string CrowdShout = "人群惊叫";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout];
 }
