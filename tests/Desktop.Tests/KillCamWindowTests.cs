@@ -22,7 +22,9 @@ public class KillCamWindowTests
         return Rl.LoadImage(png);
     }
 
-    private static bool Brass(Color c) => c.R > 150 && c.G is > 110 and < 190 && c.B < 110 && c.R > c.B + 80;
+    // The round's case, lit or in its own shade: green a little under red, blue under half of it
+    // (the tan walls keep more blue, the red ones less green).
+    private static bool Brass(Color c) => c.R > 80 && c.G > 0.7f * c.R && c.G < 0.9f * c.R && c.B < 0.5f * c.R;
 
     private static bool FireButton(Color c) => c.R > 190 && c.G < 90 && c.B < 90;
 
