@@ -59,5 +59,7 @@ internal static class BootScenes
         AwarenessCheckScene.Register(host.Scenes);
         // A street where a shot's noise sets a rifleman on a bystander and a pistol guard on the player up on the roof (not part of the game).
         GuardsCheckScene.Register(host.Scenes);
+        // The shooting rooftop with a gas cylinder among a group and a barrel beside it, blasts, debris and the hold-breath focus (not part of the game).
+        Samples.Blast.BlastCheckScene.Register(host.Scenes);
     }
 }
