@@ -34,10 +34,10 @@ public class CharacterFocus : Component
 #pragma warning disable CS0649
     [Serialized] private Transform? _focusMask;
 #pragma warning restore CS0649
-    [Serialized] private float _maskStartSize = 1.7f;
-    [Serialized] private float _maskEndSize = 0.9f;
-    // The ring closes slowly at first and faster as the breath runs short.
-    [Serialized] private Curve _effectCurve = new(new CurveKey(0f, 0f), new CurveKey(0.6f, 0.35f), new CurveKey(1f, 1f));
+    [Serialized] private float _maskStartSize = 1.6f;
+    [Serialized] private float _maskEndSize = 1f;
+    // The ring closes in quickly once the breath is held, then creeps on as it runs short.
+    [Serialized] private Curve _effectCurve = new(new CurveKey(0f, 0f), new CurveKey(0.4f, 0.6f), new CurveKey(1f, 1f));
 
     private float _lastTime;
     private bool _prefocus;
