@@ -67,5 +67,7 @@ internal static class BootScenes
         Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
         // The routes street with a market crowd, passers-by on linked waypoints and a messenger, all scattered by a shot (not part of the game).
         Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
+        // The shooting rooftop with a gas cylinder among a group and a barrel beside it, blasts, debris and the hold-breath focus (not part of the game).
+        Samples.Blast.BlastCheckScene.Register(host.Scenes);
     }
 }

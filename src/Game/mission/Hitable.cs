@@ -11,12 +11,16 @@ public class Hitable : Component
 {
     [Serialized] private float _hitPoints = 1f;
     [Serialized] private bool _indestructable = false;
+    [Serialized] private Mission.Action _onDestroyed = new();
 
     public float HitPoints
     {
         get => _hitPoints;
         set => _hitPoints = value;
     }
+
+    /// <summary>What the level does when the object breaks (an explosive prop goes off, say).</summary>
+    public Mission.Action OnDestroyed => _onDestroyed;
 
     /// <summary>Worn through: shots pass it by.</summary>
     public bool Destroyed => _hitPoints <= 0f;
@@ -25,6 +29,7 @@ public class Hitable : Component
     {
         if (_hitPoints <= 0f) return;
         if (!_indestructable) _hitPoints -= damage;
+        if (_hitPoints <= 0f) _onDestroyed.PerformAction(SceneObject);
     }
 
     public void DoFeedBack()

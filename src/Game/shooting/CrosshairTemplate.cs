@@ -112,13 +112,14 @@ public static class CrosshairTemplate
         return image;
     }
 
-    // The hold-breath mask darkens the lens's edge further.
+    // The hold-breath mask darkens the lens's edge further: clear in the middle, a heavy shadow
+    // at the lens's rim when drawn at lens size, so shrinking it closes a dark ring in.
     private static PixelImage FocusImage()
     {
         var image = new PixelImage(64, 64);
         for (var y = 0; y < 64; y++)
             for (var x = 0; x < 64; x++)
-                image.SetPixel(x, y, _black.WithAlpha(Math.Clamp(Vector2.Distance(new(x + 0.5f, y + 0.5f), new(32f, 32f)) / 32f - 0.55f, 0f, 0.6f)));
+                image.SetPixel(x, y, _black.WithAlpha(Math.Clamp((Vector2.Distance(new(x + 0.5f, y + 0.5f), new(32f, 32f)) / 32f - 0.5f) * 1.7f, 0f, 0.9f)));
         return image;
     }
 

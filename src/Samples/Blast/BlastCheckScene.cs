@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Maths;
+using Engine.Scenes;
+using Framework;
+using Player;
+using Samples.Shooting;
+
+namespace Samples.Blast;
+
+/// <summary>
+/// The rooftop shooting level with explosive props (not part of the game): a gas cylinder among
+/// a group of people and a barrel beside it on the left-hand street, a fireball with pooled debris,
+/// no wind, and the player's hold-breath focus and sideways movement with the focusable rifle and
+/// powerups off. The view opens on the cylinder.
+/// </summary>
+public static class BlastCheckScene
+{
+    public const string Name = "BlastCheck";
+
+    public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
+
+    public static void Build()
+    {
+        BlastEffects.Register();
+        ShootingCheckScene.Build();
+        var controller = LevelController.Instance!;
+        // Still air, so the check's shot lands where the reticle sits.
+        controller.Wind = 0f;
+        new SceneObject("Pool").AddComponent<SceneGameObjectPool>().InitialPool = [new PoolPrepareEntry(Templates.Get(BlastEffects.Debris)!, 1)];
+        var cylinder = BlastProps.Build();
+
+        var shooter = EngineObject.FindObjectOfType<CharacterShooter>()!;
+        var aiming = shooter.CameraMovement!;
+        var focus = shooter.SceneObject.AddComponent<CharacterFocus>();
+        focus.CameraMovement = aiming;
+        var movement = shooter.SceneObject.AddComponent<CharacterMovement>();
+        movement.CameraMovement = aiming;
+        // The aiming camera takes its starting angles from its rotation at its first frame.
+        aiming.Transform.Rotation = Rotation.LookRotation(cylinder.Transform.Position + new Vector3(0f, 0.85f, 0f) - aiming.Transform.Position);
+        controller.SceneObject.AddComponent<BlastCheckScript>().Connect(shooter, focus);
+    }
+}
