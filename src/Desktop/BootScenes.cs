@@ -67,5 +67,7 @@ internal static class BootScenes
         Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
         // The routes street with a market crowd, passers-by on linked waypoints and a messenger, all scattered by a shot (not part of the game).
         Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
+        // The "PVP" board over the local rank service: its top hundred and the player's own line (not part of the game).
+        Samples.Ranking.RankCheckScene.Register(host.Scenes);
     }
 }

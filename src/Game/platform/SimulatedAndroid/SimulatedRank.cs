@@ -53,7 +53,8 @@ public sealed class SimulatedRank
         .Method("getPvpArchiveT", args => Answer(SDKLinkUI.ObjectName, Text(args, 1), () => Archive(Text(args, 0))))
         .Method("getCommonDataT", args => Answer(SDKLinkUI.ObjectName, Text(args, 2), () => Ok(new()
         {
-            ["actionCode"] = Text(args, 0), ["param"] = Json.Deserialize(Text(args, 1)) ?? Text(args, 1),
+            ["actionCode"] = Text(args, 0),
+            ["param"] = Json.Deserialize(Text(args, 1)) ?? Text(args, 1),
         })))
         .Method("checkCommonFilterT", args => Answer(Text(args, 2), StringCallbackReceiver.METHOD, () => Filter(Text(args, 0), Text(args, 1))));
 
@@ -161,7 +162,11 @@ public sealed class SimulatedRank
     {
         var map = new Dictionary<string, object?>(StringComparer.Ordinal)
         {
-            ["uid"] = line.Uid, ["nickname"] = line.Nickname, ["rank"] = (long)line.Place, ["score"] = line.Score, ["score_ext"] = line.ScoreExt,
+            ["uid"] = line.Uid,
+            ["nickname"] = line.Nickname,
+            ["rank"] = (long)line.Place,
+            ["score"] = line.Score,
+            ["score_ext"] = line.ScoreExt,
         };
         if (line.Info.Length > 0) map["info"] = Json.Deserialize(line.Info) ?? line.Info;
         return map;

@@ -20,7 +20,10 @@ public sealed class UCommonPVP_Editor : ICommonRank
     public override bool GetPvpRank(string rank_type, int startRank, int endRank, bool getOldRank) =>
         Post("commonpvp_getRank", new()
         {
-            ["startR"] = Number(startRank), ["endR"] = Number(endRank), ["type"] = rank_type, ["old"] = getOldRank ? "1" : "0",
+            ["startR"] = Number(startRank),
+            ["endR"] = Number(endRank),
+            ["type"] = rank_type,
+            ["old"] = getOldRank ? "1" : "0",
         }, reply => CommonPVPRank.Instance.OnGetPvpRankCallback(reply));
 
     public override bool SetPvpRank(string rank_type, float scoreChange) =>
@@ -48,7 +51,10 @@ public sealed class UCommonPVP_Editor : ICommonRank
     {
         var fields = new Dictionary<string, object?>
         {
-            ["rank_type"] = rank_type, ["black_ext_rules"] = blackExtRulesJson, ["score"] = Number(score), ["score_ext"] = Number(score_ext),
+            ["rank_type"] = rank_type,
+            ["black_ext_rules"] = blackExtRulesJson,
+            ["score"] = Number(score),
+            ["score_ext"] = Number(score_ext),
         };
         if (!string.IsNullOrEmpty(userInfo)) fields["info"] = userInfo;
         return Post("ranks_setRanks", fields, reply => CommonRank.Instance.OnSetRanksCallback(reply));
