@@ -69,5 +69,7 @@ internal static class BootScenes
         Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
         // The shooting rooftop with a gas cylinder among a group and a barrel beside it, blasts, debris and the hold-breath focus (not part of the game).
         Samples.Blast.BlastCheckScene.Register(host.Scenes);
+        // The "PVP" board over the local rank service: its top hundred and the player's own line (not part of the game).
+        Samples.Ranking.RankCheckScene.Register(host.Scenes);
     }
 }

@@ -34,6 +34,7 @@ public static class GameDataAssets
         DataAssets.Register<StorePackRecord>();
         DataAssets.Register<SDKLinkerData>();
         DataAssets.Register<PublisherTestAddresses>();
+        DataAssets.Register<SimulatedAndroid.SimulatedRankData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -26,5 +26,6 @@ public static class SimulatedJava
         JavaBridge.Register(_account.Value.Build());
         _store.Value = new SimulatedStore();
         JavaBridge.Register(_store.Value.Build());
+        JavaBridge.Register(new SimulatedRank().Build());
     }
 }
