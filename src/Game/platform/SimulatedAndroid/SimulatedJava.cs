@@ -26,5 +26,8 @@ public static class SimulatedJava
         JavaBridge.Register(_account.Value.Build());
         _store.Value = new SimulatedStore();
         JavaBridge.Register(_store.Value.Build());
+        JavaBridge.Register(SimulatedPublisherLogs.AppLog());
+        JavaBridge.Register(SimulatedPublisherLogs.Analytics());
+        JavaBridge.Register(SimulatedPublisherLogs.LogApi());
     }
 }
