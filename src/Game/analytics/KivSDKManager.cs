@@ -1,31 +1,36 @@
-using System.Text.Json;
-using Engine;
+using System.Globalization;
 using Framework;
+using KivAnalytics;
+using UCommonModule;
 
 /// <summary>
-/// The publisher's game logs. For now the click and stage logs, written to our log as the JSON the
-/// publisher would receive; the other logs and the publisher connection come with analytics.
+/// The publisher's game logs: a mission's result ("stage"), a tracked button ("click") and a step of
+/// the first-session funnel ("guide"). Each is a small JSON object, keys in a fixed order, handed to
+/// the publisher's log uploader; nothing answers.
 /// </summary>
 public sealed partial class KivSDKManager
 {
+    public const string StageKey = "stage";
+    public const string ClickKey = "click";
+    public const string GuideKey = "guide";
+
     private static readonly RunSlot<KivSDKManager> _instance = new();
 
     public static KivSDKManager Instance => _instance.Value ??= new KivSDKManager();
 
-    /// <summary>The game log "click": which button, on which page.</summary>
-    public void ClickLog(ButtonId button, PageId page) =>
-        Log.Info("Game log click " + JsonSerializer.Serialize(new Dictionary<string, string> { ["id"] = button.ToString(), ["pageId"] = page.ToString() }));
+    /// <summary>A mission ended: the level's number and type, 1 won or 0 lost or quit, and the weapon played.</summary>
+    public void StageLog(int id, LevelData.Type type, int result, ItemID itemId) => Send(StageKey, new()
+    {
+        ["id"] = id.ToString(CultureInfo.InvariantCulture),
+        ["type"] = type.ToString(),
+        ["result"] = result.ToString(CultureInfo.InvariantCulture),
+        ["gun"] = itemId.ToString(),
+    });
 
-    /// <summary>The game log "guide": one step of the first-session funnel, by its name.</summary>
-    public void GuideLog(GuideId guide) => Log.Info("Game log guide " + JsonSerializer.Serialize(new Dictionary<string, string> { ["id"] = guide.ToString() }));
+    public void ClickLog(ButtonId buttonId, PageId pageId) =>
+        Send(ClickKey, new() { ["id"] = Text(buttonId), ["pageId"] = pageId.ToString() });
 
-    /// <summary>The game log "stage": a level's result, 1 won or 0 failed, and the weapon played.</summary>
-    public void StageLog(int id, LevelData.Type type, int result, ItemID gun) =>
-        Log.Info("Game log stage " + JsonSerializer.Serialize(new Dictionary<string, object>
-        {
-            ["id"] = id,
-            ["type"] = type.ToString(),
-            ["result"] = result,
-            ["gun"] = gun.ToString(),
-        }));
+    public void GuideLog(GuideId guideId) => Send(GuideKey, new() { ["id"] = Text(guideId) });
+
+    private static void Send(string key, Dictionary<string, object?> fields) => LogUploader.sendGameLog(key, Json.Serialize(fields));
 }

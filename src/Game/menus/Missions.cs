@@ -95,6 +95,7 @@ public partial class Missions : Window
         if (_upgrades is not null) _upgrades.ShowMissionRecommended = true;
         LogLevelScreenEntry();
         App.gameFightType = App.GameFightType.Normal;
+        GameEvents.sendEnterLevelPage();
     }
 
     protected override void OnDisable()

@@ -33,13 +33,13 @@ public static partial class OrbalSDK
 
     public static void SendStreamEvent(string eventName, string param, bool newUserEvent)
     {
-        Log.Info("SendStreamEvent:" + eventName + ", " + param + ", " + newUserEvent);
+        Log.Error("SendStreamEvent:" + eventName + ", " + param + ", " + newUserEvent);
         S.Analys?.SendStreamEvent(eventName, param, newUserEvent);
     }
 
     public static void SendStreamEventJson(string eventName, string json, bool newUserEvent)
     {
-        Log.Info("SendStreamEventJson:" + eventName + ", " + json + ", " + newUserEvent);
+        Log.Error("SendStreamEventJson:" + eventName + ", " + json + ", " + newUserEvent);
         S.Analys?.SendStreamEventJson(eventName, json, newUserEvent);
     }
 

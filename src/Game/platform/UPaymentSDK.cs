@@ -25,7 +25,7 @@ public sealed class UPaymentSDK : Component
         var order = payment?.CurrentOrder;
         var record = order?.LogData ?? ULogData.Get(1, -1, -1, -1);
         var answeredAtOnce = true;
-        OrbalSDK.DoCharge(chargeIndex, record.type == ULogType.BuyItem, record.forItemId, record.pageName, paid =>
+        OrbalSDK.DoCharge(chargeIndex, record.type == (int)UPayReason.BuyItem, record.forItemId, record.pageName, paid =>
         {
             if (order is null || payment is null || !ReferenceEquals(payment.CurrentOrder, order) || order.StoreAnswered)
             {

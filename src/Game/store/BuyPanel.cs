@@ -87,6 +87,7 @@ public partial class BuyPanel : Component
         if (currency == Store.Currency.Soft) user.SoftCurrency -= cost;
         else user.HardCurrency -= cost;
         item.BuyApply(1);
+        SendConsumeLog(item, currency, cost);
         App.Store?.OnItemBought(item, 1, currency);
         App.SaveGame();
         return Store.BuyResult.Success;

@@ -37,14 +37,15 @@ public sealed class HomeTests : IDisposable
     public void A_ready_level_fills_the_bar_at_once_and_logs_the_first_cover_step_once()
     {
         using var capture = Engine.Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
         Home.SetLoadLevelProgress(true, FirstLevel);
         _menus.Host.StepFrames(3);
 
         Assert.Equal(1f, Home._loadProgress!.FillAmount);
         Assert.Equal("Downloading the mission… 100%", Home._loadProgressText!.Text);
         Assert.Equal(1, DataManager.Instance.LoginHomeTimes);
-        Assert.Single(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m.Contains("FirstEnterCover", StringComparison.Ordinal));
-        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m == "SendStreamEvent:EnterGameLog, 点击开始游戏, False");
+        Assert.Equal(["第1次进入封面"], publisher.Ids("guide"));
+        Assert.Contains(capture.Entries, e => e.Message == "SendStreamEvent:EnterGameLog, 点击开始游戏, False");
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class HubTests : IDisposable
     [Fact]
     public void The_carousel_holds_the_equipped_class_in_inventory_order_and_wraps_both_ways()
     {
-        using var capture = Engine.Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
         _menus.ShowHub();
         var list = Hub.WeaponDataList;
         var expected = MenusFixture.User.Inventory.OfType<WeaponData>().Where(w => !w.IsSpecial && w.Available).ToList();
@@ -99,7 +99,7 @@ public sealed class HubTests : IDisposable
 
         Assert.Equal(1, DataManager.Instance.ClickSwitch);
         Assert.False(MenusFixture.Shown(Hub.touchTipObj));
-        Assert.Equal(3 + list.Count, capture.Messages(Engine.Diagnostics.LogLevel.Info).Count(m => m.Contains("\"id\":\"SwitchWeapon\"", StringComparison.Ordinal)));
+        Assert.Equal(3 + list.Count, publisher.Ids("click").Count(id => id == "切换枪支"));
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class HubTests : IDisposable
         foreach (var weapon in GameDataAssets.Weapons.Where(w => w.Name != "Sparrow")) SetField(weapon, "_isSpecial", true);
         _menus.ShowHub();
         Assert.Single(Hub.WeaponDataList);
-        using var capture = Engine.Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
 
         Hub.OnClickLeft();
         Hub.OnClickRight();
@@ -116,7 +116,7 @@ public sealed class HubTests : IDisposable
         Assert.Equal(0, Hub.CurIndex);
         Assert.Same(Weapon("Sparrow"), Hub.SelectedWeapon);
         Assert.Equal(1, DataManager.Instance.ClickSwitch);
-        Assert.Equal(2, capture.Messages(Engine.Diagnostics.LogLevel.Info).Count(m => m.Contains("SwitchWeapon", StringComparison.Ordinal)));
+        Assert.Equal(2, publisher.Ids("click").Count(id => id == "切换枪支"));
     }
 
     [Fact]
@@ -168,23 +168,29 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void The_first_two_entries_log_their_guide_steps_and_the_main_page_event_waits_for_the_second()
+    public void The_first_two_entries_log_their_guide_steps_and_the_main_page_event_goes_once_from_the_second()
     {
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
         using var capture = Engine.Log.Capture();
-        string Lines() => string.Join(" ", capture.Messages(Engine.Diagnostics.LogLevel.Info)
-            .Where(m => m.Contains("guide", StringComparison.Ordinal) || m.Contains("enter main page", StringComparison.Ordinal))
-            .Select(m => m.Contains("FirstEnterMain", StringComparison.Ordinal) ? "first" : m.Contains("SecondEnterMain", StringComparison.Ordinal) ? "second" : "page"));
+        string Lines() => string.Join(" ", publisher.Ids("guide").Concat(capture.Entries.Select(e => e.Message)
+            .Where(m => m.StartsWith("SendStreamEvent:FirstLoginScreen", StringComparison.Ordinal)).Select(_ => "page")));
 
         _menus.ShowHub();
-        Assert.Equal("first", Lines());
+        Assert.Equal("第1次进入主界面", Lines());
         Assert.Equal(1, UPlayerUtils.GetInt(Hub.FirstEnterHubKey, 0));
         _menus.BackToTitle();
         _menus.ShowHub();
-        Assert.Equal("first second page", Lines());
+        Assert.Equal("第1次进入主界面 第2次进入主界面 page", Lines());
         _menus.BackToTitle();
         _menus.ShowHub();
-        Assert.Equal("first second page", Lines());
+        Assert.Equal("第1次进入主界面 第2次进入主界面 page", Lines());
         Assert.Equal(2, DataManager.Instance.LoginHubTimes);
+
+        // The event is remembered per install: only clearing its marker lets it go again.
+        Engine.Storage.Preferences.DeleteKey(GameEvents.TagPrefix + "FirstLoginScreen");
+        _menus.BackToTitle();
+        _menus.ShowHub();
+        Assert.Equal("第1次进入主界面 第2次进入主界面 page page", Lines());
     }
 
     [Fact]

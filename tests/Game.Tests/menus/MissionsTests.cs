@@ -7,9 +7,6 @@ public sealed class MissionsTests
 {
     private static UserSelf.RegionList Regions => MenusFixture.User.Regions;
 
-    private static List<string> GuideLogs(Engine.Diagnostics.LogCapture capture) =>
-        capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("Game log guide", StringComparison.Ordinal)).ToList();
-
     [Fact]
     public void Too_little_energy_opens_only_its_popup_and_the_first_two_taps_log_their_guide_steps()
     {
@@ -18,17 +15,14 @@ public sealed class MissionsTests
         Regions.SelectedLevel = Regions[0].NormalLevels[3];
         panel.Panel.UpdateUI();
         MenusFixture.User.Energy = 0;
-        using var capture = Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
 
         for (var i = 0; i < 3; i++) panel.Panel.TryStartMission();
 
         Assert.True(MissionPanel.Open(MissionPanel.OutOfEnergy));
         Assert.False(MissionPanel.Open(panel.Recommended) || MissionPanel.Open(panel.Required) || MissionPanel.Open(panel.OneLine));
         Assert.Null(global::App.CurrentLevel);
-        var logs = GuideLogs(capture);
-        Assert.Equal(2, logs.Count);
-        Assert.Contains("FirstTapLevelStart", logs[0], StringComparison.Ordinal);
-        Assert.Contains("SecondTapLevelStart", logs[1], StringComparison.Ordinal);
+        Assert.Equal(["第1次点击关卡界面开始游戏按钮", "第2次点击关卡界面开始游戏按钮"], publisher.Ids("guide"));
     }
 
     [Theory]

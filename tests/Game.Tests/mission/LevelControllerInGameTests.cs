@@ -128,13 +128,13 @@ public sealed class LevelControllerInGameTests : IDisposable
         var controller = Controller();
         SetUp(controller);
         using var capture = Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
 
         controller.MissionResult = result;
         _game.Host.StepFrames(5);
 
         var sparrow = InGame.Weapon("Sparrow");
-        var stage = Assert.Single(capture.Entries, e => e.Message.StartsWith("Game log stage", StringComparison.Ordinal));
-        Assert.Contains($"\"id\":0,\"type\":\"Normal\",\"result\":{code},\"gun\":\"{sparrow.itemID}\"", stage.Message, StringComparison.Ordinal);
+        Assert.Equal([$"{{\"id\":\"0\",\"type\":\"Normal\",\"result\":\"{code}\",\"gun\":\"{sparrow.itemID}\"}}"], publisher.GameLogs("stage"));
         Assert.Single(capture.Entries, e => e.Level == LogLevel.Error
             && e.Message == $"log  关卡id:0,关卡类型：Normal,游戏结果：{text},使用枪支名称：Sparrow");
     }

@@ -13,39 +13,39 @@ namespace Game.Tests.Platform;
 /// <summary>The game's SDK start-up: funnel and milestone events, the store's prices and the server-value poll.</summary>
 public sealed class SDKStartUpTests
 {
-    private static List<string> Events(LogCapture capture) =>
-        [.. capture.Messages(LogLevel.Info).Where(m => m.StartsWith("SendStreamEvent:", StringComparison.Ordinal) || m.StartsWith("Simulated SDK event", StringComparison.Ordinal))];
+    // What the simulated SDK received: stream events and social-network events, in order.
+    private static List<string> Events(int skip = 0) =>
+        [.. SimulatedAndroid.PublisherLog.ReadLines().Skip(skip).Where(m => m.Contains(".sendStreamEvent(", StringComparison.Ordinal) || m.Contains(".sendFBEvent(", StringComparison.Ordinal))];
 
     [Fact]
     public void Funnel_and_milestone_events_go_out_once_each_at_their_thresholds()
     {
         using var game = new InGame();
-        using var capture = Log.Capture();
+        var before = SimulatedAndroid.PublisherLog.ReadLines().Length;
         var table = U3DPayConfig.getInstance()!;
         table.GPPayItems.AddRange([new PayItem { chargeId = 901, gpPrice = 2.49f }, new PayItem { chargeId = 902, gpPrice = 2.50f }]);
 
         SDKInit.SendEnterGameLog(9, false);
         for (var i = 0; i < 4; i++) SDKInit.SendFBEventByVideo();
         SDKInit.SendFBEventByPay(901);
-        Assert.DoesNotContain(Events(capture), e => e.Contains("TotalPayBy4.99", StringComparison.Ordinal));
+        Assert.DoesNotContain(Events(before), e => e.Contains("TotalPayBy4.99", StringComparison.Ordinal));
         SDKInit.SendFBEventByPay(902);
         SDKInit.SendFBEventByPay(902);
 
         Assert.Equal(
-            ["SendStreamEvent:EnterGameLog, 开始游戏, False", "Simulated SDK event WatchVideo3TimesLog ", "Simulated SDK event TotalPayBy4.99 "],
-            Events(capture));
+            ["Analystics.sendStreamEvent(EnterGameLog, 开始游戏, 0)", "GPSDK.sendFBEvent(WatchVideo3TimesLog, )", "GPSDK.sendFBEvent(TotalPayBy4.99, )"],
+            Events(before));
     }
 
     [Fact]
     public void A_single_purchase_of_the_threshold_price_counts_at_once()
     {
         using var game = new InGame();
-        using var capture = Log.Capture();
         U3DPayConfig.getInstance()!.GPPayItems.Add(new PayItem { chargeId = 903, gpPrice = 4.99f });
 
         SDKInit.SendFBEventByPay(903);
 
-        Assert.Contains("Simulated SDK event TotalPayBy4.99 ", Events(capture));
+        Assert.Contains("GPSDK.sendFBEvent(TotalPayBy4.99, )", Events());
     }
 
     [Theory]

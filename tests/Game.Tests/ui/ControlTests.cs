@@ -33,21 +33,20 @@ public class ControlTests
         using var menus = new MenusFixture();
         menus.Control.ShowScreen(menus["Upgrades"]);
         menus.Changes.Clear();
-        using var capture = Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
 
         menus.Control.ShowScreen(menus["Upgrades"]);
         menus.Control.ShowScreen(menus["Map"]);
         menus.Control.ShowScreen(menus["Map"]);
 
         Assert.Equal([menus["Map"]], menus.Changes);
-        var clicks = capture.Entries.Where(e => e.Message.StartsWith("Game log click", StringComparison.Ordinal)).Select(e => e.Message).ToList();
         Assert.Equal(
             [
-                """Game log click {"id":"UpgradeButton","pageId":"Hub"}""",
-                """Game log click {"id":"StartMission","pageId":"Hub"}""",
-                """Game log click {"id":"StartMission","pageId":"Hub"}""",
+                """{"id":"\u5347\u7ea7\u6309\u94ae","pageId":"Hub"}""",
+                """{"id":"\u5f00\u59cb\u4efb\u52a1","pageId":"Hub"}""",
+                """{"id":"\u5f00\u59cb\u4efb\u52a1","pageId":"Hub"}""",
             ],
-            clicks);
+            publisher.GameLogs("click"));
     }
 
     [Theory]

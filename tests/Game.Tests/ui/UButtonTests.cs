@@ -47,7 +47,7 @@ public class UButtonTests
     [Theory]
     [InlineData("", "Shop", "没有设置界面名称")]
     [InlineData("Home", "", "没有按钮/跳往的界面名称")]
-    [InlineData("Home", "Shop", "PageLog isPage=True from=Home to=Shop mark=top")]
+    [InlineData("Home", "Shop", "发送界面跳转日志 ： Home__Shop__top")]
     public void A_page_log_click_sends_the_pages_or_names_the_one_missing(string page, string to, string logged)
     {
         using var host = new TestHost();

@@ -107,7 +107,7 @@ public class LostMission : Component
         HudWidgets.SetActive(_optionBtn, !(region is { Number: 0 } && (region.NormalLevels.Top?.Number ?? 0) <= LastLevelWithoutOptions));
         if (PanelControl.Instance is { } panels) panels._screenEnum = ScreenEnum.FailResult;
         var playedSeconds = (int)(Time.RealtimeSinceStartupAsDouble - ADControl.instance.startLevelTimes);
-        OrbalSDK.SendGameOverLog(false, 0, 0f, 0f, playedSeconds, 0);
+        RARUDodav.ULogSender.SendGameOverLog(false, 0, 0f, 0f, playedSeconds, 0);
         GameEvents.sendGameResult(UDataSupport.Instance?.CurrentGameLevel ?? 0, false);
         if (UserAppraiseScoreManager.GetUserScoreGrade() is UserScoreGrade.ForcedPopupUser or UserScoreGrade.AdOnlyUser)
             ADControl.instance.ShowAD(InterstitialSite, null);

@@ -9,7 +9,7 @@ namespace OrbalSDKControl;
 /// Picks each facet's platform variant on first use and keeps it: the editor variant in an editor
 /// run, else the device one.
 /// </summary>
-public static class OrbalControl
+public static partial class OrbalControl
 {
     private static readonly RunSlot<IUser> _user = new();
     private static readonly RunSlot<OrbalSDKPAY.IPayment> _pay = new();

@@ -1,18 +1,16 @@
-using System.Globalization;
-using Engine;
-
 namespace RARUDodav;
 
-/// <summary>The in-house log channel; its records go through the layer's log manager.</summary>
-public static partial class ULogSender
+/// <summary>The game's entries to the publisher's log records, through the tools library's log manager.</summary>
+public static class ULogSender
 {
-    /// <summary>A page-navigation line: whether the step opens a page, the page it leaves, where it goes and a mark.</summary>
-    public static void SendPageLog(bool isPage, string from, string to, string mark) =>
-        Log.Info($"PageLog isPage={isPage} from={from} to={to} mark={mark}");
+    /// <summary>The play record of a mission's start, sent as a level is set up.</summary>
+    public static void SendStartGameLog() => ULogManager.SendStartGameLog();
 
-    public static void SendGameOverLog(bool isWin, int revieveCount, int distance, int score, int gameTimeSeconds, int coinCollection) =>
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"GameOverLog win={isWin} revives={revieveCount} distance={distance} score={score} seconds={gameTimeSeconds} coins={coinCollection}"));
+    /// <summary>A move between screens: whether the step opens a page, the page it leaves, where it goes and a mark.</summary>
+    public static void SendPageLog(bool isPage, string from, string to, string mark) => ULogManager.SendPageLog(isPage, from, to, mark);
+
+    public static void SendGameOverLog(bool isWin, int revieveCount, float distance, float score, int gameTimeSeconds, int coinCollection) =>
+        ULogManager.SendGameOverLog(isWin, revieveCount, distance, score, gameTimeSeconds, coinCollection);
 
     /// <summary>A coin or diamond spend made outside the payment layer.</summary>
     public static void sendConsumeLogWithoutUseUPay(int costCoinOrDiamondCount, int costItemId, ULogData? data) =>

@@ -25,13 +25,13 @@ public static partial class UPay
     public static UChargeItem? GetCharge(int chargeId) => UPaymentConfigManager.GetCharge(chargeId);
 
     public static void Buy(UPayItem? payItem, int itemId, int buyCount, int pageId, bool needCheckConfirm, Action<UPayResult, int, int>? callback, bool callChargeWhenCoinOrDiamondNotEnough) =>
-        dealPay(new Request(payItem, itemId, buyCount, UDealPayReason.Buy, needCheckConfirm, ULogData.Get(ULogType.BuyItem, itemId, buyCount, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
+        dealPay(new Request(payItem, itemId, buyCount, UDealPayReason.Buy, needCheckConfirm, ULogData.Get((int)UPayReason.BuyItem, itemId, buyCount, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
 
     public static void Upgrade(UPayItem? payItem, int itemId, int toLevel, int pageId, Action<UPayResult, int, int>? callback, bool callChargeWhenCoinOrDiamondNotEnough) =>
-        dealPay(new Request(payItem, itemId, toLevel, UDealPayReason.Upgrade, false, ULogData.Get(ULogType.UpgradeItem, itemId, toLevel, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
+        dealPay(new Request(payItem, itemId, toLevel, UDealPayReason.Upgrade, false, ULogData.Get((int)UPayReason.UpgradeItem, itemId, toLevel, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
 
     public static void QuickUpgrade(UPayItem? payItem, int itemId, int maxLevel, int pageId, Action<UPayResult, int, int>? callback, bool callChargeWhenCoinOrDiamondNotEnough) =>
-        dealPay(new Request(payItem, itemId, maxLevel, UDealPayReason.QuickUpgrade, false, ULogData.Get(ULogType.UpgradeItem, itemId, maxLevel, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
+        dealPay(new Request(payItem, itemId, maxLevel, UDealPayReason.QuickUpgrade, false, ULogData.Get((int)UPayReason.UpgradeItem, itemId, maxLevel, pageId), callChargeWhenCoinOrDiamondNotEnough, callback));
 
     /// <summary>A charge by its id alone, without a spec; the callback hears whether it was paid.</summary>
     public static void DoCharge(int chargeId, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
@@ -42,7 +42,7 @@ public static partial class UPay
             callback?.Invoke(false);
             return;
         }
-        var record = ULogData.Get(isBuyItem ? ULogType.BuyItem : ULogType.UpgradeItem, itemIdFor, 1, consumePath);
+        var record = ULogData.Get(isBuyItem ? (int)UPayReason.BuyItem : (int)UPayReason.UpgradeItem, itemIdFor, 1, consumePath);
         payment.StartBuyCharge(chargeId, (result, _, _) => callback?.Invoke(result.code == UPayResultCode.ChargeSucceeded), null, record);
     }
 

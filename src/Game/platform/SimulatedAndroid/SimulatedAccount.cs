@@ -72,12 +72,19 @@ public sealed class SimulatedAccount
         .Method("getRemoteBooleanParam", args => Remote(args) is { } v ? v is "true" or "1" : args[1] is true)
         .Method("getRemoteLongParam", args => long.TryParse(Remote(args), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : (long)args[1]!)
         .Method("getRemoteDoubleParam", args => double.TryParse(Remote(args), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : (double)args[1]!)
-        .Method("showToastT", args => SimulatedScreens.Toast(Text(args, 0)))
-        .Method("showTestToast", args => SimulatedScreens.Toast(Text(args, 0)))
+        .Method("showToastT", args => Recorded("showToastT", args, () => SimulatedScreens.Toast(Text(args, 0))))
+        // Test toasts are for the publisher's test builds: the player never sees them, the record keeps them.
+        .Method("showTestToast", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "showTestToast", args))
         .Method("showDialog", args => SimulatedScreens.Notice(Text(args, 0)))
         .Method("exitGame", _ => SimulatedScreens.ConfirmQuit())
-        .Method("sendFBEvent", args => Log.Info("Simulated SDK event " + Text(args, 0) + " " + Text(args, 1)))
-        .Method("sendFBValueEvent", args => Log.Info("Simulated SDK event " + Text(args, 0) + " " + args[1]));
+        .Method("sendFBEvent", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "sendFBEvent", args))
+        .Method("sendFBValueEvent", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "sendFBValueEvent", args));
+
+    private static void Recorded(string method, object?[] args, Action show)
+    {
+        PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, method, args);
+        show();
+    }
 
     private void InitApi(object?[] args)
     {

@@ -27,5 +27,8 @@ public static class SimulatedJava
         _store.Value = new SimulatedStore();
         JavaBridge.Register(_store.Value.Build());
         JavaBridge.Register(new SimulatedRank().Build());
+        JavaBridge.Register(SimulatedPublisherLogs.AppLog());
+        JavaBridge.Register(SimulatedPublisherLogs.Analytics());
+        JavaBridge.Register(SimulatedPublisherLogs.LogApi());
     }
 }

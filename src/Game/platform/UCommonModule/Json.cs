@@ -7,7 +7,8 @@ namespace UCommonModule;
 
 /// <summary>
 /// JSON over plain values: objects read as maps, arrays as lists, numbers without a decimal point as
-/// 64-bit integers (0 when too large) and others as doubles. Unreadable text reads as null.
+/// 64-bit integers (0 when too large) and others as doubles. Unreadable text reads as null. Written
+/// text is pure ASCII, without spaces.
 /// </summary>
 public static class Json
 {
@@ -29,7 +30,22 @@ public static class Json
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
             Write(writer, value);
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        return EscapeNonAscii(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+    }
+
+    // The publisher's readers take plain ASCII only: every character past '~' goes out as \u and four
+    // lower-case hex digits. The writer already escapes control characters, and outside strings there is
+    // nothing above '~', so a pass over the finished text is enough.
+    private static string EscapeNonAscii(string json)
+    {
+        if (!json.AsSpan().ContainsAnyExceptInRange(' ', '~')) return json;
+        var text = new StringBuilder(json.Length + 16);
+        foreach (var c in json)
+        {
+            if (c > '~') text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            else text.Append(c);
+        }
+        return text.ToString();
     }
 
     private static object? Read(JsonElement element) => element.ValueKind switch

@@ -189,8 +189,9 @@ public class BootTests
 
     private const string StreamEvent = "SendStreamEvent:";
 
+    // Stream events go to the log as errors, the scene and loading lines as info: both in the order written.
     private static List<string> Steps(LogCapture capture) =>
-        capture.Messages(LogLevel.Info)
+        capture.Entries.Where(e => e.Level == LogLevel.Info || e.Message.StartsWith(StreamEvent, StringComparison.Ordinal)).Select(e => e.Message)
             .Select(m => m.StartsWith(StreamEvent, StringComparison.Ordinal) ? m[StreamEvent.Length..] : m)
             .Where(m => m.StartsWith("Load", StringComparison.Ordinal) || m.StartsWith("EnterGameLog", StringComparison.Ordinal) || m.StartsWith("scene ", StringComparison.Ordinal))
             .ToList();

@@ -123,18 +123,17 @@ public sealed class LevelSetUpTests : IDisposable
     public void The_guide_log_goes_out_on_the_first_two_starts_only()
     {
         var controller = Start();
-        using var capture = Log.Capture();
+        var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
 
         for (var i = 0; i < 3; i++) controller.OnStartMission();
 
-        Assert.Equal(["Game log guide {\"id\":\"FirstTapBriefingStart\"}", "Game log guide {\"id\":\"SecondTapBriefingStart\"}"],
-            capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("Game log guide", StringComparison.Ordinal)));
+        Assert.Equal(["第1次点击任务准备界面开始游戏按钮", "第2次点击任务准备界面开始游戏按钮"], publisher.Ids("guide"));
         Assert.Equal(2, DataManager.Instance.LoginMinssionPrepareStartGameTimes);
     }
 
     [Theory]
-    [InlineData(0, "Real-time analytics step 2")]
-    [InlineData(3, "Real-time analytics step 3")]
+    [InlineData(0, "发送打点日志: step2")]
+    [InlineData(3, "发送打点日志: step3")]
     [InlineData(1, null)]
     public void Each_funnel_step_goes_out_once_for_its_level(int number, string? step)
     {
@@ -143,7 +142,7 @@ public sealed class LevelSetUpTests : IDisposable
         _level.Leave();
         Start(number);
 
-        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("Real-time analytics", StringComparison.Ordinal)).ToList();
+        var steps = capture.Entries.Select(e => e.Message).Where(m => m.StartsWith("发送打点日志", StringComparison.Ordinal)).ToList();
         Assert.Equal(step is null ? new List<string>() : [step], steps);
     }
 
