@@ -25,9 +25,14 @@ public sealed class TestHost : IDisposable
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-test-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualClock(startUtc);
         Engine = new EngineHost(Clock);
+        // Every test run draws the same numbers, so a test can never pass or fail by the draw.
+        Engine.Random.Seed(RandomSeed);
         AppPaths.Configure(DataDirectory);
         _runner = new ManualRunner(Engine, Clock);
     }
+
+    /// <summary>The seed each test host's random source starts from; a test may seed it again.</summary>
+    public const int RandomSeed = 20261226;
 
     public ManualClock Clock { get; }
 
