@@ -41,7 +41,12 @@ public class NPCarPathAgent : Component, TriggerForward.ITriggerForward
         }
     }
 
-    public NPCarPathNode? CurrentNode => _currentNode;
+    public NPCarPathNode? CurrentNode
+    {
+        get => _currentNode;
+        // Tests put a car on its way to a chosen node.
+        internal set => _currentNode = value;
+    }
 
     public float SelectedSpeed => _selectedSpeed;
 

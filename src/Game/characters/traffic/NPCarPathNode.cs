@@ -40,7 +40,7 @@ public class NPCarPathNode : Component
         foreach (var next in _nexts)
             if (next.IsAlive()) next.AddPrevious(this);
         // A switched-off branch is closed to traffic; the branch still remembers where it came from.
-        _nexts.RemoveAll(n => !n.IsAlive() || !n.SceneObject.ActiveInHierarchy);
+        _nexts.RemoveAll(n => !n.IsAlive() || !n.SceneObject.ActiveSelf);
     }
 
     protected override void Update()
