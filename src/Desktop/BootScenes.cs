@@ -67,5 +67,7 @@ internal static class BootScenes
         Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
         // The routes street with a market crowd, passers-by on linked waypoints and a messenger, all scattered by a shot (not part of the game).
         Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
+        // Two roads of traffic under lights, a goods train, a helicopter, a boat and a crashing car (not part of the game).
+        Samples.WorldActors.WorldActorsCheckScene.Register(host.Scenes);
     }
 }
