@@ -42,21 +42,34 @@ public static class WorldActorsCheckScene
         camera.Transform.LookAt(new Vector3(2f, 4f, 6f));
         camera.FieldOfView = 60f;
 
-        var (east, north) = WorldActorsRoads.Build(Cars);
-        WorldActorsProps.Train();
+        var traffic = BuildTraffic(Vector3.Zero);
         WorldActorsProps.Helicopter();
         WorldActorsProps.Harbour();
         var crash = WorldActorsProps.CrashingCar();
         WorldActorsProps.WindowCleaner(new Vector3(14f, 0f, -20.6f));
         WorldActorsProps.UmbrellaHolder(new Vector3(-6f, 0f, -6.5f));
 
+        traffic.Crash = crash;
+        traffic.SceneObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The crossing with its traffic, its lights and the goods train, built round
+    /// <paramref name="origin"/>. The script that starts them is returned switched off, to be
+    /// given the rest of the quarter's actors and switched on.
+    /// </summary>
+    public static WorldActorsCheckScript BuildTraffic(Vector3 origin)
+    {
+        var quarter = new SceneObject("Traffic Quarter");
+        quarter.Transform.Position = origin;
+        var (east, north) = WorldActorsRoads.Build(Cars, quarter.Transform);
+        WorldActorsProps.Train(quarter.Transform);
         var script = new SceneObject("Check Script");
         script.SetActive(false);
         var run = script.AddComponent<WorldActorsCheckScript>();
         run.EastLine = east;
         run.NorthLine = north;
-        run.Crash = crash;
-        script.SetActive(true);
+        return run;
     }
 
     // City blocks in the corners between the roads; the south-east one has the cleaner's face and the saloon's wall.

@@ -18,18 +18,21 @@ internal static class WorldActorsProps
 
     private static readonly Event _start = new(EventType.MissionStart);
 
-    /// <summary>Three wagons on a track west of the roads, setting off when the mission starts.</summary>
-    public static TrainMovement Train()
+    /// <summary>Three wagons on a track west of the roads, setting off when the mission starts; places are in <paramref name="quarter"/>'s space.</summary>
+    public static TrainMovement Train(Transform quarter)
     {
-        Strip("Track", new Vector3(-38f, 0.02f, -8f), new Vector3(3f, 0.04f, 70f), new Color(0.35f, 0.28f, 0.22f));
+        var track = Strip("Track", new Vector3(-38f, 0.02f, -8f), new Vector3(3f, 0.04f, 70f), new Color(0.35f, 0.28f, 0.22f));
+        track.Transform.SetParent(quarter, false);
+        var origin = quarter.Position;
         var train = new SceneObject("Goods Train");
+        train.Transform.SetParent(quarter, false);
         train.SetActive(false);
         var wagons = new Rigidbody[3];
         for (var i = 0; i < wagons.Length; i++)
         {
             var wagon = EngineObject.Instantiate(Templates.Get(VehicleTemplates.Wagon)!);
             wagon.Name = "Wagon " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            wagon.Transform.Position = new Vector3(-38f, 0f, -22f - i * 6.6f);
+            wagon.Transform.Position = origin + new Vector3(-38f, 0f, -22f - i * 6.6f);
             wagon.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
             var body = wagon.AddComponent<Rigidbody>();
             body.UseGravity = false;
@@ -46,8 +49,8 @@ internal static class WorldActorsProps
         movement._waypoints =
         [
             new() { Point = Vector3.Zero },
-            new() { Point = new Vector3(-38f, 0f, 0f) },
-            new() { Point = new Vector3(-38f, 0f, 26f) },
+            new() { Point = origin + new Vector3(-38f, 0f, 0f) },
+            new() { Point = origin + new Vector3(-38f, 0f, 26f) },
         ];
         train.SetActive(true);
         return movement;
@@ -199,11 +202,12 @@ internal static class WorldActorsProps
         holder.SetActive(true);
     }
 
-    public static void Strip(string name, Vector3 at, Vector3 size, Color color)
+    public static SceneObject Strip(string name, Vector3 at, Vector3 size, Color color)
     {
         var strip = Primitives.CreateObject(PrimitiveType.Cube, name);
         strip.Transform.Position = at;
         strip.Transform.LocalScale = size;
         CheckFigure.Paint(strip, color);
+        return strip;
     }
 }

@@ -18,22 +18,26 @@ internal static class WorldActorsRoads
 
     public static readonly Color Asphalt = new(0.2f, 0.2f, 0.22f);
 
-    /// <summary>Builds the roads and their traffic of <paramref name="cars"/> cars; the two stop lines, eastbound first.</summary>
-    public static (Collider East, Collider North) Build(int cars)
+    /// <summary>
+    /// Builds the roads under <paramref name="quarter"/> (every place here is in its space) with
+    /// their traffic of <paramref name="cars"/> cars; the two stop lines, eastbound first.
+    /// </summary>
+    public static (Collider East, Collider North) Build(int cars, Transform quarter)
     {
-        Strip("Eastbound Road", new Vector3(5f, 0.01f, -1.5f), new Vector3(70f, 0.02f, 6f));
-        Strip("Northbound Road", new Vector3(1.5f, 0.01f, -12f), new Vector3(6f, 0.02f, 56f));
-        Strip("Branch Road", new Vector3(24f, 0.01f, 8f), new Vector3(5f, 0.02f, 22f));
+        Strip(quarter, "Eastbound Road", new Vector3(5f, 0.01f, -1.5f), new Vector3(70f, 0.02f, 6f));
+        Strip(quarter, "Northbound Road", new Vector3(1.5f, 0.01f, -12f), new Vector3(6f, 0.02f, 56f));
+        Strip(quarter, "Branch Road", new Vector3(24f, 0.01f, 8f), new Vector3(5f, 0.02f, 22f));
 
         var holder = new SceneObject("Traffic");
+        holder.Transform.SetParent(quarter, false);
         var road = new SceneObject("Road Network");
         road.SetActive(false);
-        road.Transform.SetParent(holder.Transform);
+        road.Transform.SetParent(holder.Transform, false);
         var east = Lane(road, [new(-30f, 0f, -1.5f), new(-8f, 0f, -1.5f), new(9f, 0f, -1.5f), new(40f, 0f, -1.5f)]);
         var branch = Lane(road, [new(24f, 0f, 2f), new(24f, 0f, 19f)]);
         var north = Lane(road, [new(1.5f, 0f, -40f), new(1.5f, 0f, -8f), new(1.5f, 0f, 8f), new(1.5f, 0f, 16f)]);
         // The fork: past the crossing an eastbound car goes on or turns north up the branch.
-        var fork = east.MinBy(n => MathF.Abs(n.Transform.Position.X - 24f))!;
+        var fork = east.MinBy(n => MathF.Abs(n.Transform.LocalPosition.X - 24f))!;
         fork._nexts.Add(branch[0]);
 
         var path = road.AddComponent<NPCarPath>();
@@ -42,8 +46,8 @@ internal static class WorldActorsRoads
         path._nodeSpawnCoolDown = 1.2f;
         road.SetActive(true);
 
-        return (StopLine("East Stop Line", new Vector3(-4.5f, 0.8f, -1.5f), new Vector3(0.4f, 1.2f, 2.5f)),
-            StopLine("North Stop Line", new Vector3(1.5f, 0.8f, -4.5f), new Vector3(2.5f, 1.2f, 0.4f)));
+        return (StopLine(quarter, "East Stop Line", new Vector3(-4.5f, 0.8f, -1.5f), new Vector3(0.4f, 1.2f, 2.5f)),
+            StopLine(quarter, "North Stop Line", new Vector3(1.5f, 0.8f, -4.5f), new Vector3(2.5f, 1.2f, 0.4f)));
     }
 
     private static List<NPCarPathNode> Lane(SceneObject road, Vector3[] corners)
@@ -63,8 +67,8 @@ internal static class WorldActorsRoads
     private static NPCarPathNode Node(SceneObject road, Vector3 at)
     {
         var node = new SceneObject("Node");
-        node.Transform.SetParent(road.Transform);
-        node.Transform.Position = at;
+        node.Transform.SetParent(road.Transform, false);
+        node.Transform.LocalPosition = at;
         return node.AddComponent<NPCarPathNode>();
     }
 
@@ -98,20 +102,22 @@ internal static class WorldActorsRoads
         return agent;
     }
 
-    private static Collider StopLine(string name, Vector3 at, Vector3 size)
+    private static Collider StopLine(Transform quarter, string name, Vector3 at, Vector3 size)
     {
         var line = new SceneObject(name);
-        line.Transform.Position = at;
+        line.Transform.SetParent(quarter, false);
+        line.Transform.LocalPosition = at;
         var box = line.AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = false;
         return box;
     }
 
-    private static void Strip(string name, Vector3 at, Vector3 size)
+    private static void Strip(Transform quarter, string name, Vector3 at, Vector3 size)
     {
         var strip = Primitives.CreateObject(PrimitiveType.Cube, name);
-        strip.Transform.Position = at;
+        strip.Transform.SetParent(quarter, false);
+        strip.Transform.LocalPosition = at;
         strip.Transform.LocalScale = size;
         CheckFigure.Paint(strip, Asphalt);
     }
