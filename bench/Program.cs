@@ -9,5 +9,6 @@ if (args.Length > 0 && args[0] == "hub") return HubFrameBenchmark.Run();
 if (args.Length > 0 && args[0] == "shooting") return ShootingBenchmark.Run();
 if (args.Length > 0 && args[0] == "killcam") return KillCamBenchmark.Run();
 if (args.Length > 0 && args[0] == "crowd") return Bench.Characters.CrowdBenchmark.Run();
+if (args.Length > 0 && args[0] == "traffic") return Bench.Characters.CrowdBenchmark.Run(withTraffic: true);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

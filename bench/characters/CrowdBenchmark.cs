@@ -24,7 +24,8 @@ internal static class CrowdBenchmark
     private const double FrameSeconds = 1.0 / 60.0;
     private const double BudgetMs = 2.0;
 
-    public static int Run()
+    /// <summary>With <paramref name="withTraffic"/>, the world actors' crossing with its two dozen cars and the goods train run beside the people.</summary>
+    public static int Run(bool withTraffic = false)
     {
         var watch = new RealClock();
         var clock = new ManualClock();
@@ -43,6 +44,8 @@ internal static class CrowdBenchmark
         // The check's own crowd makes way for the measured one.
         SceneObject.Find("People")!.SetActive(false);
         var movements = Spawn();
+        // Far enough up the street that the cars and the people never meet.
+        if (withTraffic) Samples.WorldActors.WorldActorsCheckScene.BuildTraffic(new Vector3(0f, 0f, 200f)).SceneObject.SetActive(true);
         Frame();
         foreach (var movement in movements) movement.Enable();
 
@@ -58,7 +61,8 @@ internal static class CrowdBenchmark
 
         var median = FrameStats.Median(times);
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-        Console.WriteLine($"crowd street, 60 people, {MeasuredFrames} headless frames after {WarmUpFrames} warm-up frames");
+        var traffic = withTraffic ? $" and {Samples.WorldActors.WorldActorsCheckScene.Cars} cars with a train" : "";
+        Console.WriteLine($"crowd street, 60 people{traffic}, {MeasuredFrames} headless frames after {WarmUpFrames} warm-up frames");
         Console.WriteLine($"median {Ms(median)} ms (p90 {Ms(FrameStats.Percentile(times, 0.9))} ms), budget {Ms(BudgetMs)} ms");
         return median <= BudgetMs ? 0 : 1;
     }

@@ -71,5 +71,7 @@ internal static class BootScenes
         Samples.Blast.BlastCheckScene.Register(host.Scenes);
         // The "PVP" board over the local rank service: its top hundred and the player's own line (not part of the game).
         Samples.Ranking.RankCheckScene.Register(host.Scenes);
+        // Two roads of traffic under lights, a goods train, a helicopter, a boat and a crashing car (not part of the game).
+        Samples.WorldActors.WorldActorsCheckScene.Register(host.Scenes);
     }
 }

@@ -22,6 +22,8 @@ public static class Recipes
         ("SilencedShot", SilencedShot),
         ("MissionLost", MissionLost),
         ("人群惊叫", CrowdShout),
+        ("汽车引擎", CarEngine),
+        ("直升机旋翼", HelicopterRotor),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -224,5 +226,26 @@ public static class Recipes
             Voices.Sweep(track, at + seconds * 0.4, hz * 2, hz * 1.35, seconds * 0.6, 0.07f, s => 1 - s);
         }
         return track.Normalize(0.75f);
+    }
+
+    // A passing car's engine: a low two-stroke growl with a little tyre hiss, a second and a half.
+    private static Track CarEngine()
+    {
+        var track = new Track(1.5);
+        Voices.Sweep(track, 0, 62, 70, 1.5, 0.3f, s => Math.Min(1, s * 8) * (1 - 0.3 * s));
+        Voices.Sweep(track, 0, 124, 140, 1.5, 0.12f, s => Math.Min(1, s * 8) * (0.8 + 0.2 * Math.Sin(40 * Math.PI * s)));
+        Voices.Noise(track, 0, 1.5, 0.25f, 700, s => Math.Min(1, s * 6) * (1 - 0.5 * s), 101);
+        return track.Normalize(0.5f);
+    }
+
+    // A helicopter overhead: the blades' thump, about eighteen beats a second, on a turbine whine.
+    private static Track HelicopterRotor()
+    {
+        var track = new Track(2);
+        for (var i = 0; i < 36; i++)
+            Voices.Noise(track, i / 18.0, 0.05, 0.6f, 300, s => 1 - s, (uint)(111 + i % 3));
+        Voices.Sweep(track, 0, 1180, 1200, 2, 0.04f, s => Math.Min(1, s * 10));
+        Voices.Sweep(track, 0, 55, 55, 2, 0.15f, _ => 1);
+        return track.Normalize(0.55f);
     }
 }

@@ -38,18 +38,12 @@ public partial class FollowPath : Movement
     private int _currentPoint;
     private bool _running;
     private bool _enabled;
-    private float _timer;
     private bool _forward = true;
     private Vector3[] _splinePoints = [];
     private Vector3 _startPosition;
     private Vector3 _targetPosition;
     private Vector3 _lookDirection;
-    private Waypoint? _waitingPoint;
-    private Waypoint? _effectWaypoint;
-    private bool _waiting;
-
-    // The waypoints in reach at the last step: one stays counted for as long as it is in reach.
-    private readonly List<Waypoint> _inReach = [];
+    private readonly WaypointScan _scan = new();
 
     public float MoveSpeed => _moveSpeed;
 
@@ -132,48 +126,18 @@ public partial class FollowPath : Movement
         Face(_lookDirection, _rotationSpeed, dt);
 
         var radius = _moveSpeed * 0.1f;
-        ScanWaypoints(radius);
-        if (_waiting)
+        _scan.Scan(_waypoints, _targetPosition, radius, SceneObject);
+        if (_scan.WaitingPoint is { } waiting)
         {
-            if (Vector3.Distance(_waitingPoint!.Point, _targetPosition) < radius) _currentSpeed = 0f;
-            _timer += dt;
-            if (_timer > _waitingPoint.WaitTime)
-            {
-                _waiting = false;
-                _waitingPoint = null;
-            }
+            if (Vector3.Distance(waiting.Point, _targetPosition) < radius) _currentSpeed = 0f;
+            _scan.Wait(dt);
         }
-        else if (_effectWaypoint is not null)
+        else if (_scan.EffectWaypoint is { } effect)
         {
-            _currentSpeed = _effectWaypoint.SpeedMultiplier * _moveSpeed;
+            _currentSpeed = effect.SpeedMultiplier * _moveSpeed;
         }
 
         if (Vector3.Distance(_splinePoints[_currentPoint], _targetPosition) < radius) NextPoint();
-    }
-
-    // Every waypoint coming into reach counts, in route order. One that stays in reach counts once,
-    // even while a neighbour in reach too took the last count; and the one counted last must give
-    // way to another before it counts again.
-    private void ScanWaypoints(float radius)
-    {
-        var last = _inReach.Count;
-        foreach (var waypoint in _waypoints)
-        {
-            if (Vector3.Distance(waypoint.Point, _targetPosition) >= radius) continue;
-            _inReach.Add(waypoint);
-            if (waypoint != _effectWaypoint && _inReach.IndexOf(waypoint, 0, last) < 0)
-            {
-                if (waypoint.WaitTime > 0f && !_waiting)
-                {
-                    _waiting = true;
-                    _waitingPoint = waypoint;
-                    _timer = 0f;
-                }
-                waypoint._OnArrive.PerformAction(SceneObject);
-            }
-            _effectWaypoint = waypoint;
-        }
-        _inReach.RemoveRange(0, last);
     }
 
     private void NextPoint()

@@ -16,6 +16,7 @@ public partial class PersonTarget
             path.SetSpeed(path.MoveSpeed * f);
             foreach (var waypoint in path.Waypoints) waypoint.WaitTime *= f;
         }
+        if (GetComponent<Mission.FlyPath>() is { } flight) flight.SetSpeed(flight.MoveSpeed * f);
         // A slower level gives the player longer before a guard fires.
         if (GetComponent<Person.Killer>() is { } killer)
         {

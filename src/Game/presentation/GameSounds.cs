@@ -49,6 +49,12 @@ public static class GameSounds
     /// <summary>The crowd crying out when bystanders start running.</summary>
     public const string CrowdShout = "人群惊叫";
 
+    /// <summary>A road vehicle's engine while it moves.</summary>
+    public const string CarEngine = "汽车引擎";
+
+    /// <summary>A helicopter's blades and turbine, started again whenever it ends.</summary>
+    public const string HelicopterRotor = "直升机旋翼";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor];
 }

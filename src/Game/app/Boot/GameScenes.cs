@@ -32,6 +32,7 @@ public static class GameScenes
         GuardTemplates.Register();
         Player.KillCamBullets.Register();
         KillCamTemplates.Register();
+        VehicleTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
