@@ -32,6 +32,9 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
         DataAssets.Register<ChargePointTable>();
         DataAssets.Register<StorePackRecord>();
+        DataAssets.Register<Player.Powerup.PowerBullet>();
+        DataAssets.Register<Player.Powerup.TargetHelper>();
+        DataAssets.Register<Player.Powerup.SlowMotion>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -35,6 +35,8 @@ public static class GameUIScene
 
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);
+        // The powerup tutorial explains itself in this dialog.
+        MenusPopups.Dialog(popups.Transform);
         var screens = root.AddComponent<ScreenManager>();
         screens.PopupsWindowManager = popups.AddComponent<WindowManager>();
         root.SetActive(true);

@@ -30,6 +30,7 @@ public static class GameScenes
         Player.ShotEffectTemplates.Register();
         Player.WeaponLevelModels.Register();
         GuardTemplates.Register();
+        Player.PowerupTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
