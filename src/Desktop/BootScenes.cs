@@ -59,5 +59,7 @@ internal static class BootScenes
         AwarenessCheckScene.Register(host.Scenes);
         // A street where a shot's noise sets a rifleman on a bystander and a pistol guard on the player up on the roof (not part of the game).
         GuardsCheckScene.Register(host.Scenes);
+        // The shooting street as a powerup tutorial level: the stopped game's dialogs, the spotter through a wall and precision's head markers (not part of the game).
+        Samples.Powerups.PowerupCheckScene.Register(host.Scenes);
     }
 }

@@ -133,6 +133,9 @@ public partial class Powerup
             _screenManager.ShowPopup<Menu.DialogPopup>();
             do yield return Wait.EndOfFrame;
             while (dialog.IsAlive() && dialog.SceneObject.ActiveSelf);
+            // The slot is given back at once: the next dialog may follow in this very frame, and
+            // left to the manager it would queue behind the one that just closed.
+            _screenManager.OnClosePopup();
         }
     }
 }

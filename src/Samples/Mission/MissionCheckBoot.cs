@@ -7,6 +7,8 @@ namespace Samples.Mission;
 /// <summary>Boots the game for its profile and, once the menus are in, plays the check level in their place.</summary>
 internal sealed class MissionCheckBoot : Component
 {
+    public string LevelScene { get; set; } = MissionCheckScene.LevelName;
+
     protected override void Start() => StartRoutine(Play());
 
     private IEnumerator Play()
@@ -15,7 +17,7 @@ internal sealed class MissionCheckBoot : Component
         // The switch to the menus ends with a few steps of its own; the level waits for them.
         while (global::App.Instance is not { ChangingScene: false } || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
         yield return null;
-        yield return SceneManager.LoadSceneAsync(MissionCheckScene.LevelName);
+        yield return SceneManager.LoadSceneAsync(LevelScene);
         Destroy(SceneObject);
     }
 }

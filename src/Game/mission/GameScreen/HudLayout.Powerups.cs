@@ -24,7 +24,8 @@ internal static partial class HudLayout
 
     private static void BuildPowerups(HUD hud, Transform t, bool secondSystem)
     {
-        var group = Child("Powerups", t, -540f, -140f);
+        // Hidden until the powerup controller or its tutorial shows it: a level without powerups never does.
+        var group = Child("Powerups", t, -540f, -140f, active: false);
         hud._powerupGroup = group;
         var feedback = group.AddComponent<PowerupFeedback>();
         var groups = new List<PowerupFeedback.FeedbackGroup>();

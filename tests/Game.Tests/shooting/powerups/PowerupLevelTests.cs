@@ -150,6 +150,9 @@ public sealed class PowerupLevelTests : IDisposable
         CloseDialog();
         Assert.Equal("PRECISION", Dialog._title!.Text);
         CloseDialog();
+        // Closed for good: the dialog does not come back from the screen manager's queue, invisible and swallowing touches.
+        _level.Host.StepFrames(3);
+        Assert.False(Dialog.SceneObject.ActiveSelf);
 
         // The free use: the button counts it, the game stays stopped and the controls blocked.
         _level.Host.StepFrames(3);
