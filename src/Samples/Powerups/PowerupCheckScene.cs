@@ -51,8 +51,8 @@ public static class PowerupCheckScene
         ScreenWall();
         var shooter = ShootingCheckScene.BuildRig();
         shooter.SceneObject.Tag = "Player";
-        // The view opens on the screen wall, so the scope finds the target hidden behind it.
-        shooter.CameraMovement!.Transform.LocalRotation = Rotation.Euler(6.6f, -0.7f, 0f);
+        // The view opens on the second pedestrian, just under the screen wall, so the scope holds both.
+        shooter.CameraMovement!.Transform.LocalRotation = Rotation.Euler(9.1f, 0.95f, 0f);
         shooter.SceneObject.AddComponent<Powerup.PowerupControl>();
         controllerObject.AddComponent<PowerupCheckScript>();
         controllerObject.SetActive(true);
