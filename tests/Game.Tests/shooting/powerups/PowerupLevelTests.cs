@@ -102,6 +102,8 @@ public sealed class PowerupLevelTests : IDisposable
         Assert.Equal([Spotter], tutorial.PowerupTutorialList);
         Assert.False(tutorial.ForceUsePowerup);
         _level.Briefing.OnStartMission();
+        // The first tutorial level is not played yet: the group stays hidden until the tutorial shows it.
+        Assert.False(_level.Hud.EnablePowerups);
         Assert.True(Dialog.SceneObject.ActiveSelf);
         Assert.Equal("Your targets flash through walls and cover. Find them before they find you.", Dialog._content!.Text);
         CloseDialog();
