@@ -73,5 +73,7 @@ internal static class BootScenes
         Samples.Ranking.RankCheckScene.Register(host.Scenes);
         // Two roads of traffic under lights, a goods train, a helicopter, a boat and a crashing car (not part of the game).
         Samples.WorldActors.WorldActorsCheckScene.Register(host.Scenes);
+        // The shooting street as a powerup tutorial level: the stopped game's dialogs, the spotter through a wall and precision's head markers (not part of the game).
+        Samples.Powerups.PowerupCheckScene.Register(host.Scenes);
     }
 }

@@ -26,6 +26,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
 
     private readonly List<MeshRenderer> _visible = [];
     private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
+    private readonly List<(MeshRenderer Renderer, int Index)> _seeThrough = [];
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
     // Kept: a method group passed as a delegate would make a new delegate on every call.
@@ -69,6 +70,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
 
         world.CollectVisible(camera, _visible);
         _blended.Clear();
+        _seeThrough.Clear();
         var eye = camera.Transform.Position;
         foreach (var renderer in _visible)
         {
@@ -77,6 +79,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             for (var i = 0; i < materials.Length; i++)
             {
                 if (materials[i] is not { } material) continue;
+                if (material.Shader == Shader.SeeThrough) _seeThrough.Add((renderer, i));
                 if (IsBlended(material.Shader)) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
                 else if (DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
                 else DrawMesh(renderer.Mesh!, i, material, toWorld);
@@ -84,6 +87,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         }
         batcher.Flush(_drawMerged ??= DrawMerged);
         DrawBlended(world, camera);
+        DrawSeeThrough(world);
 
         Rlgl.SetCullFace(1);
         Rl.EndMode3D();
@@ -105,6 +109,28 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         foreach (var (_, renderer, index) in _blended)
             DrawBlendedMesh(renderer.Mesh!, index, renderer.MaterialList[index]!, renderer.Transform.LocalToWorldMatrix);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>See-through renderers once more in the global colour, over whatever stands before them.</summary>
+    private void DrawSeeThrough(RenderWorld world)
+    {
+        if (_seeThrough.Count == 0) return;
+        var color = world.GetGlobalColor(Shader.SeeThroughColorProperty);
+        if (color.A <= 0f) return;
+        var program = shaders.SeeThroughOverlay;
+        SetVector(program.Program, program.SeeThroughColor, color.Rgba());
+        var rlMaterial = program.For(Raylib_cs.Color.White, textures.Get(null));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, index) in _seeThrough)
+        {
+            var model = renderer.Transform.LocalToWorldMatrix.ToRaylib();
+            foreach (var part in meshes.Get(renderer.Mesh!, index, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
     }
 
     private void DrawBlendedMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)

@@ -24,6 +24,9 @@ internal sealed class ShaderLibrary : IDisposable
         Scene(Shader.Transparent, "LIT", "TRANSPARENT");
         Scene(Shader.Dissolve, "LIT", "DISSOLVE");
         Scene(Shader.Additive, "TRANSPARENT");
+        // Lit in the ordinary passes; the flat colour pass over walls is a program of its own.
+        Scene(Shader.SeeThrough, "LIT");
+        SeeThroughOverlay = new SceneProgram(Shader.SeeThrough, Rl.LoadShaderFromMemory(vertex, WithDefines(fragment, ["SEETHROUGH"])));
 
         void Image(Shader shader, string file) => _image[shader] = new ImageProgram(FragmentOnly(Source(file)));
         Image(Shader.Copy, "copy.fs");
@@ -39,6 +42,9 @@ internal sealed class ShaderLibrary : IDisposable
     public Dictionary<Shader, SceneProgram>.ValueCollection ScenePrograms => _scene.Values;
 
     public Raylib_cs.Shader Mask { get; }
+
+    /// <summary>The see-through shader's pass over everything, in the global colour alone.</summary>
+    public SceneProgram SeeThroughOverlay { get; }
 
     public int MaskLocation { get; }
 
@@ -71,6 +77,7 @@ internal sealed class ShaderLibrary : IDisposable
     public void Dispose()
     {
         foreach (var p in _scene.Values) p.Dispose();
+        SeeThroughOverlay.Dispose();
         foreach (var p in _image.Values) Rl.UnloadShader(p.Program);
         Rl.UnloadShader(Mask);
     }
@@ -100,6 +107,7 @@ internal sealed unsafe class SceneProgram : IDisposable
         StartPoint = Loc("_StartPoint");
         Threshold = Loc("_Threshold");
         BackColor = Loc("_BackColor");
+        SeeThroughColor = Loc("seeThroughColor");
         // DrawMesh fills these from the locations table of the shader.
         program.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
         program.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
@@ -121,6 +129,7 @@ internal sealed unsafe class SceneProgram : IDisposable
     public int StartPoint { get; }
     public int Threshold { get; }
     public int BackColor { get; }
+    public int SeeThroughColor { get; }
 
     /// <summary>The Raylib material for one draw, with this colour and texture.</summary>
     public Raylib_cs.Material For(Raylib_cs.Color color, Raylib_cs.Texture2D texture)

@@ -1,7 +1,8 @@
 #version 330
 
 // One program per material kind: LIT adds directional and ambient light, DISSOLVE opens
-// holes around a start point, every kind takes the scene's fog.
+// holes around a start point, every kind takes the scene's fog. SEETHROUGH is the flat pass
+// drawn over walls in one colour.
 in vec2 fragTexCoord;
 in vec3 fragNormal;
 in vec3 fragWorld;
@@ -26,6 +27,10 @@ uniform float _Threshold;
 uniform vec4 _BackColor;
 #endif
 
+#ifdef SEETHROUGH
+uniform vec4 seeThroughColor;
+#endif
+
 out vec4 finalColor;
 
 float hash(vec3 p)
@@ -37,6 +42,12 @@ float hash(vec3 p)
 
 void main()
 {
+#ifdef SEETHROUGH
+    // The flashing colour dips below zero for part of its swing: then nothing shows.
+    if (seeThroughColor.a <= 0.0) discard;
+    finalColor = vec4(seeThroughColor.rgb, min(seeThroughColor.a, 1.0));
+    return;
+#endif
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     vec3 color = albedo.rgb;
 

@@ -73,6 +73,26 @@ public sealed class MeshRenderer : Component
     /// <summary>The materials in draw order (shared references; use <see cref="Material"/> to change one object alone).</summary>
     public ReadOnlySpan<Material?> MaterialList => _materials;
 
+    /// <summary>
+    /// Gives every material of this renderer the shader, on copies of its own so other objects
+    /// sharing those materials keep their look.
+    /// </summary>
+    public void SetShader(Shader shader)
+    {
+        var copies = new Material?[_materials.Length];
+        for (var i = 0; i < copies.Length; i++)
+            if (_materials[i] is { } material) copies[i] = new Material(material) { Shader = shader, Name = material.Name + " (Instance)" };
+        _materials = copies;
+        _ownsFirstMaterial = true;
+        Changed();
+    }
+
+    /// <summary>Gives every material of every renderer on <paramref name="root"/> and below it the shader.</summary>
+    public static void SetShaderInChildren(SceneObject root, Shader shader)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.SetShader(shader);
+    }
+
     /// <summary>Never moves after the scene loads, so it may be merged with other static geometry.</summary>
     public bool IsStatic
     {

@@ -34,6 +34,12 @@ public sealed class RenderWorld
     /// <summary>Each shader's highest level of detail where one was capped.</summary>
     internal Dictionary<Shader, int> ShaderLods { get; } = [];
 
+    /// <summary>Colours set for every shader by name.</summary>
+    internal Dictionary<string, Maths.Color> GlobalColors { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The global colour of that name; clear when none was set.</summary>
+    public Maths.Color GetGlobalColor(string name) => GlobalColors.GetValueOrDefault(name, Maths.Color.Clear);
+
     /// <summary>The backend's GPU, set while a window is open; null headless.</summary>
     public IGraphicsDevice? Device { get; set; }
 

@@ -1,3 +1,5 @@
+using Engine.Maths;
+
 namespace Engine.Rendering;
 
 /// <summary>
@@ -22,6 +24,15 @@ public sealed class Shader
 
     /// <summary>Unlit, added onto what is behind it.</summary>
     public static readonly Shader Additive = new("Additive");
+
+    /// <summary>
+    /// Lit as usual where it can be seen; over that, and over whatever stands in front of it, it
+    /// draws in the global colour "_SeeThroughColor" (nothing while its alpha is 0 or below).
+    /// </summary>
+    public static readonly Shader SeeThrough = new("SeeThrough");
+
+    /// <summary>The global colour the see-through shader reads.</summary>
+    public const string SeeThroughColorProperty = "_SeeThroughColor";
 
     /// <summary>Image pass: copies the source.</summary>
     public static readonly Shader Copy = new("Image/Copy");
@@ -61,6 +72,12 @@ public sealed class Shader
 
     /// <summary>Image shaders are for <see cref="Graphics.Blit(RenderTexture, RenderTexture?, Material?)"/>, not for meshes.</summary>
     public bool IsImageShader => Name.StartsWith("Image/", StringComparison.Ordinal);
+
+    /// <summary>Sets a colour every shader of the running engine can read by name.</summary>
+    public static void SetGlobalColor(string name, Color color) => RenderWorld.Current.GlobalColors[name] = color;
+
+    /// <summary>The global colour of that name; clear when none was set.</summary>
+    public static Color GetGlobalColor(string name) => RenderWorld.Current.GetGlobalColor(name);
 
     /// <summary>The built-in shader of that name, or null.</summary>
     public static Shader? Find(string name) => _byName.GetValueOrDefault(name);

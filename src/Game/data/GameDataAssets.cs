@@ -35,6 +35,9 @@ public static class GameDataAssets
         DataAssets.Register<SDKLinkerData>();
         DataAssets.Register<PublisherTestAddresses>();
         DataAssets.Register<SimulatedAndroid.SimulatedRankData>();
+        DataAssets.Register<Player.Powerup.PowerBullet>();
+        DataAssets.Register<Player.Powerup.TargetHelper>();
+        DataAssets.Register<Player.Powerup.SlowMotion>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -37,6 +37,8 @@ public static class GameUIScene
 
         var popups = new SceneObject("Popups");
         popups.Transform.SetParent(root.Transform, false);
+        // The powerup tutorial explains itself in this dialog.
+        MenusPopups.Dialog(popups.Transform);
         var screens = root.AddComponent<ScreenManager>();
         var popupsManager = popups.AddComponent<WindowManager>();
         screens.PopupsWindowManager = popupsManager;

@@ -21,14 +21,15 @@ public static class MissionCheckScene
 
     public static void Register(SceneSet scenes)
     {
-        scenes.Register(Name, _ => Build());
+        scenes.Register(Name, _ => Boot(LevelName));
         scenes.Register(LevelName, _ => BuildLevel());
     }
 
-    public static void Build()
+    /// <summary>Boots the game and then plays the level scene <paramref name="levelScene"/> in the menus' place.</summary>
+    public static void Boot(string levelScene)
     {
         var boot = new SceneObject("Mission Check");
-        boot.AddComponent<MissionCheckBoot>();
+        boot.AddComponent<MissionCheckBoot>().LevelScene = levelScene;
         EngineObject.DontDestroyOnLoad(boot);
     }
 

@@ -56,7 +56,7 @@ public static class ShootingCheckScene
     }
 
     // Four rows of blocks across two streets, the rooftop's own building under the position.
-    private static void BuildBlocks()
+    public static void BuildBlocks()
     {
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Ground");
         ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
@@ -79,7 +79,7 @@ public static class ShootingCheckScene
         for (var i = 0; i < 5; i++) Figure(new Vector3(-16f + 8f * i, 0f, 24f + 3f * (i % 2)), i);
     }
 
-    private static CharacterShooter BuildRig()
+    public static CharacterShooter BuildRig()
     {
         var position = new SceneObject("PlayerPosition");
         position.Transform.Position = Rooftop;

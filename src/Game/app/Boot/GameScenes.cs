@@ -33,6 +33,7 @@ public static class GameScenes
         Player.KillCamBullets.Register();
         KillCamTemplates.Register();
         VehicleTemplates.Register();
+        Player.PowerupTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -79,18 +79,7 @@ internal static partial class HudLayout
         var zoomLabel = Caption("ZoomLevel", touch.Transform, "1X", 600f, 230f, 22f);
         hud._zoomLabels = [zoomLabel];
 
-        var powerups = Child("Powerups", t, -560f, -140f);
-        hud._powerupGroup = powerups;
-        var names = new[] { "PowerupPrecision", "PowerupSpotter", "PowerupSlowMo" };
-        for (var i = 0; i < names.Length; i++)
-        {
-            var item = Block(names[i], powerups.Transform, 0f, -80f * i, 120f, 64f, Control, depth: 2);
-            Localized(Caption("Name", item.Transform, "", 0f, 0f, 18f), names[i]).Depth = 3;
-            var button = item.SceneObject.AddComponent<PowerupButton>();
-            var tip = Block("Tip", item.Transform, 120f, 0f, 100f, 40f, Brass, depth: 3);
-            tip.SceneObject.SetActive(false);
-            button.TutorialTip = tip.SceneObject;
-        }
+        BuildPowerups(hud, t, secondSystem);
     }
 
     private static SceneObject RoundButton(string name, Transform parent, float x, float y, int size, Color color, Action down, Action up)

@@ -118,7 +118,7 @@ public sealed class HudTests : IDisposable
     public void A_powerup_tip_singles_out_its_button_and_none_clears_them_all()
     {
         var buttons = Hud._powerupGroup!.GetComponentsInChildren<PowerupButton>(includeInactive: true);
-        var data = buttons.Select(b => b.Data = b.SceneObject.AddComponent<Player.Powerup.PowerupData>()).ToArray();
+        var data = buttons.Select(b => b.Data = new Player.Powerup.SlowMotion()).ToArray();
         Hud.ShowPowerupTip(data[1]);
         Assert.Equal([false, true, false], buttons.Select(b => b.ShowTip));
         Assert.Equal([true, false, true], buttons.Select(b => b.Disable));

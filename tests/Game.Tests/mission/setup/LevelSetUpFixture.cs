@@ -34,7 +34,8 @@ internal sealed class LevelSetUpFixture : IDisposable
     public static LevelData Level(int number) => global::App.User!.Regions[0].NormalLevels[number];
 
     /// <summary>Plays <paramref name="level"/> as <paramref name="type"/> and sets the level up.</summary>
-    public LevelController Start(LevelData level, LevelData.Type type = LevelData.Type.Normal)
+    /// <param name="placeOnController">Adds what the level scene places beside the controller, before any of it wakes.</param>
+    public LevelController Start(LevelData level, LevelData.Type type = LevelData.Type.Normal, Action<SceneObject>? placeOnController = null)
     {
         level.LevelType = type;
         LevelController.Data = level;
@@ -50,7 +51,11 @@ internal sealed class LevelSetUpFixture : IDisposable
         aim.AddComponent<Camera>();
         Shooter.CameraMovement = aim.AddComponent<CameraMovement>();
 
-        Controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        var controllerObject = new SceneObject("LevelController");
+        controllerObject.SetActive(placeOnController is null);
+        Controller = controllerObject.AddComponent<LevelController>();
+        placeOnController?.Invoke(controllerObject);
+        controllerObject.SetActive(true);
         Controller.StateChanged += StateChanges.Add;
         var loaded = false;
         Controller.LevelLoaded += () => loaded = true;
