@@ -6,7 +6,7 @@ using Engine;
 /// pages, and the level start, written to our log; the first-visit ones are sent at most once per
 /// install, remembered in the preferences.
 /// </summary>
-public static class GameEvents
+public static partial class GameEvents
 {
     public const string EnterMainPageKey = "GameEvents_EnterMainPage";
     public const string EnterRolePageKey = "GameEvents_EnterRolePage";
