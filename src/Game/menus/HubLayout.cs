@@ -24,6 +24,8 @@ internal static class HubLayout
         Carousel(hub, obj);
         BuyArea(hub, obj);
         Trial(hub, obj);
+        // The way on to the missions, under the stats where the eye ends.
+        MenusKit.Button("Missions", obj.Transform, 430f, BottomY, 300f, 76f, MenusKit.Accent, obj, nameof(Hub.OnClickToMap), "HubPlay", "play", 30f);
 
         // Lower than on the other weapon screens, clear of the tile row's captions above it.
         var info = WeaponInfoPanels.Build(obj.Transform, 430f, -75f);

@@ -18,7 +18,7 @@ internal static class MissionsLayout
         var missions = map.AddComponent<Missions>();
         Header(missions, map);
         var card = PopupParts.Child("Panel", map.Transform, PanelX, PanelY);
-        PopupParts.Block("Card", card.Transform, 0f, 0f, 380f, 550f, MenusKit.Dark, depth: 1);
+        PopupParts.Block("Card", card.Transform, 0f, 0f, 380f, 550f, PopupParts.Card, depth: 1);
         Mission(missions, card.Transform);
         Notes(missions, card.Transform);
 
