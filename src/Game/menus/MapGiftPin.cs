@@ -6,10 +6,15 @@ public class MapGiftPin : Component
     [ByName]
     public void OnClickToGift()
     {
-        if (PanelControl.Instance is not { } registry) return;
-        if (!App.HasStartPack) registry._giftStartPackPopup?.Show(null, true);
-        else if (!App.HasMidPackage) registry._giftMidGamePackPopup?.Show(null, true);
-        else if (App.HasSniperPackage) registry._giftVIPPopup?.Show(null, true);
+        if (PanelControl.Instance is { } registry) Offer(registry, App.HasStartPack, App.HasMidPackage, App.HasSniperPackage);
+    }
+
+    /// <summary>The starter pack first, then the mid-game pack, then the sniper pack; its owners are offered VIP.</summary>
+    internal static void Offer(PanelControl registry, bool hasStart, bool hasMid, bool hasSniper)
+    {
+        if (!hasStart) registry._giftStartPackPopup?.Show(null, true);
+        else if (!hasMid) registry._giftMidGamePackPopup?.Show(null, true);
+        else if (hasSniper) registry._giftVIPPopup?.Show(null, true);
         else registry._giftSniperPackPopup?.Show(null, true);
     }
 

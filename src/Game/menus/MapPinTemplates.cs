@@ -14,16 +14,22 @@ internal static class MapPinTemplates
     private const float PinHeight = 58f;
     private static readonly Color _ring = MenusKit.Accent;
 
-    public static List<RegionsPinsPopulator.PinPrefab> Build(Transform parent) =>
-    [
-        new(Normal(parent).SceneObject, Region.PinType.Main),
-        new(Special(parent).SceneObject, Region.PinType.Special),
-        new(Mission<MapMissionPin>("MainRepetition", parent, LevelData.Type.Repetition, 0, "MapPinRepetition", "coin").SceneObject, Region.PinType.MainRepetition),
-        new(Mission<MapMissionPin>("SecondaryRepetition", parent, LevelData.Type.Repetition, 1, "MapPinRepetition", "coin").SceneObject, Region.PinType.SecondaryRepetition),
-        new(Mission<MapMissionPin>("Daily", parent, LevelData.Type.Daily, 0, "MapPinDaily", "flame").SceneObject, Region.PinType.DailyMission),
-        new(MostWanted(parent).SceneObject, Region.PinType.MostWanted),
-        new(TimeEvent(parent).SceneObject, Region.PinType.TimeEvent),
-    ];
+    /// <summary>The templates, active under <paramref name="parent"/>, which stays hidden, so their copies come out showing.</summary>
+    public static List<RegionsPinsPopulator.PinPrefab> Build(Transform parent)
+    {
+        List<RegionsPinsPopulator.PinPrefab> prefabs =
+        [
+            new(Normal(parent).SceneObject, Region.PinType.Main),
+            new(Special(parent).SceneObject, Region.PinType.Special),
+            new(Mission<MapMissionPin>("MainRepetition", parent, LevelData.Type.Repetition, 0, "MapPinRepetition", "coin").SceneObject, Region.PinType.MainRepetition),
+            new(Mission<MapMissionPin>("SecondaryRepetition", parent, LevelData.Type.Repetition, 1, "MapPinRepetition", "coin").SceneObject, Region.PinType.SecondaryRepetition),
+            new(Mission<MapMissionPin>("Daily", parent, LevelData.Type.Daily, 0, "MapPinDaily", "flame").SceneObject, Region.PinType.DailyMission),
+            new(MostWanted(parent).SceneObject, Region.PinType.MostWanted),
+            new(TimeEvent(parent).SceneObject, Region.PinType.TimeEvent),
+        ];
+        foreach (var prefab in prefabs) prefab.pinInstance!.SetActive(true);
+        return prefabs;
+    }
 
     /// <summary>The first city's pins, where its picture has room for them, wired to its page.</summary>
     public static void PlaceFirstCity(Region page, ScrollView scroll)

@@ -98,6 +98,7 @@ public static class MenusScene
     {
         TopBarTemplates.FillRegistry(registry, parent);
         registry.quitConfirm = MenusPopups.Quit(parent);
+        registry._networkingTips = PopupTemplates.Create<NetworkingTipPopup>(PopupTemplates.NetworkingTip, parent);
         var reward = MenusPopups.Reward(parent);
         home._getRewardPop = reward;
         hub._getRewardPopup = reward;
