@@ -56,5 +56,7 @@ internal static class BootScenes
         MissionCheckScene.Register(host.Scenes);
         // The routes street with a courier who hears a miss and turns to the player, a guard a trigger makes wary, a jogger who ignores it all and a watching bystander (not part of the game).
         AwarenessCheckScene.Register(host.Scenes);
+        // The map for a player with an empty energy bar, refilled once its popup closes, and a demanding next contract (not part of the game).
+        MapCheckScene.Register(host.Scenes);
     }
 }

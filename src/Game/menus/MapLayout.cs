@@ -59,10 +59,11 @@ internal static class MapLayout
         page._unlockedBackground = background;
 
         var locked = PopupParts.Child("Locked", obj.Transform);
-        var shade = PopupParts.Block("Shade", locked.Transform, 0f, 0f, PageWidth - 20f, PageHeight - 20f, new Engine.Maths.Color(0.05f, 0.07f, 0.1f, 0.94f), depth: 3);
+        // Over the pins: a locked city offers nothing to tap.
+        var shade = PopupParts.Block("Shade", locked.Transform, 0f, 0f, PageWidth - 20f, PageHeight - 20f, new Engine.Maths.Color(0.05f, 0.07f, 0.1f, 0.94f), depth: 12);
         shade.SceneObject.AddComponent<DragScrollView>().ScrollView = scroll;
-        MenusKit.Sprite("Lock", locked.Transform, "lock", 0f, 40f, 96f, 96f, depth: 4);
-        MenusKit.Text("Caption", locked.Transform, "MapRegionLocked", 0f, -50f, 26f, MenusKit.Dim, depth: 4);
+        MenusKit.Sprite("Lock", locked.Transform, "lock", 0f, 40f, 96f, 96f, depth: 13);
+        MenusKit.Text("Caption", locked.Transform, "MapRegionLocked", 0f, -50f, 26f, MenusKit.Dim, depth: 13);
         page._lockedObject = locked;
         page._downloadStatus = DownloadStatus(obj.Transform);
         obj.SetActive(true);
@@ -91,20 +92,22 @@ internal static class MapLayout
         var status = obj.AddComponent<RegionDownloadStatus>();
         var root = PopupParts.Child("Root", obj.Transform);
         status._root = root;
-        PopupParts.Block("Card", root.Transform, 0f, 0f, 440f, 84f, MenusKit.Dark, depth: 8);
-        status._titleLabel = MenusKit.Text("Title", root.Transform, "", 0f, 22f, 20f, MenusKit.Ink, depth: 9);
+        PopupParts.Block("Card", root.Transform, 0f, 0f, 440f, 84f, MenusKit.Dark, depth: 16);
+        status._titleLabel = MenusKit.Text("Title", root.Transform, "", 0f, 22f, 20f, MenusKit.Ink, depth: 17);
         var progress = PopupParts.Child("Progress", root.Transform);
         status._progressRoot = progress;
-        var back = PopupParts.Block("Bar", progress.Transform, 0f, -6f, 400f, 14f, new Engine.Maths.Color(0.09f, 0.11f, 0.16f), depth: 9);
-        var fill = PopupParts.Block("Fill", back.Transform, 0f, 0f, 392f, 8f, MenusKit.Accent, depth: 10);
+        var back = PopupParts.Block("Bar", progress.Transform, 0f, -6f, 400f, 14f, new Engine.Maths.Color(0.09f, 0.11f, 0.16f), depth: 17);
+        var fill = PopupParts.Block("Fill", back.Transform, 0f, 0f, 392f, 8f, MenusKit.Accent, depth: 18);
         status._progressBar = back.SceneObject.AddComponent<ProgressBar>();
         status._progressBar.Foreground = fill;
-        status._progressLabel = MenusKit.Text("Bytes", progress.Transform, "", 0f, -28f, 16f, MenusKit.Dim, depth: 9);
+        status._progressLabel = MenusKit.Text("Bytes", progress.Transform, "", 0f, -28f, 16f, MenusKit.Dim, depth: 17);
         var error = PopupParts.Child("Error", root.Transform);
         status._errorRoot = error;
-        status._errorNoConnectionLabel = MenusKit.Text("NoConnection", error.Transform, "WeaponDownloadNoConnection", 0f, -14f, 18f, MenusKit.Accent, depth: 9).SceneObject;
-        status._errorDownloadLabel = MenusKit.Text("Failed", error.Transform, "MapRegionDownloadFailed", 0f, -14f, 18f, MenusKit.Accent, depth: 9).SceneObject;
-        var (button, _) = MenusKit.Button("DownloadButton", root.Transform, 0f, -18f, 200f, 40f, MenusKit.Accent, null, "", "MapRegionDownload", fontSize: 18f);
+        status._errorNoConnectionLabel = MenusKit.Text("NoConnection", error.Transform, "WeaponDownloadNoConnection", 0f, -14f, 18f, MenusKit.Accent, depth: 17).SceneObject;
+        status._errorDownloadLabel = MenusKit.Text("Failed", error.Transform, "MapRegionDownloadFailed", 0f, -14f, 18f, MenusKit.Accent, depth: 17).SceneObject;
+        var (button, caption) = MenusKit.Button("DownloadButton", root.Transform, 0f, -18f, 200f, 40f, MenusKit.Accent, null, "", "MapRegionDownload", fontSize: 18f);
+        // Above the card and the pins.
+        (button.GetComponent<SpriteWidget>()!.Depth, caption.Depth) = (17, 18);
         button.GetComponent<Button>()!.Clicked.Add(status.OnDownloadPressed);
         status._downloadButton = button;
         return status;

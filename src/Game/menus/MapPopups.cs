@@ -13,19 +13,21 @@ internal static class MapPopups
 {
     public static void Build(Missions missions, Transform parent)
     {
+        missions._recommendedParamsPopup = WeaponCheck("RecommendedParams", parent, missions, required: false, oneLine: false);
+        missions._requiredParamsPopup = WeaponCheck("RequiredParams", parent, missions, required: true, oneLine: false);
+        missions._oneLineParamsPopup = WeaponCheck("OneLineParams", parent, missions, required: false, oneLine: true);
+        // Built after them, so it draws over the popup that waits behind it.
         var dialog = MenusPopups.Dialog(parent);
-        missions._recommendedParamsPopup = WeaponCheck("RecommendedParams", parent, missions, dialog, required: false, oneLine: false);
-        missions._requiredParamsPopup = WeaponCheck("RequiredParams", parent, missions, dialog, required: true, oneLine: false);
-        missions._oneLineParamsPopup = WeaponCheck("OneLineParams", parent, missions, dialog, required: false, oneLine: true);
+        foreach (var popup in new[] { missions._recommendedParamsPopup, missions._requiredParamsPopup, missions._oneLineParamsPopup }) popup._dialogPopup = dialog;
         missions._waitDownloadPopup = WaitDownload(parent);
         missions._specOpsPresentation = Briefing(parent);
     }
 
-    private static WeaponInfoRecommendedPopup WeaponCheck(string name, Transform parent, Missions missions, DialogPopup dialog, bool required, bool oneLine)
+    private static WeaponInfoRecommendedPopup WeaponCheck(string name, Transform parent, Missions missions, bool required, bool oneLine)
     {
         var (root, frame) = MenusPopups.Frame(name, parent, 860f, 500f);
         var popup = root.AddComponent<WeaponInfoRecommendedPopup>();
-        (popup._required, popup._isOneLine, popup._missions, popup._dialogPopup) = (required, oneLine, missions, dialog);
+        (popup._required, popup._isOneLine, popup._missions) = (required, oneLine, missions);
         (popup._dialogPopupText, popup._popupRoot) = ("BetterWeaponNeeded", frame.SceneObject);
 
         var title = oneLine ? "" : required ? "MapRequiredTitle" : "MapRecommendedTitle";

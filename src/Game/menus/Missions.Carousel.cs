@@ -22,9 +22,11 @@ public partial class Missions
 
     private Region? PageOf(RegionData region) => _regions.FirstOrDefault(page => ReferenceEquals(page.Data, region));
 
+    // A refresh in the middle of a swipe (a download finishing) must not snatch the page from the finger.
     private void CentreOnSelected()
     {
-        if (_regionCenterChild is not null && Regions is { } regions && PageOf(regions.Selected) is { } page)
+        if (_regionCenterChild is null || _regionCenterChild.ScrollView is { IsDragging: true }) return;
+        if (Regions is { } regions && PageOf(regions.Selected) is { } page)
             _regionCenterChild.CenterOn(page.Transform);
     }
 

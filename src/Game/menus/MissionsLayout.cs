@@ -25,7 +25,7 @@ internal static class MissionsLayout
         var start = MenusKit.Button("Start", card.Transform, 0f, StartY - PanelY, 260f, 70f, MenusKit.Go, null, "", "MapStart", fontSize: 30f);
         missions._missionStartButton = start.Button.GetComponent<Button>();
         missions._missionStartButton!.Clicked.Add(missions.TryStartMission);
-        var video = MenusKit.Button("WatchVideo", card.Transform, 0f, -240f, 230f, 48f, MenusKit.Quiet, null, "", "", "play", 18f);
+        var video = MenusKit.Button("WatchVideo", card.Transform, 0f, -252f, 230f, 48f, MenusKit.Quiet, null, "", "", "play", 18f);
         video.Button.GetComponent<Button>()!.Clicked.Add(missions.OnClickToWatchVideo);
         missions._watchVideoButton = video.Button;
         missions.diamondsNum = video.Caption;
