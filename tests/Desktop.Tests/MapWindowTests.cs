@@ -37,6 +37,7 @@ public class MapWindowTests
             File.WriteAllText(replay, Replay());
             void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("MapCheck", folder.FullName, replay, frames, check);
 
+            At(370, image => ReplayShots.Near(_accent, image, 960, 630, "the hub's Missions button over the stats card"));
             // The first city with its pins and nothing chosen yet: Start is greyed.
             At(440, image =>
             {
