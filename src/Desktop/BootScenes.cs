@@ -75,5 +75,7 @@ internal static class BootScenes
         Samples.WorldActors.WorldActorsCheckScene.Register(host.Scenes);
         // The shooting street as a powerup tutorial level: the stopped game's dialogs, the spotter through a wall and precision's head markers (not part of the game).
         Samples.Powerups.PowerupCheckScene.Register(host.Scenes);
+        // The map for a player with an empty energy bar, refilled once its popup closes, and a demanding next contract (not part of the game).
+        MapCheckScene.Register(host.Scenes);
     }
 }

@@ -8,7 +8,7 @@ using UCommonModule;
 /// event, with a test toast. The three first-visit events go once per install, remembered under
 /// "tag_" + their tag in the preferences as they are sent.
 /// </summary>
-public static class GameEvents
+public static partial class GameEvents
 {
     public const string TagPrefix = "tag_";
 

@@ -5,7 +5,7 @@ using Framework;
 /// For now it only keeps its saved section (see <see cref="KeptSection"/>) and the loaner
 /// weapon that today's schedule hands it.
 /// </summary>
-public class DailyMission : KeptSection
+public partial class DailyMission : KeptSection
 {
     /// <summary>Today's loaner weapon, played in the daily missions; none until a schedule sets it.</summary>
     public WeaponData? CurrentDailyWeapon { get; set; }

@@ -4,6 +4,6 @@ using Engine.Core;
 /// The daily reward boost, which stays off in this build.
 /// It sits on the application object so its property finds it; it has no behaviour yet.
 /// </summary>
-public class DailyRewardBoostInterval : Component
+public partial class DailyRewardBoostInterval : Component
 {
 }

@@ -8,7 +8,7 @@ namespace Menu;
 /// screen shows that mission's download while its content is still on the way. Otherwise Start
 /// opens the hub. The director's tutorials and offers come with the engagement features.
 /// </summary>
-public class TutorialPopups : Component
+public partial class TutorialPopups : Component
 {
     public Home? _home;
     public Control? _control;

@@ -24,6 +24,9 @@ internal static class HubLayout
         Carousel(hub, obj);
         BuyArea(hub, obj);
         Trial(hub, obj);
+        // The way on to the missions, in the stats card's empty foot where the eye ends; drawn over the card.
+        var (missions, caption) = MenusKit.Button("Missions", obj.Transform, 430f, BottomY, 300f, 76f, MenusKit.Accent, obj, nameof(Hub.OnClickToMap), "HubPlay", fontSize: 30f);
+        (missions.GetComponent<SpriteWidget>()!.Depth, caption.Depth) = (20, 21);
 
         // Lower than on the other weapon screens, clear of the tile row's captions above it.
         var info = WeaponInfoPanels.Build(obj.Transform, 430f, -75f);

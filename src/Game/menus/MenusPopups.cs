@@ -67,7 +67,7 @@ public static class MenusPopups
     }
 
     /// <summary>A hidden popup: its own panel fading in over a dimmed screen while its card grows.</summary>
-    private static (SceneObject Root, Transform Frame) Frame(string name, Transform parent, float width, float height)
+    internal static (SceneObject Root, Transform Frame) Frame(string name, Transform parent, float width, float height)
     {
         var root = PopupParts.Child(name, parent, active: false);
         root.AddComponent<Panel>();

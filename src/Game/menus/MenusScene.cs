@@ -16,6 +16,7 @@ public static class MenusScene
     public const string RootName = "Menus";
     public const string HomeScreen = "Home";
     public const string HubScreen = "Hub";
+    public const string MapScreen = "Map";
 
     public static readonly Vector2 BackButton = new(-560f, 232f);
 
@@ -59,6 +60,9 @@ public static class MenusScene
         var registry = PopupParts.Child("Registry", ui.Transform).AddComponent<PanelControl>();
         var popupsObject = PopupParts.Child("Popups", ui.Transform, active: false);
         Popups(popupsObject.Transform, registry, home, hub);
+        var (map, pinsPopulator) = MapLayout.Build(screensObject.Transform, director, popupsObject.Transform);
+        var mapScreen = AsScreen(map);
+        (map._upgrades, map._getRewardPop) = (upgrades, hub._getRewardPopup);
         (arsenal._getRewardPopup, arsenal._dialogPopup, arsenal._buyWeaponLockedTier) = (hub._getRewardPopup, hub._dialogPopup, hub._buyWeaponLockedTier);
         arsenal._buttonDialogPopup = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popupsObject.Transform);
         var popups = popupsObject.AddComponent<WindowManager>();
@@ -74,6 +78,7 @@ public static class MenusScene
         (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen) = (arsenalScreen, categoriesScreen, upgradesScreen);
         (upgrades._getRewardPopup, upgrades._dialogPopup) = (hub._getRewardPopup, hub._dialogPopup);
         (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
+        (control._mapScreen, control._regionsPinsPopulator, control.RifleViewShow) = (mapScreen, pinsPopulator, view.SceneObject);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
 
@@ -96,6 +101,7 @@ public static class MenusScene
         registry._loadingView = PopupTemplates.Create<LoadingPopup>(PopupTemplates.Loading, parent);
         registry._playerNamePopup = ProfileLayout.BuildName(parent, Engine.Assets.DataAssets.Get<StorePackRecord>("Rename").ToPack());
         NewsLayout.Button(hub, NewsLayout.Build(parent));
+        registry._networkingTips = PopupTemplates.Create<NetworkingTipPopup>(PopupTemplates.NetworkingTip, parent);
         var reward = MenusPopups.Reward(parent);
         home._getRewardPop = reward;
         hub._getRewardPopup = reward;
@@ -106,6 +112,9 @@ public static class MenusScene
         hub._giftMonthlyPopup = MenusPopups.Offer<GiftMonthlyPackPopup>(parent, "HubMonthly");
         hub._sniperCertificatePopup = MenusPopups.Offer<GiftSniperCertificatePackPopup>(parent, "HubCertificate");
         hub._watchVideoWeaponPopup = MenusPopups.Offer<WatchVideoWeaponPopup>(parent, "HubVideoWeapon");
+        registry._giftStartPackPopup = MenusPopups.Offer<GiftStartPackPopup>(parent, "MapGiftStartPack");
+        registry._giftMidGamePackPopup = MenusPopups.Offer<GiftMidGamePackPopup>(parent, "MapGiftMidGamePack");
+        registry._giftSniperPackPopup = MenusPopups.Offer<GiftSniperPackPopup>(parent, "MapGiftSniperPack");
     }
 
     private static TipsManager Tips(Transform parent)

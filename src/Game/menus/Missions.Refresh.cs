@@ -12,15 +12,25 @@ public partial class Missions
         var regions = user.Regions;
         var region = regions.Selected;
         _watchVideoButton?.SetActive(region.IsUnlocked);
+        btnAchievement?.SetActive(TestController.Instance is { beAchievement: true });
+        // Winning a whole chapter at once is for testing only.
+        _regionUnlockButton?.SetActive(TestController.Instance is { beQuickPassLevel: true });
         if (_regionNameLabel is not null) _regionNameLabel.Text = region.Title;
         var index = regions.IndexOf(region);
         if (_regionNextButton is not null) _regionNextButton.IsEnabled = index < regions.Count - 1;
         if (_regionPreviousButton is not null) _regionPreviousButton.IsEnabled = index > 0;
+        CentreOnSelected();
         _missionTypeInfo?.SetActive(false);
         _missionEmptyInfo?.SetActive(false);
         _regionLockedInfo?.SetActive(false);
         _dailyLockedInfo?.SetActive(false);
         SetStart(false);
+        // Once told, the banner stays up while the panel lives.
+        if (App.DailyRewardBoostInterval is { ShouldShowEventDescription: true })
+        {
+            _topText?.SetActive(true);
+            if (_labelTopText is not null) _labelTopText.Text = Localization.Get("BoostEventDescription");
+        }
 
         if (!region.IsUnlocked)
         {
@@ -34,6 +44,11 @@ public partial class Missions
         }
         if (level.IsDaily)
         {
+            if (App.DailyMission is { CanPlayDailyMission: false })
+            {
+                ShowDailyLocked(level);
+                return;
+            }
             ShowDailyWeapon();
         }
         else
@@ -50,6 +65,23 @@ public partial class Missions
     private void SetStart(bool enabled)
     {
         if (_missionStartButton is not null) _missionStartButton.IsEnabled = enabled;
+    }
+
+    private void ShowDailyLocked(LevelData level)
+    {
+        _dailyLockedInfo?.SetActive(true);
+        if (_dailyLockedLabelNumbers is not null)
+            _dailyLockedLabelNumbers.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get(_missionRepetitionNumberFormat), level.MapTitle, level.NumberOfWins + 1);
+        ShowDailyTimer();
+    }
+
+    // Without a checked clock the countdown could be wound forward, so none is shown.
+    private void ShowDailyTimer()
+    {
+        if (_dailyLockedTimer is null) return;
+        _dailyLockedTimer.Text = AppDateTime.Validated && App.DailyMission is { } daily
+            ? string.Format(CultureInfo.CurrentCulture, Localization.Get("MissionTypeDailyInfo"), daily.FormatedTimeLeft)
+            : Localization.Get("OfflineNoEnergy");
     }
 
     // Today's daily mission is played with its own loaner weapon, whose content must be here first.

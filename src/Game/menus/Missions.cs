@@ -26,6 +26,8 @@ public partial class Missions : Window
     [Serialized] internal SceneObject? _missionEmptyInfo;
     [Serialized] internal SceneObject? _regionLockedInfo;
     [Serialized] internal SceneObject? _dailyLockedInfo;
+    [Serialized] internal Label? _dailyLockedLabelNumbers;
+    [Serialized] internal Label? _dailyLockedTimer;
     [Serialized] internal WeaponInfoRecommendedPopup? _recommendedParamsPopup;
     [Serialized] internal WeaponInfoRecommendedPopup? _requiredParamsPopup;
     [Serialized] internal WeaponInfoRecommendedPopup? _oneLineParamsPopup;
@@ -41,6 +43,9 @@ public partial class Missions : Window
     [Serialized] internal PopupWindow? _waitDownloadPopup;
     [Serialized] internal WeaponDownloadStatus? _weaponDownloadStatus;
     [Serialized] internal SceneObject? _watchVideoButton;
+    [Serialized] internal SceneObject? _regionUnlockButton;
+    [Serialized] internal SceneObject? _topText;
+    [Serialized] internal Label? _labelTopText;
     [Serialized] internal Upgrades? _upgrades;
     [Serialized] internal Label? diamondsNum;
 
@@ -81,6 +86,7 @@ public partial class Missions : Window
         }
         if (App.Bundles is { } bundles) bundles.BundleCached += OnBundleCached;
         if (_weaponDownloadStatus is not null) _weaponDownloadStatus.OnDownloadDone += UpdateUI;
+        GatherRegions();
     }
 
     protected override void OnEnable()
@@ -91,8 +97,11 @@ public partial class Missions : Window
             var count = ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds) is [var first, ..] ? first.Count : 0;
             diamondsNum.Text = Localization.Get("DiamondName") + "x" + count.ToString(CultureInfo.CurrentCulture);
         }
+        // The weapon viewer would draw over the map.
+        if (Control.Instance is { RifleViewShow: { } viewer }) viewer.SetActive(false);
         UpdateUI();
         if (_upgrades is not null) _upgrades.ShowMissionRecommended = true;
+        StartCentring();
         LogLevelScreenEntry();
         App.gameFightType = App.GameFightType.Normal;
         GameEvents.sendEnterLevelPage();
@@ -100,6 +109,7 @@ public partial class Missions : Window
 
     protected override void OnDisable()
     {
+        StopCentring();
         // A browsed locked region does not stay selected.
         if (mySingleton<App>.IsValid && Regions is { Top: { } top } regions && regions.Selected.Number > top.Number) regions.Selected = top;
         base.OnDisable();
@@ -123,6 +133,7 @@ public partial class Missions : Window
 
     protected override void Update()
     {
+        if (_dailyLockedInfo is { ActiveSelf: true }) ShowDailyTimer();
         if (_pendingDailyWeapon is { IsReady: true })
         {
             _pendingDailyWeapon = null;

@@ -23,8 +23,8 @@ public partial class Region : Component
     [Serialized] internal bool debug;
 
     private PinCollection? _pinCollection;
-    private MapMissionPin? _normalMissionPin;
-    private MapMissionPin? _specialMissionPin;
+    private MapMissionPinNormal? _normalMissionPin;
+    private MapMissionPinSpecial? _specialMissionPin;
     private Toggle[] _repetitionMissionTypeToggles = [];
     private Toggle? _dailyMissionTypeToggle;
     private int _regionNumber = -1;
@@ -48,9 +48,9 @@ public partial class Region : Component
         }
     }
 
-    public MapMissionPin? MissionPinNormal { set => _normalMissionPin = value; }
+    public MapMissionPinNormal? MissionPinNormal { set => _normalMissionPin = value; }
 
-    public MapMissionPin? MissionPinSpecial { set => _specialMissionPin = value; }
+    public MapMissionPinSpecial? MissionPinSpecial { set => _specialMissionPin = value; }
 
     public Toggle[] RepetitionMissionToggles { set => _repetitionMissionTypeToggles = value; }
 
@@ -119,7 +119,9 @@ public partial class Region : Component
             return;
         }
 
-        // Each page names its own region's missions.
+        // Each page draws its own region's progress and names its own region's missions.
+        _specialMissionPin?.UpdateProgress(_data);
+        _normalMissionPin?.UpdateProgress(_data);
         NameLevel(_specialMissionPin, _data, LevelData.Type.Special, strip: true);
         NameLevel(_normalMissionPin, _data, LevelData.Type.Normal, strip: true);
         var type = _data.SelectedLevelType;

@@ -5,7 +5,7 @@ using Framework;
 /// For now it only keeps its saved section (see <see cref="KeptSection"/>), holds on to the old
 /// single-event section and has no notifications to contribute.
 /// </summary>
-public class TimeLimitedEventInteractor : KeptSection, INotificationScheduler
+public partial class TimeLimitedEventInteractor : KeptSection, INotificationScheduler
 {
     /// <summary>
     /// The old single-event section ("ChristmasInteractor") still waiting to become the "Christmas"

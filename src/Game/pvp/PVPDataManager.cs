@@ -5,7 +5,7 @@ using Engine;
 /// server clock calls; each says in the log what it would do, since the grades, the score and the
 /// rank board arrive with PVP. A reset keeps it: destroyed, the singleton would be gone for the run.
 /// </summary>
-public class PVPDataManager : TSingleton<PVPDataManager>, IKeptAcrossReset
+public partial class PVPDataManager : TSingleton<PVPDataManager>, IKeptAcrossReset
 {
     /// <summary>The weekly season reset: the grade of the week that ended for its reward, the world-rank reward state.</summary>
     public void ResetDataByWeek() => Log.Info("PVPDataManager: weekly season reset, nothing to reset before PVP arrives");

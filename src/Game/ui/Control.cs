@@ -24,6 +24,7 @@ public class Control : Component
     public Screen? _arsenalScreen;
     public Screen? _arsenalCategoriesScreen;
     public Screen? _mapScreen;
+    public RegionsPinsPopulator? _regionsPinsPopulator;
     public Screen? _christmasScreen;
     public LevelData? _christmasData;
     public Upgrades? _upgrades;
@@ -47,6 +48,9 @@ public class Control : Component
     public static Control? Instance => _instance.Value;
 
     public WindowManager? WindowManager => _windowManager;
+
+    /// <summary>The menus' weapon viewer, which screens that cover it hide.</summary>
+    public SceneObject? RifleViewShow { get; set; }
 
     public WindowManager? PopupsWindowManager => _popupsWindowManager;
 
@@ -120,6 +124,7 @@ public class Control : Component
         Time.TimeScale = 1f;
         SDKInit.SendEnterGameLog(1, false);
         App.BeInPVPFighting = false;
+        _regionsPinsPopulator?.Init();
         Log.Info("Menu control created");
     }
 

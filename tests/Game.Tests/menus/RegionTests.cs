@@ -21,11 +21,12 @@ public sealed class RegionTests
         return page;
     }
 
-    private static (Toggle Toggle, MapMissionPin Pin) Pin(LevelData.Type type, int index)
+    private static (Toggle Toggle, T Pin) Pin<T>(LevelData.Type type, int index)
+        where T : MapMissionPin
     {
         var obj = new SceneObject(type.ToString());
         var toggle = obj.AddComponent<Toggle>();
-        var pin = obj.AddComponent<MapMissionPin>();
+        var pin = obj.AddComponent<T>();
         (pin._levelType, pin._repetitionIndex) = (type, index);
         return (toggle, pin);
     }
@@ -33,9 +34,9 @@ public sealed class RegionTests
     private static Region PinnedPage(RegionData data, out Toggle normal, out Toggle special)
     {
         var page = Page(data);
-        var (n, normalPin) = Pin(LevelData.Type.Normal, 0);
-        var (s, specialPin) = Pin(LevelData.Type.Special, 0);
-        var (r, _) = Pin(LevelData.Type.Repetition, 0);
+        var (n, normalPin) = Pin<MapMissionPinNormal>(LevelData.Type.Normal, 0);
+        var (s, specialPin) = Pin<MapMissionPinSpecial>(LevelData.Type.Special, 0);
+        var (r, _) = Pin<MapMissionPin>(LevelData.Type.Repetition, 0);
         (page.MissionPinNormal, page.MissionPinSpecial, page.RepetitionMissionToggles) = (normalPin, specialPin, [r]);
         foreach (var toggle in new[] { n, s, r }) toggle.Changed.Add(page.ToggleValueChanged);
         (normal, special) = (n, s);

@@ -8,7 +8,7 @@ namespace Wanted;
 /// Until the mode is built it keeps the state the profile stored for it and hands it back
 /// unchanged, so a save from a fuller build loses nothing.
 /// </summary>
-public class WantedControl : Component
+public partial class WantedControl : Component
 {
     private SaveObject _kept = new();
 

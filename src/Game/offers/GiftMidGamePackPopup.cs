@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The mid-game pack offer, shown once the starter pack is owned.</summary>
+public class GiftMidGamePackPopup : GiftPackPopup
+{
+}

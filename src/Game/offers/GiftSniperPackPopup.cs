@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The sniper pack offer.</summary>
+public class GiftSniperPackPopup : GiftPackPopup
+{
+}

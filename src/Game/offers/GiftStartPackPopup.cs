@@ -1,0 +1,6 @@
+namespace Menu;
+
+/// <summary>The starter pack offer, the first pack a new player is shown.</summary>
+public class GiftStartPackPopup : GiftPackPopup
+{
+}

@@ -1,0 +1,80 @@
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>A player on the map: title, hub, the map, a swipe to the locked second city and back, a pin, Start without energy, then past the weapon check into the mission.</summary>
+public class MapWindowTests
+{
+    private static readonly (int R, int G, int B) _accent = (250, 158, 51);
+    private static readonly (int R, int G, int B) _go = (77, 184, 107);
+    private static readonly (int R, int G, int B) _arsenalBlue = (64, 128, 217);
+    private static readonly (int R, int G, int B) _menusBackground = (26, 36, 51);
+
+    // Window pixels: Start on the title, Missions on the hub, a drag across the carousel each way,
+    // the main pin, Start, the out-of-energy Close, Start again, the one-time notice's OK and Start anyway.
+    private static string Replay()
+    {
+        var lines = new List<string> { "320 click 640 605", "380 click 1070 650" };
+        for (var i = 0; i < 19; i++) lines.Add($"{460 + i} click {800 - 40 * i} 420");
+        for (var i = 0; i < 19; i++) lines.Add($"{560 + i} click {80 + 40 * i} 420");
+        lines.AddRange(["640 click 250 330", "700 click 1070 590", "760 click 640 448", "800 click 1070 590", "880 click 640 470", "960 click 760 348"]);
+        return string.Join('\n', lines) + "\n";
+    }
+
+    private static bool IsNear((int R, int G, int B) expected, Raylib_cs.Image image, int x, int y)
+    {
+        var c = Rl.GetImageColor(image, x, y);
+        return Math.Abs(expected.R - c.R) <= 14 && Math.Abs(expected.G - c.G) <= 14 && Math.Abs(expected.B - c.B) <= 14;
+    }
+
+    [Fact]
+    public void A_player_swipes_the_map_picks_a_pin_and_starts_past_the_energy_and_weapon_checks()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-map-");
+        try
+        {
+            var replay = Path.Combine(folder.FullName, "map.replay");
+            File.WriteAllText(replay, Replay());
+            void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("MapCheck", folder.FullName, replay, frames, check);
+
+            At(370, image => ReplayShots.Near(_accent, image, 960, 630, "the hub's Missions button over the stats card"));
+            // The first city with its pins and nothing chosen yet: Start is greyed.
+            At(440, image =>
+            {
+                Assert.True(ReplayShots.BrightPixels(image, 350, 550, 110, 145) > 200, "the city's name is not drawn");
+                Assert.True(ReplayShots.BrightPixels(image, 200, 320, 315, 340) > 60, "the main pin has no caption");
+                Assert.False(IsNear(_go, image, 1000, 600), "Start is enabled with no mission chosen");
+            });
+            // Swiped to the second city: its locked shade covers the page and its pins.
+            At(530, image =>
+            {
+                var c = Rl.GetImageColor(image, 120, 240);
+                Assert.True(c.R + c.G + c.B < 120, $"the locked city is not shaded ({c.R}, {c.G}, {c.B})");
+            });
+            // Back on the first city, the main pin chosen: its ring, the briefing and an enabled Start.
+            At(690, image =>
+            {
+                ReplayShots.Near(_accent, image, 250, 298, "the chosen pin's ring");
+                Assert.True(ReplayShots.BrightPixels(image, 900, 1240, 265, 325) > 300, "the mission's briefing is not drawn");
+                ReplayShots.Near(_go, image, 1000, 600, "the enabled Start");
+            });
+            At(740, image => ReplayShots.Near(_accent, image, 560, 448, "the out-of-energy popup's Close"));
+            // With energy the rifle falls short: the recommended popup over the stats grid.
+            At(930, image =>
+            {
+                ReplayShots.Near(_arsenalBlue, image, 860, 294, "the popup's arsenal button");
+                Assert.True(ReplayShots.BrightPixels(image, 330, 560, 200, 400) > 200, "the popup's stats are not drawn");
+            });
+            // Start anyway: the mission's city replaces the menus.
+            At(1100, image =>
+            {
+                Assert.False(IsNear(_menusBackground, image, 640, 100), "the menus are still up");
+                Assert.True(ReplayShots.BrightPixels(image, 300, 1000, 0, 80) < 200, "the top bar is still up");
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
