@@ -8,10 +8,10 @@ public partial class LevelController
     private int _vipWinReward;
 
     /// <summary>The coins this attempt's headshots show on the win screen and the lottery.</summary>
-    public int HeadshotsReward => ShotReward(_headshots, App.User?.HeadshotReward);
+    public int HeadshotsReward => ShotReward(_headshots, App.User?.HeadshotReward?.Reward.SoftCurrency ?? 0);
 
     /// <summary>The coins this attempt's heart shots show on the win screen and the lottery.</summary>
-    public int HeartshotsReward => ShotReward(_heartshots, App.User?.HeartShotReward);
+    public int HeartshotsReward => ShotReward(_heartshots, App.User?.HeartShotReward?.Reward.SoftCurrency ?? 0);
 
     /// <summary>The VIP and certificate bonus of the win; the profile grants it with the mission reward.</summary>
     public int VIPWinReward
@@ -21,11 +21,7 @@ public partial class LevelController
     }
 
     // The count times the reward stays an integer; the rest is single precision, as the win screen shows it.
-    private static int ShotReward(int shots, RewardsData? reward)
-    {
-        var perShot = reward?.Reward.SoftCurrency ?? 0;
-        return (int)(TestController.SoftMul * (float)(shots * perShot) * ShotRewardShown);
-    }
+    internal static int ShotReward(int shots, int perShot) => (int)(TestController.SoftMul * (float)(shots * perShot) * ShotRewardShown);
 
     /// <summary>The win bonus on a mission's soft reward, in single precision with halves to even.</summary>
     public static int WinBonus(int missionSoftReward, bool hasVip, bool certificateReward)

@@ -21,6 +21,13 @@ public partial class LotteryPanel
         return awards[0];
     }
 
+    /// <summary>Three weapons in a row would pay nothing: the last reel is drawn again from the table.</summary>
+    internal static void SpareEmptyRow(int[] drawn, IReadOnlyList<LotteryAward> awards)
+    {
+        if (drawn.Length == 0 || drawn[0] is 0 or 1 || drawn.Any(symbol => symbol != drawn[0])) return;
+        drawn[^1] = GetLuckDrawData(awards)?.Type ?? 0;
+    }
+
     private void StartLottery()
     {
         isGetAward = false;
@@ -33,11 +40,9 @@ public partial class LotteryPanel
         }
         else
         {
-            foreach (var reel in rollControllerList) reel.randomType = Rand.Range(0, RollController.SymbolCount);
-            // Three weapons in a row would pay nothing: the last reel is drawn again from the table.
-            if (rollControllerList.Count > 0 && rollControllerList.TrueForAll(reel => reel.randomType == rollControllerList[0].randomType)
-                && rollControllerList[0].randomType is not (0 or 1))
-                rollControllerList[^1].randomType = GetLuckDrawData(data.LotteryAwards)?.Type ?? 0;
+            var drawn = rollControllerList.Select(_ => Rand.Range(0, RollController.SymbolCount)).ToArray();
+            SpareEmptyRow(drawn, data.LotteryAwards);
+            for (var i = 0; i < drawn.Length; i++) rollControllerList[i].randomType = drawn[i];
         }
         data.SureWin = 0;
     }

@@ -83,6 +83,7 @@ public partial class LotteryPanel : Component
     /// <summary>Every reel stands still: only then do the lever and the close button answer.</summary>
     public bool ReelsStopped => rollControllerList.TrueForAll(reel => reel.isStopUpdatePos);
 
+    [ByName]
     public void OnClickRoll()
     {
         if (!ReelsStopped) return;
@@ -119,6 +120,7 @@ public partial class LotteryPanel : Component
         KivSDKManager.Instance.ClickLog(ButtonId.FreeLottery, PageId.Lottery);
     }
 
+    [ByName]
     public void OnClickGetReward() =>
         ADControl.instance.SetControlWatchVideo(WatchVideoType.ResultDoubleCoins, DoubleRewardVideoSite, false, success =>
         {
@@ -127,7 +129,11 @@ public partial class LotteryPanel : Component
             // The doubled coins are the player's now: a process killed before the level's end must not lose them.
             App.SaveGame();
             _getRewardPop?.Show([new KivItemData(ItemID.Coin, 2 * totalLevelReward)], null, false, false, false, false);
-            if (getButtonLable is { } caption) caption.Text = Localization.Get("DailyBonusCollected");
+            if (getButtonLable is { } caption)
+            {
+                if (caption.GetComponent<Localize>() is { } localize) localize.Key = "DailyBonusCollected";
+                caption.Text = Localization.Get("DailyBonusCollected");
+            }
             if (getRewardButton is { } button)
             {
                 button.DefaultColor = Color.FromHex(CollectedColor)!.Value;
@@ -137,6 +143,7 @@ public partial class LotteryPanel : Component
             KivSDKManager.Instance.ClickLog(ButtonId.DoubleReward, PageId.Lottery);
         }, false, true);
 
+    [ByName]
     public void OnClickClose()
     {
         if (!ReelsStopped) return;
