@@ -17,6 +17,7 @@ internal static class LotteryLayout
     private const float SymbolStep = 110f;
     private const float ReelGap = 130f;
     private const int ReelImages = 4;
+    private const int ReelSymbols = 20;
 
     private static readonly Color _machine = new(0.55f, 0.12f, 0.14f);
     private static readonly Color _window = new(0.95f, 0.93f, 0.88f);
@@ -55,7 +56,8 @@ internal static class LotteryLayout
         for (var r = 0; r < 3; r++)
         {
             var reel = Child("Reel" + r, reels.Transform, (r - 1) * ReelGap, 0f).AddComponent<RollController>();
-            reel.imageHeight = SymbolStep;
+            // About three seconds a spin: a second to speed up, a moment at full speed, a second to stop.
+            (reel.imageHeight, reel.imageCount, reel.maxSpeed, reel.speedUpTime) = (SymbolStep, ReelSymbols, 1500f, 1f);
             for (var i = 0; i < ReelImages; i++)
             {
                 var symbol = Child("Symbol" + i, reel.Transform, 0f, (2 - i) * SymbolStep).AddComponent<SpriteWidget>();
