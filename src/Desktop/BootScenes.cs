@@ -67,5 +67,7 @@ internal static class BootScenes
         Samples.KillCam.KillCamCheckScene.Register(host.Scenes);
         // The routes street with a market crowd, passers-by on linked waypoints and a messenger, all scattered by a shot (not part of the game).
         Samples.Crowd.CrowdCheckScene.Register(host.Scenes);
+        // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
+        MissionWinCheckScene.Register(host.Scenes);
     }
 }

@@ -57,6 +57,8 @@ public static class SkeletonTemplate
         Limb(kit, torso, "UpperArm", "LowerArm", "Hand", 0.235f, 0.47f, -0.3f);
         Limb(kit, hips, "UpperLeg", "LowerLeg", "Foot", 0.095f, -0.06f, -0.42f);
         model.Hide();
+        // The kill cam's x-ray camera draws it through the victim's dissolving body.
+        UDataSupportExternal.SetLayer(root, KillCamLayers.XRay);
     }
 
     private static void Limb(FigureKit kit, Transform parent, string upperName, string lowerName, string endName, float side, float height, float length)
@@ -89,5 +91,6 @@ public static class SkeletonTemplate
             piece.Transform.LocalScale = new Vector3(0.025f, 0.025f, 0.025f);
             piece.GetComponent<MeshRenderer>()!.SharedMaterial = material;
         }
+        UDataSupportExternal.SetLayer(root, KillCamLayers.XRay);
     }
 }

@@ -10,6 +10,9 @@ internal sealed class MissionCheckBoot : Component
     /// <summary>Runs once the check level is in, before its mission starts: how a variant changes the level.</summary>
     public Action? LevelLoaded { get; set; }
 
+    /// <summary>The level scene played once the menus are in.</summary>
+    public string Level { get; set; } = MissionCheckScene.LevelName;
+
     protected override void Start() => StartRoutine(Play());
 
     private IEnumerator Play()
@@ -18,7 +21,7 @@ internal sealed class MissionCheckBoot : Component
         // The switch to the menus ends with a few steps of its own; the level waits for them.
         while (global::App.Instance is not { ChangingScene: false } || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
         yield return null;
-        yield return SceneManager.LoadSceneAsync(MissionCheckScene.LevelName);
+        yield return SceneManager.LoadSceneAsync(Level);
         LevelLoaded?.Invoke();
         Destroy(SceneObject);
     }
