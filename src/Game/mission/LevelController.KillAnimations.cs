@@ -91,7 +91,8 @@ public partial class LevelController
             var now = Time.RealtimeSinceStartup;
             elapsed += Math.Clamp(now - last, 0f, SlowMotionMaxStep);
             last = now;
-            Time.TimeScale = list.normalCurve.Evaluate(elapsed / duration);
+            // While the kill cam replays the shot its own curve paces the game.
+            if (State != LevelState.KillCam) Time.TimeScale = list.normalCurve.Evaluate(elapsed / duration);
             yield return null;
         }
     }
