@@ -77,5 +77,7 @@ internal static class BootScenes
         Samples.Powerups.PowerupCheckScene.Register(host.Scenes);
         // The map for a player with an empty energy bar, refilled once its popup closes, and a demanding next contract (not part of the game).
         MapCheckScene.Register(host.Scenes);
+        // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
+        MissionWinCheckScene.Register(host.Scenes);
     }
 }

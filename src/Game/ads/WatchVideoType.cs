@@ -3,6 +3,7 @@ public enum WatchVideoType
 {
     FinishLevelCoins = 0,
     FinishLevelDiamonds = 1,
+    ResultDoubleCoins = 2,
     CoverDiamonds = 3,
     RefillEnergy = 5,
     Weapon_SSG_69 = 6,

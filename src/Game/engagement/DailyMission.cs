@@ -12,4 +12,7 @@ public partial class DailyMission : KeptSection
 
     /// <summary>Whether today's daily mission may be played; for now set by whoever schedules it, open until then.</summary>
     public bool CanPlayDailyMission { get; set; } = true;
+
+    /// <summary>Whether the loaner weapon is offered for sale after today's mission; for now set by whoever schedules it, off until then.</summary>
+    public bool WillOfferWeapon { get; set; }
 }

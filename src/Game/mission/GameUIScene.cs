@@ -44,6 +44,7 @@ public static class GameUIScene
         screens.PopupsWindowManager = popupsManager;
         EndScreensLayout.BuildLost(root.Transform, screens);
         EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
+        LotteryLayout.Build(root.Transform, MenusPopups.Reward(popups.Transform));
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);

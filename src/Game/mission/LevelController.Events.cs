@@ -16,6 +16,7 @@ public partial class LevelController
         {
             ConnectHud(screens);
             ConnectEndScreens(screens);
+            ConnectWinScreens(screens);
             // The level's own popup: the menus' window managers may still hold one of their own.
             _notEnoughEnergy = screens.GetPopup<Menu.NotEnoughEnergy>();
         }
@@ -32,6 +33,7 @@ public partial class LevelController
     protected virtual void DiconnectEvents()
     {
         DisconnectEndScreens();
+        DisconnectWinScreens();
         DisconnectHud();
         if (_pvpBriefing.IsAlive()) _pvpBriefing.StartMission -= OnStartMission;
         if (_pvpSettle.IsAlive()) _pvpSettle.Menu -= OnQuit;

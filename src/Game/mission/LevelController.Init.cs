@@ -80,6 +80,8 @@ public partial class LevelController
         if (_profile is null) return;
         _profile.SelectedWeaponChanged += OnWeaponChanged;
         _profile.EnergyChanged += OnEnergyChanged;
+        _profile.XPLevelChanged += HandleXPLevelChanged;
+        _profile.Regions.RegionLevelWillWin += OnLevelWillWin;
     }
 
     private void DisconnectProfile()
@@ -87,6 +89,8 @@ public partial class LevelController
         if (_profile is null || App.Instance is null) return;
         _profile.SelectedWeaponChanged -= OnWeaponChanged;
         _profile.EnergyChanged -= OnEnergyChanged;
+        _profile.XPLevelChanged -= HandleXPLevelChanged;
+        _profile.Regions.RegionLevelWillWin -= OnLevelWillWin;
         _profile = null;
     }
 

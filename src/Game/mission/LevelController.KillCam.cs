@@ -45,22 +45,26 @@ public partial class LevelController
         return choices[Rand.Range(0, choices.Count)];
     }
 
-    /// <summary>The victims of the winning shot start to dissolve around their wounds.</summary>
-    public void StartDissolve()
-    {
-        foreach (var hit in _killPersonInfoList)
-            if (hit.person?.Model is { } model && hit.collider is { } collider) model.ChangeMaterial(collider.Transform, hit.localPoint);
-    }
+    /// <summary>
+    /// The kill cam's main camera while it plays, else the aiming camera's: what the player looks through.
+    /// </summary>
+    public SceneObject? CurrentCamera =>
+        KillCam is { MainCamera: { ActiveInHierarchy: true } main } ? main : Player?.CameraMovement?.AimCamera?.SceneObject;
 
-    // The replay of the winning shot; with nothing to follow, the bullet's flight is waited out instead.
+    // The replay of the winning shot. A weapon without one waits out the bullet's flight; a win
+    // the level scripted after a miss has no shot to follow and ends at once.
     private void ShowKillCam()
     {
         var shooter = Player;
         var hits = shooter?.LastHits ?? [];
-        var weapon = PlayerWeapon;
-        if (weapon is { DisableKillcam: true } || !_killCamInstance.IsAlive() || hits.Length == 0 || hits[0].collider is null || shooter is null)
+        if (PlayerWeapon is { DisableKillcam: true } || (!_killCamInstance.IsAlive() && hits.Length > 0))
         {
             StartRoutine(FakeKillCam(shooter));
+            return;
+        }
+        if (shooter is null || hits.Length == 0 || hits[0].collider is null)
+        {
+            OnKillCamFinished();
             return;
         }
         var killCam = _killCamInstance!;
@@ -92,5 +96,7 @@ public partial class LevelController
         State = LevelState.Ended;
         if (_killCamInstance is not null) _killCamInstance.Finished -= OnKillCamFinished;
         ThrowEvent(EventType.KillCamEnded, null, null);
+        if (LevelData?.LevelType != LevelData.Type.WorldTour) StartRoutine(ShowLotteryPanel());
+        RaiseLevelEnded();
     }
 }

@@ -84,15 +84,18 @@ public partial class LevelController
     private void RunEnding()
     {
         var won = _result == MissionResultState.Win;
+        // Taken before the result: recording a win moves the selection on to the next level.
+        var played = App.User?.Regions.SelectedLevel;
         if (won) Win(_resultParameter.Length > 0);
         else Fail(_resultParameter, false);
-        SendStageLog(won);
+        SendStageLog(won, played);
     }
 
     /// <summary>The stage log of the level's result and its line in the error log, which the publisher's tools collect.</summary>
-    private void SendStageLog(bool won)
+    private void SendStageLog(bool won) => SendStageLog(won, App.User?.Regions.SelectedLevel);
+
+    private void SendStageLog(bool won, LevelData? level)
     {
-        var level = App.User?.Regions.SelectedLevel;
         var weapon = PlayerWeapon;
         if (level is not null) KivSDKManager.Instance.StageLog(level.Number, level.LevelType, won ? 1 : 0, weapon?.itemID ?? ItemID.Null);
         Log.Error(string.Format(CultureInfo.InvariantCulture, "log  关卡id:{0},关卡类型：{1},游戏结果：{2},使用枪支名称：{3}",

@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Core;
 
 public partial class LevelController
@@ -29,19 +28,4 @@ public partial class LevelController
     {
         foreach (var person in FindObjectsOfType<Person.Person>()) person.UpdateColliders();
     }
-
-    // The kill view's mirrored model comes with the kill cam; until then the victim plays its death itself.
-    public void SetKillAnimtorSpeed(float speed, Person.Person person)
-    {
-    }
-
-    public void ShowHeadShotAnim(int headType, Animator controller) => controller.SetInteger("HeadType", headType);
-
-    public void ShowHeartShotAnim(int deadType, Animator controller)
-    {
-        controller.SetInteger("DeadType", deadType);
-        controller.SetTrigger("KillBody");
-    }
-
-    public void ShowBodyShotAnim(int deadType, Animator controller) => controller.SetInteger("DeadType", deadType);
 }

@@ -6,7 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 
 // The creation step: everything the level needs before its interface loads, in a fixed order
-// (the kill camera choice and the instance come first, in Awake).
+// (the instance comes first, in Awake).
 public partial class LevelController
 {
     /// <summary>The layer the level's characters stand on.</summary>
@@ -41,6 +41,7 @@ public partial class LevelController
             _player = player.GetComponent<global::Player.CharacterShooter>();
             _focus = player.GetComponent<global::Player.CharacterFocus>();
         }
+        CheckKillCam();
         if (App.Instance is null) App.Create();
         if (_ignoreLayerCollision) Physics.IgnoreLayerCollision(PeopleLayer, PeopleLayer);
         AudioManager.Instance?.PlayBGM(AmbientMusic, 1f);

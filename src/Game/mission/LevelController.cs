@@ -64,7 +64,6 @@ public partial class LevelController : Component
     protected override void Awake()
     {
         _instance.Value = this;
-        CheckKillCam();
         SetUpLevel();
     }
 

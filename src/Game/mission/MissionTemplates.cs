@@ -20,6 +20,7 @@ public static class MissionTemplates
     public static void Register()
     {
         Templates.Register(LevelController.RainTemplate, BuildRain);
+        SkeletonTemplate.Register();
         foreach (var (light, color, intensity) in _lights)
             Templates.Register(LevelController.CharacterLightPrefix + LevelController.CharacterLightName(light), root =>
             {

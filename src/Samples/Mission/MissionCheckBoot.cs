@@ -10,6 +10,7 @@ internal sealed class MissionCheckBoot : Component
     /// <summary>Runs once the check level is in, before its mission starts: how a variant changes the level.</summary>
     public Action? LevelLoaded { get; set; }
 
+    /// <summary>The level scene played once the menus are in.</summary>
     public string LevelScene { get; set; } = MissionCheckScene.LevelName;
 
     protected override void Start() => StartRoutine(Play());

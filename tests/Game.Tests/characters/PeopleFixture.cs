@@ -13,8 +13,9 @@ namespace Game.Tests.Characters;
 /// </summary>
 public sealed class PeopleFixture : IDisposable
 {
-    public PeopleFixture()
+    public PeopleFixture(float frameSeconds = 0.25f)
     {
+        Host = new TestHost(frameSeconds);
         Engine.Assets.DataAssets.Unload();
         GameScenes.Register(Host.Engine);
         GameDataAssets.EnsureLoaded();
@@ -27,7 +28,7 @@ public sealed class PeopleFixture : IDisposable
         ground.Center = new Vector3(0, -0.5f, 0);
     }
 
-    public TestHost Host { get; } = new(0.25f);
+    public TestHost Host { get; }
 
     public EventManager Bus { get; }
 

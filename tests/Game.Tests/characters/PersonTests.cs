@@ -147,7 +147,9 @@ public sealed class PersonTests : IDisposable
         person.TakeDamages(100f, KillType.Body);
         person.DoFeedBack(shot, Vector3.UnitZ, person.BodyHitCollider.Transform, KillType.Body);
         Assert.True(person.Dying);
-        _level.Host.Step(3);
+        // The kill's slow motion advances at most a fiftieth of a second a frame, so on this
+        // fixture's coarse frames it holds the fall back for a while.
+        _level.Host.RunUntil(() => !person.Dying, timeoutSeconds: 30);
         Assert.Equal("Dead1", person.ModelAnimator!.GetCurrentStateInfo(0).Name);
 
         Assert.False(person.Dying);
