@@ -4,7 +4,7 @@ using Framework;
 /// <summary>
 /// The publisher SDK calls the title and hub screens make, until they go through the SDK facade.
 /// On the desktop there is no publisher platform: video readiness is the ad controller's stand-in
-/// video, exiting ends the game, the user id falls back to the device's, sharing fails unless a
+/// video, exiting ends the game, the user id is the account's (the device's until it answers), sharing fails unless a
 /// test or script says otherwise, and the ad page request is only logged.
 /// </summary>
 public static class MenuSdkCalls
@@ -18,8 +18,8 @@ public static class MenuSdkCalls
         set => _shareOutcome.Value = value;
     }
 
-    /// <summary>The publisher's id of the player, shown on the title screen; the device's id until the player has one.</summary>
-    public static string UID => App.UserId.Length > 0 ? App.UserId : UPlayerUtils.imei;
+    /// <summary>The publisher's id of the player, shown on the title screen; the device's id until the account has answered.</summary>
+    public static string UID => RARUDodav.UUser.UID is { Length: > 0 } uid ? uid : UPlayerUtils.imei;
 
     public static bool IsVideoReady() => ADControl.instance.VideoReady();
 
