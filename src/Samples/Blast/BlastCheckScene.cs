@@ -25,8 +25,12 @@ public static class BlastCheckScene
         BlastEffects.Register();
         ShootingCheckScene.Build();
         var controller = LevelController.Instance!;
-        // Still air, so the check's shot lands where the reticle sits.
-        controller.Wind = 0f;
+        // Still air and no drop, so the check's shot lands where the reticle sits.
+        (controller.Wind, controller.UseBallistics) = (0f, false);
+        // The props stand in the left-hand street; the rooftop moves back over the middle of the
+        // blocks, where the view down that street is clear.
+        foreach (var name in new[] { "Rooftop", "PlayerPosition" })
+            if (SceneObject.Find(name) is { } moved) moved.Transform.Position = moved.Transform.Position with { X = 0f };
         new SceneObject("Pool").AddComponent<SceneGameObjectPool>().InitialPool = [new PoolPrepareEntry(Templates.Get(BlastEffects.Debris)!, 1)];
         var cylinder = BlastProps.Build();
 
