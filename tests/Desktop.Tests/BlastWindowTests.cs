@@ -19,8 +19,8 @@ public class BlastWindowTests
     {
         Run(Hold(120, 128), 145, image =>
         {
-            var fire = Rl.GetImageColor(image, 660, 395);
-            Assert.True(fire.R > 220 && fire.G > 130 && fire.B < 190, $"the fireball over the cylinder at (660, 395): ({fire.R}, {fire.G}, {fire.B})");
+            var fire = Rl.GetImageColor(image, 650, 390);
+            Assert.True(fire.R > 220 && fire.G > 130 && fire.B < 190, $"the fireball over the cylinder at (650, 390): ({fire.R}, {fire.G}, {fire.B})");
         });
     }
 
