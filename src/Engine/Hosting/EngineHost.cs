@@ -31,6 +31,7 @@ public sealed class EngineHost : IDisposable
     public EngineHost(IClock clock)
     {
         Time = new FrameTime(clock);
+        Timers = new TimerQueue(clock);
         Objects = new ObjectRegistry(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
@@ -75,6 +76,8 @@ public sealed class EngineHost : IDisposable
 
     internal ObjectRegistry Objects { get; }
 
+    internal TimerQueue Timers { get; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal RoutineScheduler Routines { get; }
@@ -112,7 +115,7 @@ public sealed class EngineHost : IDisposable
         Current ?? throw new InvalidOperationException("No engine host is running.");
 
     /// <summary>
-    /// One frame, phase by phase: time, input (devices, Java messages, touches, the audio
+    /// One frame, phase by phase: time and the manual clock's due timers, input (devices, Java messages, touches, the audio
     /// clock), scene loads, fixed steps (FixedUpdate, the physics step with its trigger and
     /// contact events, fixed waits), Start and Update, routines, LateUpdate, audio, render,
     /// end-of-frame waits, deferred destroys, then the frame's preference writes.
@@ -122,6 +125,7 @@ public sealed class EngineHost : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         Current = this;
         Time.BeginFrame();
+        Timers.FireDue();
 
         FrameStarting?.Invoke();
         Bridge.DeliverMessages();
@@ -175,6 +179,7 @@ public sealed class EngineHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        Timers.StopAll();
         Platform.Dispose();
         if (Current == this) Current = null;
     }

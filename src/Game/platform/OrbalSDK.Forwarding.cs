@@ -61,7 +61,11 @@ public static partial class OrbalSDK
     }
 
     /// <summary>The callback hears whether a rewarded video is ready to play.</summary>
-    public static void checkIsVideoReady(Action<bool>? callback) => callback?.Invoke(S.Push?.isVideoReady() ?? false);
+    public static void checkIsVideoReady(Action<bool>? callback)
+    {
+        if (S.Push is { } push) push.isVideoReady(callback);
+        else callback?.Invoke(false);
+    }
 
     public static void sendFBEvent(string name) => S.User?.sendFBEvent(name);
 

@@ -2,21 +2,45 @@ using System.Globalization;
 using Engine;
 using KivAdModule;
 
-/// <summary>The facade's ad facet, over the ad module.</summary>
+/// <summary>
+/// The facade's ad facet, over the ad module. The game learns only whether a show succeeded: every
+/// other outcome reads as an unknown failure.
+/// </summary>
 public sealed class Push
 {
-    /// <summary>The pool the module keeps rewarded videos in.</summary>
-    private const int VideoPool = 1;
-
     public void Init() => KivAdsAPI.InitSDK();
 
-    public void ShowAdAndVideo(int position, Action<bool, PushType, AdPlayResultCode, int>? resultCB)
+    public void ShowAdAndVideo(int position, Action<bool, PushType, AdPlayResultCode, int>? _callback)
     {
-        Log.Info("ShowAdAndVideo >>> " + position.ToString(CultureInfo.InvariantCulture));
+        Log.Error("ShowAdAndVideo >>> " + position.ToString(CultureInfo.InvariantCulture));
         var kind = position < 0 ? PushType.Video : PushType.AD;
-        KivAdsAPI.ShowAd(position, success =>
-            resultCB?.Invoke(success, kind, success ? AdPlayResultCode.Success : AdPlayResultCode.Unknown, 0));
+        KivAdsAPI.ShowAd(position, result =>
+            _callback?.Invoke(result, kind, result ? AdPlayResultCode.Success : AdPlayResultCode.Unknown, 0));
     }
 
-    public bool isVideoReady() => KivAdsAPI.hasReadyAd(-1, VideoPool);
+    public int GetBannerHeight() => KivAdsAPI.GetBannerHeight();
+
+    public void HideBanner() => KivAdsAPI.HideBanner();
+
+    public bool HasBannerShow() => KivAdsAPI.HasBannerShow();
+
+    public void closeFloatIcon()
+    {
+        Log.Error("closeFloatIcon");
+        KivAdsAPI.CloseFloatIcon();
+    }
+
+    public bool canPlayToday(int pos, PushType type) => KivAdsAPI.canPlayToday(pos, type == PushType.AD ? AdType.AD : AdType.Video);
+
+    public void isVideoReady(Action<bool>? callback)
+    {
+        var ready = KivAdsAPI.hasReadyAd(0, AdType.Video);
+        callback?.Invoke(ready);
+    }
+
+    public void isAdReady(int position, Action<bool>? callback)
+    {
+        var ready = KivAdsAPI.hasReadyAd(position, AdType.AD);
+        callback?.Invoke(ready);
+    }
 }

@@ -1,28 +1,119 @@
+using System.Globalization;
 using Engine;
+using Engine.Storage;
 using Framework;
+using KivAdModule.Basic;
+using KivAdModule.Core;
+using KivAdModule.Plat;
 
 namespace KivAdModule;
 
 /// <summary>
-/// The ad module's entry points that the SDK facade uses. The module itself is not in this build: a
-/// started module on the desktop always has a video ready and plays it to the end at once, which is
-/// what the menus need to offer their video rewards.
+/// The ad module's entry points; the SDK facade's ad facet is their only caller. While the module is
+/// switched off every call answers at once; in the editor the module only imitates answers.
 /// </summary>
 public static class KivAdsAPI
 {
-    private static readonly RunFlag _started = new();
+    public const string FirstInitPreference = "firstEnterGameTime";
 
-    /// <summary>Starts the module once.</summary>
-    public static void InitSDK()
+    private const string DayFormat = "yyyy-MM-dd";
+
+    private static readonly RunFlag _started = new();
+    private static readonly RunValue<bool> _closeAds = new(false);
+    private static readonly RunValue<DateTime> _enterGameTime = new(default);
+    private static readonly RunValue<double> _timeSinceGetAdConfig = new(-1);
+
+    /// <summary>The module's off switch: every operation answers at once while it is on.</summary>
+    public static bool closeAds
     {
-        if (_started.IsSet) return;
-        _started.Set();
-        Log.Info("KivAdsAPI: ad module started (desktop stand-in, every video plays to the end)");
+        get => _closeAds.Value;
+        set => _closeAds.Value = value;
     }
 
-    /// <summary>Whether an ad of the pool is ready at the position: in the editor always, else once the module runs.</summary>
-    public static bool hasReadyAd(int position, int poolType) => Application.IsEditor || _started.IsSet;
+    /// <summary>The reference date of the module's clock.</summary>
+    public static DateTime EnterGameTime
+    {
+        get => _enterGameTime.Value;
+        private set => _enterGameTime.Value = value;
+    }
 
-    /// <summary>Shows the ad or video of a position; the completion hears whether it was seen to the end.</summary>
-    public static void ShowAd(int position, Action<bool>? completion) => completion?.Invoke(hasReadyAd(position, 0));
+    /// <summary>Real seconds since start-up when the server's date arrived; -1 while none is known.</summary>
+    public static double TimeSinceGetAdConfig
+    {
+        get => _timeSinceGetAdConfig.Value;
+        private set => _timeSinceGetAdConfig.Value = value;
+    }
+
+    /// <summary>
+    /// The module's clock: the device's local time until the configuration brings the server's date,
+    /// then that date moved on by real time, so turning the device clock cannot reset the daily limits.
+    /// </summary>
+    public static DateTime Now
+    {
+        get => TimeSinceGetAdConfig < 0 ? Time.Now : EnterGameTime.AddSeconds(Time.RealtimeSinceStartup - TimeSinceGetAdConfig);
+        set
+        {
+            TimeSinceGetAdConfig = Time.RealtimeSinceStartup;
+            EnterGameTime = value;
+        }
+    }
+
+    /// <summary>The day of the latest start-up (its midnight); the local now when none is stored.</summary>
+    public static DateTime FirstInitTime
+    {
+        get => DateTime.TryParseExact(Preferences.GetString(FirstInitPreference, ""), DayFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.None, out var day) ? day : Time.Now;
+        set => Preferences.SetString(FirstInitPreference, value.ToString(DayFormat, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Starts the module: its clock, the main-thread handler, the configuration request and the charge receiver.</summary>
+    public static void InitSDK()
+    {
+        Log.Info("Init Ads Module");
+        if (closeAds || _started.IsSet) return;
+        _started.Set();
+        FirstInitTime = Time.Now;
+        EnterGameTime = Time.Now;
+        Handler.Instance.init();
+        // The editor has no Android side to ask.
+        if (!Application.IsEditor) AdHelper.Instance.LoadADConfig();
+        ADChargeCallback.newInstance();
+    }
+
+    /// <summary>
+    /// Shows the ad or video of a position (negative: a rewarded video). Until the show decision is in,
+    /// a started module plays its stand-in video, which is always seen to the end at once.
+    /// </summary>
+    public static AdStatus ShowAd(int position, Action<bool>? callback)
+    {
+        if (closeAds) return AdStatus.ERROR;
+        var shown = hasReadyAd(position, position < 0 ? AdType.Video : AdType.AD);
+        callback?.Invoke(shown);
+        return shown ? AdStatus.READY : AdStatus.NO_CONFIG;
+    }
+
+    /// <summary>Whether an ad of the pool is ready at the position: in the editor always, else (for now) once the module runs.</summary>
+    public static bool hasReadyAd(int position, AdType poolType) => !closeAds && (Application.IsEditor || _started.IsSet);
+
+    public static bool canPlayToday(int pos, AdType type) =>
+        !closeAds && (Application.IsEditor || PushDataManager.checkCanPlayToday(pos, type));
+
+    public static int GetBannerHeight() => closeAds ? 0 : PlatManager.CurrentPlat.GetBannerHeight();
+
+    public static void HideBanner()
+    {
+        if (!closeAds) PlatManager.CurrentPlat.HideBanner();
+    }
+
+    public static bool HasBannerShow() => !closeAds && PlatManager.CurrentPlat.IsBannerShown();
+
+    public static void CloseFloatIcon()
+    {
+        if (!closeAds) PlatManager.CurrentPlat.CloseFloatIcon();
+    }
+
+    /// <summary>The Java side's charge-video request; this edition has no charge video.</summary>
+    public static void ShowChargeVideo()
+    {
+    }
 }
