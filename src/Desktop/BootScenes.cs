@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // The ad module's pools by eCPM over the simulated ad networks, with the test video and test card (not part of the game).
+        Samples.Ads.AdsCheckScene.Register(host.Scenes);
     }
 }

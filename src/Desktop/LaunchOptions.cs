@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...]";
 
     public bool Headless { get; init; }
 
@@ -30,6 +30,9 @@ public sealed record LaunchOptions
     public bool Editor { get; init; }
     /// <summary>The menus screen to open once the menus are up (its name under the navigator's screens, such as "Hub").</summary>
     public string? Screen { get; init; }
+
+    /// <summary>Overrides of the simulated ad networks' settings for this run, such as "fillRate=0.2,videoSeconds=3".</summary>
+    public string? AdsSettings { get; init; }
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -81,6 +84,7 @@ public sealed record LaunchOptions
                 case "--scene":
                 case "--replay":
                 case "--screen":
+                case "--ads":
                     var value = Value();
                     if (string.IsNullOrWhiteSpace(value))
                     {
@@ -93,6 +97,7 @@ public sealed record LaunchOptions
                         "--data-dir" => options with { DataDirectory = value },
                         "--replay" => options with { ReplayPath = value },
                         "--screen" => options with { Screen = value },
+                        "--ads" => options with { AdsSettings = value },
                         _ => options with { Scene = value },
                     };
                     break;
@@ -100,6 +105,11 @@ public sealed record LaunchOptions
                     error = "unknown argument " + arg;
                     return null;
             }
+        }
+        if (options.AdsSettings is { } ads && new SimulatedAndroid.SimulatedAdsData().With(ads, out var adsError) is null)
+        {
+            error = "--ads: " + adsError;
+            return null;
         }
         if (options.Headless && options.ScreenshotPath is not null)
         {

@@ -102,6 +102,7 @@ static void Configure(LaunchOptions options)
     AppPaths.Configure(options.DataDirectory);
     Application.IsEditor = options.Editor;
     if (options.Seed is { } seed) Rand.Seed(seed);
+    if (options.AdsSettings is { } ads) SimulatedAndroid.SimulatedAds.Overrides = ads;
 }
 
 // Real time, or with a fixed step the virtual clock of headless runs, so the run repeats exactly.

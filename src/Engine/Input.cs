@@ -7,7 +7,27 @@ namespace Engine;
 /// <summary>This frame's input on the running host, for game code.</summary>
 public static class Input
 {
-    private static InputState State => EngineHost.Require().Input;
+    private static InputState State
+    {
+        get
+        {
+            var host = EngineHost.Require();
+            return host.InputHeld ? host.IdleInput : host.Input;
+        }
+    }
+
+    /// <summary>
+    /// While held (by a system overlay over the whole window) the game's reads see no keys, buttons or
+    /// touches; the holder reads <see cref="Devices"/>. The interface's own routing is not affected.
+    /// </summary>
+    public static bool IsHeld
+    {
+        get => EngineHost.Require().InputHeld;
+        set => EngineHost.Require().InputHeld = value;
+    }
+
+    /// <summary>This frame's devices, held or not: for the overlay that holds the input.</summary>
+    public static InputState Devices => EngineHost.Require().Input;
 
     public static Vector2 MousePosition => State.MousePosition;
 

@@ -55,6 +55,11 @@ public sealed class EngineHost : IDisposable
 
     public Devices.Display Display { get; } = new();
 
+    /// <summary>What the game reads while an overlay holds the input: devices at rest.</summary>
+    internal Devices.InputState IdleInput { get; } = new();
+
+    internal bool InputHeld { get; set; }
+
     /// <summary>The run's shared uniform random source; seed it for repeatable runs.</summary>
     public RandomSource Random { get; } = new();
 

@@ -13,7 +13,13 @@ public sealed class AdPlatformTests
 {
     private static AdDetail Unit(AdType type) => new()
     {
-        mAdPlat = "net", mAdAppID = "app", mAdAppKey = "key", mAdUnitID = "u1", mAdUnitType = type, mAdUnitLimit = 5, mAdUnitECPM = 12.5f,
+        mAdPlat = "net",
+        mAdAppID = "app",
+        mAdAppKey = "key",
+        mAdUnitID = "u1",
+        mAdUnitType = type,
+        mAdUnitLimit = 5,
+        mAdUnitECPM = 12.5f,
     };
 
     private static Dictionary<string, object?> Sent(ScriptedAdSdk sdk, string method, int at) =>

@@ -30,5 +30,6 @@ public static class SimulatedJava
         JavaBridge.Register(SimulatedPublisherLogs.AppLog());
         JavaBridge.Register(SimulatedPublisherLogs.Analytics());
         JavaBridge.Register(SimulatedPublisherLogs.LogApi());
+        JavaBridge.Register(new SimulatedAds().Build());
     }
 }
