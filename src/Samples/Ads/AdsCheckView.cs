@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine;
 using Engine.Bridge;
 using Engine.Core;
 using Engine.UI;
@@ -88,7 +89,12 @@ public sealed class AdsCheckView : Component
         PlatManager.CurrentPlat.ShowAd(position, pool, unit);
     }
 
-    private static AdDetail? Best(AdType pool) => PushDataManager.mAdMap.GetValueOrDefault(pool)?.FirstOrDefault();
+    // The best loaded unit, as the show decision will pick; the best configured one while none has loaded.
+    private AdDetail? Best(AdType pool)
+    {
+        var units = PushDataManager.mAdMap.GetValueOrDefault(pool) ?? [];
+        return units.Find(u => _states.GetValueOrDefault(u.mAdUnitID) == "ready") ?? units.FirstOrDefault();
+    }
 
     private string Lines(AdType pool)
     {
@@ -113,6 +119,7 @@ public sealed class AdsCheckView : Component
     private void Heard(string name)
     {
         _events.Add(name);
+        Log.Info("Ads check heard " + name);
         Set(_result, "Show events: " + string.Join(", ", _events));
     }
 

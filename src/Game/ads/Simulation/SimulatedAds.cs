@@ -93,8 +93,9 @@ public sealed class SimulatedAds
             if (settings.silentLoads) continue;
             var filled = !settings.loadFailures && Rand.Value < settings.fillRate;
             var revert = unit.optJson("revert");
-            SimulatedAndroidSide.Running().SendLater(settings.loadDelay, _eventObject, filled ? "onLoadSuccess" : "onLoadFail",
-                () => Event(revert, filled ? 0 : 204, filled ? "" : "no fill"));
+            var (receiver, method) = (_eventObject, filled ? "onLoadSuccess" : "onLoadFail");
+            SimulatedAndroidSide.Running().SendLater(settings.loadDelay, receiver, method,
+                () => Logged(receiver, method, Event(revert, filled ? 0 : 204, filled ? "" : "no fill")));
         }
         return true;
     }
@@ -104,7 +105,8 @@ public sealed class SimulatedAds
         var unit = JsonHelper.ParseToJson(unitJson);
         var revert = unit.optJson("revert");
         var receiver = _eventObject;
-        void Send(string method, int code = 0, string message = "") => JavaBridge.SendMessage(receiver, method, Event(revert, code, message));
+        void Send(string method, int code = 0, string message = "") =>
+            JavaBridge.SendMessage(receiver, method, Logged(receiver, method, Event(revert, code, message)));
         if (Settings.playFailure)
         {
             Send("onPlayFail", -2, "play failed");
@@ -118,6 +120,13 @@ public sealed class SimulatedAds
             watched => Send(watched ? "onPlaySuccess" : "onPlayFail", watched ? 0 : 1, watched ? "" : "closed early"),
             () => Send("onClose"));
         return true;
+    }
+
+    // The events the side sends back belong in the record too: they say how each load and show ended.
+    private static string Logged(string receiver, string method, string text)
+    {
+        PublisherLog.Line("AdAPIV2 -> " + receiver + "." + method + "(" + text + ")");
+        return text;
     }
 
     private static string Event(Dictionary<string, object?>? revert, int code, string message) =>
