@@ -31,4 +31,17 @@ public class LaunchOptionsTests
 
         Assert.Equal((path, expectedError), (options?.ReplayPath, error));
     }
+
+    [Theory]
+    [InlineData(new[] { "--ads", "fillRate=0.2,videoSeconds=3" }, "fillRate=0.2,videoSeconds=3", null)]
+    [InlineData(new[] { "--ads" }, null, "--ads needs a value")]
+    [InlineData(new[] { "--ads", "fillRate=3" }, null, "--ads: ads setting 'fillRate=3' is not one of")]
+    public void Ads_settings_are_checked_before_the_run(string[] args, string? settings, string? errorStart)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Equal(settings, options?.AdsSettings);
+        if (errorStart is null) Assert.Null(error);
+        else Assert.StartsWith(errorStart, error, StringComparison.Ordinal);
+    }
 }

@@ -34,7 +34,8 @@ public sealed class PublisherRoadTests : IDisposable
         LevelSetUpFixture.Find<LostMission>().OnMenu();
         _level.Host.StepFrames(3);
 
-        // The JSON of the game logs is pure ASCII on the wire; unescaped here to stay readable.
+        // The JSON of the game logs is pure ASCII on the wire; unescaped here to stay readable. The ad
+        // module's own traffic with the ad class runs alongside and is not part of this road.
         Assert.Equal(
             [
                 "Analystics.sendStreamEvent(EnterGameLog, 启动游戏, 0)",
@@ -63,6 +64,7 @@ public sealed class PublisherRoadTests : IDisposable
                 // Leaving from the lost screen counts as quitting: its stage log goes again.
                 """AppLog.reportGameLog(stage, {"id":"1","type":"Normal","result":"0","gun":"Null"})""",
             ],
-            PublisherLog.ReadLines().Select(System.Text.RegularExpressions.Regex.Unescape));
+            PublisherLog.ReadLines().Where(line => !line.StartsWith("AdAPIV2", StringComparison.Ordinal))
+                .Select(System.Text.RegularExpressions.Regex.Unescape));
     }
 }
