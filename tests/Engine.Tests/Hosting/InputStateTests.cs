@@ -51,4 +51,21 @@ public class InputStateTests
         Assert.Equal(0.05f, touch.DeltaTime, 5);
         Assert.Equal(0f, Engine.Time.DeltaTime);
     }
+
+    [Fact]
+    public void Held_input_hides_keys_buttons_and_touches_from_the_game_but_not_from_the_holder()
+    {
+        using var host = new TestHost();
+        var input = host.Engine.Input;
+        input.SetKey(KeyCode.Escape, true);
+        input.SetMouseButton(0, true);
+        Engine.Input.IsHeld = true;
+        host.StepFrame();
+
+        Assert.Equal((false, false, 0), (Engine.Input.BackPressed, Engine.Input.GetMouseButton(0), Engine.Input.TouchCount));
+        Assert.Equal((true, true, 1), (Engine.Input.Devices.BackPressed, Engine.Input.Devices.GetMouseButton(0), Engine.Input.Devices.TouchCount));
+
+        Engine.Input.IsHeld = false;
+        Assert.True(Engine.Input.GetMouseButton(0));
+    }
 }
