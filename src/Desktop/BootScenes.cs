@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // The shooting level with a crane that starts with the mission and drops its crate, and a crate that breaks (not part of the game).
+        Samples.Props.PropsCheckScene.Register(host.Scenes);
     }
 }

@@ -1,0 +1,57 @@
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The props check in a window, left alone as a new player would first watch it: the crane the
+/// mission's start set going carries its blue crate high over the street ahead, then drops it
+/// into the street under the crosshair. Fixed frames make every run draw the same.
+/// </summary>
+public class PropsWindowTests
+{
+    private const string Scene = "PropsCheck";
+
+    // Where the hanging crate shows against the sky between the blocks, and where it lands.
+    private const int HangingX = 638, HangingY = 160;
+    private const int LandedX = 637, LandedY = 356;
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(400, false)]
+    public void The_crane_swings_its_crate_over_the_street_and_drops_it_after_its_time(int frames, bool hanging)
+    {
+        Run(frames, image =>
+        {
+            Assert.True(IsCrate(image, HangingX, HangingY) == hanging, Describe(image, HangingX, HangingY, hanging ? "the hanging crate" : "the sky left by the crate"));
+            Assert.True(IsCrate(image, LandedX, LandedY) != hanging, Describe(image, LandedX, LandedY, hanging ? "the street before the drop" : "the landed crate"));
+        });
+    }
+
+    // The crate's steel blue, darker than the sky behind it and bluer than the street and walls.
+    private static bool IsCrate(Raylib_cs.Image image, int x, int y)
+    {
+        var c = Rl.GetImageColor(image, x, y);
+        return c.B > c.R + 50 && c.R < 120 && c.G < 170;
+    }
+
+    private static string Describe(Raylib_cs.Image image, int x, int y, string what)
+    {
+        var c = Rl.GetImageColor(image, x, y);
+        return $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B})";
+    }
+
+    private static void Run(int frames, Action<Raylib_cs.Image> check)
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-props-");
+        try
+        {
+            var replay = Path.Combine(folder.FullName, "replay.txt");
+            File.WriteAllLines(replay, []);
+            ReplayShots.Shot(Scene, folder.FullName, replay, frames, check);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
