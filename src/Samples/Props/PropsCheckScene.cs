@@ -10,9 +10,9 @@ namespace Samples.Props;
 
 /// <summary>
 /// The rooftop shooting level with working props (not part of the game): a tower crane on the
-/// left that a scripted action starts as the mission begins, swinging its jib and
-/// arms and dropping its crate a few seconds later, and the street's crate breaking into chunks
-/// when shot, with splinters on every earlier hit.
+/// left that a scripted action starts as the mission begins, swinging its jib and arms and
+/// dropping its crate into the street a few seconds later, and the street's crate, on which the
+/// view opens in still air, splintering when hit and breaking into chunks.
 /// </summary>
 public static class PropsCheckScene
 {
@@ -32,6 +32,8 @@ public static class PropsCheckScene
     public static void Build()
     {
         ShootingCheckScene.Build();
+        // Still air and no drop, so a shot lands where the reticle sits.
+        (LevelController.Instance!.Wind, LevelController.Instance.UseBallistics) = (0f, false);
         var crane = EngineObject.Instantiate(Templates.Get<CraneController>(LevelPropTemplates.Crane)!);
         crane.Transform.Position = CraneBase;
         crane.Transform.Rotation = Rotation.Euler(0f, 90f, 0f);
@@ -59,6 +61,9 @@ public static class PropsCheckScene
 
         if (SceneObject.Find("Crate")?.GetComponent<Hitable>() is { } crate)
         {
+            // The view opens on the crate; the crane's drop lands just below it.
+            var aiming = EngineObject.FindObjectOfType<Player.CharacterShooter>()!.CameraMovement!;
+            aiming.Transform.Rotation = Rotation.LookRotation(crate.Transform.Position - aiming.Transform.Position);
             crate.HitFeedback = Templates.Get(LevelPropTemplates.HitSplinters);
             crate.DestroyFeedback = Templates.Get(LevelPropTemplates.BreakDebris);
             // Broken, the crate leaves only its chunks behind.
