@@ -81,5 +81,7 @@ internal static class BootScenes
         MissionWinCheckScene.Register(host.Scenes);
         // The ad module's pools by eCPM over the simulated ad networks, with the test video and test card (not part of the game).
         Samples.Ads.AdsCheckScene.Register(host.Scenes);
+        // The shooting level with a crane that starts with the mission and drops its crate, and a crate that breaks (not part of the game).
+        Samples.Props.PropsCheckScene.Register(host.Scenes);
     }
 }

@@ -71,7 +71,7 @@ public partial class PersonTarget : Component
         }
         var weapon = App.Instance is null ? null : App.User?.SelectedWeapon;
         _internalSpotTime = weapon is { UpgradedParams.Silenced: true } ? _enterInSpottedWithSilencer : _enterInSpottedTime;
-        if (weapon is not null && App.CurrentLevel is { } level && !level.HasRecommendedWeaponParams(weapon.UpgradedParams) && App.DynamicDifficultyEnabled)
+        if (App.CurrentLevel is { } level && RetryHelp.WeaponFits(level) && App.DynamicDifficultyEnabled)
             Decelerate();
         arrowDt = arrowDelay;
     }

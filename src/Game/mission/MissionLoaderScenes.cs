@@ -67,6 +67,7 @@ public static class MissionLoaderScenes
         sun.Transform.EulerAngles = new Vector3(look.SunHeight, 35f, 0f);
 
         var city = new SceneObject("City");
+        city.AddComponent<City>();
         var ground = Primitives.CreateObject(PrimitiveType.Plane, "Street");
         ground.Transform.SetParent(city.Transform);
         ground.Transform.LocalScale = new Vector3(8f, 1f, 40f);

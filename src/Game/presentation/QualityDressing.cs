@@ -27,7 +27,7 @@ public static class QualityDressing
         alley.AddComponent<QualityAudioDspEnabler>();
 
         if (foggy) Child(city, "Level Fog", Vector3.Zero).AddComponent<QualityLevelFogEnabler>();
-        if (App.Quality is not { CityFillers: false }) Fillers(city);
+        Fillers(city);
     }
 
     private static void Emitter(Transform city, string name, Vector3 position)
@@ -42,10 +42,11 @@ public static class QualityDressing
         emitter.SetActive(true);
     }
 
-    // Benches, bins and street lamps along both pavements.
+    // Benches, bins and street lamps along both pavements; they drop themselves below the top level.
     private static void Fillers(Transform city)
     {
         var fillers = Child(city, "City Fillers", Vector3.Zero);
+        fillers.AddComponent<CityFiller>();
         var wood = new Material(Shader.Lit) { Name = "Bench", Color = new Color(0.55f, 0.34f, 0.18f) };
         var bin = new Material(Shader.Lit) { Name = "Bin", Color = new Color(0.2f, 0.45f, 0.3f) };
         var lamp = new Material(Shader.Lit) { Name = "Lamp Post", Color = new Color(0.15f, 0.15f, 0.17f) };

@@ -34,6 +34,7 @@ public static class GameScenes
         KillCamTemplates.Register();
         VehicleTemplates.Register();
         Player.PowerupTemplates.Register();
+        LevelPropTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
