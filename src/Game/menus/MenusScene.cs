@@ -88,6 +88,7 @@ public static class MenusScene
         _ = tips;
         Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, book, map]);
         registry._equipmentPanel = equipmentPanel;
+        registry._waitDownloadPopup ??= map._waitDownloadPopup;
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

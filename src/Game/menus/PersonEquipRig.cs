@@ -75,6 +75,7 @@ public static class PersonEquipRig
         view._turnTable = table;
 
         var weapon = root.AddComponent<WeaponPointInEquipmentPart>();
+        view._weaponPointsInEquipmentPart = weapon;
         var records = EquipmentManager.Instance?.InitEquipmentDatas ?? [];
         var holsters = new List<Transform>();
         foreach (var part in EquipmentDesignerData.Slots)
@@ -223,7 +224,9 @@ public static class PersonEquipRig
         var back = Node("WeaponBack", torso, new Vector3(0f, 0.3f, -depth / 2f - 0.05f)).Transform;
         weapon._defaultWeaponPoint._weaponPoint.Add(new WeaponPointInEquipmentPart.WeaponPointInPart
         {
-            _weaponInstance = back, localAngle = new Vector3(0f, 90f, 40f), localScale = new Vector3(0.9f),
+            _weaponInstance = back,
+            localAngle = new Vector3(0f, 90f, 40f),
+            localScale = new Vector3(0.9f),
         });
         view._otherHuiZhangParent.Add(Node("BadgeHolder", torso, new Vector3(0.12f, 0.42f, depth / 2f + 0.01f)).Transform);
     }
