@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // The hub check's player with equipment switched on, dressed in part, to reach the character and dress it (not part of the game).
+        EquipmentCheckScene.Register(host.Scenes);
     }
 }

@@ -51,7 +51,7 @@ internal static class EquipmentCellLayout
             cell._paramUPFlags[r]!.GetComponent<Label>()!.Text = "▲";
             cell._paramDownFlags[r]!.GetComponent<Label>()!.Text = "▼";
         }
-        var worn = MenusKit.Sprite("Worn", details.Transform, "check", Width / 2f - 20f, Height / 2f - 20f, 26f, 26f, depth: 9);
+        var worn = MenusKit.Sprite("Worn", details.Transform, "check", -Width / 2f + 84f, -34f, 26f, 26f, depth: 9);
         (worn.Atlas, worn.Color) = (WeaponInfoAtlas.Get(), MenusKit.Go);
         cell._select = worn.SceneObject;
         cell._tipObj = MenusKit.Text("Tip", t, "", -Width / 2f + 14f, Height / 2f - 14f, 20f, MenusKit.Accent, depth: 10).SceneObject;

@@ -11,6 +11,7 @@ using Menu;
 internal static class EquipmentPanelLayout
 {
     private const float ColumnX = 250f;
+    private const float CellStep = 262f;
 
     /// <summary>Each bonus with the key of its name, in the order the totals list them.</summary>
     public static readonly (EquipmentParamType Type, string Key)[] Totals =
@@ -38,14 +39,13 @@ internal static class EquipmentPanelLayout
     private static Window Parts(Transform parent, EquipmentPanel panel)
     {
         var obj = PopupParts.Child("Parts", parent, active: false);
-        var grid = PopupParts.Child("Cells", obj.Transform, ColumnX - 130f, 190f);
+        var grid = PopupParts.Child("Cells", obj.Transform, ColumnX - CellStep / 2f, 190f);
         var layout = grid.AddComponent<Grid>();
-        (layout.Arrangement, layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (GridArrangement.Horizontal, 2, 262f, 124f);
-        (layout.Pivot, layout.HideInactive) = (new Vector2(0.5f, 0.5f), true);
+        (layout.Arrangement, layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (GridArrangement.Horizontal, 2, CellStep, 118f);
         panel._equipmentsInPartGrid = layout;
         panel._equipmentItemsInPart.Add(EquipmentCellLayout.Build("Part", grid.Transform, 0f, 0f, nameof(EquipmentItemUI.OnClickToSelectPart)));
 
-        var info = PopupParts.Child("Totals", obj.Transform, ColumnX, -300f).AddComponent<EquipmentInfo>();
+        var info = PopupParts.Child("Totals", obj.Transform, ColumnX, -285f).AddComponent<EquipmentInfo>();
         for (var i = 0; i < Totals.Length; i++)
         {
             var x = -255f + i * 102f;
@@ -64,10 +64,9 @@ internal static class EquipmentPanelLayout
         var target = panel.SceneObject;
         panel._selectEquipmentItem = EquipmentCellLayout.Build("Worn", obj.Transform, ColumnX - 80f, 180f, nameof(EquipmentItemUI.OnClickToSelect), takeOff: true, panel: target);
         MenusKit.Text("Bag", obj.Transform, "EquipmentBag", ColumnX, 100f, 18f, MenusKit.Dim);
-        var grid = PopupParts.Child("Cells", obj.Transform, ColumnX - 130f, 30f);
+        var grid = PopupParts.Child("Cells", obj.Transform, ColumnX - CellStep / 2f, 30f);
         var layout = grid.AddComponent<Grid>();
-        (layout.Arrangement, layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (GridArrangement.Horizontal, 2, 262f, 124f);
-        (layout.Pivot, layout.HideInactive) = (new Vector2(0.5f, 0.5f), true);
+        (layout.Arrangement, layout.MaxPerLine, layout.CellWidth, layout.CellHeight) = (GridArrangement.Horizontal, 2, CellStep, 118f);
         panel._equipmentItemsGrid = layout;
         panel._equipmentItemsUI.Add(EquipmentCellLayout.Build("Item", grid.Transform, 0f, 0f, nameof(EquipmentItemUI.OnClickToSelect)));
         return obj.AddComponent<Window>();

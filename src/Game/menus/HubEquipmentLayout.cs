@@ -28,8 +28,7 @@ internal static class HubEquipmentLayout
         hub._arsenalBlowout = MenusKit.Text("ArsenalBlowout", obj.Transform, "HubBlowout", -150f, 232f, 18f, MenusKit.Accent).SceneObject;
 
         MenusKit.Button("PVP", obj.Transform, -330f, BottomY, 240f, 68f, MenusKit.Quiet, obj, nameof(HubEquipment.OnClickToPVP), "HubEquipmentLobby", fontSize: 24f);
-        var (start, _) = MenusKit.Button("StartPVP", obj.Transform, -70f, BottomY, 240f, 68f, MenusKit.Accent, obj, nameof(HubEquipment.OnClickToStartPVP), "HubEquipmentFight", fontSize: 26f);
-        start.GetComponent<SpriteWidget>()!.Depth = 20;
+        MenusKit.Button("StartPVP", obj.Transform, -70f, BottomY, 240f, 68f, MenusKit.Accent, obj, nameof(HubEquipment.OnClickToStartPVP), "HubEquipmentFight", fontSize: 26f);
         var match = PopupParts.Child("StartPVPPanel", obj.Transform, 0f, 0f);
         PopupParts.Block("Shade", match.Transform, 0f, 0f, 1280f, 720f, PopupParts.Shade, depth: 40);
         MenusKit.Text("Caption", match.Transform, "HubEquipmentMatching", 0f, 0f, 34f, MenusKit.Ink, depth: 41);
@@ -38,6 +37,15 @@ internal static class HubEquipmentLayout
 
         hub._weaponInfo = Info(obj.Transform);
         return hub;
+    }
+
+    /// <summary>The first city's single-player PVP pin, above its missions; it hides itself unless its developer switch is on.</summary>
+    public static void SinglePVPPin(Transform page)
+    {
+        var (face, _) = MenusKit.Button("SinglePVP", page, -60f, 185f, 180f, 58f, MenusKit.Dark, null, "", "MapPinSinglePVP", "crown", 20f);
+        var message = face.AddComponent<ClickMessage>();
+        (message.target, message.methodName) = (face, nameof(MapSinglePVPPin.OnClickToPVP));
+        face.AddComponent<MapSinglePVPPin>();
     }
 
     /// <summary>The lobby, filed in the registry, with its way on to the equipment panel.</summary>
@@ -88,12 +96,12 @@ internal static class HubEquipmentLayout
         (info._equipmentInfoBGHeight, info._equipmentInfoBGHeightClose) = (330f, 60f);
         (info._equipmentInfoPanelBottomAnchorInit, info._equipmentInfoPanelBottomAnchorClose) = (330f, 60f);
         info._equipmentInfoShowPanel = equipmentClip;
-        MenusKit.Text("Heading", equipment.Transform, "PersonInfoEquipment", 0f, 300f, 22f, MenusKit.Ink);
+        MenusKit.Text("Heading", equipment.Transform, "PersonInfoEquipment", 0f, 305f, 22f, MenusKit.Ink);
         var totals = equipment.AddComponent<EquipmentInfo>();
         for (var i = 0; i < EquipmentPanelLayout.Totals.Length; i++)
         {
             var (type, key) = EquipmentPanelLayout.Totals[i];
-            var y = 260f - i * 40f;
+            var y = 270f - i * 38f;
             var name = MenusKit.Text("Name" + i, equipment.Transform, key, -120f, y, 17f, MenusKit.Dim);
             (name.Alignment, name.Pivot) = (TextAlignment.Left, new Vector2(0f, 0.5f));
             var row = PopupParts.Child(type.ToString(), equipment.Transform, 110f, y).AddComponent<EquipmentInfoParam>();
@@ -102,7 +110,7 @@ internal static class HubEquipmentLayout
         }
         info._equipmentInfo = totals;
         info._equipmentInfoOpen = MenusKit.Button("OpenEquipment", equipment.Transform, 0f, 30f, 272f, 48f, MenusKit.Quiet, column, nameof(PersonWeaponEquipmentInfo.OnClickToEquipmentInfoOpen), "PersonInfoEquipment").Button;
-        info._equipmentInfoOpen.GetComponent<SpriteWidget>()!.Depth = 20;
+        (info._equipmentInfoOpen.GetComponent<SpriteWidget>()!.Depth, info._equipmentInfoOpen.Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!.Depth) = (20, 21);
         info._weaponInfoOpen.SetActive(false);
         column.SetActive(true);
         return weapon;

@@ -102,6 +102,7 @@ public static class MenusScene
         control.PersonViewShow = character.SceneObject;
         registry._hubEquipment = hubEquipment;
         HubEquipmentLayout.Popups(popups, registry, equipment);
+        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity) HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
         var touch = registry.Transform.Parent!.Find(PersonEquipRig.TouchArea)!.SceneObject;
         void Show(bool shown)
         {

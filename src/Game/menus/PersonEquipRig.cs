@@ -51,16 +51,15 @@ public static class PersonEquipRig
         root.SetActive(false);
         root.Transform.LocalPosition = Origin;
         var sun = Node("Key Light", root.Transform, new Vector3(0f, 3f, -2f)).AddComponent<Light>();
-        sun.Transform.LocalRotation = Rotation.LookRotation(new Vector3(0.3f, -0.7f, 0.7f));
+        sun.Transform.LocalRotation = Rotation.LookRotation(new Vector3(-0.35f, -0.6f, -0.7f));
         sun.Intensity = 1.2f;
 
         var camera = Node("Person Camera", root.Transform, Vector3.Zero).AddComponent<Camera>();
         (camera.ClearFlags, camera.BackgroundColor, camera.CullingMask, camera.Depth) = (CameraClearFlags.SolidColor, _backdrop, 1 << RifleViewRig.ViewerLayer, 1f);
         (camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane) = (30f, 0.05f, 30f);
-        camera.SceneObject.AddComponent<GlowEffect>();
 
         var table = Node("Turntable", root.Transform, Vector3.Zero).AddComponent<TurnTable>();
-        (table._startingAngle, table._startRotationSpeed, table._sensivity) = (180f, 0f, 5200f);
+        (table._startingAngle, table._startRotationSpeed, table._sensivity) = (0f, 0f, 5200f);
         (table._acceleration, table._maxRotation, table._friction, table._resetTime) = (10f, 900f, 1.6f, 5f);
         var stand = Primitives.CreateObject(PrimitiveType.Cylinder, "Stand");
         stand.Transform.SetParent(table.Transform, false);
@@ -87,9 +86,9 @@ public static class PersonEquipRig
         PistolContents(weapon, holsters);
 
         (view._baseView, view._equipmentView, view._putOnView) = (
-            Framing("Base View", root.Transform, new Vector3(0.1f, 1.05f, 4.6f), new Vector3(0.1f, 0.95f, 0f)),
-            Framing("Equipment View", root.Transform, new Vector3(0.9f, 1.0f, 4.2f), new Vector3(0.75f, 0.95f, 0f)),
-            Framing("Put On View", root.Transform, new Vector3(0.55f, 1.15f, 2.7f), new Vector3(0.45f, 1.1f, 0f)));
+            Framing("Base View", root.Transform, new Vector3(-0.8f, 1.1f, 6.2f), new Vector3(-0.8f, 0.95f, 0f)),
+            Framing("Equipment View", root.Transform, new Vector3(-1.1f, 1.05f, 5.6f), new Vector3(-1.1f, 0.95f, 0f)),
+            Framing("Put On View", root.Transform, new Vector3(-0.8f, 1.2f, 4.0f), new Vector3(-0.8f, 1.1f, 0f)));
         view._camera = camera;
         camera.Transform.SetPositionAndRotation(view._baseView.Position, view._baseView.Rotation);
 

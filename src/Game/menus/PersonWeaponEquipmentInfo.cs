@@ -162,8 +162,8 @@ public class PersonWeaponEquipmentInfo : Component
     private void Apply()
     {
         if (_weaponInfoShowPanel is not null)
-            _weaponInfoShowPanel.ClipRegion = new Vector4(_weaponInfoShowPanel.ClipRegion.Z / 2f, _weaponBottom / 2f, _weaponInfoShowPanel.ClipRegion.Z, -_weaponBottom);
+            _weaponInfoShowPanel.ClipRegion = new Vector4(_weaponInfoShowPanel.ClipRegion.X, _weaponBottom / 2f, _weaponInfoShowPanel.ClipRegion.Z, -_weaponBottom);
         if (_equipmentInfoShowPanel is not null)
-            _equipmentInfoShowPanel.ClipRegion = new Vector4(_equipmentInfoShowPanel.ClipRegion.Z / 2f, _equipmentTop / 2f, _equipmentInfoShowPanel.ClipRegion.Z, _equipmentTop);
+            _equipmentInfoShowPanel.ClipRegion = new Vector4(_equipmentInfoShowPanel.ClipRegion.X, _equipmentTop / 2f, _equipmentInfoShowPanel.ClipRegion.Z, _equipmentTop);
     }
 }
