@@ -86,7 +86,7 @@ public static class MenusScene
         (control._mapScreen, control._regionsPinsPopulator, control.RifleViewShow) = (mapScreen, pinsPopulator, view.SceneObject);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
-        Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, book, map]);
+        Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map]);
         registry._equipmentPanel = equipmentPanel;
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
 

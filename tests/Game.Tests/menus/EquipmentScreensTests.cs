@@ -126,6 +126,12 @@ public sealed class EquipmentScreensTests : IDisposable
         MenusFixture.Control.GoBack();
         _menus.Host.Step(1.0);
         Assert.Same(PanelControl.Instance._hubEquipment, MenusFixture.Control.CurrentScreen);
+
+        // The hub brings its rifle back and puts the character away.
+        MenusFixture.Control.ShowScreen(MenusFixture.Control._hubScreen!);
+        _menus.Host.Step(1.0);
+        Assert.False(MenusFixture.Control.PersonViewShow.ActiveSelf);
+        Assert.True(MenusFixture.Control.RifleViewShow.ActiveSelf);
     }
 
     [Fact]
