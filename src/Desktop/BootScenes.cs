@@ -83,5 +83,7 @@ internal static class BootScenes
         Samples.Ads.AdsCheckScene.Register(host.Scenes);
         // The shooting level with a crane that starts with the mission and drops its crate, and a crate that breaks (not part of the game).
         Samples.Props.PropsCheckScene.Register(host.Scenes);
+        // The hub check's player with equipment switched on, dressed in part, to reach the character and dress it (not part of the game).
+        EquipmentCheckScene.Register(host.Scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...]";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...] [--switch NAME]...";
 
     public bool Headless { get; init; }
 
@@ -33,6 +33,9 @@ public sealed record LaunchOptions
 
     /// <summary>Overrides of the simulated ad networks' settings for this run, such as "fillRate=0.2,videoSeconds=3".</summary>
     public string? AdsSettings { get; init; }
+
+    /// <summary>Developer switches to turn on for the run, by name (see the README).</summary>
+    public IReadOnlyList<string> Switches { get; init; } = [];
 
     /// <summary>Parses the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -78,6 +81,15 @@ public sealed record LaunchOptions
                         return null;
                     }
                     options = options with { FixedFrameSeconds = step };
+                    break;
+                case "--switch":
+                    var name = Value();
+                    if (name is null || !DevSwitches.IsKnown(name))
+                    {
+                        error = "--switch needs one of: " + DevSwitches.Known;
+                        return null;
+                    }
+                    options = options with { Switches = [.. options.Switches, name] };
                     break;
                 case "--screenshot":
                 case "--data-dir":

@@ -30,9 +30,11 @@ static int RunHeadless(LaunchOptions options)
 
     var frames = 0;
     var opener = new ScreenOpener(options.Screen);
+    var switches = new DevSwitches(options.Switches);
     while (!host.QuitRequested && (options.Frames is null || frames < options.Frames))
     {
         runner.StepFrame(options.FixedFrameSeconds ?? 1.0 / Math.Max(1, host.Time.TargetFrameRate));
+        switches.AfterFrame();
         opener.AfterFrame();
         frames++;
     }
@@ -77,10 +79,12 @@ static int RunWindow(LaunchOptions options)
 
         var frames = 0;
         var opener = new ScreenOpener(options.Screen);
+        var switches = new DevSwitches(options.Switches);
         while (!host.QuitRequested && !backend.CloseRequested && (options.Frames is null || frames < options.Frames))
         {
             if (options.ScreenshotPath is { } path && frames + 1 == options.Frames) backend.RequestScreenshot(path);
             runFrame();
+            switches.AfterFrame();
             opener.AfterFrame();
             frames++;
         }

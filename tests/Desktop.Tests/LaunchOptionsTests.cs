@@ -44,4 +44,20 @@ public class LaunchOptionsTests
         if (errorStart is null) Assert.Null(error);
         else Assert.StartsWith(errorStart, error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new[] { "--switch", "BeUnlockEquipment", "--switch", "BeUnlockSinglePVP" }, "BeUnlockEquipment BeUnlockSinglePVP")]
+    [InlineData(new[] { "--switch", "noSuchSwitch" }, null)]
+    [InlineData(new[] { "--switch" }, null)]
+    public void Developer_switches_are_named_one_per_option_and_only_known_ones(string[] args, string? expected)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+        if (expected is null)
+        {
+            Assert.Null(options);
+            Assert.StartsWith("--switch needs one of: ", error, StringComparison.Ordinal);
+            return;
+        }
+        Assert.Equal(expected, string.Join(' ', options!.Switches));
+    }
 }

@@ -217,6 +217,7 @@ public partial class Arsenal : Window
     {
         _selectedWeapon = to;
         UpdateUI();
+        Control.Instance?.PersonViewShow?.GetComponent<PersonEquipView>()?.ChangeEquipment();
     }
 
     private void OnItemAmountChanged(ItemData item, int from, int to)

@@ -33,6 +33,8 @@ public static class MenusScene
         ui.AddComponent<InputCamera>();
         // The menus' one weapon viewer, which the screens show, hide and frame.
         var view = RifleViewRig.Build(ui.Transform);
+        // And its one character, which only the equipment screens show.
+        var character = PersonEquipRig.Build(ui.Transform);
 
         var navigatorObject = PopupParts.Child("Navigator", ui.Transform, active: false);
         var control = navigatorObject.AddComponent<Control>();
@@ -49,6 +51,9 @@ public static class MenusScene
         var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
         var book = WeaponBookLayout.Build(screensObject.Transform, control, arsenal);
         var bookScreen = AsScreen(book);
+        var hubEquipmentScreen = AsScreen(HubEquipmentLayout.Build(screensObject.Transform));
+        var equipmentPanel = EquipmentPanelLayout.Build(screensObject.Transform, character);
+        var equipmentScreen = AsScreen(equipmentPanel);
         var screens = screensObject.AddComponent<WindowManager>();
         screens.BlockInputInTransitions = true;
         // The title has no weapon on show; the hub brings the viewer back.
@@ -81,10 +86,33 @@ public static class MenusScene
         (control._mapScreen, control._regionsPinsPopulator, control.RifleViewShow) = (mapScreen, pinsPopulator, view.SceneObject);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
+        Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map]);
+        registry._equipmentPanel = equipmentPanel;
+        registry._waitDownloadPopup ??= map._waitDownloadPopup;
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);
         navigatorObject.SetActive(true);
+    }
+
+    // The character's screens show it; every other screen with a picture of its own hides it.
+    private static void Character(Control control, PersonEquipView character, PanelControl registry, Transform popups,
+        Menu.Screen hubEquipment, Menu.Screen equipment, Window[] others)
+    {
+        control.PersonViewShow = character.SceneObject;
+        registry._hubEquipment = hubEquipment;
+        HubEquipmentLayout.Popups(popups, registry, equipment);
+        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity) HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
+        var touch = registry.Transform.Parent!.Find(PersonEquipRig.TouchArea)!.SceneObject;
+        void Show(bool shown)
+        {
+            character.SceneObject.SetActive(shown);
+            touch.SetActive(shown);
+            if (shown) control.RifleViewShow?.SetActive(false);
+        }
+        foreach (var window in others) window.WillShow += _ => Show(false);
+        hubEquipment.Windows[0].WillShow += _ => Show(true);
+        equipment.Windows[0].WillShow += _ => Show(true);
     }
 
     private static Menu.Screen AsScreen(Window window)

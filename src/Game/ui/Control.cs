@@ -52,6 +52,9 @@ public class Control : Component
     /// <summary>The menus' weapon viewer, which screens that cover it hide.</summary>
     public SceneObject? RifleViewShow { get; set; }
 
+    /// <summary>The menus' character, which only the equipment screens show.</summary>
+    public SceneObject? PersonViewShow { get; set; }
+
     public WindowManager? PopupsWindowManager => _popupsWindowManager;
 
     /// <summary>None while the first screen is up.</summary>
@@ -104,6 +107,12 @@ public class Control : Component
     {
         if (App.BeTutorialUpdateByFail) return;
         if (CanGoBack is { } veto && !veto()) return;
+        // Back from a part's items returns to the equipment panel's parts view, wearing nothing new.
+        if (PanelControl.Instance?._equipmentPanel is { } equipment && equipment.SceneObject.ActiveInHierarchy && equipment.SelectPartType is not null)
+        {
+            equipment.OnClickToPutOn(null);
+            return;
+        }
         _currentScreen = _screenStack.Count > 0 ? _screenStack.Pop() : null;
         var shown = _currentScreen ?? _initialScreen!;
         _windowManager!.ShowWindows(shown.Windows);
