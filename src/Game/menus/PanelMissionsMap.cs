@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI.CanvasUI;
 
 namespace Menu;
 
@@ -71,11 +72,32 @@ public class PanelMissionsMap : Window
         _ => LevelData.Type.Repetition,
     };
 
+    // The entries are plain records the copy shares with the template it was made from: this
+    // panel takes its own, pointing at the page at the same place under itself.
+    protected override void Awake()
+    {
+        base.Awake();
+        regionItemUIConfigs = [.. regionItemUIConfigs.Select(entry => new RegionItemUIConfig
+        {
+            missionPinUIList = [.. entry.missionPinUIList],
+            regionItemUI = entry.regionItemUI is { } page && !page.Transform.IsChildOf(Transform)
+                ? Transform.Find(PathUnderRoot(page.Transform))?.SceneObject.GetComponent<RegionItemUI>()
+                : entry.regionItemUI,
+        })];
+    }
+
     protected override void OnEnable()
     {
         var grade = UserAppraiseScoreManager.GetUserScoreGrade();
         if (grade is UserScoreGrade.AdForcedPopupUser or UserScoreGrade.ForcedPopupUser) ADControl.instance.ShowAD(OpeningAdSite, null);
         LayoutPages();
+    }
+
+    private static string PathUnderRoot(Transform page)
+    {
+        var names = new List<string>();
+        for (var t = page; t.Parent is not null; t = t.Parent) names.Insert(0, t.SceneObject.Name);
+        return string.Join('/', names);
     }
 
     private static void LayoutPins(RegionItemUI page, List<MissionPinUIConfig> entries)
@@ -88,7 +110,11 @@ public class PanelMissionsMap : Window
             var pin = i < pins.Count ? pins[i] : Instantiate(pins[0].SceneObject, pins[0].Transform.Parent, false).GetComponent<UMapMissionPin>()!;
             var entry = entries[i];
             (pin._levelType, pin._repetitionIndex) = (LevelTypeOf(entry.missionType), entry.repetitionIndex);
-            pin.Transform.LocalPosition = entry.localPostion;
+            // A laid-out pin keeps its place through its rectangle, which the interface applies every frame.
+            if (pin.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition3D = entry.localPostion;
+            else pin.Transform.LocalPosition = entry.localPostion;
+            if (pin.GetComponent<Image>() is { } icon && UIConfigManager.Instance?.GetMissionInfoConfig(entry.missionType) is { } look)
+                ImageUtil.SetSprite(icon, look.mapIcon);
             pin.SceneObject.SetActive(true);
         }
     }

@@ -40,8 +40,8 @@ public partial class UWeaponInfo : Component
             if (_instance.Value.IsAlive()) return _instance.Value;
             if (Resources.Load<SceneObject>(PrefabPath) is not { } template) return null;
             var parent = AltPanelManager.Instance?.GetPanelConfig(PanelEnum.Base)?.rootTF;
-            // The copy registers itself as it is made.
-            Instantiate(template, parent, false);
+            // The template is stored inactive; the copy registers itself as it first wakes.
+            Instantiate(template, parent, false).SetActive(true);
             return _instance.Value;
         }
     }
@@ -142,6 +142,8 @@ public partial class UWeaponInfo : Component
     protected override void Awake()
     {
         _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
+        // The records are shared with the template this panel was copied from; its rows are its own.
+        weaponParamList = [.. weaponParamList.Select(r => new WeaponParamShow { paramType = r.paramType, minValue = r.minValue, maxValue = r.maxValue })];
         _instance.Value = this;
     }
 
