@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // The alternative menus for a player a few contracts in: title, hub, map and the quit question (not part of the game).
+        Samples.AltMenus.AltMenusCheckScene.Register(host.Scenes);
     }
 }

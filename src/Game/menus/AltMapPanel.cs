@@ -12,9 +12,9 @@ using Menu;
 public static class AltMapPanel
 {
     public const float PageWidth = 760f;
-    public const float PageHeight = 540f;
+    public const float PageHeight = 500f;
 
-    public static readonly (float X, float Y) Back = (-540f, -318f);
+    public static readonly (float X, float Y) Back = (-540f, -316f);
 
     // Each city's pins: kind, repetition index and place on the page.
     private static readonly (MissionType Kind, int Index, float X, float Y)[][] _pins =
@@ -29,7 +29,7 @@ public static class AltMapPanel
     {
         var parts = AltMenusKit.Root(root);
         var map = root.AddComponent<PanelMissionsMap>();
-        var (scroll, first) = Pages(parts, new Vector2(-215f, -30f));
+        var (scroll, first) = Pages(parts, new Vector2(-215f, -10f));
         for (var city = 0; city < _pins.Length; city++)
         {
             var entry = new RegionItemUIConfig { regionItemUI = city == 0 ? first : null };
@@ -108,16 +108,16 @@ public static class AltMapPanel
 
     private static MissionInfo MissionCard(CanvasParts parts, SceneObject map, ScrollRect scroll)
     {
-        var obj = parts.Holder("MissionInfo", 410f, -30f, 400f, PageHeight);
+        var obj = parts.Holder("MissionInfo", 410f, -10f, 400f, PageHeight);
         var card = parts.Under(obj.Transform);
         AltMenusKit.Card9(card, "Card", 0f, 0f, 400f, PageHeight, AltMenusKit.Card);
         var info = obj.AddComponent<MissionInfo>();
         info._regionScroll = scroll;
-        info._regionNameLabel = card.Text("Region", 0f, 238f, 260f, 26f, AltMenusKit.Ink);
-        info._regionPreviousButton = AltMenusKit.Glyph(card, "PreviousRegion", -160f, 238f, "‹", obj, nameof(MissionInfo.PreviousRegion));
-        info._regionNextButton = AltMenusKit.Glyph(card, "NextRegion", 160f, 238f, "›", obj, nameof(MissionInfo.NextRegion));
+        info._regionNameLabel = card.Text("Region", 0f, 214f, 260f, 26f, AltMenusKit.Ink);
+        info._regionPreviousButton = AltMenusKit.Glyph(card, "PreviousRegion", -160f, 214f, "‹", obj, nameof(MissionInfo.PreviousRegion));
+        info._regionNextButton = AltMenusKit.Glyph(card, "NextRegion", 160f, 214f, "›", obj, nameof(MissionInfo.NextRegion));
 
-        var mission = card.Holder("Mission", 0f, 0f, 400f, 400f);
+        var mission = card.Holder("Mission", 0f, -24f, 400f, 400f);
         info._missionTypeInfo = mission;
         var m = card.Under(mission.Transform);
         info._missionTypeLabelNumbers = m.Text("Number", 0f, 180f, 200f, 18f, AltMenusKit.Mint);
@@ -129,8 +129,9 @@ public static class AltMapPanel
         AltMenusKit.Caption(m, "RewardCaption", "MapReward", -120f, -20f, 120f, 16f, AltMenusKit.Dim);
         info._softCurrencyRewardLabel = m.Text("Coins", 20f, -20f, 140f, 18f, AltMenusKit.Warm);
         info._xpRewardLabel = m.Text("XP", 130f, -20f, 100f, 18f, AltMenusKit.Mint);
-        info._missionEnergyCostLabel = m.Text("Energy", -150f, -80f, 60f, 22f, AltMenusKit.Ink);
-        info._missionCompletedWidget = AltMenusKit.Caption(m, "Completed", "MapCompleted", 100f, -80f, 160f, 18f, AltMenusKit.Mint).SceneObject;
+        AltMenusKit.Caption(m, "EnergyCaption", "EnergyName", -120f, -70f, 120f, 16f, AltMenusKit.Dim);
+        info._missionEnergyCostLabel = m.Text("Energy", -40f, -70f, 60f, 20f, AltMenusKit.Ink);
+        info._missionCompletedWidget = AltMenusKit.Caption(m, "Completed", "MapCompleted", 110f, -70f, 160f, 18f, AltMenusKit.Mint).SceneObject;
 
         info._missionEmptyInfo = Notice(card, "Empty", "MapNoMission");
         info._regionLockedInfo = Notice(card, "RegionLocked", "MapRegionLockedInfo");
@@ -141,8 +142,8 @@ public static class AltMapPanel
         info._dailyLockedInfo = daily;
         daily.SetActive(false);
 
-        info._missionStartButton = AltMenusKit.Button(card, "StartButton", 0f, -180f, 280f, 64f, AltMenusKit.Mint, "MapStart", map, nameof(PanelMissionsMap.OnClickToStart));
-        info._watchVideoButton = AltMenusKit.Button(card, "VideoButton", 0f, -236f, 220f, 40f, AltMenusKit.Warm, "HomeVideoBonus", map, nameof(PanelMissionsMap.OnClickToWatchVideo)).SceneObject;
+        info._missionStartButton = AltMenusKit.Button(card, "StartButton", 0f, -160f, 280f, 64f, AltMenusKit.Mint, "MapStart", map, nameof(PanelMissionsMap.OnClickToStart));
+        info._watchVideoButton = AltMenusKit.Button(card, "VideoButton", 0f, -222f, 220f, 40f, AltMenusKit.Warm, "HomeVideoBonus", map, nameof(PanelMissionsMap.OnClickToWatchVideo)).SceneObject;
         return info;
     }
 

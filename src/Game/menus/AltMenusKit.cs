@@ -51,11 +51,18 @@ public static class AltMenusKit
 
     /// <summary>A button whose click sends <paramref name="method"/> to <paramref name="target"/>, captioned from a localization key.</summary>
     public static UButton Button(CanvasParts parts, string name, float x, float y, float width, float height, Color color, string key, SceneObject target, string method) =>
-        parts.Button(name, x, y, width, height, color, key.Length > 0 ? Localization.Get(key) : "", target, method);
+        Legible(parts.Button(name, x, y, width, height, color, key.Length > 0 ? Localization.Get(key) : "", target, method), color);
 
-    /// <summary>A round arrow or back button with a glyph for a caption.</summary>
+    /// <summary>A small arrow or back button with a glyph for a caption.</summary>
     public static UButton Glyph(CanvasParts parts, string name, float x, float y, string glyph, SceneObject target, string method) =>
-        parts.Button(name, x, y, 56f, 48f, Quiet, glyph, target, method);
+        Legible(parts.Button(name, x, y, 56f, 48f, Quiet, glyph, target, method), Quiet);
+
+    // Dark captions read on the bright faces only; the quiet ones take light captions.
+    private static UButton Legible(UButton button, Color face)
+    {
+        if (face.R + face.G + face.B < 1.2f && button.Transform.Find("Caption")?.SceneObject.GetComponent<CanvasText>() is { } caption) caption.Color = Ink;
+        return button;
+    }
 
     /// <summary>A filled bar over its track; the returned image's fill amount is the value.</summary>
     public static Image Bar(CanvasParts parts, string name, float left, float y, float width, float height, Color color)

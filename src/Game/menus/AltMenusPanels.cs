@@ -12,7 +12,7 @@ public static class AltMenusPanels
 {
     // Where the player's buttons sit, for the scripted runs that press them.
     public static readonly (float X, float Y) HomeStart = (0f, -100f);
-    public static readonly (float X, float Y) HubStart = (60f, -300f);
+    public static readonly (float X, float Y) HubStart = (20f, -300f);
     public static readonly (float X, float Y) HubBack = (-540f, -300f);
     public static readonly (float X, float Y) QuitStay = (110f, -80f);
 
@@ -42,10 +42,15 @@ public static class AltMenusPanels
         home._loadProgressText = barParts.Text("Label", 0f, 26f, 420f, 20f, AltMenusKit.Dim);
         home._loadProgressBar = bar;
 
-        home._watchVideoButton = AltMenusKit.Button(parts, "VideoButton", -300f, -250f, 200f, 56f, AltMenusKit.Warm, "HomeVideoBonus", root, nameof(PanelHome.OnClickToWatchVideo)).SceneObject;
-        home._facebookButton = AltMenusKit.Button(parts, "ShareButton", -80f, -250f, 200f, 56f, AltMenusKit.Quiet, "HomeShare", root, nameof(PanelHome.OnClickToFacebookConnect)).SceneObject;
-        home.btnRestore = AltMenusKit.Button(parts, "RestoreButton", 140f, -250f, 200f, 56f, AltMenusKit.Quiet, "HomeRestore", root, nameof(PanelHome.OnClickToRestore)).SceneObject;
-        home.btnExit = AltMenusKit.Button(parts, "ExitButton", 360f, -250f, 200f, 56f, AltMenusKit.Quiet, "HomeExit", root, nameof(PanelHome.OnClickToBack)).SceneObject;
+        // The small buttons share a centred row; the ones an edition or platform hides leave no gap.
+        var row = parts.Holder("SmallButtons", 0f, -250f, 1f, 1f);
+        var stack = row.AddComponent<ChildStack>();
+        (stack.step, stack.centred) = (new System.Numerics.Vector2(220f, 0f), true);
+        var small = parts.Under(row.Transform);
+        home._watchVideoButton = AltMenusKit.Button(small, "VideoButton", 0f, 0f, 200f, 56f, AltMenusKit.Warm, "HomeVideoBonus", root, nameof(PanelHome.OnClickToWatchVideo)).SceneObject;
+        home._facebookButton = AltMenusKit.Button(small, "ShareButton", 0f, 0f, 200f, 56f, AltMenusKit.Quiet, "HomeShare", root, nameof(PanelHome.OnClickToFacebookConnect)).SceneObject;
+        home.btnRestore = AltMenusKit.Button(small, "RestoreButton", 0f, 0f, 200f, 56f, AltMenusKit.Quiet, "HomeRestore", root, nameof(PanelHome.OnClickToRestore)).SceneObject;
+        home.btnExit = AltMenusKit.Button(small, "ExitButton", 0f, 0f, 200f, 56f, AltMenusKit.Quiet, "HomeExit", root, nameof(PanelHome.OnClickToBack)).SceneObject;
         home._UID = parts.Text("UID", -440f, -330f, 360f, 18f, AltMenusKit.Dim, TextAlignment.Left);
         AltMenusKit.Glyph(parts, "BackButton", -585f, 318f, "‹", root, nameof(PanelHome.OnClickToBack));
     }

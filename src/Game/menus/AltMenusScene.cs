@@ -69,7 +69,7 @@ public static class AltMenusScene
     // of the rifle and the rifle stands left of the middle.
     private static void Frame(RifleView view)
     {
-        view._baseOffestPos = new Vector3(0.22f, 0.02f, 0f);
+        view._baseOffestPos = new Vector3(0.02f, 0.04f, -0.35f);
         (view._scopeOffestPos, view._muzzleOffestPos, view._gripOffestPos) = (new Vector3(0.06f, 0f, 0f), new Vector3(0.08f, 0f, 0f), new Vector3(0.06f, 0f, 0f));
         (view._ammoOffestPos, view._bodyOffestPos, view._clipOffestPos) = (new Vector3(0.06f, 0f, 0f), new Vector3(0.1f, 0f, 0f), new Vector3(0.06f, 0f, 0f));
     }

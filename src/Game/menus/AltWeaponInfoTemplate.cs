@@ -27,7 +27,9 @@ public static class AltWeaponInfoTemplate
         (WeaponData.Param.ReloadTime, 3f),
     ];
 
-    public static readonly Vector2 Place = new(410f, -34f);
+    private const float Height = 390f;
+
+    public static readonly Vector2 Place = new(410f, 60f);
 
     public static void Register() => Templates.Register(UWeaponInfo.PrefabPath, Build);
 
@@ -35,20 +37,23 @@ public static class AltWeaponInfoTemplate
     {
         root.SetActive(false);
         var rect = root.AddComponent<RectTransform>();
-        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(Width, 600f), Place);
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(Width, Height), Place);
         var parts = new CanvasParts(root.Transform);
-        AltMenusKit.Card9(parts, "Card", 0f, 0f, Width, 600f, AltMenusKit.Card);
+        AltMenusKit.Card9(parts, "Card", 0f, 0f, Width, Height, AltMenusKit.Card);
         var info = root.AddComponent<UWeaponInfo>();
-        info.weaponName = parts.Text("Title", 0f, 262f, Width - 44f, 30f, AltMenusKit.Ink, TextAlignment.Left);
-        info.weaponCategory = parts.Text("Class", 0f, 230f, Width - 44f, 17f, AltMenusKit.Mint, TextAlignment.Left);
+        info.weaponName = parts.Text("Title", 0f, 160f, Width - 44f, 30f, AltMenusKit.Ink, TextAlignment.Left);
+        info.weaponCategory = parts.Text("Class", 0f, 128f, Width - 44f, 17f, AltMenusKit.Mint, TextAlignment.Left);
 
-        var rows = parts.Holder("Rows", 0f, 180f, Width, 0f);
+        var rows = parts.Holder("Rows", 0f, 82f, Width, 0f);
         rows.AddComponent<ChildStack>().step = new Vector2(0f, -44f);
         info._info = rows;
         info.weaponParamBase = Row(parts.Under(rows.Transform));
         foreach (var (param, max) in _shown) info.weaponParamList.Add(new UWeaponInfo.WeaponParamShow { paramType = param, minValue = 0f, maxValue = max });
 
-        info._recommended = Demands(parts.Under(parts.Holder("Demands", 0f, -170f, Width, 200f).Transform));
+        // The demands hang under the card on a card of their own, there only when a mission is compared.
+        var demands = parts.Holder("Demands", 0f, -Height / 2f - 110f, Width, 200f);
+        AltMenusKit.Card9(parts.Under(demands.Transform), "Card", 0f, 0f, Width, 200f, AltMenusKit.Card);
+        info._recommended = Demands(parts.Under(demands.Transform));
         var slide = root.AddComponent<UTweenPosition>();
         (slide.from, slide.to, slide.Duration) = (new Vector3(Place.X + 520f, Place.Y, 0f), new Vector3(Place.X, Place.Y, 0f), 0.35f);
         info.tweenerList.Add(slide);
@@ -74,7 +79,6 @@ public static class AltWeaponInfoTemplate
     private static UWeaponInfoRecommended Demands(CanvasParts parts)
     {
         var demands = parts.Parent.SceneObject.AddComponent<UWeaponInfoRecommended>();
-        parts.Block("Rule", 0f, 92f, Width - 44f, 2f, AltMenusKit.Quiet);
         demands.missionImage = AltMenusKit.Sprite(parts, "MissionIcon", Left + 20f, 60f, 40f, 40f, "mission_main", AltMenusKit.Ink);
         demands.missionTypeName = parts.Text("MissionKind", Left + 150f, 66f, 220f, 18f, AltMenusKit.Ink, TextAlignment.Left);
         AltMenusKit.Caption(parts, "Caption", "AltMissionDemands", Left + 150f, 46f, 220f, 14f, AltMenusKit.Dim, TextAlignment.Left);
