@@ -142,7 +142,9 @@ public static class AltMapPanel
         info._dailyLockedInfo = daily;
         daily.SetActive(false);
 
-        info._missionStartButton = AltMenusKit.Button(card, "StartButton", 0f, -160f, 280f, 64f, AltMenusKit.Mint, "MapStart", map, nameof(PanelMissionsMap.OnClickToStart));
+        // The map's own Start: it plays the first city's furthest mission whatever the card shows,
+        // so it is not the card's start gate.
+        AltMenusKit.Button(card, "StartButton", 0f, -160f, 280f, 64f, AltMenusKit.Mint, "MapStart", map, nameof(PanelMissionsMap.OnClickToStart));
         info._watchVideoButton = AltMenusKit.Button(card, "VideoButton", 0f, -222f, 220f, 40f, AltMenusKit.Warm, "HomeVideoBonus", map, nameof(PanelMissionsMap.OnClickToWatchVideo)).SceneObject;
         return info;
     }

@@ -1,14 +1,34 @@
 using Engine.Content;
 using Engine.Core;
 using Engine.UI.Atlases;
+using Framework;
 
-/// <summary>The alternative menus' sprites, drawn as PNG files in the content's atlas folder and offered to the sprite lookup under its folder.</summary>
-public static class AltMenusAtlas
+/// <summary>
+/// The alternative menus' sprites, drawn as PNG files in the content's atlas folder. The sprite
+/// lookup finds them in its folder of atlases through a resource provider the alternative menus
+/// add to their run, so other scenes' lookups never see them.
+/// </summary>
+public sealed class AltMenusAtlas : IResourceProvider
 {
     public const string Name = "AltMenus";
-    public const string Path = ImageUtil.AtlasFolder + Name;
 
-    public static void Register() => Templates.Register(Path, Build);
+    private const string TemplatePath = "UIPrefabs/AltMenusAtlas";
+
+    private static readonly RunFlag _added = new();
+
+    /// <summary>Offers the atlas to the sprite lookup for the rest of the run; later calls change nothing.</summary>
+    public static void AddToRun()
+    {
+        if (_added.IsSet) return;
+        _added.Set();
+        Templates.Register(TemplatePath, Build);
+        Resources.AddProvider(new AltMenusAtlas());
+    }
+
+    public object? Find(string path) => null;
+
+    public IEnumerable<object> FindAll(string folder) =>
+        folder == ImageUtil.AtlasFolder.TrimEnd('/') && Templates.Get(TemplatePath) is { } atlas ? [atlas] : [];
 
     private static void Build(SceneObject root)
     {

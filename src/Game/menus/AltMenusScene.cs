@@ -23,7 +23,7 @@ public static class AltMenusScene
 
     public static void Build()
     {
-        AltMenusAtlas.Register();
+        AltMenusAtlas.AddToRun();
         AltMenusPanels.Register();
         AltMapPanel.Register();
         AltWeaponInfoTemplate.Register();
