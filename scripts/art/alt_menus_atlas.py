@@ -198,15 +198,20 @@ def glyph(s, kind, cx, cy, k, color):
         s.fill(E(0, 0, 3.5), (0, 0, 0), erase=True)
 
 
+def stamp(s, kind, cx, cy, k):
+    """The kind's glyph in dark ink over what the sprite already holds."""
+    inner = Sprite(s.w, s.h)
+    glyph(inner, kind, cx, cy, k, WHITE)
+    for i, p in enumerate(inner.px):
+        if p[3] > 0:
+            s.blend(i % s.w, i // s.w, INK, p[3])
+
+
 def mission_icon(kind, color):
     s = Sprite(64, 64)
     s.fill(ellipse(32, 32, 31), color)
     s.fill(ring(32, 32, 31, 28), tuple(c * 0.6 for c in color))
-    inner = Sprite(64, 64)
-    glyph(inner, kind, 32, 32, 1.0, WHITE)
-    for i, p in enumerate(inner.px):
-        if p[3] > 0:
-            s.blend(i % 64, i // 64, INK, p[3])
+    stamp(s, kind, 32, 32, 1.0)
     return s
 
 
@@ -216,11 +221,7 @@ def map_pin(kind, color):
                               for a in [math.pi * (0.78 + 1.44 * t / 40) for t in range(41)]])
     s.fill(body, tuple(c * 0.55 for c in color))
     s.fill(ellipse(24, 22, 18), color)
-    inner = Sprite(48, 64)
-    glyph(inner, kind, 24, 22, 0.7, WHITE)
-    for i, p in enumerate(inner.px):
-        if p[3] > 0:
-            s.blend(i % 48, i // 48, INK, p[3])
+    stamp(s, kind, 24, 22, 0.7)
     return s
 
 

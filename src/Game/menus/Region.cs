@@ -154,11 +154,7 @@ public partial class Region : Component
         if (_data is null) return;
         // The picture arrives with the downloaded content.
         if (_data.IsUnlocked && _backgroundPicture is null) UpdateUI();
-        // Real time, so retries go on while the game is paused.
-        var now = Time.RealtimeSinceStartup;
-        if (_downloadStatus is not { ErrorShowing: true } || now - _lastRetry <= RetryInterval) return;
-        if (_data.ShouldKeepCached) DownloadRegion();
-        _lastRetry = now;
+        RegionPage.RetryFailed(_data, _downloadStatus, RetryInterval, ref _lastRetry);
     }
 
     /// <summary>Pages beyond the selection's neighbours are blanked unless their download runs.</summary>

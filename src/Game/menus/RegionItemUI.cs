@@ -98,11 +98,7 @@ public class RegionItemUI : Component
     {
         if (_data is null) return;
         if (_data.IsUnlocked && _backgroundPicture is null && _data.BackgroundPicture is not null) UpdateUI();
-        // Real time, so retries go on while the game is paused.
-        var now = Time.RealtimeSinceStartup;
-        if (_downloadStatus is not { ErrorShowing: true } || now - _lastRetry <= RetryInterval) return;
-        if (_data.ShouldKeepCached) DownloadRegion();
-        _lastRetry = now;
+        RegionPage.RetryFailed(_data, _downloadStatus, RetryInterval, ref _lastRetry);
     }
 
     private void OnSelectedRegionChanged(RegionData previous, RegionData now) => UpdateUI();

@@ -31,6 +31,18 @@ internal static class RegionPage
         else data.Cache();
     }
 
+    /// <summary>
+    /// Starts a failed download again once <paramref name="interval"/> seconds of real time have
+    /// passed since the last try, so retries go on while the game is paused.
+    /// </summary>
+    public static void RetryFailed(RegionData data, RegionDownloadStatus? status, float interval, ref float lastRetry)
+    {
+        var now = Engine.Time.RealtimeSinceStartup;
+        if (status is not { ErrorShowing: true } || now - lastRetry <= interval) return;
+        if (data.ShouldKeepCached) Download(data, status);
+        lastRetry = now;
+    }
+
     /// <summary>Puts the region's picture on the page the first time it is there; later calls keep it.</summary>
     public static void ShowBackground(RegionData data, TextureWidget? background, ref Texture? shown)
     {
