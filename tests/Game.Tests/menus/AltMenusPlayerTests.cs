@@ -51,4 +51,17 @@ public sealed class AltMenusPlayerTests : IDisposable
         Assert.Equal(["Home"], AltMenusFixture.Panels.PanelOpenList);
         Assert.True(AltMenusFixture.Shown("Home"));
     }
+
+    [Fact]
+    public void The_maps_start_plays_the_first_citys_furthest_main_mission_whatever_the_card_shows()
+    {
+        var top = InGame.User.Regions[0].NormalLevels.Top!;
+        InGame.User.Regions.Selected = InGame.User.Regions[1];
+        _alt.Tap("Home", "StartButton");
+        _alt.Tap("Hub", "StartButton");
+
+        _alt.Tap("MissionsMap", "MissionInfo/StartButton");
+
+        _alt.Host.RunUntil(() => global::App.CurrentLevel == top, 30.0);
+    }
 }
