@@ -85,5 +85,7 @@ internal static class BootScenes
         Samples.Props.PropsCheckScene.Register(host.Scenes);
         // The hub check's player with equipment switched on, dressed in part, to reach the character and dress it (not part of the game).
         EquipmentCheckScene.Register(host.Scenes);
+        // The alternative menus for a player a few contracts in: title, hub, map and the quit question (not part of the game).
+        Samples.AltMenus.AltMenusCheckScene.Register(host.Scenes);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class App : AppBase<App>
 
     [Serialized] private string _mainSceneName = GameScenes.Boot;
     [Serialized] private string _menusSceneName = GameScenes.Menus;
-    [Serialized] private string _menusSceneName1 = GameScenes.Menus;
+    [Serialized] private string _menusSceneName1 = AltMenusScene.Name;
     [Serialized] private float _abTestUpgradeCostMultiplier = 1f;
 
     private UserSelf.Profile? _userProfile;

@@ -88,20 +88,25 @@ public partial class Home : Window
     }
 
     [ByName]
-    public void OnClickToWatchVideo() =>
+    public void OnClickToWatchVideo() => PlayMenuVideo(() => _getRewardPop);
+
+    [ByName]
+    public void FacebookConnect() => ShareForReward(() => _getRewardPop, _facebookButton);
+
+    /// <summary>The menu video bonus: the diamond video, whose rewards show only once it was watched.</summary>
+    internal static void PlayMenuVideo(Func<GetRewardPopup?> popup) =>
         ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, MenuVideoSite, false, success =>
         {
-            if (success) _getRewardPop?.Show(ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds), null, true, false, false, false);
+            if (success) popup()?.Show(ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds), null, true, false, false, false);
         }, false, true);
 
-    /// <summary>The share reward: ten diamonds for a share that went out.</summary>
-    [ByName]
-    public void FacebookConnect() => MenuSdkCalls.ShareFacebook("", shared =>
+    /// <summary>The share reward: ten diamonds for a share that went out; the share button then goes for good.</summary>
+    internal static void ShareForReward(Func<GetRewardPopup?> popup, SceneObject? shareButton) => MenuSdkCalls.ShareFacebook("", shared =>
     {
         if (!shared || App.User is not { } user) return;
         user.HardCurrency += ShareGems;
-        _getRewardPop?.Show([new KivItemData(ItemID.Diamond, ShareGems)], null, false, false, false, false);
-        _facebookButton?.SetActive(false);
+        popup()?.Show([new KivItemData(ItemID.Diamond, ShareGems)], null, false, false, false, false);
+        shareButton?.SetActive(false);
         ADControl.BeHasFacebook = true;
     });
 
@@ -189,7 +194,7 @@ public partial class Home : Window
     /// Creeps up by a hundredth a frame but never past what has really arrived; only a ready level
     /// reaches the end, so a download that stalls or fails shows 99 rather than a false 100.
     /// </summary>
-    private static float NextProgress(float progress, LevelData level)
+    internal static float NextProgress(float progress, LevelData level)
     {
         var user = App.User;
         progress += 0.01f;
@@ -202,8 +207,10 @@ public partial class Home : Window
 
     private void WriteUID()
     {
-        if (_UID is not null) _UID.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("UID"), MenuSdkCalls.UID);
+        if (_UID is not null) _UID.Text = UIDText;
     }
+
+    internal static string UIDText => string.Format(CultureInfo.CurrentCulture, Localization.Get("UID"), MenuSdkCalls.UID);
 
     private void ShowLogo()
     {
@@ -229,9 +236,12 @@ public partial class Home : Window
         logo.ShowAppear();
     }
 
-    private void QueueHomePicture()
+    private void QueueHomePicture() => _homePictureSet = QueueHomePicture(_homePictureSet);
+
+    /// <summary>The top region's own title picture comes with its content, asked for once per screen.</summary>
+    internal static bool QueueHomePicture(bool handled)
     {
-        if (!_homePictureSet && App.User?.Regions.Top is { HasCustomHomePicture: true } top) top.Cache();
-        _homePictureSet = true;
+        if (!handled && App.User?.Regions.Top is { HasCustomHomePicture: true } top) top.Cache();
+        return true;
     }
 }

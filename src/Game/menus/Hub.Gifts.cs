@@ -28,7 +28,7 @@ public partial class Hub
     }
 
     // A video type without a configured weapon offers nothing.
-    private static bool VideoWeaponToHave()
+    internal static bool VideoWeaponToHave()
     {
         var ads = ADControl.instance;
         return ads.GetWatchVideoConfig(WatchVideoType.Weapon_SSG_69)?.weaponData is { Owned: false }

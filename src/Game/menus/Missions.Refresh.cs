@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 
 namespace Menu;
@@ -71,17 +70,13 @@ public partial class Missions
     {
         _dailyLockedInfo?.SetActive(true);
         if (_dailyLockedLabelNumbers is not null)
-            _dailyLockedLabelNumbers.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get(_missionRepetitionNumberFormat), level.MapTitle, level.NumberOfWins + 1);
+            _dailyLockedLabelNumbers.Text = MissionTexts.DailyLockedTitle(_missionRepetitionNumberFormat, level);
         ShowDailyTimer();
     }
 
-    // Without a checked clock the countdown could be wound forward, so none is shown.
     private void ShowDailyTimer()
     {
-        if (_dailyLockedTimer is null) return;
-        _dailyLockedTimer.Text = AppDateTime.Validated && App.DailyMission is { } daily
-            ? string.Format(CultureInfo.CurrentCulture, Localization.Get("MissionTypeDailyInfo"), daily.FormatedTimeLeft)
-            : Localization.Get("OfflineNoEnergy");
+        if (_dailyLockedTimer is not null) _dailyLockedTimer.Text = MissionTexts.DailyTimer();
     }
 
     // Today's daily mission is played with its own loaner weapon, whose content must be here first.
@@ -102,38 +97,33 @@ public partial class Missions
 
     private void ShowLevel(LevelData level, RegionData.LevelList? list)
     {
-        var c = CultureInfo.CurrentCulture;
         var candidates = list?.UnlockedAndCompleted ?? [];
         var at = candidates.IndexOf(level);
         if (_missionNextButton is not null) _missionNextButton.IsEnabled = at >= 0 && at < candidates.Count - 1;
         if (_missionPreviousButton is not null) _missionPreviousButton.IsEnabled = at > 0;
 
-        var titled = level.IsRepetition || level.IsDaily || level.IsTimeEvent || level.IsTournament;
+        var titled = MissionTexts.GoesByTitle(level);
         if (titled)
         {
             if (_missionRepetitionLabelNumbers is not null) _missionRepetitionLabelNumbers.Text = level.MapTitle ?? "";
         }
         else if (_missionTypeLabelNumbers is not null)
         {
-            _missionTypeLabelNumbers.Text = string.Format(c, Localization.Get(_missionTypeNumberText), level.Number + 1, list?.Count ?? 0);
+            _missionTypeLabelNumbers.Text = MissionTexts.Number(_missionTypeNumberText, level, list);
         }
         if (_missionTitleLabel is not null) _missionTitleLabel.Text = Label.StripMarkup(level.Title);
         if (_missionDescriptionLabel is not null) _missionDescriptionLabel.Text = Label.StripMarkup(level.BriefMenus);
-        if (_missionEnergyCostLabel is not null) _missionEnergyCostLabel.Text = string.Format(c, "{0}", level.EnergyCost);
+        if (_missionEnergyCostLabel is not null) _missionEnergyCostLabel.Text = MissionTexts.EnergyCost(level);
 
         var reward = level.CurrentMissionInfo.MissionReward;
         if (_softCurrencyRewardLabel is not null)
         {
-            var format = Localization.Get(_softCurrencyText);
-            var m = App.SoftCurrencyRewardsMultiplier;
-            var s = reward.SoftCurrency;
-            _softCurrencyRewardLabel.Text = m == 1f ? string.Format(c, format, s)
-                : string.Format(c, format, s) + " + " + string.Format(c, format, (m - 1f) * s);
-            _softCurrencyRewardLabel.SceneObject.SetActive(s > 0);
+            _softCurrencyRewardLabel.Text = MissionTexts.SoftCurrency(_softCurrencyText, reward.SoftCurrency);
+            _softCurrencyRewardLabel.SceneObject.SetActive(reward.SoftCurrency > 0);
         }
         if (_xpRewardLabel is not null)
         {
-            _xpRewardLabel.Text = string.Format(c, Localization.Get(_xpRewardText), reward.XP);
+            _xpRewardLabel.Text = MissionTexts.XP(_xpRewardText, reward.XP);
             _xpRewardLabel.SceneObject.SetActive(reward.XP > 0);
         }
 

@@ -2,9 +2,9 @@ namespace Menu;
 
 public partial class Missions
 {
-    public void NextMission() => StepMission(1);
+    public void NextMission() => StepMission(1, blockedByTutorial: true);
 
-    public void PreviousMission() => StepMission(-1);
+    public void PreviousMission() => StepMission(-1, blockedByTutorial: true);
 
     public void NextRegion() => StepRegion(1);
 
@@ -12,9 +12,9 @@ public partial class Missions
 
     // Only as far as the player got: the unlocked-or-completed levels. A repetition list has one
     // entry to show, so it is never stepped.
-    private static void StepMission(int step)
+    internal static void StepMission(int step, bool blockedByTutorial)
     {
-        if (App.beTutorialMapPVP || Regions is not { SelectedLevelList: { } list } regions
+        if ((blockedByTutorial && App.beTutorialMapPVP) || Regions is not { SelectedLevelList: { } list } regions
             || regions.SelectedLevelType == LevelData.Type.Repetition || regions.SelectedLevel is not { } level)
             return;
         var candidates = list.UnlockedAndCompleted;
@@ -23,7 +23,7 @@ public partial class Missions
         regions.SelectedLevel = candidates[at + step];
     }
 
-    private static void StepRegion(int step)
+    internal static void StepRegion(int step)
     {
         if (Regions is not { } regions) return;
         var at = regions.IndexOf(regions.Selected) + step;

@@ -60,17 +60,16 @@ public partial class Missions : Window
     private bool StartEnabled => _missionStartButton is { IsEnabled: true };
 
     /// <summary>The weapon the selected mission is played with; a selected level must exist.</summary>
-    public WeaponData? MissionWeapon
+    public WeaponData? MissionWeapon => WeaponForSelectedLevel();
+
+    internal static WeaponData? WeaponForSelectedLevel()
     {
-        get
-        {
-            var user = App.User!;
-            var level = user.Regions.SelectedLevel!;
-            if (level.Number <= 3 && TestController.Instance is { beCancleGuide: true } && user.Regions.SelectedLevelType == LevelData.Type.Normal)
-                return user.SelectedWeapon;
-            if (level.CurrentMissionInfo.WeaponOverride is { } forced && user.Inventory.Contains(forced)) return forced;
+        var user = App.User!;
+        var level = user.Regions.SelectedLevel!;
+        if (level.Number <= 3 && TestController.Instance is { beCancleGuide: true } && user.Regions.SelectedLevelType == LevelData.Type.Normal)
             return user.SelectedWeapon;
-        }
+        if (level.CurrentMissionInfo.WeaponOverride is { } forced && user.Inventory.Contains(forced)) return forced;
+        return user.SelectedWeapon;
     }
 
     protected override void Awake()

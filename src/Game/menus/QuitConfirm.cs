@@ -11,7 +11,10 @@ public class QuitConfirm : PopupWindow
 {
     /// <summary>The confirm button: the domestic editions leave through the channel SDK, the others through the publisher SDK.</summary>
     [ByName]
-    public void Confirm()
+    public void Confirm() => Quit();
+
+    /// <summary>Leaves the game the way the edition leaves it.</summary>
+    public static void Quit()
     {
         if (UserAppraiseScoreManager.AppVersion is APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo)
             USDKManager.Instance.sdkInstance.ExitGame();

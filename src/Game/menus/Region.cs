@@ -77,29 +77,7 @@ public partial class Region : Component
     }
 
     /// <summary>Unlocked regions whose pages are drawn fetch their content without being asked.</summary>
-    public void DownloadRegion()
-    {
-        if (_downloadStatus is null || _data is null) return;
-        if (!_data.IsUnlocked)
-        {
-            _downloadStatus.SceneObject.SetActive(false);
-            return;
-        }
-        if (_data.IsCached)
-        {
-            if (!_data.ShouldKeepCached) _data.Uncache();
-            return;
-        }
-        _downloadStatus.SceneObject.SetActive(true);
-        _downloadStatus.SelectedRegion = _data;
-        if (!_data.ShouldKeepCached)
-        {
-            _downloadStatus.ShowDownloadButton = true;
-            return;
-        }
-        if (TestController.Instance is { beRequestSet: true }) App.Bundles?.RequestRegion(_data, null);
-        else _data.Cache();
-    }
+    public void DownloadRegion() => RegionPage.Download(_data, _downloadStatus);
 
     public void UpdateUI()
     {
@@ -127,15 +105,7 @@ public partial class Region : Component
         var type = _data.SelectedLevelType;
         var index = _data.SelectedRepetitionIndex;
         var unlocked = _data.IsUnlocked;
-        if (unlocked && _backgroundPicture is null && _data.BackgroundPicture is Texture2D picture)
-        {
-            _backgroundPicture = picture;
-            if (_unlockedBackground is not null)
-            {
-                _unlockedBackground.MainTexture = RegionHomePicture.ToImage(picture);
-                _unlockedBackground.Color = Engine.Maths.Color.White;
-            }
-        }
+        if (unlocked) RegionPage.ShowBackground(_data, _unlockedBackground, ref _backgroundPicture);
         DownloadRegion();
         if (_lockedObject is null || _normalMissionPin is null || _specialMissionPin is null || _repetitionMissionTypeToggles.Length == 0) return;
 
@@ -184,11 +154,7 @@ public partial class Region : Component
         if (_data is null) return;
         // The picture arrives with the downloaded content.
         if (_data.IsUnlocked && _backgroundPicture is null) UpdateUI();
-        // Real time, so retries go on while the game is paused.
-        var now = Time.RealtimeSinceStartup;
-        if (_downloadStatus is not { ErrorShowing: true } || now - _lastRetry <= RetryInterval) return;
-        if (_data.ShouldKeepCached) DownloadRegion();
-        _lastRetry = now;
+        RegionPage.RetryFailed(_data, _downloadStatus, RetryInterval, ref _lastRetry);
     }
 
     /// <summary>Pages beyond the selection's neighbours are blanked unless their download runs.</summary>

@@ -37,41 +37,22 @@ public class WeaponInfoParam : Component
     public void UpdateUI()
     {
         if (_currentParams is null) return;
-        var current = _currentParams.GetParamValue(_paramType);
-        var text = WeaponText.Format(_parameterText, current);
-        SetFill(_parameterProgress, Fill(current));
-
-        if (_maxedParams is not null)
-        {
-            var maxed = _maxedParams.GetParamValue(_paramType);
-            text = WeaponText.Format(_parameterMaxedText, text, WeaponText.Format(_parameterText, maxed));
-            SetFill(_maxedParamProgress, Equals(current, maxed) ? 0f : Fill(maxed));
-        }
-        else
-        {
-            SetNoMaxed();
-        }
-        if (_parameterLabel is not null) _parameterLabel.Text = text;
-
-        var upgraded = _upgradedParams?.GetParamValue(_paramType);
-        if (_upgradedParams is not null && Differs(current, upgraded))
-        {
-            var gain = _currentParams.DifferenceTo(_upgradedParams).GetParamValue(_paramType);
-            if (_upgradeParamLabel is not null)
-            {
-                _upgradeParamLabel.Text = WeaponText.Format(_parameterText, gain);
-                _upgradeParamLabel.SceneObject.SetActive(true);
-            }
-            var (now, next) = (Fill(current), Fill(upgraded));
-            // Less is better here, so the shorter bar is the gain: the bars trade places.
-            if (WeaponData.ParamLessIsBetter(_paramType)) (now, next) = (next, now);
-            SetFill(_parameterProgress, now);
-            SetFill(_upgradeParamProgress, next);
-        }
-        else
+        var view = ParamRowView.Of(_paramType, _parameterText, _parameterMaxedText, _progressMinValue, _progressMaxValue, _progressCurve,
+            _currentParams, _upgradedParams, _maxedParams);
+        if (_parameterLabel is not null) _parameterLabel.Text = view.Text;
+        SetFill(_parameterProgress, view.Current);
+        SetFill(_maxedParamProgress, view.Maxed);
+        if (view.Gain is null)
         {
             SetNoUpgrade();
+            return;
         }
+        if (_upgradeParamLabel is not null)
+        {
+            _upgradeParamLabel.Text = view.Gain;
+            _upgradeParamLabel.SceneObject.SetActive(true);
+        }
+        SetFill(_upgradeParamProgress, view.Upgrade);
     }
 
     public void SetNoUpgrade()
@@ -81,22 +62,6 @@ public class WeaponInfoParam : Component
     }
 
     public void SetNoMaxed() => SetFill(_maxedParamProgress, 0f);
-
-    // The scale divides by the top of the range itself, not by its span, as the designers tuned it.
-    private float Fill(object? value)
-    {
-        var v = value switch
-        {
-            bool b => b ? 1f : 0f,
-            int i => i,
-            float f => f,
-            _ => 0f,
-        };
-        return _progressCurve.Evaluate((v - _progressMinValue) / _progressMaxValue);
-    }
-
-    private static bool Differs(object? current, object? upgraded) =>
-        current is not IComparable c || upgraded is not IComparable || c.CompareTo(upgraded) != 0;
 
     private static void SetFill(ProgressBar? bar, float value)
     {

@@ -23,17 +23,7 @@ public class WeaponInfoParamComparer : AbstractWeaponComparer
     private WeaponData.IParams? _recommendedParams;
     private bool _paramsRequired;
 
-    public override int Status
-    {
-        get
-        {
-            if (_currentParams is null || _recommendedParams is null) return -1;
-            var required = _recommendedParams.GetParamValue(_paramType);
-            if (ParamIsEnough(_currentParams.GetParamValue(_paramType), required)) return -1;
-            if (_upgradedParams is not null && ParamIsEnough(_upgradedParams.GetParamValue(_paramType), required)) return -1;
-            return _paramsRequired ? 1 : 0;
-        }
-    }
+    public override int Status => ParamDemand.Status(_paramType, _currentParams, _recommendedParams, _paramsRequired, _upgradedParams);
 
     public void SetParams(WeaponData.IParams? current, WeaponData.IParams? recommended, bool required, WeaponData.IParams? upgraded)
     {
@@ -41,21 +31,19 @@ public class WeaponInfoParamComparer : AbstractWeaponComparer
         UpdateUI();
     }
 
-    /// <summary>Any reload time meets a demand: the demand only asks that the weapon reloads at all.</summary>
-    public bool ParamIsEnough(object? current, object? recommended) =>
-        _paramType == WeaponData.Param.ReloadTime || WeaponData.ParamIsEnough(_paramType, current, recommended);
+    public bool ParamIsEnough(object? current, object? recommended) => ParamDemand.IsEnough(_paramType, current, recommended);
 
     public void UpdateUI()
     {
-        var required = _recommendedParams?.GetParamValue(_paramType);
-        if (_currentParams is null || _recommendedParams is null || WeaponData.ParamIsDefault(_paramType, required))
+        if (!ParamDemand.Shown(_paramType, _currentParams, _recommendedParams))
         {
             SceneObject.SetActive(false);
             return;
         }
 
+        var required = _recommendedParams!.GetParamValue(_paramType);
         var status = Status;
-        var metNow = ParamIsEnough(_currentParams.GetParamValue(_paramType), required);
+        var metNow = ParamIsEnough(_currentParams!.GetParamValue(_paramType), required);
         var color = status switch
         {
             -1 => metNow ? _okColor : _okUpgradeColor,

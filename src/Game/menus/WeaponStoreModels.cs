@@ -19,6 +19,10 @@ public static class WeaponStoreModels
 
     public static readonly Vector3 BaseCamera = new(0.3f, 0.2f, -1.8f);
 
+    // The alternative interface frames the whole rifle a little further back and higher, since its
+    // stats card takes the right third of the screen and the top bar stays up.
+    public static readonly Vector3 AltBaseCamera = new(0.3f, 0.28f, -2.15f);
+
     public static void Register()
     {
         foreach (var look in WeaponLook.All)
@@ -41,7 +45,9 @@ public static class WeaponStoreModels
         ground.LocalRotation = Rotation.Euler(0f, 20f, 90f);
         store._clipSlots = [ground, Node("ClipSlot", body, new Vector3(0f, -0.048f, 0.07f)).Transform];
         store._bulletSlots = [.. Enumerable.Range(0, 3).Select(i => Rounds(root.Transform, i))];
-        if (withFramings) store._viewPreset = Framings(root.Transform, look);
+        if (!withFramings) return;
+        store._viewPreset = Framings(root.Transform, look, "ViewPreset", BaseCamera);
+        store._viewPreset1 = Framings(root.Transform, look, "ViewPresetAlt", AltBaseCamera);
     }
 
     private static void Body(Transform body, WeaponLook look, bool bipod)
@@ -82,9 +88,9 @@ public static class WeaponStoreModels
 
     // Markers sit in the viewer's space with the weapon at the framed yaw, where a point
     // (x, y, z) of the model stands at (-z, y, x).
-    private static RifleViewPreset Framings(Transform root, WeaponLook look)
+    private static RifleViewPreset Framings(Transform root, WeaponLook look, string name, Vector3 baseCamera)
     {
-        var preset = Node("ViewPreset", root, Vector3.Zero).AddComponent<RifleViewPreset>();
+        var preset = Node(name, root, Vector3.Zero).AddComponent<RifleViewPreset>();
         Transform Marker(string name, Vector3 camera, Vector3 target)
         {
             var marker = Node(name, preset.Transform, camera).Transform;
@@ -97,7 +103,7 @@ public static class WeaponStoreModels
             var aim = target + new Vector3(PartShift, 0f, 0f);
             return Marker(name, aim + new Vector3(0f, 0.12f, -PartCameraDistance), aim);
         }
-        preset._baseView = Marker("BaseView", BaseCamera, new Vector3(BaseCamera.X, 0f, 0f));
+        preset._baseView = Marker("BaseView", baseCamera, new Vector3(baseCamera.X, 0f, 0f));
         preset._scopeView = Part("ScopeView", new Vector3(0f, 0.12f, 0f));
         preset._bodyView = Part("BodyView", new Vector3(0f, 0f, -0.2f));
         preset._muzzleView = Part("MuzzleView", new Vector3(0f, 0.035f, look.MuzzleZ));

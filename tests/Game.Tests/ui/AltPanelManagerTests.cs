@@ -103,14 +103,11 @@ public sealed class AltPanelManagerTests
     /// <summary>An alternative scene in miniature: a window manager as the full panels' root, a popup root, the in-house manager's roots and its tip channel.</summary>
     private sealed class AltPanelsFixture : IDisposable
     {
-        static AltPanelsFixture()
-        {
-            foreach (var name in new[] { "Home", "Hub", "MissionsMap" }) Templates.Register(AltPanelManager.UiPrefabPath + name, root => Panel<Window>(root, PanelEnum.Base));
-            Templates.Register(AltPanelManager.UiPrefabPath + "QuitConfrim", root => Panel<PopupWindow>(root, PanelEnum.Pop));
-        }
-
         public AltPanelsFixture()
         {
+            // Registered for every fixture: the game's alternative menus register panels of the same names.
+            foreach (var name in new[] { "Home", "Hub", "MissionsMap" }) Templates.Register(AltPanelManager.UiPrefabPath + name, root => Panel<Window>(root, PanelEnum.Base));
+            Templates.Register(AltPanelManager.UiPrefabPath + "QuitConfrim", root => Panel<PopupWindow>(root, PanelEnum.Pop));
             Manager = Ui.Manager();
             WindowFixture.Start(Manager);
             PopupRoot = WindowFixture.Child(UPanelManager.PopupRootName, Ui.Root).Transform;

@@ -40,6 +40,7 @@ public static class GameScenes
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
         host.Scenes.Register(Menus, _ => MenusScene.Build());
         GameUIScene.Register(host.Scenes);
+        host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
     }
 
     private static void BuildBoot()
