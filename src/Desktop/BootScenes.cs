@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // A shooting range against the clock: the time left in the HUD and pop-up targets in three lanes (not part of the game).
+        MissionRangeCheckScene.Register(host.Scenes);
     }
 }

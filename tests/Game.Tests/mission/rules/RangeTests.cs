@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine.Core;
 using Game.Tests.Mission.Hud;
 using Xunit;
@@ -15,7 +14,7 @@ public sealed class RangeTests : IDisposable
     {
         GameTime.TimeScale = 1f;
         global::MissionTemplates.Register();
-        typeof(LevelController).GetField("_winOnTargetCountZero", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(_level.Controller, false);
+        _level.Controller.WinOnTargetCountZero = false;
     }
 
     public void Dispose() => _level.Dispose();

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Core;
 using Game.Tests.Mission.Hud;
 using Xunit;
@@ -15,7 +14,7 @@ public sealed class RuleCounterTests : IDisposable
     {
         GameTime.TimeScale = 1f;
         // The counters decide these missions, not the last target's fall.
-        typeof(LevelController).GetField("_winOnTargetCountZero", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(_level.Controller, false);
+        _level.Controller.WinOnTargetCountZero = false;
     }
 
     public void Dispose() => _level.Dispose();
