@@ -48,8 +48,15 @@ public class HeadShotCounter : RuleCounter
         if (_totalHeadShots <= 0) PerformEnded(_onHeadShotCounterEnded);
     }
 
-    private void OnTargetEliminated(SceneObject target, int left)
+    // The controller counts a headshot a couple of frames after the kill it made, so the check
+    // waits for it: a headshot on one of the last targets must not fail the headshot rule.
+    private void OnTargetEliminated(SceneObject target, int left) => StartRoutine(CheckTargetsLeft(left));
+
+    private IEnumerator CheckTargetsLeft(int left)
     {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        yield return null;
         if (left < _totalHeadShots) _onTargetCounterEnded.PerformAction(SceneObject);
     }
 }

@@ -149,8 +149,32 @@ public sealed class RuleCounterTests : IDisposable
         ThrowEvent(new Event(EventType.MissionStart));
 
         foreach (var target in targets.Take(eliminated)) _level.Controller.OnTargetEliminated(target);
-        _level.Host.StepFrame();
+        _level.Host.StepFrames(5);
 
         Assert.Equal(failures, Notes("lost"));
+    }
+
+    [Fact]
+    public void A_headshot_on_one_of_the_last_targets_does_not_fail_the_headshot_rule()
+    {
+        var targets = Targets(2);
+        Counter<HeadShotCounter>(c =>
+        {
+            c._targetHeadshots = new Utils.Range(2f, 3f);
+            (c._onTargetCounterEnded, c._onHeadShotCounterEnded) = (Note("lost"), Note("won"));
+        });
+        _level.Host.StepFrame();
+        ThrowEvent(new Event(EventType.MissionStart));
+
+        // As a shot does: the kill is reported at once, its headshot counted after the shot settles.
+        foreach (var target in targets)
+        {
+            _level.Controller.OnTargetEliminated(target);
+            _level.Controller.ComputeHeadshot();
+            _level.Host.StepFrames(5);
+        }
+
+        Assert.Equal(0, Notes("lost"));
+        Assert.Equal(1, Notes("won"));
     }
 }
