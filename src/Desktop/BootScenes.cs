@@ -87,5 +87,7 @@ internal static class BootScenes
         EquipmentCheckScene.Register(host.Scenes);
         // The alternative menus for a player a few contracts in: title, hub, map and the quit question (not part of the game).
         Samples.AltMenus.AltMenusCheckScene.Register(host.Scenes);
+        // A shooting range against the clock: the time left in the HUD and pop-up targets in three lanes (not part of the game).
+        MissionRangeCheckScene.Register(host.Scenes);
     }
 }

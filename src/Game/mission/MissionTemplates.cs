@@ -21,6 +21,7 @@ public static class MissionTemplates
     {
         Templates.Register(LevelController.RainTemplate, BuildRain);
         SkeletonTemplate.Register();
+        RangeTemplates.Register();
         foreach (var (light, color, intensity) in _lights)
             Templates.Register(LevelController.CharacterLightPrefix + LevelController.CharacterLightName(light), root =>
             {

@@ -24,6 +24,10 @@ public partial class Weapon
             {
                 hitable.Takehit(DamageOutput, hit.point, hit.normal);
             }
+            else if (hit.collider?.SceneObject.GetComponent<RangeHitZone>() is { } zone)
+            {
+                zone.OnShot();
+            }
         }
     }
 
