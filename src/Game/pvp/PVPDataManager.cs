@@ -46,7 +46,7 @@ public partial class PVPDataManager : TSingleton<PVPDataManager>, IKeptAcrossRes
     /// <summary>Experience each PVP level needs to rise; the top level, 17, needs none.</summary>
     public readonly int[] PVPUpgradeEXP = [3, 4, 6, 8, 12, 18, 25, 33, 48, 66, 98, 157, 273, 428, 752, 1245, 2012];
 
-    public const int PVPMaxLv = 17;
+    public readonly int PVPMaxLv = 17;
 
     public int GetPVPScore() => Math.Max(0, UPlayerUtils.GetInt(ScoreKey, 0));
 

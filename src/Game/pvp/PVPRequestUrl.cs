@@ -11,9 +11,8 @@ using URankModule;
 
 /// <summary>
 /// Talks to the rank service's own HTTP interface with form posts, for development: it reads the
-/// "PVP" board and uploads a score, answering as the publisher's rank client does. Its test user id
-/// tells the player's own board entry apart in editor runs. Without an address (or without an https
-/// one) every request fails as an unreachable network does.
+/// "PVP" board and uploads a score, answering as the publisher's rank client does. Without an
+/// address (or without an https one) every request fails as an unreachable network does.
 /// </summary>
 public sealed class PVPRequestUrl : Component
 {
@@ -22,12 +21,10 @@ public sealed class PVPRequestUrl : Component
 
     private static readonly RunSlot<PVPRequestUrl> _instance = new();
 
-    /// <summary>The test identity sent instead of the build's under the developer switch.</summary>
+    /// <summary>The test identity (channel, app and user id) sent instead of the player's under the developer switch.</summary>
     public string channel = "";
 
     public string appId = "";
-
-    /// <summary>The test user id the service knows this editor run by.</summary>
     public string uid = "";
 
     /// <summary>The service's base address, a setting: empty means no service.</summary>
@@ -95,7 +92,7 @@ public sealed class PVPRequestUrl : Component
         {
             ["channel_id"] = testIdentity ? channel : RARUDodav.UChannelID.Current,
             ["app_id"] = testIdentity ? appId : (USDKLinker.Instance?.appId ?? 0).ToString(CultureInfo.InvariantCulture),
-            ["guid"] = RARUDodav.UUser.UID,
+            ["guid"] = testIdentity ? uid : RARUDodav.UUser.UID,
             ["version"] = "10",
             ["rank_type"] = PVPDataManager.RankBoard,
         };

@@ -36,7 +36,7 @@ public partial class PVPVirtualData : TSingleton<PVPVirtualData>
     public List<PVPUser> GetVirtualPlayerData(int num)
     {
         var myScore = PVPDataManager.Instance?.GetPVPScore() ?? 0;
-        var countries = CountryManager.countryDetails;
+        var countries = CountryManager.Instance?.countryDetails ?? [];
         var players = new List<PVPUser>(Math.Max(0, num));
         for (var i = 0; i < num; i++)
         {
@@ -48,7 +48,7 @@ public partial class PVPVirtualData : TSingleton<PVPVirtualData>
                 winnum = 10,
                 score = Math.Max(0, myScore + Rand.Range(-100, 100)),
                 rank = 0,
-                pvpLv = Rand.Range(0, PVPDataManager.PVPMaxLv),
+                pvpLv = Rand.Range(0, Utils.PVPOpponentLevels),
                 upgradeInfo = [(PVPUpgradeInfo)Rand.Range(0, 3), (PVPUpgradeInfo)Rand.Range(0, 3), (PVPUpgradeInfo)Rand.Range(0, 3)],
             });
         }

@@ -8,6 +8,9 @@ public static partial class Utils
 {
     public const string PVPNickNameKeyPrefix = "PVPNickName_";
 
+    /// <summary>Opponents show a PVP level below this; the top level is the player's to reach.</summary>
+    public const int PVPOpponentLevels = 17;
+
     private const string DefaultPVPUid = "123456789";
 
     /// <summary>
@@ -20,7 +23,7 @@ public static partial class Utils
         var uid = string.IsNullOrEmpty(item.uid) ? DefaultPVPUid : item.uid;
         var number = PVPUserNumber(uid);
         var seeds = PVPDataManager.Instance?.GetPVPRandomSeed() ?? [1, 1, 1, 5, 5];
-        var countries = CountryManager.countryDetails;
+        var countries = CountryManager.Instance?.countryDetails ?? [];
         PVPUpgradeInfo[] series =
         [
             .. new[] { AddMod(number, seeds[0], 3), AddMod(number, seeds[1], 3), AddMod(number, seeds[2], 3) }
@@ -35,7 +38,7 @@ public static partial class Utils
             weapon = RandomPVPWeapon(),
             playnum = Rand.Range(100, 300),
             score = (int)item.score,
-            pvpLv = Rand.Range(0, PVPDataManager.PVPMaxLv),
+            pvpLv = Rand.Range(0, PVPOpponentLevels),
             rank = item.rankNum,
             winnum = seeds[4] * (AddMod(number, seeds[2], Math.Max(1, seeds[3])) + 1),
             upgradeInfo = series,

@@ -95,7 +95,8 @@ public sealed partial class PVPOpponentTests : IDisposable
     public void A_board_player_is_worked_out_from_its_id_and_the_runs_seeds()
     {
         Start();
-        CountryManager.countryDetails.AddRange(new[] { "CN", "FR", "DE", "JP", "US", "BR", "GB" }.Select(code => new CountryManager.CountryDetailConfig { _country = code }));
+        var countries = new Engine.Core.SceneObject("Countries").AddComponent<CountryManager>();
+        countries.countryDetails.AddRange(new[] { "CN", "FR", "DE", "JP", "US", "BR", "GB" }.Select(code => new CountryManager.CountryDetailConfig { _country = code }));
         int[] seeds = [2, 3, 1, 6, 7];
         for (var i = 0; i < 5; i++) UPlayerUtils.Save("PVPRandomSeed" + (i + 1), seeds[i]);
 

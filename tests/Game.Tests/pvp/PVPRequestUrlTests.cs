@@ -101,11 +101,12 @@ public sealed class PVPRequestUrlTests : IDisposable
         switches.bePVPTestIdentity = true;
         _client.channel = "9999999";
         _client.appId = "77";
+        _client.uid = "5550001";
 
         _client.GetPvpUserList(null);
         _fixture.Host.StepFrame();
 
         var form = _http.Sent.Single().Form;
-        Assert.Equal(("9999999", "77"), (form["channel_id"], form["app_id"]));
+        Assert.Equal(("9999999", "77", "5550001"), (form["channel_id"], form["app_id"], form["guid"]));
     }
 }

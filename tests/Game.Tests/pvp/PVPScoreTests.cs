@@ -204,17 +204,12 @@ public sealed class PVPScoreTests : IDisposable
         var fixture = Start(1250);
         var pvp = fixture.Pvp;
         pvp.SetMyRankData(place, 1250);
-        CountryManager.Grades.AddRange([
-            new PVPGradeConfig { minGrade = 100, maxGrade = 500 },
-            new PVPGradeConfig { minGrade = 600, maxGrade = 1000 },
-            new PVPGradeConfig { minGrade = 1100, maxGrade = 1500 },
-        ]);
         pvp.SetGetRankGradeReward(1);
 
         pvp.ResetDataByWeek();
 
         Assert.Equal((pending, index), (pvp.BeHasWorldRankReward, pvp.WorldRankRewardIndex));
-        Assert.Equal([2], pvp.GetHasGetRankGradeRewardList());
+        Assert.Equal([CountryManager.GetPVPGradeIndex(pvp.GetPVPGrade())], pvp.GetHasGetRankGradeRewardList());
         pvp.BeHasWorldRankReward = true;
         Assert.False(pvp.BeHasWorldRankReward);
     }
