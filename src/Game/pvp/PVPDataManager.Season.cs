@@ -18,6 +18,10 @@ public partial class PVPDataManager
     private static readonly string[] _seedKeys = ["PVPRandomSeed1", "PVPRandomSeed2", "PVPRandomSeed3", "PVPRandomSeed4", "PVPRandomSeed5"];
     private static readonly int[] _seedDefaults = [1, 1, 1, 5, 5];
 
+    // The seeds are drawn when the server time arrives, a moment the network decides; drawn from the
+    // shared source they would shift every later draw of a level and make a seeded run unrepeatable.
+    private readonly RandomSource _seedSource = new();
+
     /// <summary>When the current season ends: 00:00 of the next Monday on the game clock.</summary>
     public DateTime mPvpEndTime;
 
@@ -124,7 +128,7 @@ public partial class PVPDataManager
 
     private void SetPVPRandomSeed()
     {
-        for (var i = 0; i < 3; i++) UPlayerUtils.Save(_seedKeys[i], Rand.Range(1, 4));
-        for (var i = 3; i < 5; i++) UPlayerUtils.Save(_seedKeys[i], Rand.Range(5, 10));
+        for (var i = 0; i < 3; i++) UPlayerUtils.Save(_seedKeys[i], _seedSource.Range(1, 4));
+        for (var i = 3; i < 5; i++) UPlayerUtils.Save(_seedKeys[i], _seedSource.Range(5, 10));
     }
 }

@@ -260,12 +260,18 @@ public sealed class PVPScoreTests : IDisposable
     [Theory]
     [InlineData(PVPFixture.PlayerId, true)]
     [InlineData("", false)]
-    public void The_server_time_sets_the_season_draws_new_seeds_and_uploads_the_score_of_a_signed_in_player(string uid, bool uploaded)
+    public void The_server_time_sets_the_season_draws_new_seeds_apart_and_uploads_the_score_of_a_signed_in_player(string uid, bool uploaded)
     {
         using var capture = Log.Capture();
         var fixture = Start(1234, uid);
+        Engine.Maths.Rand.Seed(5);
 
         fixture.Pvp.InitData();
+
+        // The seeds come from a source of their own: the shared draws of a seeded run stay where they were.
+        var next = Engine.Maths.Rand.Range(0, int.MaxValue);
+        Engine.Maths.Rand.Seed(5);
+        Assert.Equal(Engine.Maths.Rand.Range(0, int.MaxValue), next);
 
         Assert.Equal(uploaded ? [1234f] : [], fixture.Uploads);
         var seeds = fixture.Pvp.GetPVPRandomSeed();
