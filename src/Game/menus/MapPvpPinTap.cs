@@ -12,7 +12,7 @@ public abstract class MapPvpPinTap : Component
 
     protected override void Update()
     {
-        if (_pvpTime is not null) _pvpTime.Text = Utils.FormatTimeSpanByPVP(TimeSpan.FromTicks(PVPDataManager.Instance?.GetPVPEndTime() ?? 0L));
+        if (_pvpTime is not null) _pvpTime.Text = Utils.FormatTimeSpanByPVP(PVPDataManager.Instance?.GetPVPEndTime() ?? TimeSpan.Zero);
     }
 
     /// <summary>Opens <paramref name="screen"/> for <paramref name="fightType"/>; offline, the network tip instead, which also ends the map's PVP tutorial.</summary>

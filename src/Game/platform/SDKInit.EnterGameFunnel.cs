@@ -91,7 +91,7 @@ public partial class SDKInit
     /// <summary>Reports the PVP grade when it changed since the last report.</summary>
     public static void SendPVPGrade()
     {
-        var grade = CountryManager.CurrentPVPGrade;
+        var grade = PVPDataManager.Instance?.GetPVPGrade() ?? 0;
         var index = CountryManager.GetPVPGradeIndex(grade);
         if (index < 0 || index == UPlayerUtils.GetInt(PVPGradeKey, -1)) return;
         UPlayerUtils.Save(PVPGradeKey, index);

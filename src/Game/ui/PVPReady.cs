@@ -38,4 +38,9 @@ public class PVPReady : PopupWindow
         _upgradesEntry?.SetActive(!equipment);
         base.OnWillShow();
     }
+
+    /// <summary>The board confirmed a score while the lobby shows; its score display comes with the lobby.</summary>
+    public event Action? ScoreUpdated;
+
+    public void UpdateScoreCallBack() => ScoreUpdated?.Invoke();
 }

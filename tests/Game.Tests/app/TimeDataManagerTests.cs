@@ -97,14 +97,14 @@ public sealed class TimeDataManagerTests : IDisposable
 
         Assert.NotNull(global::App.Instance!.GetComponent<TimeDataManager>());
         Assert.Equal(["day", "month", "week"], _raised);
-        Assert.Equal(
-            ["PVPDataManager: weekly season reset", "PVPDataManager: weekly score clear", "PVPDataManager: season set up"],
-            capture.Messages(LogLevel.Info).Where(m => m.StartsWith("PVPDataManager", StringComparison.Ordinal)).Select(m => m[..m.IndexOf(',')]));
+        // The week's PVP reset ran (a player off the board has no world-rank reward) and the season was set up once.
+        Assert.Equal(1, UPlayerUtils.GetInt(PVPDataManager.WorldRankRewardKey, 0));
+        Assert.Equal(new DateTime(2026, 5, 4), PVPDataManager.Instance!.mPvpEndTime);
 
         _raised.Clear();
         Arrive("2026-05-03 09:00:30");
         Assert.Empty(_raised);
-        Assert.Single(capture.Messages(LogLevel.Info), m => m.StartsWith("PVPDataManager: season", StringComparison.Ordinal));
+        Assert.Single(capture.Messages(LogLevel.Info), m => m == "SetRank_InitData");
         Assert.Equal(new DateTime(2026, 5, 3, 9, 0, 30), TimeDataManager.ServerTime);
     }
 
@@ -151,9 +151,10 @@ public sealed class TimeDataManagerTests : IDisposable
         app.AddComponent<TimeDataManager>();
         Assert.Equal(anchored, TimeDataManager.NowTime);
 
+        UPlayerUtils.Save(PVPDataManager.WorldRankRewardKey, 0);
         Arrive("2026-05-10 09:00:00");
         Assert.Equal(["day", "month", "week", "day", "week"], _raised);
-        Assert.Equal(2, capture.Messages(LogLevel.Info).Count(m => m.StartsWith("PVPDataManager: weekly season reset", StringComparison.Ordinal)));
+        Assert.Equal(1, UPlayerUtils.GetInt(PVPDataManager.WorldRankRewardKey, 0));
         // Per arrival the start-up's handler and one time manager's: the SDK's start (once per run, not again
         // for the second manager) and the refresh.
         Assert.Equal(4, capture.Messages(LogLevel.Info).Count(m => m == "获取服务器数据回调"));

@@ -31,7 +31,11 @@ public class Resetter : Component
             // The store goes first, while the services it reaches on its way out still exist.
             if (app.GetComponent<Store>() is { } store) DestroyImmediate(store);
             foreach (var component in app.SceneObject.GetComponents<Component>())
+            {
+                // The opponents' table comes again with the new application object; its type must stay on.
+                if (component is PVPVirtualData) PVPVirtualData.ClearMode = true;
                 if (component is not (App or Engine.Core.Transform)) DestroyImmediate(component);
+            }
             mySingleton<App>.ClearSingleton();
             DestroyImmediate(app.SceneObject);
         }

@@ -43,6 +43,8 @@ public class BootPiecesTests
         Assert.True(audio.IsAlive());
         Assert.Same(audio, AudioManager.Instance);
         Assert.False(Framework.Music.Mute);
+        // The new application object brings the opponents' combat rows again.
+        Assert.Same(global::App.Instance!.GetComponent<PVPVirtualData>(), PVPVirtualData.Instance);
     }
 
     [Theory]
