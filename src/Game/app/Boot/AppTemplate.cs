@@ -37,6 +37,7 @@ internal static class AppTemplate
         root.AddComponent<SDKInit>();
         root.AddComponent<TimeDataManager>().useLocalTime = false;
         AppDesignerData.FillIn(app);
+        PVPDisplayTables.AddManagerTo(root);
     }
 
     // The splash and the loading line sit just below the black overlay until the menus are up.

@@ -34,6 +34,9 @@ public static class GameScenes
         KillCamTemplates.Register();
         VehicleTemplates.Register();
         Player.PowerupTemplates.Register();
+        Engine.Content.Resources.AddProvider(new CountryFlagPictures());
+        Engine.Content.Resources.AddProvider(new PVPBadgePictures());
+        PVPCountryFlagLayout.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());
