@@ -7,9 +7,9 @@ using System.Globalization;
 /// </summary>
 public partial class PVPDataManager
 {
-    public const string SavePVPScore = "SavePVPScore";
-    public const string SavePVPCountry = "SavePVPCountry";
-    public const string HightGradeGetRewardKey = "PVP_HightGradeGetReward";
+    public const string ScoreKey = "SavePVPScore";
+    public const string CountryKey = "SavePVPCountry";
+    public const string GradeRewardKey = "PVP_HightGradeGetReward";
 
     /// <summary>Entry L is the experience PVP level L needs; the top level, 17, has no entry.</summary>
     public readonly int[] PVPUpgradeEXP = [3, 4, 6, 8, 12, 18, 25, 33, 48, 66, 98, 157, 273, 428, 752, 1245, 2012];
@@ -17,7 +17,7 @@ public partial class PVPDataManager
     /// <summary>Raised after the player's country changed, for the views that show it.</summary>
     public event Action? ChangePlayerCountyAC;
 
-    public int GetPVPScore() => Math.Max(0, UPlayerUtils.GetInt(SavePVPScore, 0));
+    public int GetPVPScore() => Math.Max(0, UPlayerUtils.GetInt(ScoreKey, 0));
 
     /// <summary>The first band whose top is not below the score.</summary>
     public int GetPVPGrade()
@@ -28,18 +28,18 @@ public partial class PVPDataManager
         return (int)PVPGrade.Bronze5;
     }
 
-    public string GetPVPCountry() => UPlayerUtils.GetString(SavePVPCountry, "CN");
+    public string GetPVPCountry() => UPlayerUtils.GetString(CountryKey, "CN");
 
     public void SetPVPCountry(string code)
     {
-        UPlayerUtils.Save(SavePVPCountry, code);
+        UPlayerUtils.Save(CountryKey, code);
         ChangePlayerCountyAC?.Invoke();
     }
 
     /// <summary>The grade tiers whose reaching reward was taken, stored as numbers joined by "_".</summary>
     public List<int> GetHasGetRankGradeRewardList()
     {
-        var text = UPlayerUtils.GetString(HightGradeGetRewardKey, "0");
+        var text = UPlayerUtils.GetString(GradeRewardKey, "0");
         var list = new List<int>();
         // A damaged entry is skipped rather than losing every tier already paid.
         foreach (var part in text.Split('_'))
@@ -54,6 +54,6 @@ public partial class PVPDataManager
         var list = GetHasGetRankGradeRewardList();
         if (list.Contains(index)) return;
         list.Add(index);
-        UPlayerUtils.Save(HightGradeGetRewardKey, string.Join("_", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+        UPlayerUtils.Save(GradeRewardKey, string.Join("_", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
     }
 }

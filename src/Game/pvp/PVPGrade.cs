@@ -1,6 +1,6 @@
 /// <summary>
-/// The PVP grade bands, named by tier and step; each value is the highest score of its band, so a
-/// score's grade is the first value that is not below it. The top band takes every score above 3900.
+/// The forty grade bands, eight tiers of five steps each. A member's value is the highest score of
+/// its band, so the grade of a score is the first member at or above it; the last band is open.
 /// </summary>
 public enum PVPGrade
 {

@@ -1,18 +1,19 @@
 using System.Text.Json.Serialization;
+using Engine.Core;
 
 /// <summary>
-/// One row of the season's world-rank rewards: the places it covers and what it grants. A row whose
-/// upper place is -1 is open-ended; the lookup reaches it only as the table's last row.
+/// One row of the season's world-rank rewards: the places it covers and what it pays. A row whose
+/// upper place is -1 covers nothing by range and is meant as the list's open last row.
 /// </summary>
-public class RankRewardData
+public sealed class RankRewardData
 {
-    [JsonInclude] public int _rankMin;
-    [JsonInclude] public int _rankMax;
-    [JsonInclude] public WeaponData? _rewardWeaponData;
-    [JsonInclude] public bool beSpecial;
-    [JsonInclude] public int _rewardHardAmount;
-    [JsonInclude] public int _rewardSoftAmount;
-    [JsonInclude] public int _rewardGoldKey;
+    [Serialized, JsonInclude] public int _rankMin;
+    [Serialized, JsonInclude] public int _rankMax;
+    [Serialized, JsonInclude] public WeaponData? _rewardWeaponData;
+    [Serialized, JsonInclude] public bool beSpecial;
+    [Serialized, JsonInclude] public int _rewardHardAmount;
+    [Serialized, JsonInclude] public int _rewardSoftAmount;
+    [Serialized, JsonInclude] public int _rewardGoldKey;
 
     public int RewardHardAmount => _rewardHardAmount;
 

@@ -30,7 +30,7 @@ public sealed class CountryManagerGrantTests : IDisposable
         Assert.Null(CountryManager.GetPVPGradeUPReward((int)PVPGrade.Bronze5));
 
         Assert.Equal(diamonds + 9, InGame.User.HardCurrency);
-        Assert.Equal("0_3_6", UPlayerUtils.GetString(PVPDataManager.HightGradeGetRewardKey, ""));
+        Assert.Equal("0_3_6", UPlayerUtils.GetString(PVPDataManager.GradeRewardKey, ""));
         Assert.Equal([0, 3, 6], Record.GetHasGetRankGradeRewardList());
     }
 

@@ -70,7 +70,7 @@ public sealed class PVPCountryFlagTests : IDisposable
         Popup.OnClickToSelect();
         _menus.Host.Step(0.5);
         Assert.Equal(("SE", 1), (PVPDataManager.Instance.GetPVPCountry(), _changes));
-        Assert.Equal("SE", UPlayerUtils.GetString(PVPDataManager.SavePVPCountry, ""));
+        Assert.Equal("SE", UPlayerUtils.GetString(PVPDataManager.CountryKey, ""));
         Assert.False(Popup.SceneObject.ActiveSelf);
 
         Open();

@@ -36,8 +36,8 @@ internal static class AppTemplate
         root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
         root.AddComponent<SDKInit>();
         root.AddComponent<TimeDataManager>().useLocalTime = false;
-        AppDesignerData.FillIn(app);
         PVPDisplayTables.AddManagerTo(root);
+        AppDesignerData.FillIn(app);
     }
 
     // The splash and the loading line sit just below the black overlay until the menus are up.
