@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI.Drawing;
@@ -110,7 +109,6 @@ public partial class CountryManager : Component
             user.SoftCurrency += data.RewardSoftAmount;
         }
         if (data.RewardGoleKeyAmount != 0) UDataSupport.Instance?.AddItemCount((int)ItemID.TreasureBoxKey, data.RewardGoleKeyAmount);
-        Log.Info($"CountryManager: world-rank reward for places {data._rankMin}-{data._rankMax} handed out");
     }
 
     /// <summary>
