@@ -39,6 +39,7 @@ public static class GameDataAssets
         DataAssets.Register<Player.Powerup.TargetHelper>();
         DataAssets.Register<Player.Powerup.SlowMotion>();
         DataAssets.Register<SimulatedAndroid.SimulatedAdsData>();
+        DataAssets.Register<PVPDisplayTables>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

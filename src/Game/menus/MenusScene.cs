@@ -125,6 +125,7 @@ public static class MenusScene
     private static void Popups(Transform parent, PanelControl registry, Home home, Hub hub)
     {
         TopBarTemplates.FillRegistry(registry, parent);
+        PVPCountryFlagLayout.FillRegistry(registry, parent);
         registry.quitConfirm = MenusPopups.Quit(parent);
         registry._loadingView = PopupTemplates.Create<LoadingPopup>(PopupTemplates.Loading, parent);
         registry._playerNamePopup = ProfileLayout.BuildName(parent, Engine.Assets.DataAssets.Get<StorePackRecord>("Rename").ToPack());

@@ -91,11 +91,13 @@ public partial class SDKInit
     /// <summary>Reports the PVP grade when it changed since the last report.</summary>
     public static void SendPVPGrade()
     {
-        var grade = PVPDataManager.Instance?.GetPVPGrade() ?? 0;
+        // Without the display tables there is no tier to report.
+        if (CountryManager.Instance is null || PVPDataManager.Instance is not { } record) return;
+        var grade = record.GetPVPGrade();
         var index = CountryManager.GetPVPGradeIndex(grade);
-        if (index < 0 || index == UPlayerUtils.GetInt(PVPGradeKey, -1)) return;
+        if (index == UPlayerUtils.GetInt(PVPGradeKey, -1)) return;
         UPlayerUtils.Save(PVPGradeKey, index);
-        Send("竞技场", Localization.Get(CountryManager.GetPVPGradeName(grade)));
+        Send("竞技场", CountryManager.GetPVPGradeName(grade));
     }
 
     public static void ShowCommentCount()

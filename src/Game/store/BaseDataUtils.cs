@@ -19,4 +19,10 @@ public static class BaseDataUtils
         }
         return (int)MathF.Round(amount * (1f + StepPerSpecialLevel * progress));
     }
+
+    /// <summary>Grants every line of a reward list through the platform's item counts.</summary>
+    public static void AddKivItemData(List<KivItemData> list)
+    {
+        foreach (var item in list) UDataSupport.Instance?.AddItemCount(item.id, item.Count);
+    }
 }

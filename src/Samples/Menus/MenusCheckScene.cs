@@ -56,6 +56,7 @@ public static class MenusCheckScene
         var networking = PopupTemplates.Create<NetworkingTipPopup>(PopupTemplates.NetworkingTip, popupsObject.Transform);
         var loading = PopupTemplates.Create<LoadingPopup>(PopupTemplates.Loading, popupsObject.Transform);
         var popups = popupsObject.AddComponent<WindowManager>();
+        var flags = MenusCheckFlags.Add(popupsObject.Transform);
 
         var tipsObject = PopupParts.Child("Tips", root, 0f, -200f);
         var tips = tipsObject.AddComponent<TipsManager>();
@@ -82,6 +83,7 @@ public static class MenusCheckScene
             (3, "MenuAskDialog", () => ShowDialog(dialog)),
             (4, "MenuAskTip", () => tips.ShowTips(Localization.Get("TipWeaponEquipped"))));
         Buttons(categories, (0, "MenuArsenal", () => control.ShowScreen(arsenal)));
+        Buttons(pvp, (0, "PVPCountryFlagTitle", flags.Show));
         Buttons(map, (0, "MenuPVP", () =>
         {
             if (UCommon.IsHaveInternet()) control.ShowScreen(pvp);

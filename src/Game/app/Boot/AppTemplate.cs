@@ -36,6 +36,7 @@ internal static class AppTemplate
         root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
         root.AddComponent<SDKInit>();
         root.AddComponent<TimeDataManager>().useLocalTime = false;
+        PVPDisplayTables.AddManagerTo(root);
         AppDesignerData.FillIn(app);
         root.AddComponent<PVPVirtualData>()._virtualGamePlayerInfo = PVPVirtualData.LoadTable();
     }

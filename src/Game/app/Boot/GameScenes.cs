@@ -35,6 +35,9 @@ public static class GameScenes
         VehicleTemplates.Register();
         Player.PowerupTemplates.Register();
         LevelPropTemplates.Register();
+        Engine.Content.Resources.AddProvider(new CountryFlagPictures());
+        Engine.Content.Resources.AddProvider(new PVPBadgePictures());
+        PVPCountryFlagLayout.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -1,0 +1,4 @@
+public partial class PanelControl
+{
+    public Menu.PVPCountryFlag? _pvpCountryFlag;
+}
