@@ -239,9 +239,9 @@ public sealed class EquipmentScreensTests : IDisposable
         Assert.True(HubEquipment._startPVPPanel!.ActiveSelf);
         Assert.False(registry._notEnoughPVPEnergyPopup!.SceneObject.ActiveSelf);
         _menus.Host.Step(0.3);
-        Assert.DoesNotContain(capture.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.Contains("no PVP level", StringComparison.Ordinal));
+        Assert.DoesNotContain(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
         _menus.Host.Step(0.3);
-        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Warning), m => m.Contains("no PVP level", StringComparison.Ordinal));
+        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
         Engine.Time.TimeScale = 1f;
     }
 
