@@ -240,7 +240,8 @@ public sealed class EquipmentScreensTests : IDisposable
         Assert.False(registry._notEnoughPVPEnergyPopup!.SceneObject.ActiveSelf);
         _menus.Host.Step(0.3);
         Assert.DoesNotContain(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
-        _menus.Host.Step(0.3);
+        // After the half second the opponents are asked of the rank board, whose answer starts the match.
+        _menus.Host.Step(2.3);
         Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
         Engine.Time.TimeScale = 1f;
     }

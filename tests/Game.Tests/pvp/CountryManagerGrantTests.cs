@@ -12,9 +12,14 @@ public sealed class CountryManagerGrantTests : IDisposable
 
     private static PVPDataManager Record => PVPDataManager.Instance!;
 
+    // The boot's week reset marks the tier the player stands on as paid; these cases start from a
+    // record that has paid nothing yet.
+    private static void NothingPaidYet() => UPlayerUtils.Save(PVPDataManager.GradeRewardKey, "0");
+
     [Fact]
     public void Two_tiers_on_one_grade_pay_in_order_once_each_and_a_tier_numbered_0_never_pays()
     {
+        NothingPaidYet();
         var gold2 = (int)PVPGrade.Gold2;
         CountryManager.Instance!.pvpRankGradeInfoConfigList =
         [
@@ -37,6 +42,7 @@ public sealed class CountryManagerGrantTests : IDisposable
     [Fact]
     public void The_shipped_first_tier_pays_its_reach_reward_once()
     {
+        NothingPaidYet();
         var coins = InGame.User.SoftCurrency;
         var reward = CountryManager.GetPVPGradeUPReward((int)PVPGrade.Bronze3);
         Assert.NotNull(reward);
