@@ -8,4 +8,7 @@ public class RewardBoostInteractor : KeptSection
 {
     /// <summary>The bonus multiplier while a boost is active, else 0.</summary>
     public float CurrentBonusMultiplier => 0f;
+
+    /// <summary>A boost window is running now.</summary>
+    public bool IsActive => CurrentBonusMultiplier > 0f;
 }
