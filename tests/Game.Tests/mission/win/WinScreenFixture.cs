@@ -16,10 +16,19 @@ internal sealed class WinScreenFixture : IDisposable
 
     public static UserSelf.Profile Profile => global::App.User!;
 
-    /// <summary>Starts the first city's level <paramref name="number"/>, its earlier levels won, and makes <paramref name="headshots"/> headshots.</summary>
-    public LevelController Play(int number = 4, int headshots = 0, LevelData.Type type = LevelData.Type.Normal)
+    /// <summary>
+    /// Starts the first city's level <paramref name="number"/>, its earlier levels won, and makes
+    /// <paramref name="headshots"/> headshots; <paramref name="armed"/> plays it with a weapon whose parts go to level 5.
+    /// </summary>
+    public LevelController Play(int number = 4, int headshots = 0, LevelData.Type type = LevelData.Type.Normal, bool armed = false)
     {
-        foreach (var earlier in Profile.Regions[0].NormalLevels.Take(number).Where(level => !level.IsCompleted)) earlier.Win();
+        foreach (var earlier in Profile.Regions[0].NormalLevels.Take(Math.Max(number, armed ? 3 : 0)).Where(level => !level.IsCompleted)) earlier.Win();
+        if (armed)
+        {
+            var weapon = Engine.Assets.DataAssets.Get<WeaponData>("Harrier");
+            weapon.Amount = 1;
+            Profile.SelectedWeapon = weapon;
+        }
         Controller = Level.Start(LevelSetUpFixture.Level(number), type);
         Level.Briefing.OnStartMission();
         for (var i = 0; i < headshots; i++) Controller.ComputeHeadshot();
