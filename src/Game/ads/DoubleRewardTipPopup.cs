@@ -36,6 +36,7 @@ public class DoubleRewardTipPopup : Menu.PopupWindow
             UDataSupport.Instance?.AddItemCount((int)ItemID.Coin, Total);
             DataManager.Instance.isGetMissionReward = true;
             App.SaveGame();
+            LevelController.Instance?.WinScreen?.DisableVideoButton();
             Dismiss();
         }, false, true);
 
