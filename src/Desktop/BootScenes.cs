@@ -79,5 +79,7 @@ internal static class BootScenes
         MapCheckScene.Register(host.Scenes);
         // The kill cam check played as the first level from the booted game, on to the slot machine (not part of the game).
         MissionWinCheckScene.Register(host.Scenes);
+        // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
+        MissionWinNextCheckScene.Register(host.Scenes);
     }
 }

@@ -35,7 +35,7 @@ internal static class EndPopupsLayout
         levelUp._getRewardPop = reward;
         (levelUp._levelUpClip, levelUp._levelUpClip2) = (new Framework.AudioClipInfo { clipName = GameSounds.LevelUp }, new Framework.AudioClipInfo { clipName = GameSounds.LevelUpChime });
         var fx = Child("FX", frame, 0f, 60f, active: false).AddComponent<SpriteWidget>();
-        (fx.Atlas, fx.SpriteName, fx.Width, fx.Height, fx.Depth, fx.Color) = (UpgradePartsAtlas.Get(), UpgradePartsAtlas.Flash, 300f, 300f, 3, _gold with { A = 0.7f });
+        (fx.Atlas, fx.SpriteName, fx.Width, fx.Height, fx.Depth, fx.Color) = (UpgradePartsAtlas.Get(), UpgradePartsAtlas.Flash, 520f, 150f, 3, _gold with { A = 0.22f });
         var glow = fx.SceneObject.AddComponent<TweenScale>();
         (glow.From, glow.To, glow.Duration, glow.Style) = (new Vector3(0.9f, 0.9f, 1f), new Vector3(1.1f, 1.1f, 1f), 0.8f, TweenStyle.PingPong);
         levelUp._levelUpFX = fx.SceneObject;
