@@ -89,5 +89,7 @@ internal static class BootScenes
         Samples.AltMenus.AltMenusCheckScene.Register(host.Scenes);
         // A shooting range against the clock: the time left in the HUD and pop-up targets in three lanes (not part of the game).
         MissionRangeCheckScene.Register(host.Scenes);
+        // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
+        MissionWinNextCheckScene.Register(host.Scenes);
     }
 }

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using static Desktop.Tests.ReplayShots;
-using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
@@ -37,14 +36,5 @@ public class MissionWinWindowTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static int Count(Image image, int left, int right, int top, int bottom, Func<Color, bool> match)
-    {
-        var count = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-                if (match(Rl.GetImageColor(image, x, y))) count++;
-        return count;
     }
 }

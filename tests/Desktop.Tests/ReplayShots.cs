@@ -45,4 +45,14 @@ internal static class ReplayShots
             }
         return count;
     }
+
+    /// <summary>Pixels inside the rectangle that <paramref name="match"/> accepts.</summary>
+    public static int Count(Image image, int left, int right, int top, int bottom, Func<Color, bool> match)
+    {
+        var count = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+                if (match(Rl.GetImageColor(image, x, y))) count++;
+        return count;
+    }
 }

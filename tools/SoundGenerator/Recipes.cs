@@ -24,6 +24,10 @@ public static class Recipes
         ("人群惊叫", CrowdShout),
         ("汽车引擎", CarEngine),
         ("直升机旋翼", HelicopterRotor),
+        ("MissionWon", MissionWon),
+        ("LevelUpChime", LevelUpChime),
+        ("NewCityTitle", NewCityTitle),
+        ("NewCityName", NewCityName),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -247,5 +251,43 @@ public static class Recipes
         Voices.Sweep(track, 0, 1180, 1200, 2, 0.04f, s => Math.Min(1, s * 10));
         Voices.Sweep(track, 0, 55, 55, 2, 0.15f, _ => 1);
         return track.Normalize(0.55f);
+    }
+
+    // A won mission's fanfare: a rising major triad, then the octave held over a warm chord.
+    private static Track MissionWon()
+    {
+        var track = new Track(2.2);
+        double[] notes = [392, 493.88, 587.33, 783.99];
+        for (var i = 0; i < notes.Length; i++)
+            Voices.Pluck(track, i * 0.14, notes[i], i == notes.Length - 1 ? 1.6 : 0.5, 0.6f, brightness: 0.45, decay: i == notes.Length - 1 ? 1.5 : 4);
+        Voices.Pad(track, 0.42, [196, 293.66, 392], 1.7, 0.25f);
+        return track.Normalize(0.8f);
+    }
+
+    // The level-up's second sound: two high bell notes a fourth apart, after the arpeggio.
+    private static Track LevelUpChime()
+    {
+        var track = new Track(1.4);
+        Voices.Pluck(track, 0, 1174.66, 1.2, 0.5f, brightness: 0.7, decay: 2.5);
+        Voices.Pluck(track, 0.16, 1567.98, 1.2, 0.45f, brightness: 0.7, decay: 2.5);
+        return track.Normalize(0.7f);
+    }
+
+    // A new city's title: a short brass-like swell up to a held fifth.
+    private static Track NewCityTitle()
+    {
+        var track = new Track(1.2);
+        Voices.Sweep(track, 0, 220, 293.66, 0.25, 0.4f, s => Math.Min(1, s * 4));
+        Voices.Pad(track, 0.2, [293.66, 440], 1.0, 0.4f);
+        return track.Normalize(0.7f);
+    }
+
+    // Under the city's name: a low open chord that swells and fades, with a soft shimmer on top.
+    private static Track NewCityName()
+    {
+        var track = new Track(1.8);
+        Voices.Pad(track, 0, [146.83, 220, 293.66], 1.8, 0.45f);
+        Voices.Noise(track, 0, 1.8, 0.08f, 6000, s => Math.Sin(Math.PI * s), 121);
+        return track.Normalize(0.6f);
     }
 }

@@ -1,9 +1,12 @@
 public partial class AchievementsManager
 {
-    /// <summary>The kinds of achievement a kill can count toward.</summary>
+    /// <summary>The kinds of achievement a kill or a won level can count toward.</summary>
     public enum AchievementType
     {
+        LevelKills = 0,
+        NormalLevelsCompleted = 1,
         PVPKills = 2,
+        SpecialLevelsCompleted = 3,
         Headshots = 7,
         Heartshots = 8,
         SniperRifleKills = 9,

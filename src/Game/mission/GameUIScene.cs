@@ -44,7 +44,8 @@ public static class GameUIScene
         screens.PopupsWindowManager = popupsManager;
         EndScreensLayout.BuildLost(root.Transform, screens);
         EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
-        LotteryLayout.Build(root.Transform, MenusPopups.Reward(popups.Transform));
+        var reward = MenusPopups.Reward(popups.Transform);
+        LotteryLayout.Build(root.Transform, reward);
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);
@@ -53,6 +54,7 @@ public static class GameUIScene
         var videoBonus = new SceneObject("VideoBonusPopup");
         videoBonus.Transform.SetParent(popups.Transform, false);
         TopBarTemplates.BuildPopup<VideoBonusPopup>(videoBonus, "VideoBonusTitle");
+        EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;

@@ -24,7 +24,11 @@ public partial class LevelController
         // Read before the win is recorded: only a level's first win counts as its completion.
         var firstCompletion = level is { IsCompleted: false };
         var progressWin = firstCompletion && !IsSideMission(level!.LevelType);
-        if (reward is not null) _lottery?.SetInfo(reward);
+        if (reward is not null)
+        {
+            FillWinScreens(reward, progressWin);
+            _lottery?.SetInfo(reward);
+        }
         if (App.FinishLevelRewardVideoInteractor is { } video)
             video.Reward = (reward?.SoftCurrency ?? 0) + HeadshotsReward + _vipWinReward + HeartshotsReward;
 

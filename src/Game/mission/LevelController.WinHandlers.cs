@@ -27,6 +27,7 @@ public partial class LevelController
     private void HandleXPLevelChanged(int oldLevel, int newLevel, RewardsData.Info rewards)
     {
         _levelUp = newLevel;
+        _levelUpPopup?.SetInfo(newLevel, rewards.HardCurrency);
         _leveledUp = true;
     }
 
@@ -34,5 +35,6 @@ public partial class LevelController
     {
         _unlockedWorld = true;
         _unlockedWorldTitle = region.Title;
+        _screenManager?.GetPopup<NewCityPopup>()?.SetInfo(region.Title);
     }
 }

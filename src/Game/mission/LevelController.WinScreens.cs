@@ -25,11 +25,16 @@ public partial class LevelController
 
     private void ConnectWinScreens(ScreenManager screens)
     {
+        ConnectWinChooser(screens);
         if (_lottery.IsAlive()) return;
         _lottery = screens.GetScreen<Lottery>();
     }
 
-    private void DisconnectWinScreens() => _lottery = null;
+    private void DisconnectWinScreens()
+    {
+        DisconnectWinChooser();
+        _lottery = null;
+    }
 
     private IEnumerator ShowLotteryPanel()
     {
@@ -47,14 +52,14 @@ public partial class LevelController
         && daily.WillOfferWeapon
         && UserAppraiseScoreManager.GetUserScoreGrade() != UserScoreGrade.ForcedPopupUser;
 
-    /// <summary>
-    /// The lottery gives way to the win screen at once. The win screen is not part of the level's
-    /// interface yet, so for now the lottery only closes.
-    /// </summary>
+    /// <summary>The lottery gives way to the win screen at once, and the end-of-level popups begin.</summary>
     public void ShowWinChooser()
     {
-        Lottery?.SceneObject.SetActive(false);
+        if (_screenManager is { } screens && WinScreen is not null) screens.ShowScreen<WinChooser>();
+        else Lottery?.SceneObject.SetActive(false);
         if (KillCam?.colorCamera is { } color) color.Brightness = 1f;
+        // Popups that are sure to come start at once; the rest wait a frame for the screen to settle.
+        StartRoutine(ShowEndLevelPopups(oneFrameLater: !EndPopupsAtOnce));
     }
 
     private IEnumerator ShowWinScreen()

@@ -55,6 +55,17 @@ public static class GameSounds
     /// <summary>A helicopter's blades and turbine, started again whenever it ends.</summary>
     public const string HelicopterRotor = "直升机旋翼";
 
+    /// <summary>The win screen's fanfare.</summary>
+    public const string MissionWon = "MissionWon";
+
+    /// <summary>The level-up popup's second, brighter chime.</summary>
+    public const string LevelUpChime = "LevelUpChime";
+
+    /// <summary>The new-city popup's title sting and the low swell under the city's name.</summary>
+    public const string NewCityTitle = "NewCityTitle";
+
+    public const string NewCityName = "NewCityName";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName];
 }

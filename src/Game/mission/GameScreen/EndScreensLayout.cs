@@ -111,14 +111,14 @@ internal static class EndScreensLayout
         return caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Button>()!;
     }
 
-    private static SceneObject OptionsButton(Transform screen)
+    internal static SceneObject OptionsButton(Transform screen)
     {
         var options = Button("Options", screen, "", -560f, 320f, Quiet, width: 120f);
         BriefingLayout.Localized(options, "BriefingOptions").FontSize = 20f;
         return options.Transform.Parent!.SceneObject;
     }
 
-    private static SceneObject? TopBar(Transform screen)
+    internal static SceneObject? TopBar(Transform screen)
     {
         if (Templates.Get(TopBarTemplates.TopBar) is not { } bar) return null;
         var topBar = EngineObject.Instantiate(bar);
