@@ -18,7 +18,7 @@ internal sealed class ScriptedAdSdk : IDisposable
     {
         Host = new TestHost(startUtc: startUtc, dataDirectory: dataDirectory);
         var ads = new JavaClass(PlatGP.JavaClassName);
-        foreach (var method in new[] { "getAdConfig", "ShowAd", "LoadAd", "sendKivLog", "sendFirebaseLog", "setEventObjName", "log" })
+        foreach (var method in new[] { "getAdConfig", "ShowAd", "LoadAd", "sendKivLog", "sendFirebaseLog", "sendFacebookLog", "setEventObjName", "log" })
             ads.Method(method, args => Calls.Add((method, args)));
         ads.Method("hasAdType", args => (string)args[0]! != "nope");
         ads.Method("getDefaultAdConfig", _ => DefaultConfig);
