@@ -83,6 +83,19 @@ internal sealed class AdLoop : IDisposable
         foreach (var id in ids) Send("onLoadSuccess", pool, id);
     }
 
+    /// <summary>A show request of the game; its answers are appended to <paramref name="answers"/>.</summary>
+    public AdStatus Show(int position, List<bool> answers) => KivAdsAPI.ShowAd(position, answers.Add);
+
+    /// <summary>Loads the unit when it is not ready, shows it at the position, watches it through and lets the playing mark lapse.</summary>
+    public AdStatus Play(int position, AdType pool, string id, List<bool> answers)
+    {
+        if (!Ready(pool).Split(',').Contains(id)) Loaded(pool, id);
+        var status = Show(position, answers);
+        if (status == AdStatus.PLAYING) Send("onPlaySuccess", pool, id);
+        Sdk.Host.Step(3.1);
+        return status;
+    }
+
     /// <summary>What the ready list of the pool holds, best first.</summary>
     public string Ready(AdType pool) =>
         string.Join(",", LoaderManager.loader.Readys.GetValueOrDefault(pool)?.Select(u => u.mAdUnitID) ?? []);
