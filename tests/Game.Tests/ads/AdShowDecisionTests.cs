@@ -213,4 +213,39 @@ public sealed class AdShowDecisionTests
         Assert.Equal(listed, KivAdsAPI.getDisplayPosInfo(AdType.Video));
         Assert.Equal(admitted, KivAdsAPI.checkCanShowEnter(AdType.Video, position));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_banner_asked_for_before_one_is_ready_shows_when_one_loads_unless_hidden_meanwhile(bool hidden)
+    {
+        using var ads = new AdLoop().Pool(AdType.Banner, "net/b1/2");
+        ads.Start();
+        var answers = new List<bool>();
+
+        new Push().ShowBanner(3, "#ff000000", true, answers.Add);
+        if (hidden) KivAdsAPI.HideBanner();
+        ads.Loaded(AdType.Banner, "b1");
+
+        var shows = ads.Sdk.Calls.Where(c => c.Method == "ShowAd").ToList();
+        Assert.Equal(hidden ? 0 : 1, shows.Count);
+        if (!hidden) Assert.Contains("\"bottom\":true", (string)shows[0].Args[1]!, StringComparison.Ordinal);
+        // The early request was refused at once; the later show answers with its own play result.
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
+    public void The_facade_sets_the_vip_flag_and_asks_the_video_pools_position_control()
+    {
+        using var ads = Configured();
+        ads.Start();
+        ads.Loaded(AdType.AD, "a1");
+        var push = new Push();
+
+        push.SetIsVIP(true);
+
+        Assert.Equal(AdStatus.VIP, ads.Show(5, []));
+        Assert.True(push.checkCanDisplayVideoEnter(-3));
+        Assert.Equal("[0]", push.getVideoPosInfo());
+    }
 }
