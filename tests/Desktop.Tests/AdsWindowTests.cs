@@ -20,6 +20,11 @@ public class AdsWindowTests
         360 key Escape
         """;
 
+    private const string Interstitial = """
+        # Ask for an interstitial at a site whose plays today are already past its limit.
+        240 click 840 575
+        """;
+
     private static readonly (int R, int G, int B) _orange = (250, 158, 51);
     private static readonly (int R, int G, int B) _track = (51, 59, 77);
     private static readonly (int R, int G, int B) _cover = (8, 10, 15);
@@ -59,7 +64,10 @@ public class AdsWindowTests
             var (code, output) = Run(toTheEnd, 640, data);
             Assert.True(code == 0, output);
             Assert.Contains("Ads check heard onPlaySuccess", output);
+            Assert.Contains("Ads check heard answer seen (Success)", output);
             Assert.DoesNotContain("onPlayFail", output);
+            // The watched video counts at its site in the state file.
+            Assert.Matches("\"position_-1_[0-9-]+\":\"1\"", File.ReadAllText(Path.Combine(data, "configs", "__sdk_ads.conf")));
             var log = File.ReadAllText(Path.Combine(data, "publisher.log"));
             Assert.Contains("AdAPIV2.ShowAd(-1, ", log);
             Assert.Contains(".onPlaySuccess(", log);
@@ -70,6 +78,19 @@ public class AdsWindowTests
             Assert.Contains("Ads check heard onPlayFail", output);
             Assert.Contains("Ads check heard onClose", output);
             Assert.DoesNotContain("onPlaySuccess", output);
+            Assert.Contains("Ads check heard answer not seen (Unknown)", output);
+
+            var limited = Path.Combine(folder.FullName, "limited-data");
+            Directory.CreateDirectory(Path.Combine(limited, "configs"));
+            // A fixed-step run's clock starts at noon on 1 January 2026; site 100 allows five plays and one more.
+            File.WriteAllText(Path.Combine(limited, "configs", "__sdk_ads.conf"), "{\"position_100_2026-01-01\":\"6\"}");
+            var interstitial = Path.Combine(folder.FullName, "interstitial.replay");
+            File.WriteAllText(interstitial, Interstitial);
+            (code, output) = Run(interstitial, 300, limited);
+            Assert.True(code == 0, output);
+            Assert.Contains("Ads check heard answer not seen (Unknown)", output);
+            Assert.DoesNotContain("onStartShow", output);
+            Assert.Contains("ScreenAdRequest, limit", File.ReadAllText(Path.Combine(limited, "publisher.log")));
         }
         finally
         {

@@ -6,16 +6,14 @@ using KivAdModule;
 /// The facade's ad facet, over the ad module. The game learns only whether a show succeeded: every
 /// other outcome reads as an unknown failure.
 /// </summary>
-public sealed class Push
+public sealed partial class Push
 {
     public void Init() => KivAdsAPI.InitSDK();
 
     public void ShowAdAndVideo(int position, Action<bool, PushType, AdPlayResultCode, int>? _callback)
     {
         Log.Error("ShowAdAndVideo >>> " + position.ToString(CultureInfo.InvariantCulture));
-        var kind = position < 0 ? PushType.Video : PushType.AD;
-        KivAdsAPI.ShowAd(position, result =>
-            _callback?.Invoke(result, kind, result ? AdPlayResultCode.Success : AdPlayResultCode.Unknown, 0));
+        KivAdsAPI.ShowAd(position, Wrap(position, _callback));
     }
 
     public int GetBannerHeight() => KivAdsAPI.GetBannerHeight();

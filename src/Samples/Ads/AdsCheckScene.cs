@@ -9,9 +9,9 @@ namespace Samples.Ads;
 
 /// <summary>
 /// The ad module over the desktop's simulated ad networks (not part of the game): the SDK starts as
-/// in the game and the module fetches its configuration; the two pools are listed by eCPM as their
-/// units load, and the buttons play the test video of the best video unit and the test card of the
-/// best interstitial unit, reporting the events the simulated side sends back.
+/// in the game and the module fetches its configuration and loads its pools; each unit is listed by
+/// eCPM with its load state and today's plays, and the two buttons ask for a video and an
+/// interstitial through the SDK facade as the game does, reporting the events and the answer.
 /// </summary>
 public static class AdsCheckScene
 {
@@ -34,8 +34,8 @@ public static class AdsCheckScene
         view._interstitial = Pool(root, "Interstitial pool", 315f);
         view._sites = PopupParts.Caption("Sites", root, "", 0f, -140f, 18f);
         view._sites.Color = GalleryKit.Dim;
-        Button(root, "Play test video", VideoButton, view.PlayVideo);
-        Button(root, "Show test card", CardButton, view.ShowCard);
+        Button(root, "video", VideoButton, view.PlayVideo);
+        Button(root, "interstitial", CardButton, view.ShowCard);
         view._result = PopupParts.Caption("Result", root, "", 0f, -290f, 24f);
         // The platform object starts the SDK and with it the ad module, as it does in the game.
         new SceneObject("SDK").AddComponent<SDKInit>();

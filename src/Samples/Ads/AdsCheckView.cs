@@ -1,25 +1,26 @@
 using System.Globalization;
 using System.Text;
 using Engine;
-using Engine.Bridge;
 using Engine.Core;
 using Engine.UI;
 using KivAdModule;
 using KivAdModule.Core;
 using KivAdModule.Items;
-using KivAdModule.Plat;
-using UCommonModule;
-using UCommonModule.Extension;
+using KivAdModule.Loader;
 
 namespace Samples.Ads;
 
 /// <summary>
-/// The ad check's page: the configured pools with each unit's load state, and the events of the
-/// shows it asks for. It receives the simulated side's ad events itself, as the module's loader will.
+/// The ad check's page: each configured unit's load state and today's plays, today's plays per
+/// site, and what became of the shows its buttons ask for through the SDK facade, as the game asks.
 /// </summary>
 public sealed class AdsCheckView : Component
 {
     public const string ObjectName = "AdsCheckEvents";
+
+    /// <summary>The sites the buttons ask for: the game's first video site and the interstitial site the check owns.</summary>
+    public const int VideoSite = -1;
+    public const int InterstitialSite = 100;
 
     public Label? _status;
     public Label? _video;
@@ -27,76 +28,49 @@ public sealed class AdsCheckView : Component
     public Label? _sites;
     public Label? _result;
 
-    private readonly Dictionary<string, string> _states = new(StringComparer.Ordinal);
     private readonly List<string> _events = [];
-    private bool _loaded;
+    private bool _listening;
 
-    public void PlayVideo() => Show(-1, AdType.Video);
+    public void PlayVideo() => Show(VideoSite);
 
-    public void ShowCard() => Show(100, AdType.AD);
-
-    [JavaMessage]
-    public void onLoadSuccess(string text) => Mark(text, "ready");
-
-    [JavaMessage]
-    public void onLoadFail(string text) => Mark(text, "no fill");
-
-    [JavaMessage]
-    public void onStartShow(string text) => Heard("onStartShow");
-
-    [JavaMessage]
-    public void onPlaySuccess(string text) => Heard("onPlaySuccess");
-
-    [JavaMessage]
-    public void onPlayFail(string text) => Heard("onPlayFail");
-
-    [JavaMessage]
-    public void onClose(string text) => Heard("onClose");
+    public void ShowCard() => Show(InterstitialSite);
 
     protected override void Update()
     {
+        if (!_listening)
+        {
+            // The module receives the side's events; the page only listens in.
+            _listening = true;
+            LoadEvents.ShowEvent += (_, _) => Heard("onStartShow");
+            LoadEvents.PlayResultEvent += (success, _, _) => Heard(success ? "onPlaySuccess" : "onPlayFail");
+            LoadEvents.CloseEvent += (_, _) => Heard("onClose");
+        }
         if (!PushDataManager.HasData())
         {
             Set(_status, "Waiting for the ad configuration...");
             return;
         }
-        if (!_loaded)
-        {
-            _loaded = true;
-            // The simulated side sends load and show events to this page.
-            PlatManager.CurrentPlat.setEventObjName(ObjectName);
-            foreach (var (pool, units) in PushDataManager.mAdMap)
-            {
-                units.ForEach(unit => _states[unit.mAdUnitID] = "loading");
-                PlatManager.CurrentPlat.LoadAd(pool, units);
-            }
-        }
         Set(_status, "Configured at " + KivAdsAPI.Now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " (server time)");
         Set(_video, Lines(AdType.Video));
         Set(_interstitial, Lines(AdType.AD));
-        var sites = PushDataManager.mConvertParams.Keys.Order().ToList();
-        Set(_sites, sites.Count + " interstitial sites controlled: " + string.Join(" ", sites));
+        var helper = AdHelper.Instance;
+        Set(_sites, "Plays today:  video site " + VideoSite.ToString(CultureInfo.InvariantCulture) + ": "
+            + helper.GetAdPlayedTimesToDayAtPosition(VideoSite).ToString(CultureInfo.InvariantCulture)
+            + "    interstitial site " + InterstitialSite.ToString(CultureInfo.InvariantCulture) + ": "
+            + helper.GetAdPlayedTimesToDayAtPosition(InterstitialSite).ToString(CultureInfo.InvariantCulture)
+            + (PushDataManager.findConvertParam(InterstitialSite) is { } site
+                ? " (limit " + site.maxPlayTimeOneDay.ToString(CultureInfo.InvariantCulture) + ", rate " + site.mPushRate.ToString(CultureInfo.InvariantCulture) + ")"
+                : ""));
     }
 
-    private void Show(int position, AdType pool)
+    private void Show(int position)
     {
-        if (Best(pool) is not { } unit)
-        {
-            Heard("no unit configured");
-            return;
-        }
         _events.Clear();
-        PlatManager.CurrentPlat.ShowAd(position, pool, unit);
+        Heard("asked at site " + position.ToString(CultureInfo.InvariantCulture));
+        OrbalSDK.ShowAdAndVideo(position, (result, _, code, _) => Heard("answer " + (result ? "seen" : "not seen") + " (" + code + ")"));
     }
 
-    // The best loaded unit, as the show decision will pick; the best configured one while none has loaded.
-    private AdDetail? Best(AdType pool)
-    {
-        var units = PushDataManager.mAdMap.GetValueOrDefault(pool) ?? [];
-        return units.Find(u => _states.GetValueOrDefault(u.mAdUnitID) == "ready") ?? units.FirstOrDefault();
-    }
-
-    private string Lines(AdType pool)
+    private static string Lines(AdType pool)
     {
         var text = new StringBuilder();
         var rank = 1;
@@ -104,23 +78,27 @@ public sealed class AdsCheckView : Component
         {
             text.Append(rank++.ToString(CultureInfo.InvariantCulture)).Append(".  ").Append(unit.mAdPlat)
                 .Append("   eCPM ").Append(unit.mAdUnitECPM.ToString("0.00", CultureInfo.InvariantCulture))
-                .Append("   limit ").Append(unit.mAdUnitLimit.ToString(CultureInfo.InvariantCulture))
-                .Append("   ").Append(_states.GetValueOrDefault(unit.mAdUnitID, "")).Append('\n');
+                .Append("   ").Append(AdHelper.Instance.GetPushItemAlreadyPlayTimesToday(unit).ToString(CultureInfo.InvariantCulture))
+                .Append('/').Append(unit.mAdUnitLimit.ToString(CultureInfo.InvariantCulture))
+                .Append("   ").Append(State(pool, unit)).Append('\n');
         }
         return text.Length == 0 ? "(no units)" : text.ToString().TrimEnd();
     }
 
-    private void Mark(string text, string state)
+    private static string State(AdType pool, AdDetail unit)
     {
-        var unit = (Json.Deserialize(text) as Dictionary<string, object?>).optJson("revert").optString("unit", "");
-        if (unit.Length > 0) _states[unit] = state;
+        var loader = LoaderManager.loader;
+        if (loader.isInReadyList(pool, unit)) return "ready";
+        if (loader.isInLoadings(pool, unit)) return "loading";
+        var failures = loader.getLoadFailTimes(unit);
+        return failures > 0 ? "failed " + failures.ToString(CultureInfo.InvariantCulture) + "x" : "idle";
     }
 
     private void Heard(string name)
     {
         _events.Add(name);
         Log.Info("Ads check heard " + name);
-        Set(_result, "Show events: " + string.Join(", ", _events));
+        Set(_result, string.Join(", ", _events));
     }
 
     private static void Set(Label? label, string text)

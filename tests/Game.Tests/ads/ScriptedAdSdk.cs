@@ -14,12 +14,19 @@ internal sealed class ScriptedAdSdk : IDisposable
     public readonly List<(string Method, object?[] Args)> Calls = [];
     public string DefaultConfig = "";
 
+    /// <summary>Makes the platform's show call break, as a broken Android side would.</summary>
+    public bool ShowBreaks;
+
     public ScriptedAdSdk(DateTime? startUtc = null, string? dataDirectory = null)
     {
         Host = new TestHost(startUtc: startUtc, dataDirectory: dataDirectory);
         var ads = new JavaClass(PlatGP.JavaClassName);
-        foreach (var method in new[] { "getAdConfig", "ShowAd", "LoadAd", "sendKivLog", "sendFirebaseLog", "setEventObjName", "log" })
-            ads.Method(method, args => Calls.Add((method, args)));
+        foreach (var method in new[] { "getAdConfig", "ShowAd", "LoadAd", "sendKivLog", "sendFirebaseLog", "sendFacebookLog", "setEventObjName", "log" })
+            ads.Method(method, args =>
+            {
+                Calls.Add((method, args));
+                if (ShowBreaks && method == "ShowAd") throw new InvalidOperationException("the side is gone");
+            });
         ads.Method("hasAdType", args => (string)args[0]! != "nope");
         ads.Method("getDefaultAdConfig", _ => DefaultConfig);
         JavaBridge.Register(ads);

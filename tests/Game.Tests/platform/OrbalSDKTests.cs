@@ -117,7 +117,7 @@ public sealed class OrbalSDKTests : IDisposable
     }
 
     [Fact]
-    public void Charges_are_declined_at_once_and_a_started_ad_module_plays_its_video()
+    public void Charges_are_declined_at_once_and_an_ad_module_without_its_configuration_refuses_the_video()
     {
         _sdk.StartFacade();
         var charges = new List<bool>();
@@ -129,8 +129,8 @@ public sealed class OrbalSDKTests : IDisposable
         OrbalSDK.ShowAdAndVideo(2, (ok, kind, code, _) => videos.Add((ok, kind, code)));
 
         Assert.Equal([false], charges);
-        Assert.Equal([true], ready);
-        Assert.Equal([(true, PushType.AD, AdPlayResultCode.Success)], videos);
+        Assert.Equal([false], ready);
+        Assert.Equal([(false, PushType.AD, AdPlayResultCode.Unknown)], videos);
     }
 
     private void Deliver(string text) => _sdk.Send(SDKCallbackInf.ObjectName, "onGotPackListData", text);

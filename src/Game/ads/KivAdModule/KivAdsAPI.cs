@@ -75,34 +75,61 @@ public static class KivAdsAPI
         FirstInitTime = Time.Now;
         EnterGameTime = Time.Now;
         Handler.Instance.init();
-        // The editor has no Android side to ask.
-        if (!Application.IsEditor) AdHelper.Instance.LoadADConfig();
+        __InternalHelper.init();
         ADChargeCallback.newInstance();
     }
 
-    /// <summary>
-    /// Shows the ad or video of a position (negative: a rewarded video). Until the show decision is in,
-    /// a started module plays its stand-in video, which is always seen to the end at once.
-    /// </summary>
+    /// <summary>Shows the ad or video of a position (negative: a rewarded video); the editor only imitates a seen one.</summary>
     public static AdStatus ShowAd(int position, Action<bool>? callback)
     {
         if (closeAds) return AdStatus.ERROR;
-        var shown = hasReadyAd(position, position < 0 ? AdType.Video : AdType.AD);
-        callback?.Invoke(shown);
-        return shown ? AdStatus.READY : AdStatus.NO_CONFIG;
+        if (Application.IsEditor)
+        {
+            callback?.Invoke(true);
+            return AdStatus.READY;
+        }
+        return __InternalHelper.showAd(position, position < 0 ? AdType.Video : AdType.AD, false, "", callback);
     }
 
-    /// <summary>Whether an ad of the pool is ready at the position: in the editor always, else (for now) once the module runs.</summary>
-    public static bool hasReadyAd(int position, AdType poolType) => !closeAds && (Application.IsEditor || _started.IsSet);
+    /// <summary>Records the request first, so a banner asked for before one is ready shows once one loads.</summary>
+    public static AdStatus ShowBanner(int position, string bgColor_argb, bool bottom, Action<bool>? callback)
+    {
+        if (closeAds) return AdStatus.ERROR;
+        LogHelper.logI("ShowBanner: " + bottom + ", " + bgColor_argb);
+        BannerController.request(position, bgColor_argb, bottom, callback);
+        return __InternalHelper.showAd(position, AdType.Banner, bottom, bgColor_argb, callback);
+    }
+
+    public static AdStatus ShowFloatIcon(int position, string offsetX, string offsetY, Action<bool>? callback)
+    {
+        if (closeAds) return AdStatus.ERROR;
+        LogHelper.logI("ShowFloatIcon: " + offsetX + ", " + offsetY);
+        return __InternalHelper.showAd(position, AdType.FloatIcon, offsetX, offsetY, callback);
+    }
+
+    /// <summary>Whether an ad of the pool is ready to play at the position.</summary>
+    public static bool hasReadyAd(int position, AdType poolType) =>
+        !closeAds && (Application.IsEditor || __InternalHelper.getNextPlayAd(position, poolType) is not null);
 
     public static bool canPlayToday(int pos, AdType type) =>
         !closeAds && (Application.IsEditor || PushDataManager.checkCanPlayToday(pos, type));
+
+    /// <summary>Whether the game should offer the pool's entry at the position: plays left today and the position admitted.</summary>
+    public static bool checkCanShowEnter(AdType type, int pos) =>
+        !closeAds && (Application.IsEditor || (canPlayToday(pos, type) && __InternalHelper.checkCanShowAdEnter(type, pos)));
+
+    public static string getDisplayPosInfo(AdType type) => closeAds ? "" : __InternalHelper.getDisplayPosInfo(type);
+
+    public static bool VIP
+    {
+        set => __InternalHelper.VIP = value;
+    }
 
     public static int GetBannerHeight() => closeAds ? 0 : PlatManager.CurrentPlat.GetBannerHeight();
 
     public static void HideBanner()
     {
-        if (!closeAds) PlatManager.CurrentPlat.HideBanner();
+        if (!closeAds) __InternalHelper.HideBanner();
     }
 
     public static bool HasBannerShow() => !closeAds && PlatManager.CurrentPlat.IsBannerShown();

@@ -23,7 +23,15 @@ public sealed class SimulatedAds
 
     private static readonly RunValue<string> _overrides = new("");
 
+    // The networks' fills draw from their own source, so loading ads never shifts the game's
+    // random numbers, and a run's fills repeat from one run to the next.
+    private const int FillSeed = 6620;
+
+    private readonly RandomSource _fills = new();
+
     private string _eventObject = "";
+
+    public SimulatedAds() => _fills.Seed(FillSeed);
 
     /// <summary>The run's "key=value,..." overrides of the settings asset, from the launch option.</summary>
     public static string Overrides
@@ -91,7 +99,7 @@ public sealed class SimulatedAds
         foreach (var unit in (Json.Deserialize(batch) as List<object?> ?? []).OfType<Dictionary<string, object?>>())
         {
             if (settings.silentLoads) continue;
-            var filled = !settings.loadFailures && Rand.Value < settings.fillRate;
+            var filled = !settings.loadFailures && _fills.Value < settings.fillRate;
             var revert = unit.optJson("revert");
             var (receiver, method) = (_eventObject, filled ? "onLoadSuccess" : "onLoadFail");
             SimulatedAndroidSide.Running().SendLater(settings.loadDelay, receiver, method,

@@ -185,12 +185,15 @@ public sealed class LevelFailTests : IDisposable
     {
         PaymentsOn();
         UserAppraiseScoreManager.Grade = UserScoreGrade.AdForcedPopupUser;
-        var ready = false;
-        OrbalSDK.checkIsVideoReady(answer => ready = answer);
         var level = LevelSetUpFixture.Level(9);
         var controller = _level.Start(level);
 
         FailAndWait(controller);
+
+        // Asked after the fail: the simulated network fills its units while the level runs.
+        var ready = false;
+        OrbalSDK.checkIsVideoReady(answer => ready = answer);
+        Assert.True(ready);
 
         var screens = LevelSetUpFixture.Find<ScreenManager>();
         Assert.Equal(ready, screens.GetPopup<VideoBonusPopup>()!.SceneObject.ActiveSelf);

@@ -55,6 +55,9 @@ public sealed class Handler : Component
 
     protected override void Awake() => DontDestroyOnLoad(SceneObject);
 
+    // A paused app may be killed without another word, so the day's counts go to disk now.
+    protected override void OnApplicationPause(bool paused) => Core.DataHelper.save(false);
+
     protected override void Update()
     {
         Action? next = null;

@@ -26,6 +26,7 @@ public sealed partial class AdHelper
             if (document.optArray("data") is not { Count: > 0 } pools) return;
             foreach (var entry in pools) ParsePool(entry as Dictionary<string, object?>);
             PushDataManager.sort();
+            Loader.LoaderManager.startInit();
         }
         catch (Exception e)
         {
