@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Routines;
 
 /// <summary>
@@ -38,6 +39,12 @@ public class MissionLoader : Component
         if (App.Quality is { LoadCityDetails: true } && _detailSceneName.Length > 0 && App.LoadSceneAdditiveAsync(_detailSceneName) is { } details)
             yield return details;
         LevelController.Data = level;
-        if (App.LoadSceneAdditiveAsync(MissionSceneName(level)) is { } mission) yield return mission;
+        var scene = MissionSceneName(level);
+        if (!EngineHost.Current!.Scenes.IsRegistered(scene))
+        {
+            App.MissionSceneMissing(level, scene);
+            yield break;
+        }
+        if (App.LoadSceneAdditiveAsync(scene) is { } mission) yield return mission;
     }
 }
