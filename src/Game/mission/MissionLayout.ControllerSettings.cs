@@ -17,15 +17,8 @@ public sealed partial record MissionLayout
 
         public bool WinOnTargetCountZero { get; init; } = true;
 
-        public bool ShowKillCamOnEndLevel { get; init; } = true;
 
         public bool DisablePowerups { get; init; }
-
-        public bool ShowAimHelper { get; init; }
-
-        public bool HighlightWindDistance { get; init; }
-
-        public bool DisableWallBlood { get; init; }
 
         public float ScaleBodyColliders { get; init; }
 

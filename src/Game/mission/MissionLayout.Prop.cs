@@ -28,9 +28,6 @@ public sealed partial record MissionLayout
 
         public bool Hidden { get; init; }
 
-        /// <summary>Rises and falls on the swell, as boats at anchor do.</summary>
-        public bool Bob { get; init; }
-
         public Route? Path { get; init; }
 
         public HitSettings? Hit { get; init; }
@@ -55,6 +52,9 @@ public sealed partial record MissionLayout
         public IReadOnlyList<Step> OnDestroyed { get; init; } = [];
     }
 
-    /// <summary>A crane's drop: seconds from its start to the load falling, and the named person riding its cabin.</summary>
-    public sealed record CraneSettings(float DropTime = 6f, string Rider = "");
+    /// <summary>
+    /// A crane: seconds from its start to the load falling, the named person riding its cabin,
+    /// and the event that starts it (none: the mission's start).
+    /// </summary>
+    public sealed record CraneSettings(float DropTime = 6f, string Rider = "", Event? StartOn = null);
 }
