@@ -28,11 +28,13 @@ public static class LayoutVectorConverters
         public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) => WriteNumbers(writer, value.X, value.Y);
     }
 
-    /// <summary>[r, g, b] or [r, g, b, a], each 0 to 1.</summary>
+    /// <summary>"#rrggbb", as the city layouts write colours, or [r, g, b] / [r, g, b, a] each 0 to 1.</summary>
     public sealed class ColorConverter : JsonConverter<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
+            if (reader.TokenType == JsonTokenType.String)
+                return Color.FromHex(reader.GetString() ?? "") ?? throw new JsonException($"\"{reader.GetString()}\" is not a #rrggbb colour.");
             var n = Numbers(ref reader, 3, 4);
             return new Color(n[0], n[1], n[2], n.Count > 3 ? n[3] : 1f);
         }

@@ -84,6 +84,8 @@ public sealed partial class MissionLayoutBuilder
         var movement = obj.AddComponent<Person.TrainMovement>();
         movement._bodiesToMove = [body];
         (movement._moveSpeed, movement._playMode) = (route.Speed, (Person.TrainMovement.PlayMode)(int)route.Play);
+        // The pull towards the curve matches the fixed step, so the piece keeps the route's speed.
+        movement._acceleration = 25f;
         movement._triggerEvents = Events(route.Trigger, EventType.MissionStart);
         movement._waypoints = [new() { Point = obj.Transform.Position }, .. route.Points.Select(Waypoint)];
         movement._onEndPath = Action(route.OnEnd);

@@ -27,7 +27,7 @@ public static class MissionLayoutCheck
         }
         void Template(string path, string what)
         {
-            if (path.Length > 0 && Templates.Get(path) is null) problems.Add($"{what} uses the template {path}, which does not exist.");
+            if (path.Length > 0 && !Templates.IsRegistered(path)) problems.Add($"{what} uses the template {path}, which does not exist.");
         }
 
         foreach (var person in layout.Everyone)
