@@ -46,6 +46,9 @@ public sealed partial class CityGenerator
             case "lighthouse":
                 Lighthouse(building, size);
                 return;
+            case "rail":
+                Rail(building, size, level);
+                return;
         }
         var (w, h, d) = (size.X, size.Y, size.Z);
         var walls = _walls.TryGetValue(style, out var choice) ? choice : _walls["house"];
@@ -95,6 +98,14 @@ public sealed partial class CityGenerator
         var cable = h - 6f;
         Box(crane, "Cable", new Vector3(0f, h + 3f - cable / 2f, 26f), new Vector3(0.1f, cable, 0.1f), "Dark");
         Box(crane, "Hook", new Vector3(0f, 2.6f, 26f), new Vector3(0.8f, 1f, 0.8f), "Dark");
+    }
+
+    // An elevated track: the beam at its height, on pillars down to the ground.
+    private void Rail(Transform rail, Vector3 size, float height)
+    {
+        Box(rail, "Beam", new Vector3(0f, size.Y / 2f, 0f), size, "Concrete", solid: true);
+        for (var z = -size.Z / 2f + PillarSpacing / 2f; z < size.Z / 2f; z += PillarSpacing)
+            Cylinder(rail, "Pillar", new Vector3(0f, -height, z), 1.2f, height, "Concrete", solid: true);
     }
 
     // A round white tower with red bands, a gallery to stand on and the lamp room above it.

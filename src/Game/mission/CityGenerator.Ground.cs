@@ -10,12 +10,19 @@ public sealed partial class CityGenerator
     private const float PavementHeight = 0.15f;
     private const float DashLength = 4f;
     private const float DashSpacing = 10f;
+    private const float BridgeDeck = 1.4f;
+    private const float PillarSpacing = 25f;
 
     private void BuildGround()
     {
         var ground = Child(_root, "Ground", Vector3.Zero).Transform;
         foreach (var land in _layout.Land)
         {
+            if (land.Style == "bridge")
+            {
+                BuildBridge(ground, land);
+                continue;
+            }
             var height = land.Level - SlabBottom;
             var centre = new Vector3(land.Centre.X, SlabBottom + height / 2f, land.Centre.Y);
             var paint = land.Style switch { "wood" => "Wood", "concrete" => "Concrete", "grass" => "Grass", "asphalt" => "Asphalt", _ => "Paving" };
@@ -25,6 +32,21 @@ public sealed partial class CityGenerator
             Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, water.Level - 0.05f, water.Centre.Y),
                 new Vector3(water.Size.X, 0.1f, water.Size.Y), "Water");
         foreach (var street in _layout.Streets) BuildStreet(ground, street);
+    }
+
+    // A deck on pillars along its long side, railed at both edges, so the water shows underneath.
+    private void BuildBridge(Transform ground, CityLayoutData.Area land)
+    {
+        var lengthwise = land.Size.Y >= land.Size.X;
+        var (length, width) = lengthwise ? (land.Size.Y, land.Size.X) : (land.Size.X, land.Size.Y);
+        var bridge = Group(ground, land.Name.Length > 0 ? land.Name : "Bridge", new Vector3(land.Centre.X, land.Level, land.Centre.Y), lengthwise ? 0f : 90f);
+        Box(bridge, "Deck", new Vector3(0f, -BridgeDeck / 2f, 0f), new Vector3(width, BridgeDeck, length), "Concrete", solid: true);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box(bridge, "Railing", new Vector3(side * (width / 2f - 0.1f), 0.5f, 0f), new Vector3(0.2f, 1f, length), "Steel");
+            for (var z = -length / 2f + PillarSpacing / 2f; z < length / 2f; z += PillarSpacing)
+                Cylinder(bridge, "Pillar", new Vector3(side * width / 3f, SlabBottom - land.Level, z), 2f, land.Level - SlabBottom - BridgeDeck, "Concrete", solid: true);
+        }
     }
 
     // A roadway with its pavements either side, turned along its line; an avenue gets a dashed centre line.
