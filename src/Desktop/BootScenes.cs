@@ -91,5 +91,7 @@ internal static class BootScenes
         MissionRangeCheckScene.Register(host.Scenes);
         // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
         MissionWinNextCheckScene.Register(host.Scenes);
+        // Each city in each light from each of its perches (not part of the game).
+        Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
     }
 }

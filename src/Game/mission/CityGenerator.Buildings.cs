@@ -6,6 +6,7 @@ public sealed partial class CityGenerator
     private const float FloorHeight = 3.2f;
     private const float WindowBand = 1.3f;
     private const float RoofCap = 0.3f;
+    private const float PerchView = 60f;
 
     private static readonly Dictionary<string, string[]> _walls = new(StringComparer.Ordinal)
     {
@@ -25,14 +26,32 @@ public sealed partial class CityGenerator
         var parent = Child(_root, "Buildings", Vector3.Zero).Transform;
         foreach (var b in _layout.Buildings)
             BuildBuilding(parent, b.Name.Length > 0 ? b.Name : b.Style, b.At, b.Base, b.Size, b.Yaw, b.Style, b.Parapet, generated: false);
+    }
+
+    // After the hand-placed buildings and the props, so the lots know which views to keep open.
+    private void FillBlocks()
+    {
+        var parent = _root.Find("Buildings")!;
         var count = 0;
         foreach (var block in _layout.Blocks)
             foreach (var (min, max) in Lots(block))
             {
                 var centre = (min + max) / 2f;
                 var size = new Vector3((max.X - min.X) * Between(0.82f, 1f), Between(block.MinHeight, block.MaxHeight), (max.Y - min.Y) * Between(0.82f, 1f));
-                BuildBuilding(parent, $"{block.Style} {++count}", centre, LandLevelAt(centre), size, 0f, block.Style, 0f, generated: true);
+                var ground = LandLevelAt(centre);
+                size.Y = MathF.Min(size.Y, MathF.Min(HeightBelowPerches(min, max), HeightUnderSightLines(min, max, ground)));
+                if (size.Y > 0f) BuildBuilding(parent, $"{block.Style} {++count}", centre, ground, size, 0f, block.Style, 0f, generated: true);
             }
+    }
+
+    // Near a perch, generated buildings stay well under its roof, so the player's view is open.
+    private float HeightBelowPerches(Vector2 min, Vector2 max)
+    {
+        var limit = float.MaxValue;
+        foreach (var perch in _layout.Perches)
+            if (DistanceToRect(new Vector2(perch.Eye.X, perch.Eye.Z), min, max) < PerchView)
+                limit = MathF.Min(limit, MathF.Max(FloorHeight * 2f, perch.Feet.Y - PerchView / 4f));
+        return limit;
     }
 
     private void BuildBuilding(Transform parent, string name, Vector2 at, float level, Vector3 size, float yaw, string style, float parapet, bool generated)

@@ -77,6 +77,8 @@ public sealed partial class CityGenerator
         generator.BuildGround();
         generator.BuildBuildings();
         generator.BuildProps();
+        generator.ChooseSightLines();
+        generator.FillBlocks();
         generator.BuildMarkers();
         generator.BuildWalkableSurface();
         generator.BuildDressing();
