@@ -7,6 +7,7 @@ public sealed partial class CityGenerator
     private const float WindowBand = 1.3f;
     private const float RoofCap = 0.3f;
     private const float PerchView = 60f;
+    private const float LatticeStep = 4f;
 
     private static readonly Dictionary<string, string[]> _walls = new(StringComparer.Ordinal)
     {
@@ -105,13 +106,24 @@ public sealed partial class CityGenerator
             Box(building, glass ? "Frame" : "Windows", new Vector3(0f, y, 0f), new Vector3(w + 0.1f, glass ? 0.25f : WindowBand, d + 0.1f), glass ? "Steel" : "Windows");
     }
 
-    // A tower crane: the climbable tower (its top a platform), the jib ahead, the counterweight behind, the hook on its cable.
+    // A tower crane: a lattice tower with a deck on top to stand on, the cabin behind it, the jib
+    // ahead, the counterweight behind, the hook on its cable. Sight passes through the lattice.
     private void Crane(Transform crane, Vector3 size)
     {
-        var (w, h) = (size.X, size.Y);
-        Box(crane, "Tower", new Vector3(0f, h / 2f, 0f), size, "Crane", solid: true);
-        Box(crane, "Cabin", new Vector3(0f, h - 1.6f, w / 2f + 1.2f), new Vector3(2.4f, 2.4f, 2.4f), "White", solid: true);
-        Box(crane, "Mast", new Vector3(0f, h + 3f, -w / 2f + 0.5f), new Vector3(1f, 6f, 1f), "Crane");
+        var (w, h, d) = (size.X, size.Y, size.Z);
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            Box(crane, "Leg", new Vector3(x * (w / 2f - 0.25f), h / 2f, z * (d / 2f - 0.25f)), new Vector3(0.5f, h, 0.5f), "Crane", solid: true);
+        for (var y = LatticeStep; y < h - 1f; y += LatticeStep)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                Box(crane, "Brace", new Vector3(0f, y, side * (d / 2f - 0.25f)), new Vector3(w, 0.3f, 0.3f), "Crane");
+                Box(crane, "Brace", new Vector3(side * (w / 2f - 0.25f), y, 0f), new Vector3(0.3f, 0.3f, d), "Crane");
+            }
+        }
+        Box(crane, "Deck", new Vector3(0f, h - RoofCap / 2f, 0f), new Vector3(w + 0.6f, RoofCap, d + 0.6f), "Dark", solid: true);
+        Box(crane, "Cabin", new Vector3(0f, h - 1.8f, -d / 2f - 1.2f), new Vector3(2.4f, 2.4f, 2.4f), "White", solid: true);
+        Box(crane, "Mast", new Vector3(0f, h + 3f, -d / 2f + 0.5f), new Vector3(1f, 6f, 1f), "Crane");
         Box(crane, "Jib", new Vector3(0f, h + 3.6f, 14f), new Vector3(1.6f, 1.2f, 36f), "Crane");
         Box(crane, "Counterweight", new Vector3(0f, h + 2.6f, -9f), new Vector3(3f, 2.4f, 4f), "Concrete");
         var cable = h - 6f;
