@@ -13,7 +13,7 @@ public sealed partial class CityGenerator
     private const float DashSpacing = 10f;
     private const float BridgeDeck = 1.4f;
     private const float PillarSpacing = 25f;
-    private const float HorizonGap = 150f;
+    private const float HorizonGap = 300f;
     private const int HorizonPieces = 40;
 
     private void BuildGround()
@@ -37,11 +37,11 @@ public sealed partial class CityGenerator
         foreach (var street in _layout.Streets) BuildStreet(ground, street);
     }
 
-    // Far-off hills or towers all round, beyond everything laid out, in the haze of the sky's colour.
+    // Far-off hills or towers all round, well beyond the playable districts, in the haze of the sky's colour.
     private void BuildHorizon()
     {
         if (_layout.Horizon is not ("hills" or "skyline")) return;
-        var (min, max) = Bounds(_layout.Land.Concat(_layout.Water));
+        var (min, max) = Bounds(_layout.Districts.Count > 0 ? _layout.Districts : _layout.Land);
         var centre = (min + max) / 2f;
         var radius = Vector2.Distance(min, max) / 2f + HorizonGap;
         var horizon = Child(_root, "Horizon", Vector3.Zero).Transform;
