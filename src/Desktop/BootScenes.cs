@@ -93,5 +93,7 @@ internal static class BootScenes
         MissionWinNextCheckScene.Register(host.Scenes);
         // Every mission scene the level records name, each built from its layout over the loaded city.
         MissionLayoutScenes.Register(host.Scenes);
+        // Each city in each light from each of its perches (not part of the game).
+        Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
     }
 }
