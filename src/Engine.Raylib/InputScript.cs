@@ -8,7 +8,8 @@ namespace Engine.Raylib;
 /// Clicks and key taps to play at given frames, one a line: "FRAME click X Y" (window pixels
 /// from the top left), "FRAME key NAME" (an engine key name such as Escape), "FRAME right X Y"
 /// (the right button), "FRAME move X Y" (the pointer moves there, no button) or "FRAME wheel N"
-/// (N wheel notches, positive away from the player) or "FRAME type TEXT" (TEXT typed, no spaces). Frames count from 1, the window's first
+/// (N wheel notches, positive away from the player), "FRAME type TEXT" (TEXT typed, no spaces) or
+/// "FRAME shot PATH" (that frame's picture saved as a PNG file, no spaces). Frames count from 1, the window's first
 /// frame; each click or tap is held for its frame and let go on the next, so clicks on following
 /// frames at moving places are a drag. Blank lines and lines starting with "#" are skipped.
 /// </summary>
@@ -30,7 +31,7 @@ public sealed class InputScript
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            steps.Add(ParseLine(line) ?? throw new FormatException($"Input script line {i + 1} is not \"FRAME click|right|move X Y\", \"FRAME key NAME\", \"FRAME wheel N\" or \"FRAME type TEXT\": {line}"));
+            steps.Add(ParseLine(line) ?? throw new FormatException($"Input script line {i + 1} is not \"FRAME click|right|move X Y\", \"FRAME key NAME\", \"FRAME wheel N\", \"FRAME type TEXT\" or \"FRAME shot PATH\": {line}"));
         }
         steps.Sort((a, b) => a.Frame.CompareTo(b.Frame));
         return new InputScript(steps);
@@ -65,6 +66,7 @@ public sealed class InputScript
                 => new Step(frame, Vector2.Zero, key, StepKind.Key),
             "wheel" when parts.Length == 3 && Number(parts[2]) is { } notches => new Step(frame, Vector2.Zero, null, StepKind.Wheel, notches),
             "type" when parts.Length == 3 => new Step(frame, Vector2.Zero, null, StepKind.Type, Text: parts[2]),
+            "shot" when parts.Length == 3 => new Step(frame, Vector2.Zero, null, StepKind.Shot, Text: parts[2]),
             _ => null,
         };
     }
@@ -80,8 +82,9 @@ public sealed class InputScript
         Move,
         Wheel,
         Type,
+        Shot,
     }
 
-    /// <summary>A click, right click or pointer move at <see cref="Position"/>, a tap of <see cref="Key"/>, <see cref="Wheel"/> notches or typed <see cref="Text"/>.</summary>
+    /// <summary>A click, right click or pointer move at <see cref="Position"/>, a tap of <see cref="Key"/>, <see cref="Wheel"/> notches, typed <see cref="Text"/> or a picture saved to the file <see cref="Text"/>.</summary>
     public sealed record Step(int Frame, Vector2 Position, KeyCode? Key, StepKind Kind = StepKind.Click, float Wheel = 0f, string Text = "");
 }

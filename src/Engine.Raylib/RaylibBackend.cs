@@ -87,6 +87,8 @@ public sealed class RaylibBackend : IDisposable
             Rl.SetTargetFPS(Math.Max(0, fps));
         }
         _input.Feed(_host.Input, _host.Display);
+        // A script's picture of a frame along the way, so one run can show every stage of a road.
+        if (_input.ShotPath is { } shot) RequestScreenshot(shot);
     }
 
     private void OnRendering()

@@ -17,6 +17,9 @@ internal sealed class RaylibInput
     private readonly HashSet<KeyCode> _held = [];
     private int _frame;
     private bool _pointerHeld;
+    private bool _rebase;
+    private Vector2 _pointerOffset;
+    private Vector2 _lastPointer;
 
     /// <summary>Clicks and keys played over the window's own input, frame by frame.</summary>
     public InputScript? Script { get; set; }
@@ -29,6 +32,15 @@ internal sealed class RaylibInput
 
         _frame++;
         var mouse = Script?.PointerAt(_frame) ?? Rl.GetMousePosition();
+        // Holding the pointer warps it to the window's middle; the warp is carried as an offset so
+        // the position the engine sees moves on smoothly and the view does not jump.
+        if (_rebase)
+        {
+            _pointerOffset = _lastPointer - mouse;
+            _rebase = false;
+        }
+        mouse += _pointerHeld ? _pointerOffset : Vector2.Zero;
+        _lastPointer = mouse;
         input.SetMousePosition(new Vector2(mouse.X, display.Height - mouse.Y));
         input.SetMouseButton(0, Rl.IsMouseButtonDown(MouseButton.Left) || Scripted(step => step.Kind == InputScript.StepKind.Click));
         input.SetMouseButton(1, Rl.IsMouseButtonDown(MouseButton.Right) || Scripted(step => step.Kind == InputScript.StepKind.Right));
@@ -67,9 +79,13 @@ internal sealed class RaylibInput
     {
         if (held == _pointerHeld) return;
         _pointerHeld = held;
+        _rebase = held;
         if (held) Rl.DisableCursor();
         else Rl.EnableCursor();
     }
+
+    /// <summary>The file the script wants this frame's picture in, or null.</summary>
+    public string? ShotPath => Script?.At(_frame).FirstOrDefault(step => step.Kind == InputScript.StepKind.Shot)?.Text;
 
     private bool Scripted(Func<InputScript.Step, bool> match) => Script is not null && Script.At(_frame).Any(match);
 }

@@ -32,11 +32,15 @@ public class InputScriptTests
             11 move 640 350
             12 wheel -2.5
             13 type NIGHTOWL
+            14 shot /tmp/scope.png
             """);
 
-        Assert.Equal([InputScript.StepKind.Right, InputScript.StepKind.Move, InputScript.StepKind.Wheel, InputScript.StepKind.Type], script.Steps.Select(s => s.Kind));
+        Assert.Equal([InputScript.StepKind.Right, InputScript.StepKind.Move, InputScript.StepKind.Wheel, InputScript.StepKind.Type, InputScript.StepKind.Shot],
+            script.Steps.Select(s => s.Kind));
         Assert.Equal("NIGHTOWL", script.At(13).Single().Text);
-        Assert.Equal(new Vector2(640f, 350f), script.PointerAt(12));
+        Assert.Equal("/tmp/scope.png", script.At(14).Single().Text);
+        // A picture is no pointer step: the pointer stays where the move left it.
+        Assert.Equal(new Vector2(640f, 350f), script.PointerAt(14));
         Assert.Equal(-2.5f, script.At(12).Single().Wheel);
     }
 
@@ -50,6 +54,7 @@ public class InputScriptTests
     [InlineData("10 drag 1 2")]
     [InlineData("10 move 1")]
     [InlineData("10 wheel up")]
+    [InlineData("10 shot")]
     public void A_line_it_cannot_read_is_refused_with_its_number(string line)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse("5 key Escape\n" + line));

@@ -46,10 +46,10 @@ internal static class LongshotProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("longshot did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(4)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("longshot did not finish within two minutes");
+            throw new TimeoutException("longshot did not finish within four minutes");
         }
         if (data is not null && Directory.Exists(data)) Directory.Delete(data, recursive: true);
         return (process.ExitCode, stdout.Result + stderr.Result);

@@ -94,8 +94,11 @@ public sealed class InputState
         AnyKeyDown = newKey;
         for (var button = 0; button < MouseButtons; button++) AnyKeyDown |= GetMouseButtonDown(button);
 
+        var looking = MouseLook;
         if (!AllowMouseLook || GetKeyDown(KeyCode.Escape)) MouseLook = false;
         else if (GetMouseButtonDown(1)) MouseLook = !MouseLook;
+        // Whatever the pointer travelled before mouse-look took hold of it is no turn of the view.
+        if (MouseLook && !looking) MouseDelta = Vector2.Zero;
 
         _touches.Clear();
         _touches.AddRange(_rawTouches);

@@ -111,6 +111,9 @@ public partial class CameraMovement : Component
 
     protected override void Update()
     {
+        // The mouse holds the view only while sniping: the briefing, the pause and the end screens
+        // get the pointer back, so their buttons answer clicks without leaving mouse-look first.
+        Input.AllowMouseLook = Controller is not { } level || level.State == LevelController.LevelState.Sniping;
         if (App.CurrentLevel is { LevelType: LevelData.Type.PVP } && PVPLevelController.Instance is { } pvp
             && pvp.State != LevelController.LevelState.Sniping) return;
         DesktopControls();

@@ -68,4 +68,24 @@ public class InputStateTests
         Engine.Input.IsHeld = false;
         Assert.True(Engine.Input.GetMouseButton(0));
     }
+
+    [Fact]
+    public void The_pointer_travel_of_the_frame_mouse_look_takes_hold_is_no_turn_but_later_moves_are()
+    {
+        using var host = new TestHost();
+        var input = host.Engine.Input;
+        input.AllowMouseLook = true;
+        input.SetMousePosition(new Vector2(900, 500));
+        host.StepFrame();
+
+        input.SetMousePosition(new Vector2(640, 360));
+        input.SetMouseButton(1, true);
+        host.StepFrame();
+        Assert.Equal((true, Vector2.Zero), (input.MouseLook, input.MouseDelta));
+
+        input.SetMouseButton(1, false);
+        input.SetMousePosition(new Vector2(650, 358));
+        host.StepFrame();
+        Assert.Equal(new Vector2(10, -2), input.MouseDelta);
+    }
 }

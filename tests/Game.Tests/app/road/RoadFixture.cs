@@ -8,8 +8,9 @@ using Menu;
 namespace Game.Tests.App.Road;
 
 /// <summary>
-/// The whole game booted headless on a data directory of its own, with the cities' base scenes
-/// and, where the content has none yet, the tests' own mission. The developer switch that skips
+/// The whole game booted headless on a data directory of its own, with the cities and their
+/// missions built from their layouts; a guarded road plays the tests' own guarded mission as the
+/// first one. The developer switch that skips
 /// the tutorial is on, so the menus open for a new profile and its first mission is picked on
 /// the map. Frames are a thirtieth of a second.
 /// </summary>
@@ -98,10 +99,11 @@ internal sealed class RoadFixture : IDisposable
         Engine.Assets.DataAssets.Unload();
         var host = new TestHost(1f / 30f, dataDirectory: _data);
         GameScenes.Register(host.Engine);
-        MissionLoaderScenes.Register(host.Engine.Scenes);
+        CityGenerator.Register(host.Engine.Scenes);
+        MissionLayoutScenes.Register(host.Engine.Scenes);
         BootFixture.Boot(host);
         TestController.Instance!.beCancleGuide = true;
-        RoadMission.RegisterMissing(host.Engine.Scenes, _guarded);
+        RoadMission.Register(host.Engine.Scenes, _guarded);
         return host;
     }
 

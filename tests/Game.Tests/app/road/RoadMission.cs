@@ -11,7 +11,7 @@ using static Person.Killer.KillAction;
 namespace Game.Tests.App.Road;
 
 /// <summary>
-/// A mission scene of the tests' own, for a level whose scene the shipped content lacks: the
+/// A mission scene of the tests' own, for a level whose layout the shipped content lacks: the
 /// player's rig on a rooftop, one still target down its view and, when guarded, a pistol guard
 /// who turns on the player at the first shot's noise. Loaded over a city's base scene as the
 /// mission loader loads any mission.
@@ -21,11 +21,15 @@ internal static class RoadMission
     public static readonly Vector3 Perch = new(0f, 12f, 0f);
     public static readonly Vector3 Target = new(0f, 0f, 70f);
 
-    /// <summary>Registers the mission for every first-city level scene that is not there yet.</summary>
-    public static void RegisterMissing(SceneSet scenes, bool guarded)
+    /// <summary>
+    /// Registers the mission for every first-city level scene the content lacks, and for the
+    /// first level in place of its own when <paramref name="guarded"/>.
+    /// </summary>
+    public static void Register(SceneSet scenes, bool guarded)
     {
-        foreach (var level in global::App.User!.Regions[0].NormalLevels)
-            if (level.SceneName.Length > 0 && !scenes.IsRegistered(level.SceneName))
+        var levels = global::App.User!.Regions[0].NormalLevels;
+        foreach (var level in levels)
+            if (level.SceneName.Length > 0 && (!scenes.IsRegistered(level.SceneName) || (guarded && level == levels[0])))
                 scenes.Register(level.SceneName, _ => Build(guarded));
     }
 

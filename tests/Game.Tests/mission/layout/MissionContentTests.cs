@@ -13,21 +13,21 @@ namespace Game.Tests.Mission.Layout;
 /// </summary>
 public class MissionContentTests
 {
-    // Scenes built in code rather than from a layout, and the cities whose missions are still being laid out.
+    // Scenes built in code rather than from a layout.
     private static readonly HashSet<string> _builtInCode = ["City1_R05"];
 
     // The analytics stand-in logs its funnel steps as errors, and the clock its time checks; they say nothing of the level.
     private static readonly string[] _noise = ["SendStreamEvent", "时间"];
 
     private static IEnumerable<string> LaidOutScenes(LayoutFixture level) =>
-        MissionLayoutScenes.SceneNames().Where(s => s.StartsWith("City1_", StringComparison.Ordinal) && !_builtInCode.Contains(s));
+        MissionLayoutScenes.SceneNames().Where(s => !_builtInCode.Contains(s));
 
     [Fact]
-    public void Every_mission_scene_of_the_first_city_has_a_sound_layout_over_the_city_it_plays_in()
+    public void Every_mission_scene_has_a_sound_layout_over_the_city_it_plays_in()
     {
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
-        Assert.Equal(24, scenes.Count);
+        Assert.Equal(49, scenes.Count);
         var problems = new List<string>();
         foreach (var scene in scenes)
         {
