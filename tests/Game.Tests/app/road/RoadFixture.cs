@@ -98,7 +98,7 @@ internal sealed class RoadFixture : IDisposable
         Engine.Assets.DataAssets.Unload();
         var host = new TestHost(1f / 30f, dataDirectory: _data);
         GameScenes.Register(host.Engine);
-        MissionLoaderScenes.Register(host.Engine.Scenes);
+        CityGenerator.Register(host.Engine.Scenes);
         BootFixture.Boot(host);
         TestController.Instance!.beCancleGuide = true;
         RoadMission.RegisterMissing(host.Engine.Scenes, _guarded);
