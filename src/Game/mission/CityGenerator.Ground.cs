@@ -32,8 +32,9 @@ public sealed partial class CityGenerator
             Box(ground, land.Name.Length > 0 ? land.Name : "Land", centre, new Vector3(land.Size.X, height, land.Size.Y), paint, solid: true);
         }
         foreach (var water in _layout.Water)
-            Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, water.Level - 0.05f, water.Centre.Y),
-                new Vector3(water.Size.X, 0.1f, water.Size.Y), "Water");
+            // As deep as the land slabs, so a dock's open end shows water, not the sky under the surface.
+            Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, (water.Level + SlabBottom) / 2f, water.Centre.Y),
+                new Vector3(water.Size.X, water.Level - SlabBottom, water.Size.Y), "Water");
         foreach (var street in _layout.Streets) BuildStreet(ground, street);
     }
 
