@@ -18,7 +18,9 @@ public class ShootingWindowTests
         // A left drag right and up over the drag area, then mouse-look moving left and up.
         for (var i = 0; i <= 20; i++) lines.Add($"{50 + i} click {640 + 6 * i} {360 - 2 * i}");
         lines.Add("90 right 700 300");
+        // The pointer's hop to where the right button goes down is no turn; the last move makes up for it.
         for (var i = 0; i < 20; i++) lines.Add($"{92 + i} move {700 - 8 * i} {300 - 3 * i}");
+        lines.Add("112 move 488 223");
         Run(lines, image =>
         {
             ReplayShots.Near((240, 243, 246), image, 625, 360, "the aim mark");

@@ -10,27 +10,21 @@ namespace Game.Tests.App.Road;
 /// <summary>
 /// The whole game booted headless on a data directory of its own, with the cities and their
 /// missions built from their layouts; a guarded road plays the tests' own guarded mission as the
-/// first one. The developer switch that skips
-/// the tutorial is on, so the menus open for a new profile and its first mission is picked on
-/// the map. Frames are a thirtieth of a second.
+/// first one. The developer switch that skips the tutorial is on, so the menus open for a new
+/// profile and its first mission is picked on the map. Frames are a thirtieth of a second.
 /// </summary>
 internal sealed class RoadFixture : IDisposable
 {
-    private readonly string _data;
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "longshot-road-" + Guid.NewGuid().ToString("N"));
     private readonly bool _guarded;
-    private readonly bool _ownsData;
 
-    public RoadFixture(bool guarded = false, string? dataDirectory = null)
+    public RoadFixture(bool guarded = false)
     {
         _guarded = guarded;
-        _ownsData = dataDirectory is null;
-        _data = dataDirectory ?? Path.Combine(Path.GetTempPath(), "longshot-road-" + Guid.NewGuid().ToString("N"));
         Host = Boot();
     }
 
     public TestHost Host { get; private set; }
-
-    public string DataDirectory => _data;
 
     public static UserSelf.Profile User => global::App.User!;
 
@@ -103,7 +97,7 @@ internal sealed class RoadFixture : IDisposable
         MissionLayoutScenes.Register(host.Engine.Scenes);
         BootFixture.Boot(host);
         TestController.Instance!.beCancleGuide = true;
-        RoadMission.Register(host.Engine.Scenes, _guarded);
+        if (_guarded) RoadMission.RegisterAsFirst(host.Engine.Scenes);
         return host;
     }
 
@@ -111,6 +105,6 @@ internal sealed class RoadFixture : IDisposable
     {
         Host.Dispose();
         Engine.Assets.DataAssets.Unload();
-        if (_ownsData && Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 }

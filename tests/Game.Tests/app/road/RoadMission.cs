@@ -11,29 +11,20 @@ using static Person.Killer.KillAction;
 namespace Game.Tests.App.Road;
 
 /// <summary>
-/// A mission scene of the tests' own, for a level whose layout the shipped content lacks: the
-/// player's rig on a rooftop, one still target down its view and, when guarded, a pistol guard
-/// who turns on the player at the first shot's noise. Loaded over a city's base scene as the
-/// mission loader loads any mission.
+/// A guarded mission of the tests' own, played in place of the first one: the player's rig on a
+/// rooftop, one still target down its view and a pistol guard who turns on the player at the
+/// first shot's noise. Loaded over the city's base scene as the mission loader loads any mission.
 /// </summary>
 internal static class RoadMission
 {
     public static readonly Vector3 Perch = new(0f, 12f, 0f);
     public static readonly Vector3 Target = new(0f, 0f, 70f);
 
-    /// <summary>
-    /// Registers the mission for every first-city level scene the content lacks, and for the
-    /// first level in place of its own when <paramref name="guarded"/>.
-    /// </summary>
-    public static void Register(SceneSet scenes, bool guarded)
-    {
-        var levels = global::App.User!.Regions[0].NormalLevels;
-        foreach (var level in levels)
-            if (level.SceneName.Length > 0 && (!scenes.IsRegistered(level.SceneName) || (guarded && level == levels[0])))
-                scenes.Register(level.SceneName, _ => Build(guarded));
-    }
+    /// <summary>Registers the mission under the first level's scene name, in place of its own.</summary>
+    public static void RegisterAsFirst(SceneSet scenes) =>
+        scenes.Register(global::App.User!.Regions[0].NormalLevels[0].SceneName, _ => Build());
 
-    private static void Build(bool guarded)
+    private static void Build()
     {
         new SceneObject("EventManager").AddComponent<EventManager>();
         var player = new SceneObject("Player") { Tag = "Player" };
@@ -60,14 +51,11 @@ internal static class RoadMission
         target.SceneObject.AddComponent<PersonTarget>();
         // The perch faces the target's chest, so the opening view is on her.
         player.Transform.Rotation = Rotation.LookRotation(Target + new Vector3(0f, 1.2f, 0f) - Perch, Vector3.UnitY);
-        if (guarded)
-        {
-            var guard = Place(people, GuardTemplates.PistolGuard, new Vector3(6f, 0f, 20f));
-            guard.SceneObject.AddComponent<Killer>()._killActions =
-            [
-                new() { _targets = [new KillTarget { _shotType = ShotType.ShootPlayer }], _triggerEvents = [new EventManager.Event(EventManager.EventType.ShotNoise)] },
-            ];
-        }
+        var guard = Place(people, GuardTemplates.PistolGuard, new Vector3(6f, 0f, 20f));
+        guard.SceneObject.AddComponent<Killer>()._killActions =
+        [
+            new() { _targets = [new KillTarget { _shotType = ShotType.ShootPlayer }], _triggerEvents = [new EventManager.Event(EventManager.EventType.ShotNoise)] },
+        ];
         people.SetActive(true);
         new SceneObject("LevelController").AddComponent<LevelController>();
     }

@@ -56,6 +56,8 @@ public sealed class MissionLoaderTests : IDisposable
     {
         var level = LevelSetUpFixture.Level(1);
         SetVariant(level, variant);
+        // The variant scene exists, as the promotional edition ships it: a missing one is never chosen.
+        Register(level.SceneName + MissionLoader.PromoSceneSuffix);
         var manager = UserAppraiseScoreManager.Instance ?? new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>();
         manager._appVersion = edition;
 
