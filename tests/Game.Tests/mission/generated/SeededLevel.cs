@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Game.Tests.Mission.Generated;
+
+/// <summary>A repeatable level made on its own, for a generated mission's controller to take its seed from.</summary>
+internal static class SeededLevel
+{
+    /// <summary>A level whose variant seed is <paramref name="seed"/> (at no wins, with no banned seeds).</summary>
+    public static RepetitionLevelData Repetition(int seed)
+    {
+        var level = JsonSerializer.Deserialize<RepetitionLevelData>($$"""
+            { "_initialSeed": {{seed}}, "_levels": [{ "_weight": 1, "_missionInfo": { "_sceneName": "Generated", "_missionCode": "GEN" } }] }
+            """)!;
+        level.LevelType = LevelData.Type.Repetition;
+        return level;
+    }
+
+    /// <summary>Creates a generated-mission controller on its own object for a level of <paramref name="seed"/>.</summary>
+    public static RandomMission.RandomLevelController Controller(int seed)
+    {
+        LevelController.Data = Repetition(seed);
+        var holder = new Engine.Core.SceneObject("LevelController");
+        return holder.AddComponent<RandomMission.RandomLevelController>();
+    }
+}
