@@ -91,5 +91,7 @@ internal static class BootScenes
         MissionRangeCheckScene.Register(host.Scenes);
         // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
         MissionWinNextCheckScene.Register(host.Scenes);
+        // The first city's generated repeatable mission from the booted game: its drawn briefing, the photo hand and the HUD's photo (not part of the game).
+        Samples.Generated.GeneratedMissionCheckScene.Register(host.Scenes);
     }
 }
