@@ -5,12 +5,16 @@ namespace Game.Tests.Mission.Generated;
 /// <summary>A repeatable level made on its own, for a generated mission's controller to take its seed from.</summary>
 internal static class SeededLevel
 {
-    /// <summary>A level whose variant seed is <paramref name="seed"/> (at no wins, with no banned seeds).</summary>
-    public static RepetitionLevelData Repetition(int seed)
+    /// <summary>A level of one variant (scene "Generated", mission code <paramref name="code"/>) whose seed starts at <paramref name="seed"/>.</summary>
+    public static RepetitionLevelData Repetition(int seed, string code = "GEN", int[]? banned = null)
     {
-        var level = JsonSerializer.Deserialize<RepetitionLevelData>($$"""
-            { "_initialSeed": {{seed}}, "_levels": [{ "_weight": 1, "_missionInfo": { "_sceneName": "Generated", "_missionCode": "GEN" } }] }
-            """)!;
+        var json = $$"""
+            {
+              "_initialSeed": {{seed}}, "_bannedSeeds": [{{string.Join(", ", banned ?? [])}}],
+              "_levels": [{ "_weight": 1, "_missionInfo": { "_sceneName": "Generated", "_missionCode": "{{code}}" } }]
+            }
+            """;
+        var level = JsonSerializer.Deserialize<RepetitionLevelData>(json)!;
         level.LevelType = LevelData.Type.Repetition;
         return level;
     }
