@@ -50,7 +50,7 @@ internal sealed class GeneratedLevelFixture : IDisposable
         holder.SetActive(false);
         Controller = holder.AddComponent<RandomLevelController>();
         if (briefing) holder.AddComponent<WantedBriefing>();
-        if (photoHand) Controller._photoHand = Hand = SmugglersRunPlayer.PhotoHand(Shooter.CameraMovement.SceneObject.GetComponent<Camera>()!, PhotoRig());
+        if (photoHand) Controller._photoHand = Hand = PhotoRig.Hand(Shooter.CameraMovement.Transform, Rig());
         configure?.Invoke(Controller);
         holder.SetActive(true);
         var loaded = false;
@@ -70,7 +70,7 @@ internal sealed class GeneratedLevelFixture : IDisposable
 
     public static T Find<T>() where T : Component => EngineObject.FindObjectOfType<T>(true)!;
 
-    private static PhotoShooter PhotoRig() => SmugglersRunPlayer.PhotoRig(new SceneObject("Rig"), ["Idle1"]);
+    private static PhotoShooter Rig() => PhotoRig.Build(new SceneObject("Rig"), ["Idle1"]);
 
     public void Dispose()
     {

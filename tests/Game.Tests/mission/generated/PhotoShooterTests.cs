@@ -45,7 +45,7 @@ public sealed class PhotoShooterTests : IDisposable
         var barrelPose = Posing(barrel);
         controller.RegisterHitable(barrel.AddComponent<Hitable>());
 
-        var photo = SmugglersRunPlayer.PhotoRig(new SceneObject("Set"), ["Wave"]);
+        var photo = PhotoRig.Build(new SceneObject("Set"), ["Wave"]);
         photo._hitablePhoto = hitablePhoto;
         var card = Primitives.CreateObject(PrimitiveType.Quad, "Card");
         photo._output = card;
