@@ -59,6 +59,19 @@ internal sealed class GeneratedLevelFixture : IDisposable
         return Controller;
     }
 
+    /// <summary>Loads the mission scene <paramref name="scene"/> for <paramref name="level"/> and runs until its layout is drawn and set up.</summary>
+    public RandomLevelController Load(string scene, LevelData level)
+    {
+        LevelController.Data = level;
+        global::App.CurrentLevel = level;
+        var previous = LevelController.Instance;
+        Engine.Scenes.SceneManager.LoadSceneAsync(scene);
+        Host.RunUntil(() => LevelController.Instance is RandomLevelController { State: LevelController.LevelState.Briefing } current
+            && current != previous && !global::App.ExtraLoading
+            && Find<GameScreen.Briefing>() is { SceneObject.ActiveInHierarchy: true });
+        return (RandomLevelController)LevelController.Instance!;
+    }
+
     /// <summary>Runs until the player holds the level's weapon.</summary>
     public void Arm()
     {
