@@ -83,6 +83,20 @@ public sealed class SpotPlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_spot_without_templates_places_nothing_and_stays_a_candidate()
+    {
+        SeededLevel.Controller(5);
+        var (manager, spots) = Manager<GenericSpotManager>(2, 2);
+
+        manager.PlaceSpots();
+
+        Assert.All(spots, spot => Assert.True(spot.SceneObject.ActiveSelf && spot.IsPlaceAble()));
+        var target = new SceneObject("Target Spot").AddComponent<TargetSpot>();
+        Assert.Null(target.Place());
+        Assert.True(target.IsAlive());
+    }
+
+    [Fact]
     public void A_person_spot_manager_refuses_a_spot_of_another_kind()
     {
         SeededLevel.Controller(5);
