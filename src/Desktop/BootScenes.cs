@@ -97,5 +97,7 @@ internal static class BootScenes
         Samples.Missions.MissionPlayCheckScene.Register(host.Scenes);
         // Each city in each light from each of its perches (not part of the game).
         Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
+        // The first city's generated repeatable mission from the booted game: its drawn briefing, the photo hand and the HUD's photo (not part of the game).
+        Samples.Generated.GeneratedMissionCheckScene.Register(host.Scenes);
     }
 }

@@ -48,7 +48,7 @@ public sealed class RaylibBackend : IDisposable
         var scene = new SceneDrawer(_shaders, _meshes, _textures, _batcher);
         _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders));
         _world.Device = new RaylibGraphicsDevice(_shaders, _textures);
-        _ui = new UIRenderer(_uiTextures);
+        _ui = new UIRenderer(_uiTextures, _textures);
         _world.AddOverlay(_ui, UIRenderer.OverlayOrder);
         _headlessMeasurer = TextMetrics.Measurer;
         TextMetrics.Measurer = new RaylibTextMeasurer(_fonts);

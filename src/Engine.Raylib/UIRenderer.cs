@@ -12,9 +12,10 @@ namespace Engine.Raylib;
 /// (so turned and scaled widgets draw right), text runs through the canvas's fonts, and each
 /// change of clip rectangle becomes a scissor. Consecutive quads of one picture, or runs of one
 /// font, stay in one draw call; the batch breaks only where the texture or the clip changes.
-/// A picture that has no pixels to upload draws as its plain colour.
+/// A picture that has no pixels to upload draws as its plain colour; a render texture draws the
+/// GPU target a camera drew into.
 /// </summary>
-internal sealed class UIRenderer(UITextures textures) : IOverlayDrawer
+internal sealed class UIRenderer(UITextures textures, GpuTextures targets) : IOverlayDrawer
 {
     /// <summary>Above the game's own overlays (lens pictures and the like), under debug labels.</summary>
     public const int OverlayOrder = 1000;
@@ -55,8 +56,15 @@ internal sealed class UIRenderer(UITextures textures) : IOverlayDrawer
 
     private void DrawQuad(in DrawCommand quad, int height)
     {
-        var texture = quad.Texture is { } picture ? textures.Get(picture, _frame) ?? _white : _white;
         var uv = quad.Uv;
+        uint texture;
+        if (quad.Texture is RenderTexture drawn)
+        {
+            texture = targets.Target(drawn).Texture.Id;
+            // A render target keeps its rows bottom up.
+            uv = new Rect(uv.XMin, 1f - uv.YMin, uv.Width, -uv.Height);
+        }
+        else texture = quad.Texture is { } picture ? textures.Get(picture, _frame) ?? _white : _white;
         var color = quad.Color.ToRaylib();
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);

@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 /// A picture a camera draws into (the scope, the kill cam) that can then be shown like any
 /// texture. The backend makes the GPU target on first use and frees it after <see cref="Release"/>.
 /// </summary>
-public sealed class RenderTexture : Texture
+public sealed class RenderTexture : Texture, UI.Drawing.IUITexture
 {
     private static readonly List<RenderTexture> _pool = [];
 
@@ -20,6 +20,11 @@ public sealed class RenderTexture : Texture
     public override int Width { get; }
 
     public override int Height { get; }
+
+    /// <summary>The pixels live on the GPU only: the interface draws the backend's own target.</summary>
+    public int Version => 0;
+
+    public byte[]? Pixels => null;
 
     /// <summary>Bits of the depth buffer; 0 for none.</summary>
     public int Depth { get; }

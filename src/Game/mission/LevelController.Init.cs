@@ -16,19 +16,17 @@ public partial class LevelController
 
     // Without an application object or an interface scene to load (a bare test level) the
     // set-up runs at once over what the scene holds.
-    protected override void Start()
+    protected override void Start() => StartRoutine(InitLevel());
+
+    /// <summary>The level's set-up: it waits for the interface scene, and one frame more for its screens to wake.</summary>
+    protected IEnumerator InitLevel()
     {
         var ui = TestController.Instance is { ChangeUIDirection: true } ? GameUIScene.ChangeName : GameUIScene.Name;
         if (App.Instance is not null && EngineHost.Current!.Scenes.IsRegistered(ui) && App.LoadSceneAdditiveAsync(ui) is { } load)
-            StartRoutine(Init(load));
-        else SetUpLoadedLevel();
-    }
-
-    /// <summary>The level's set-up: it waits for the interface scene, and one frame more for its screens to wake.</summary>
-    private IEnumerator Init(Routine load)
-    {
-        yield return load;
-        yield return null;
+        {
+            yield return load;
+            yield return null;
+        }
         SetUpLoadedLevel();
     }
 

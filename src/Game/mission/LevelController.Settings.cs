@@ -115,6 +115,20 @@ public partial class LevelController
         }
     }
 
+    /// <summary>The unique id of the level that teaches bullet drop; a level's builder sets it.</summary>
+    public string DistanceTutorialLevelId
+    {
+        get => _distanceTutorialLevelId;
+        set => _distanceTutorialLevelId = value;
+    }
+
+    /// <summary>The unique id of the level that teaches wind.</summary>
+    public string WindTutorialLevelId
+    {
+        get => _windTutorialLevelId;
+        set => _windTutorialLevelId = value;
+    }
+
     /// <summary>The player's level that teaches bullet drop, or none.</summary>
     public LevelData? DistanceTutorialLevel => FindLevel(_distanceTutorialLevelId);
 

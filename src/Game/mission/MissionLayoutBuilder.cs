@@ -49,8 +49,9 @@ public sealed partial class MissionLayoutBuilder
         if (EventManager.Instance is null) new SceneObject("EventManager").AddComponent<EventManager>();
         var (eye, yaw, pitch) = OpeningView();
         Shooter = MissionPlayerRig.Build(eye, yaw, pitch, _layout.View);
-        Controller = new SceneObject("LevelController").AddComponent<LevelController>();
+        Controller = NewController();
         ApplySettings(Controller, _layout.Controller);
+        BuildGenerated();
 
         BuildPaths();
         BuildProps();
@@ -60,6 +61,7 @@ public sealed partial class MissionLayoutBuilder
         WireProps();
         WirePeople();
         BuildScripts();
+        WireGenerated();
         _root.SetActive(true);
     }
 

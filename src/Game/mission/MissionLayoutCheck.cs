@@ -15,7 +15,8 @@ public static class MissionLayoutCheck
         var problems = new List<string>();
         var names = Names(layout, problems);
 
-        if (layout.Targets.Count is 0 or > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
+        if (layout.Generation is null && layout.Targets.Count is 0 or > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
+        GeneratedLayoutCheck.AddProblems(layout, places, problems);
         var perch = layout.Perch.Length > 0 ? layout.Perch : MissionLayoutBuilder.DefaultPerch(layout.City);
         if (layout.PlayerPerch is null && !places.TryPerch(perch, out _)) problems.Add($"The city has no perch {perch}.");
         foreach (var anchor in Places(layout).Where(p => p.HasAnchor).Select(p => p.Anchor).Distinct())

@@ -116,10 +116,7 @@ public sealed class MovementTests : IDisposable
     {
         Assert.Same(Framework.RandomGenerator.Shared, ProbeMovement.Seeded);
 
-        var holder = new SceneObject("LevelController");
-        holder.SetActive(false);
-        holder.AddComponent<RandomMission.RandomLevelController>()._seed = 37;
-        holder.SetActive(true);
+        var holder = Game.Tests.Mission.Generated.SeededLevel.Controller(37).SceneObject;
         var replay = new Framework.RandomGenerator(37);
         Assert.Equal([replay.Range(0, 1000), replay.Range(0, 1000)], [ProbeMovement.Seeded.Range(0, 1000), ProbeMovement.Seeded.Range(0, 1000)]);
 

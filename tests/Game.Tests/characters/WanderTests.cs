@@ -89,10 +89,7 @@ public sealed class WanderTests : IDisposable
         static List<string> Walk(int seed)
         {
             using var level = new CrowdFixture();
-            var generated = new SceneObject("Generated");
-            generated.SetActive(false);
-            generated.AddComponent<RandomMission.RandomLevelController>()._seed = seed;
-            generated.SetActive(true);
+            Game.Tests.Mission.Generated.SeededLevel.Controller(seed);
             var points = level.Waypoints(
                 [new(0, 0, 0), new(6, 0, 0), new(6, 0, 6), new(0, 0, 6)],
                 [[1, 2, 3], [0, 2, 3], [0, 1, 3], [0, 1, 2]]);

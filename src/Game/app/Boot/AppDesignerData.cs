@@ -9,6 +9,9 @@ using UserSelf;
 /// </summary>
 internal static class AppDesignerData
 {
+    // Coins a skip of a generated mission's variant costs when the player holds no skip.
+    private const int SkipPrice = 300;
+
     public static void FillIn(App app)
     {
         app.LocalizationLanguages = [SystemLanguage.English, SystemLanguage.Chinese];
@@ -28,6 +31,7 @@ internal static class AppDesignerData
         data.StartPack = new StoreItemPackData("pack-start", [soft, hard]);
         data.SniperPackage = new StoreItemPackData("pack-sniper", [soft, hard]);
         data.MidPackage = new StoreItemPackData("pack-mid", [soft, hard]);
+        data.Skip = new StoreItemPackData("pack-skip", [DataAssets.Get<GenericItemData>("Skip")], softCurrencyCost: SkipPrice);
         data.StoreItemPacks = [new StoreEnergyPackData("pack-energy-refill", [data.EnergyItem])];
         return data;
     }

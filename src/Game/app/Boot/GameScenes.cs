@@ -45,6 +45,7 @@ public static class GameScenes
         GameUIScene.Register(host.Scenes);
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
         Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
+        RandomMission.GeneratedMissionScenes.Register(host.Scenes);
     }
 
     private static void BuildBoot()

@@ -61,8 +61,12 @@ public class LostMission : Component
 
     public Menu.BuyPanel? BuyPanel => _skipButton.IsAlive() ? _skipButton.GetComponent<Menu.BuyPanel>() : null;
 
-    /// <summary>Skipping a level is not sold on this screen.</summary>
-    public void ShowSkipButton(Store.IBuyable item) => _ = item;
+    /// <summary>Shows the skip button with <paramref name="item"/> on its buy panel; a variant that can be skipped asks once the screen is open.</summary>
+    public void ShowSkipButton(Store.IBuyable item)
+    {
+        if (BuyPanel is { } panel) panel.Item = item;
+        HudWidgets.SetActive(_skipButton, true);
+    }
 
     public void SetInfo(string winMessage, string tipMessage)
     {

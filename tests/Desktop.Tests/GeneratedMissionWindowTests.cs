@@ -1,0 +1,67 @@
+using Raylib_cs;
+using static Desktop.Tests.ReplayShots;
+using Rl = Raylib_cs.Raylib;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The first city's generated repeatable mission met by a new player: its briefing writes the
+/// words drawn from the level's seed, the same on a second run, and Start puts the target's
+/// photo, rendered in the level, on the HUD.
+/// </summary>
+public class GeneratedMissionWindowTests
+{
+    private const string Scene = "MissionCheckGenerated";
+    private const int BriefingFrame = 700;
+
+    private const string Script = """
+        # Start, once the briefing has been up for a while.
+        720 click 1040 553
+        """;
+
+    // The short brief's line under the title, as a mask of its lit pixels.
+    private static bool[] BriefLine(Image image)
+    {
+        var mask = new List<bool>();
+        for (var y = 226; y < 272; y++)
+            for (var x = 660; x < 1160; x++)
+            {
+                var c = Rl.GetImageColor(image, x, y);
+                mask.Add(c.R + c.G + c.B > 600);
+            }
+        return [.. mask];
+    }
+
+    [Fact]
+    public void The_briefing_writes_the_same_drawn_words_on_every_run_and_start_shows_the_photo_on_the_hud()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-generated-");
+        try
+        {
+            var replay = Path.Combine(folder.FullName, "generated.replay");
+            File.WriteAllText(replay, Script);
+            bool[]? first = null;
+            for (var run = 0; run < 2; run++)
+                Shot(Scene, folder.FullName, replay, BriefingFrame, image =>
+                {
+                    Near((250, 158, 51), image, 960, 575, "the start button");
+                    var line = BriefLine(image);
+                    Assert.True(line.Count(lit => lit) > 300, "the short brief is written under the title");
+                    if (first is null) first = line;
+                    else Assert.True(first.SequenceEqual(line), "the second run writes the same brief");
+                });
+            Shot(Scene, folder.FullName, replay, 800, image =>
+            {
+                // The photo rig's camera clears to a grey blue behind the target.
+                var backdrop = Count(image, 28, 192, 68, 192, c => Math.Abs(c.R - 140) < 20 && Math.Abs(c.G - 158) < 20 && Math.Abs(c.B - 173) < 20);
+                var figure = Count(image, 28, 192, 68, 192, c => c.R > c.B + 40);
+                Assert.True(backdrop > 1000, $"the photo's backdrop fills its frame ({backdrop} pixels)");
+                Assert.True(figure > 300, $"the target stands in the photo ({figure} pixels)");
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
