@@ -15,7 +15,7 @@ public class MapTimeLimitedEventPin : Component
 
     protected override void Awake() => _interactor = App.TimeLimitedEventInteractor;
 
-    protected override void OnEnable() => SceneObject.SetActive(_interactor is { EventEnabled: true });
+    protected override void OnEnable() => SceneObject.SetActive(_interactor is not null && _interactor.Enabled());
 
     protected override void Start()
     {

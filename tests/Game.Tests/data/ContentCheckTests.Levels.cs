@@ -62,6 +62,7 @@ public sealed partial class ContentCheckTests
                 .Concat(Enumerable.Range(1, 15).Select(n => $"{city.Name}_N{n:D2}"))
                 .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_S{n:D2}"))
                 .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_R{n:D2}"))
+                .Concat(Enumerable.Range(1, 3).Select(n => $"{city.Name}_Skeet{n}"))
                 .ToHashSet(StringComparer.Ordinal);
             var missions = Missions(city).ToList();
             var scenes = missions.Select(m => m.Info.SceneName)
