@@ -21,8 +21,8 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
-        // The cities' base scenes in their four lights, until the city generator builds them.
-        MissionLoaderScenes.Register(host.Scenes);
+        // The cities' base scenes in their four lights, built from their layouts.
+        CityGenerator.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
@@ -91,5 +91,9 @@ internal static class BootScenes
         MissionRangeCheckScene.Register(host.Scenes);
         // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
         MissionWinNextCheckScene.Register(host.Scenes);
+        // Every mission scene the level records name, each built from its layout over the loaded city.
+        MissionLayoutScenes.Register(host.Scenes);
+        // Each mission over its city, started and looked at, with and without the scope (not part of the game).
+        Samples.Missions.MissionPlayCheckScene.Register(host.Scenes);
     }
 }
