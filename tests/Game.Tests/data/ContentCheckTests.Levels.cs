@@ -62,12 +62,11 @@ public sealed partial class ContentCheckTests
                 .Concat(Enumerable.Range(1, 15).Select(n => $"{city.Name}_N{n:D2}"))
                 .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_S{n:D2}"))
                 .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_R{n:D2}"))
-                .Concat(Enumerable.Range(1, 3).Select(n => $"{city.Name}_Skeet{n}"))
                 .ToHashSet(StringComparer.Ordinal);
             var missions = Missions(city).ToList();
             var scenes = missions.Select(m => m.Info.SceneName)
                 .Concat(missions.Select(m => city.SceneName + _lightSuffixes[m.Info.LightType]));
-            Assert.All(scenes, scene => Assert.True(host.Scenes.IsRegistered(scene) || coming.Contains(scene),
+            Assert.All(scenes, scene => Assert.True(host.Scenes.IsRegistered(scene) || coming.Contains(scene) || MissionLayoutReader.Exists(scene),
                 $"{city.Name} names the scene '{scene}', which nothing provides"));
             Assert.Equal(missions.Count, missions.Select(m => m.Info.SceneName).Distinct().Count());
             Assert.Equal(Enum.GetValues<LightMapType>().Order(), missions.Select(m => m.Info.LightType).Distinct().Order());
