@@ -28,31 +28,31 @@ internal static class TimeLimitedEventLayout
         var t = obj.Transform;
         (screen.rifleView, screen._mission, screen._control, screen._arsenal, screen._screenArsenal) = (view, missions, control, arsenal, arsenalScreen);
 
-        screen._eventTitle = MenusKit.Text("Title", t, "", 0f, 300f, 36f, _gold);
+        screen._eventTitle = MenusKit.Text("Title", t, "", 0f, 240f, 36f, _gold);
         var left = Child("Mission", t, -400f, 0f).Transform;
-        Block("Frame", left, 0f, 150f, 380f, 220f, MenusKit.Dark, depth: 4);
-        var picture = Child("Picture", left, 0f, 150f).AddComponent<TextureWidget>();
+        Block("Frame", left, 0f, 100f, 380f, 220f, MenusKit.Dark, depth: 4);
+        var picture = Child("Picture", left, 0f, 100f).AddComponent<TextureWidget>();
         (picture.Width, picture.Height, picture.Depth) = (368f, 208f, 5);
         screen._missionTexture = picture;
-        screen._missionBrief = Caption("Brief", left, "", 0f, 0f, 18f, width: 380f);
+        screen._missionBrief = Caption("Brief", left, "", 0f, -40f, 18f, width: 380f);
         screen.missionDescription = screen._missionBrief;
-        screen.currentMissionLabel = MenusKit.Text("Counter", left, "", 0f, -78f, 30f, MenusKit.Ink);
-        MenusKit.Text("CounterCaption", left, "TimeLimitedEventWins", 0f, -106f, 16f, MenusKit.Dim);
+        screen.currentMissionLabel = MenusKit.Text("Counter", left, "", 0f, -100f, 30f, MenusKit.Ink);
+        MenusKit.Text("CounterCaption", left, "TimeLimitedEventWins", 0f, -126f, 16f, MenusKit.Dim);
 
-        var requirement = Child("Requirement", left, 0f, -140f);
+        var requirement = Child("Requirement", left, 0f, -156f);
         screen._groupRequirement = requirement;
-        screen.requirementMetIcon = Block("Met", requirement.Transform, -150f, 0f, 20f, 20f, _won, depth: 6).SceneObject;
-        screen.requirementNotMetIcon = Block("NotMet", requirement.Transform, -150f, 0f, 20f, 20f, _missed, depth: 6).SceneObject;
+        screen.requirementMetIcon = Block("Met", requirement.Transform, -110f, 0f, 20f, 20f, _won, depth: 6).SceneObject;
+        screen.requirementNotMetIcon = Block("NotMet", requirement.Transform, -110f, 0f, 20f, 20f, _missed, depth: 6).SceneObject;
         screen._labelRequirement = MenusKit.Text("Label", requirement.Transform, "", 10f, 0f, 18f, MenusKit.Ink);
 
-        screen.timeLeftLabel = MenusKit.Text("TimeLeft", left, "", 0f, -178f, 22f, MenusKit.Accent);
-        var (start, _) = MenusKit.Button("Start", left, 0f, -240f, 240f, 60f, MenusKit.Go, obj, nameof(TimeLimitedEventScreen.OnStartMissionPressed), "MapStart", fontSize: 26f);
+        screen.timeLeftLabel = MenusKit.Text("TimeLeft", left, "", 0f, -190f, 22f, MenusKit.Accent);
+        var (start, _) = MenusKit.Button("Start", left, 0f, -250f, 240f, 60f, MenusKit.Go, obj, nameof(TimeLimitedEventScreen.OnStartMissionPressed), "MapStart", fontSize: 26f);
         screen.startMissionButton = start.GetComponent<Button>();
 
         var prize = Child("Prize", t, 320f, 0f).Transform;
-        MenusKit.Text("PrizeCaption", prize, "TimeLimitedEventPrize", 0f, 230f, 18f, MenusKit.Dim);
-        screen._labelWeaponName = MenusKit.Text("WeaponName", prize, "", 0f, 200f, 28f, MenusKit.Ink);
-        screen._completed = MenusKit.Text("Completed", prize, "TimeLimitedEventCompleted", 0f, 166f, 22f, _won).SceneObject;
+        MenusKit.Text("PrizeCaption", prize, "TimeLimitedEventPrize", 0f, 200f, 18f, MenusKit.Dim);
+        screen._labelWeaponName = MenusKit.Text("WeaponName", prize, "", 0f, 170f, 28f, MenusKit.Ink);
+        screen._completed = MenusKit.Text("Completed", prize, "TimeLimitedEventCompleted", 0f, 136f, 22f, _won).SceneObject;
         var single = Child("Single", prize);
         screen._singleEventObjects = single;
         screen._contentGroup = MenusKit.Text("Goal", single.Transform, "TimeLimitedEventGoal", 0f, -160f, 18f, MenusKit.Dim).SceneObject;
