@@ -27,7 +27,8 @@ public class MissionContentTests
     {
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
-        Assert.Equal(24, scenes.Count);
+        // The campaign, special and repeatable missions, and the skeet cup's three ranges.
+        Assert.Equal(27, scenes.Count);
         var problems = new List<string>();
         foreach (var scene in scenes)
         {
@@ -56,7 +57,9 @@ public class MissionContentTests
             var load = Engine.Scenes.SceneManager.LoadSceneAsync("Check " + scene);
             level.Host.RunUntil(() => load.IsDone);
             level.Host.StepFrames(3);
-            Assert.True(built!.Controller.TargetCount is >= 1 and <= MissionLayoutCheck.MaxTargets, $"{scene} counts {built.Controller.TargetCount} targets");
+            // A skeet range is won on its clays and has no person to shoot.
+            var fewest = MissionLayoutReader.Load(scene).Skeet is null ? 1 : 0;
+            Assert.True(built!.Controller.TargetCount >= fewest && built.Controller.TargetCount <= MissionLayoutCheck.MaxTargets, $"{scene} counts {built.Controller.TargetCount} targets");
             Assert.Empty(log.Messages(LogLevel.Error).Where(m => !_noise.Any(n => m.StartsWith(n, StringComparison.Ordinal))).Select(m => $"{scene}: {m}"));
         }
     }
