@@ -50,8 +50,9 @@ public static class GameScenes
 
     private static void BuildBoot()
     {
-        // The switches exist before anything else starts, so every reader finds them.
-        new SceneObject("TestController").AddComponent<TestController>();
+        // The switches exist before anything else starts, so every reader finds them, and they
+        // outlive the boot scene: the menus and levels read them long after it has gone.
+        EngineObject.DontDestroyOnLoad(new SceneObject("TestController").AddComponent<TestController>().SceneObject);
         AudioManagerTemplate.EnsureCreated();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();
