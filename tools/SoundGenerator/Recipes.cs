@@ -28,6 +28,9 @@ public static class Recipes
         ("LevelUpChime", LevelUpChime),
         ("NewCityTitle", NewCityTitle),
         ("NewCityName", NewCityName),
+        ("SkeetCount1", SkeetCount),
+        ("SkeetCount2", SkeetCount),
+        ("SkeetGo", SkeetGo),
     ];
 
     private const double A2 = 110, C3 = 130.81, D3 = 146.83, E3 = 164.81, F3 = 174.61, G3 = 196;
@@ -289,5 +292,21 @@ public static class Recipes
         Voices.Pad(track, 0, [146.83, 220, 293.66], 1.8, 0.45f);
         Voices.Noise(track, 0, 1.8, 0.08f, 6000, s => Math.Sin(Math.PI * s), 121);
         return track.Normalize(0.6f);
+    }
+
+    // The skeet countdown's two ready beeps: short, plain and alike, as a range's start box gives them.
+    private static Track SkeetCount()
+    {
+        var track = new Track(0.35);
+        Voices.Pluck(track, 0, 660, 0.22, 0.55f, brightness: 0.15, decay: 10);
+        return track.Normalize(0.6f);
+    }
+
+    // The go beep: an octave up and held longer, so the player hears the difference without looking.
+    private static Track SkeetGo()
+    {
+        var track = new Track(0.7);
+        Voices.Pluck(track, 0, 1320, 0.55, 0.6f, brightness: 0.2, decay: 4);
+        return track.Normalize(0.65f);
     }
 }

@@ -5,6 +5,13 @@
 /// </summary>
 public sealed class AppMenusNavigationInfo
 {
+    /// <summary>Remembers a screen by its object's name and its windows' types, in order.</summary>
+    public void SetNextScreenToShow(Menu.Screen screen) => CachedScreen = new CachedScreeninfo
+    {
+        gameObjectName = screen.SceneObject.Name,
+        windowsTypeList = [.. screen.Windows.Select(window => window.GetType())],
+    };
+
     /// <summary>The recorded screen; null until one is recorded.</summary>
     public CachedScreeninfo? CachedScreen { get; set; }
 

@@ -154,6 +154,9 @@ internal static class MapPinTemplates
     {
         var face = Face("TimeEvent", parent, "", null, PinHeight + 20f);
         var pin = face.AddComponent<MapTimeLimitedEventPin>();
+        face.AddComponent<Button>();
+        var tap = face.AddComponent<ClickMessage>();
+        (tap.target, tap.methodName) = (face, nameof(MapTimeLimitedEventPin.OnClickToEvent));
         var picture = PopupParts.Child("Picture", face.Transform, -PinWidth / 2f + 30f, 0f).AddComponent<TextureWidget>();
         (picture.Width, picture.Height, picture.Depth) = (44f, 44f, 7);
         pin._texturePin = picture;

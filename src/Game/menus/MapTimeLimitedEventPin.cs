@@ -13,9 +13,13 @@ public class MapTimeLimitedEventPin : Component
 
     private TimeLimitedEventInteractor? _interactor;
 
+    /// <summary>A tap opens the event's screen.</summary>
+    [ByName]
+    public void OnClickToEvent() => Menu.Control.Instance?.ShowScreenByName(TimeLimitedEventLayout.ScreenName);
+
     protected override void Awake() => _interactor = App.TimeLimitedEventInteractor;
 
-    protected override void OnEnable() => SceneObject.SetActive(_interactor is { EventEnabled: true });
+    protected override void OnEnable() => SceneObject.SetActive(_interactor is not null && _interactor.Enabled());
 
     protected override void Start()
     {

@@ -89,6 +89,7 @@ public static class MenusScene
         Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map]);
         registry._equipmentPanel = equipmentPanel;
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
+        TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

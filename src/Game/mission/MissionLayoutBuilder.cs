@@ -55,6 +55,7 @@ public sealed partial class MissionLayoutBuilder
 
         BuildPaths();
         BuildProps();
+        BuildSkeet();
         BuildPeople();
         BuildTraffic();
         // Scripts and behaviours refer to anything by name, so they are wired once all exists.

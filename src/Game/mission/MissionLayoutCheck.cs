@@ -15,7 +15,8 @@ public static class MissionLayoutCheck
         var problems = new List<string>();
         var names = Names(layout, problems);
 
-        if (layout.Generation is null && layout.Targets.Count is 0 or > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
+        // A skeet range is won on its clays and a generated mission places targets from its spots: either may list no person to shoot.
+        if ((layout.Targets.Count == 0 && layout.Skeet is null && layout.Generation is null) || layout.Targets.Count > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
         GeneratedLayoutCheck.AddProblems(layout, places, problems);
         var perch = layout.Perch.Length > 0 ? layout.Perch : MissionLayoutBuilder.DefaultPerch(layout.City);
         if (layout.PlayerPerch is null && !places.TryPerch(perch, out _)) problems.Add($"The city has no perch {perch}.");
@@ -90,6 +91,7 @@ public static class MissionLayoutCheck
             .Concat(layout.Events.Timed.Select(t => t.Name))
             .Concat(layout.Events.OnEvent.Select(r => r.Name))
             .Concat(layout.Events.OnAll.Select(r => r.Name))
+            .Concat(MissionLayoutBuilder.SkeetNames(layout))
             .Where(n => n.Length > 0)
             .ToList();
         var names = new HashSet<string>(StringComparer.Ordinal);

@@ -66,6 +66,13 @@ public static class GameSounds
 
     public const string NewCityName = "NewCityName";
 
+    /// <summary>The skeet countdown's two ready beeps and its go beep.</summary>
+    public const string SkeetCount1 = "SkeetCount1";
+
+    public const string SkeetCount2 = "SkeetCount2";
+
+    public const string SkeetGo = "SkeetGo";
+
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName, SkeetCount1, SkeetCount2, SkeetGo];
 }

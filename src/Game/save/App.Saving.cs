@@ -115,8 +115,6 @@ public sealed partial class App
         root[SaveTag.ABTestsGroups] = groups;
         root[SaveTag.UseTouchControl] = _useTouchControls;
         if (BuildInfo is not null) root[SaveTag.BuildNumber] = BuildNumber;
-        if (GetComponent<TimeLimitedEventInteractor>()?.UnmigratedChristmas is { } christmas)
-            root[SaveTag.ChristmasInteractor] = christmas;
         document.Root = root;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class ContentCheckTests
             var missions = Missions(city).ToList();
             var scenes = missions.Select(m => m.Info.SceneName)
                 .Concat(missions.Select(m => city.SceneName + _lightSuffixes[m.Info.LightType]));
-            Assert.All(scenes, scene => Assert.True(host.Scenes.IsRegistered(scene) || coming.Contains(scene),
+            Assert.All(scenes, scene => Assert.True(host.Scenes.IsRegistered(scene) || coming.Contains(scene) || MissionLayoutReader.Exists(scene),
                 $"{city.Name} names the scene '{scene}', which nothing provides"));
             Assert.Equal(missions.Count, missions.Select(m => m.Info.SceneName).Distinct().Count());
             Assert.Equal(Enum.GetValues<LightMapType>().Order(), missions.Select(m => m.Info.LightType).Distinct().Order());

@@ -12,10 +12,16 @@ internal sealed class InGame : IDisposable
 {
     /// <param name="beforeBoot">Runs on the fresh host before the game boots (stored settings, remote caches).</param>
     public InGame(Action? beforeBoot = null)
+        : this(beforeBoot is null ? null : _ => beforeBoot())
+    {
+    }
+
+    /// <param name="beforeBoot">Runs on the fresh host before the game boots (its clock, stored settings, remote caches).</param>
+    public InGame(Action<TestHost>? beforeBoot)
     {
         DataAssets.Unload();
         Host = BootFixture.Start();
-        beforeBoot?.Invoke();
+        beforeBoot?.Invoke(Host);
         BootFixture.Boot(Host);
     }
 

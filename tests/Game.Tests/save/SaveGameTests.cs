@@ -21,24 +21,6 @@ public class SaveGameTests
         Assert.True(global::App.SaveGame());
     }
 
-    // The time-limited events cannot take in the old single-event section yet, so an object
-    // section rides along unchanged with every save; anything else is ignored, as when migrated.
-    [Fact]
-    public void The_old_event_section_survives_saves_until_the_events_take_it_in()
-    {
-        using var host = BootFixture.Start();
-        var document = SaveCandidates.Document(level: 3, xp: 0);
-        document.Root["ChristmasInteractor"] = new SaveObject { ["Progress"] = 4, ["Claimed"] = new SaveArray { "gift-1" } };
-        Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
-        BootFixture.Boot(host);
-
-        Assert.True(global::App.SaveGame());
-
-        var kept = (SaveObject)SaveDocument.Load(SaveCandidates.Main, global::App.DefaultSaveGameKey)!.Root["ChristmasInteractor"]!;
-        Assert.Equal(4, (int)kept["Progress"]);
-        Assert.Equal("gift-1", (string)((SaveArray)kept["Claimed"]!)[0]);
-    }
-
     [Fact]
     public void An_old_event_section_that_is_not_an_object_is_dropped()
     {

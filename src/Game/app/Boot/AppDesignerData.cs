@@ -19,7 +19,12 @@ internal static class AppDesignerData
         app.StartMissionAudio = StartMissionSound.Create();
         app.HeadIcons = AvatarPictures.Build();
         app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
+        if (app.GetComponent<TimeLimitedEventInteractor>() is { } events) events.Events = TimeLimitedEventList();
     }
+
+    // The skeet cup leads; the Christmas event stays listed so old saves have somewhere to go.
+    private static List<TimeLimitedEventData> TimeLimitedEventList() =>
+        new[] { "SkeetCup", "Christmas" }.Select(DataAssets.Find<TimeLimitedEventData>).OfType<TimeLimitedEventData>().ToList();
 
     private static Profile.ProfileData NewProfileData()
     {

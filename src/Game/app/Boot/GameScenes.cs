@@ -46,6 +46,7 @@ public static class GameScenes
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
         Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
         RandomMission.GeneratedMissionScenes.Register(host.Scenes);
+        Engine.Content.Resources.AddProvider(new EventPictures());
     }
 
     private static void BuildBoot()

@@ -37,6 +37,7 @@ internal static partial class HudLayout
         BuildOverlays(hud, t);
         BuildKillBar(hud, t, secondSystem);
         BuildPvp(hud, t);
+        hud._olympicLights = OlympicLightsLayout.Build(t);
         return hud;
     }
 

@@ -13,21 +13,19 @@ namespace Game.Tests.Mission.Layout;
 /// </summary>
 public class MissionContentTests
 {
-    // Scenes built in code rather than from a layout.
-    private static readonly HashSet<string> _builtInCode = ["City1_R05"];
-
     // The analytics stand-in logs its funnel steps as errors, and the clock its time checks; they say nothing of the level.
     private static readonly string[] _noise = ["SendStreamEvent", "时间"];
 
     private static IEnumerable<string> LaidOutScenes(LayoutFixture level) =>
-        MissionLayoutScenes.SceneNames().Where(s => !_builtInCode.Contains(s));
+        MissionLayoutScenes.SceneNames();
 
     [Fact]
     public void Every_mission_scene_has_a_sound_layout_over_the_city_it_plays_in()
     {
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
-        Assert.Equal(49, scenes.Count);
+        // Both cities' campaign, special and repeatable missions, and the skeet cup's three ranges.
+        Assert.Equal(53, scenes.Count);
         var problems = new List<string>();
         foreach (var scene in scenes)
         {
@@ -56,7 +54,9 @@ public class MissionContentTests
             var load = Engine.Scenes.SceneManager.LoadSceneAsync("Check " + scene);
             level.Host.RunUntil(() => load.IsDone);
             level.Host.StepFrames(3);
-            Assert.True(built!.Controller.TargetCount is >= 1 and <= MissionLayoutCheck.MaxTargets, $"{scene} counts {built.Controller.TargetCount} targets");
+            // A skeet range is won on its clays and has no person to shoot.
+            var fewest = MissionLayoutReader.Load(scene).Skeet is null ? 1 : 0;
+            Assert.True(built!.Controller.TargetCount >= fewest && built.Controller.TargetCount <= MissionLayoutCheck.MaxTargets, $"{scene} counts {built.Controller.TargetCount} targets");
             Assert.Empty(log.Messages(LogLevel.Error).Where(m => !_noise.Any(n => m.StartsWith(n, StringComparison.Ordinal))).Select(m => $"{scene}: {m}"));
         }
     }

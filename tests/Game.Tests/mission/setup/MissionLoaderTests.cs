@@ -60,6 +60,8 @@ public sealed class MissionLoaderTests : IDisposable
         Register(level.SceneName + MissionLoader.PromoSceneSuffix);
         var manager = UserAppraiseScoreManager.Instance ?? new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>();
         manager._appVersion = edition;
+        // The variant is played only where the promotional build ships its scene.
+        Register(level.SceneName + MissionLoader.PromoSceneSuffix);
 
         Assert.Equal(level.SceneName + suffix, MissionLoader.MissionSceneName(level));
     }
