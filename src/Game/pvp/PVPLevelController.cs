@@ -132,6 +132,12 @@ public partial class PVPLevelController : LevelController
         preFocusTime = now;
     }
 
+    public override void OnStartMission()
+    {
+        base.OnStartMission();
+        ShowClock();
+    }
+
     public override void ShowBriefing()
     {
         TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Default;
