@@ -23,6 +23,8 @@ internal static class BootScenes
         GameScenes.Register(host);
         // The cities' base scenes in their four lights, built from their layouts.
         CityGenerator.Register(host.Scenes);
+        // The PVP arenas, each built by the same generator with the match laid over it.
+        PVPArenaScenes.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
