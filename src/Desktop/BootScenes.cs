@@ -93,5 +93,7 @@ internal static class BootScenes
         MissionRangeCheckScene.Register(host.Scenes);
         // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
         MissionWinNextCheckScene.Register(host.Scenes);
+        // A PVP match in the harbour arena at dusk, with a hit bot and an attacker marked (not part of the game).
+        Samples.Pvp.PVPCheckScene.Register(host.Scenes);
     }
 }

@@ -9,7 +9,10 @@ using Engine.Maths;
 /// </summary>
 public static class PVPArena
 {
-    public static PVPLevelController Build(CityLayoutData layout)
+    public static PVPLevelController Build(CityLayoutData layout) => Build<PVPLevelController>(layout);
+
+    /// <summary>The match with a controller of kind <typeparamref name="T"/>.</summary>
+    public static T Build<T>(CityLayoutData layout) where T : PVPLevelController
     {
         var arena = layout.Pvp ?? throw new InvalidOperationException($"The city {layout.Name} is no PVP arena.");
         new SceneObject("EventManager").AddComponent<EventManager>();
@@ -19,7 +22,7 @@ public static class PVPArena
 
         var obj = new SceneObject("PVPLevelController");
         obj.SetActive(false);
-        var controller = obj.AddComponent<PVPLevelController>();
+        var controller = obj.AddComponent<T>();
         controller._allPointDatas = sets;
         controller._totalTime = arena.TotalTime;
         obj.SetActive(true);

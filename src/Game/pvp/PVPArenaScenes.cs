@@ -25,7 +25,7 @@ public static class PVPArenaScenes
         {
             try
             {
-                if (CityLayoutReader.Load(name) is { Pvp: not null } layout) scenes.Register(name, _ => Build(layout));
+                if (CityLayoutReader.Load(name) is { Pvp: not null } layout) scenes.Register(name, _ => Build<PVPLevelController>(layout, LightOf(LevelController.Data)));
                 else Log.Error("No PVP arena layout for " + name);
             }
             catch (InvalidDataException e)
@@ -35,17 +35,19 @@ public static class PVPArenaScenes
         }
     }
 
-    private static void Build(CityLayoutData layout)
+    /// <summary>Builds the arena in <paramref name="light"/> with a match of kind <typeparamref name="T"/> over it.</summary>
+    public static T Build<T>(CityLayoutData layout, string light) where T : PVPLevelController
     {
-        var light = LevelController.Data?.CurrentMissionInfo.LightType switch
-        {
-            LightMapType.Dusk => "dusk",
-            LightMapType.Night => "night",
-            LightMapType.Rainy => "cloudy",
-            _ => "sunny",
-        };
         CityGenerator.Build(layout, light);
         if (SceneObject.FindObjectOfType<MissionLoader>() is { } loader) EngineObject.DestroyImmediate(loader.SceneObject);
-        PVPArena.Build(layout);
+        return PVPArena.Build<T>(layout);
     }
+
+    private static string LightOf(LevelData? level) => level?.CurrentMissionInfo.LightType switch
+    {
+        LightMapType.Dusk => "dusk",
+        LightMapType.Night => "night",
+        LightMapType.Rainy => "cloudy",
+        _ => "sunny",
+    };
 }

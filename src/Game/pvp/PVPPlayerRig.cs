@@ -16,7 +16,10 @@ public static class PVPPlayerRig
         if (Camera.Main is { } cityCamera) cityCamera.SceneObject.SetActive(false);
         var shooter = Player.PlayerRig.Build<Player.PVPCharacterShooter>(position, _minRotation, _maxRotation);
         position.AddComponent<PVPPlayer>();
-        shooter.CameraMovement!.SceneObject.GetComponent<Camera>()!.FarClipPlane = 600f;
+        var aim = shooter.CameraMovement!;
+        aim.SceneObject.GetComponent<Camera>()!.FarClipPlane = 600f;
+        // From a roof the square lies below: the view starts a little down.
+        aim.Transform.LocalRotation = Engine.Maths.Rotation.Euler(6f, 0f, 0f);
         return shooter;
     }
 }
