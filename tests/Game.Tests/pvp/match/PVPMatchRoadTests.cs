@@ -27,6 +27,11 @@ public sealed class PVPMatchRoadTests
         var shooter = level.Player!;
         var bots = level._allPVPPlayerList.OfType<PVPKiller>().ToList();
         foreach (var bot in bots) bot._searchTimer = 1000f;
+        // The region's arena, with seven bots dressed as the fight list's players and the clock under way.
+        Assert.Equal("City1_PVP", host.Engine.Scenes.ActiveScene.Name);
+        Assert.NotNull(Engine.Core.SceneObject.FindObjectOfType<City>()?.Layout?.Pvp);
+        Assert.Equal(level._userInfoList.Select(u => u.nickname), bots.Select(b => b.KillerInfo!.nickname));
+        Assert.Contains("03:0", level.HUD!._objectiveLabel!.Text, StringComparison.Ordinal);
 
         // Through the scope at a bot in sight: one shot of the player's rifle hits it, shows its plate and damage, and a second kills it.
         var target = bots.First(b => b.TargetTest(player.Transform.Position));
