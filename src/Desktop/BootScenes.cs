@@ -95,5 +95,7 @@ internal static class BootScenes
         MissionWinNextCheckScene.Register(host.Scenes);
         // A PVP match in the harbour arena at dusk, with a hit bot and an attacker marked (not part of the game).
         Samples.Pvp.PVPCheckScene.Register(host.Scenes);
+        // Each city in each light from each of its perches (not part of the game).
+        Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
     }
 }

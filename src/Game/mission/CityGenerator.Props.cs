@@ -7,7 +7,7 @@ public sealed partial class CityGenerator
     /// <summary>The prop kinds the generator builds.</summary>
     public static readonly IReadOnlySet<string> PropKinds = new HashSet<string>(StringComparer.Ordinal)
     {
-        "container", "crane", "boat", "ship", "bollard", "lamp", "bench", "bin", "tree", "car", "kiosk", "tank", "fence", "planter", "sign",
+        "container", "crane", "boat", "ship", "bollard", "lamp", "bench", "bin", "tree", "car", "kiosk", "tank", "fence", "planter", "sign", "helipad",
     };
 
     private void BuildProps()
@@ -86,6 +86,11 @@ public sealed partial class CityGenerator
             case "planter":
                 Box(prop, "Planter", new Vector3(0f, 0.4f, 0f), new Vector3(1.6f, 0.8f, 1.6f), "Concrete");
                 Ball(prop, "Shrub", new Vector3(0f, 1.1f, 0f), 1.4f, "Leaves");
+                break;
+            case "helipad":
+                Cylinder(prop, "Pad", Vector3.Zero, 14f, 0.06f, "Concrete");
+                foreach (var x in new[] { -1.6f, 1.6f }) Box(prop, "Mark", new Vector3(x, 0.07f, 0f), new Vector3(0.8f, 0.02f, 6f), "White");
+                Box(prop, "Mark", new Vector3(0f, 0.07f, 0f), new Vector3(2.4f, 0.02f, 0.8f), "White");
                 break;
             case "sign":
                 Cylinder(prop, "Post", Vector3.Zero, 0.15f, 2.4f, "Steel");

@@ -6,7 +6,8 @@ public sealed partial record CityLayoutData
     /// A rectangle of the ground plan from <c>min</c> to <c>max</c> ([x, z] each). Land uses
     /// <c>level</c> as the height of its top (0 for the town's ground, a little above the water
     /// for a pier); water as the height of its surface; districts use <c>name</c>.
-    /// <c>style</c> names the land's surface ("paving", "asphalt", "concrete", "wood", "grass").
+    /// <c>style</c> names the land's surface ("paving", "asphalt", "concrete", "wood", "grass"), or
+    /// "bridge": a railed deck on pillars with the water showing under it.
     /// </summary>
     public sealed record Area
     {

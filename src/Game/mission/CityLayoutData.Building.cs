@@ -5,7 +5,8 @@ public sealed partial record CityLayoutData
     /// <summary>
     /// A building placed by hand: its foot's centre <c>at</c> ([x, z]), <c>size</c> [width, height,
     /// depth], turned <c>yaw</c> degrees, standing on <c>base</c> (the height of the ground under
-    /// it), in <c>style</c> (as for blocks, plus "lighthouse", "hall", "bank", "hotel"). Its roof is
+    /// it), in <c>style</c> (as for blocks, plus "crane", "lighthouse", "hall", "bank", "hotel", and "rail":
+    /// an elevated beam raised to <c>base</c> on pillars, <c>size</c> its section and length). Its roof is
     /// flat and walkable; a <c>parapet</c> (metres) rims it. <c>name</c> names its object.
     /// </summary>
     public sealed record Building

@@ -46,6 +46,7 @@ public static class GameScenes
         host.Scenes.Register(Menus, _ => MenusScene.Build());
         GameUIScene.Register(host.Scenes);
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
+        Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
     }
 
     private static void BuildBoot()
