@@ -23,6 +23,8 @@ internal static class BootScenes
         GameScenes.Register(host);
         // The cities' base scenes in their four lights, built from their layouts.
         CityGenerator.Register(host.Scenes);
+        // The PVP arenas, each built by the same generator with the match laid over it.
+        PVPArenaScenes.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).
@@ -95,6 +97,8 @@ internal static class BootScenes
         MissionLayoutScenes.Register(host.Scenes);
         // Each mission over its city, started and looked at, with and without the scope (not part of the game).
         Samples.Missions.MissionPlayCheckScene.Register(host.Scenes);
+        // A PVP match in the harbour arena at dusk, with a hit bot and an attacker marked (not part of the game).
+        Samples.Pvp.PVPCheckScene.Register(host.Scenes);
         // Each city in each light from each of its perches (not part of the game).
         Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
         // The first city's generated repeatable mission from the booted game: its drawn briefing, the photo hand and the HUD's photo (not part of the game).

@@ -122,7 +122,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>
     /// One frame, phase by phase: time and the manual clock's due timers, input (devices, Java messages, touches, the audio
     /// clock), scene loads, fixed steps (FixedUpdate, the physics step with its trigger and
-    /// contact events, fixed waits), Start and Update, routines, LateUpdate, audio, render,
+    /// contact events, fixed waits), Start and Update, routines, LateUpdate, renderer visibility, audio, render,
     /// end-of-frame waits, deferred destroys, then the frame's preference writes.
     /// </summary>
     public void RunFrame()
@@ -144,6 +144,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.Behaviours.Run(HookMask.Update);
         Routines.ResumeFrame();
         Lifecycle.Behaviours.Run(HookMask.LateUpdate);
+        Render.UpdateVisibility();
 
         AudioMixing?.Invoke();
         Rendering?.Invoke();

@@ -17,9 +17,32 @@ public sealed class MeshRenderer : Component
     [Serialized] private bool _isStatic;
     private bool _ownsFirstMaterial;
     private bool _registered;
+    private Action<bool>? _visibilityChanged;
 
     /// <summary>Order among renderers drawn with the interface (effects shown over a canvas); interface code keeps it in step with its canvas.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>Whether some enabled camera saw this renderer at the last visibility pass; kept only while someone listens.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>
+    /// Raised with true when the renderer comes into some camera's view and with false when it
+    /// leaves every view or goes away. Only renderers with a listener are tested, once a frame.
+    /// </summary>
+    public event Action<bool>? VisibilityChanged
+    {
+        add
+        {
+            var first = _visibilityChanged is null;
+            _visibilityChanged += value;
+            if (first && _registered) RenderWorld.Of(SceneObject).Watch(this);
+        }
+        remove
+        {
+            _visibilityChanged -= value;
+            if (_visibilityChanged is null && _registered) RenderWorld.Of(SceneObject).Unwatch(this);
+        }
+    }
 
     public Mesh? Mesh
     {
@@ -116,12 +139,22 @@ public sealed class MeshRenderer : Component
     {
         _registered = true;
         RenderWorld.Of(SceneObject).Add(this);
+        if (_visibilityChanged is not null) RenderWorld.Of(SceneObject).Watch(this);
     }
 
     protected override void OnDisable()
     {
         _registered = false;
         RenderWorld.Of(SceneObject).Remove(this);
+        RenderWorld.Of(SceneObject).Unwatch(this);
+        SetVisible(false);
+    }
+
+    internal void SetVisible(bool visible)
+    {
+        if (IsVisible == visible) return;
+        IsVisible = visible;
+        _visibilityChanged?.Invoke(visible);
     }
 
     private void Changed()

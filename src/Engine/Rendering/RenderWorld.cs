@@ -15,6 +15,7 @@ public sealed class RenderWorld
     private readonly List<(int Order, int Sequence, IOverlayDrawer Drawer)> _overlays = [];
     private readonly List<IOverlayDrawer> _overlayDrawers = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<MeshRenderer> _watched = [];
     private readonly List<Camera> _ordered = [];
     private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
@@ -158,6 +159,35 @@ public sealed class RenderWorld
     }
 
     internal void StaticChanged() => StaticVersion++;
+
+    internal void Watch(MeshRenderer renderer)
+    {
+        if (!_watched.Contains(renderer)) _watched.Add(renderer);
+    }
+
+    internal void Unwatch(MeshRenderer renderer) => _watched.Remove(renderer);
+
+    /// <summary>
+    /// Tells the renderers that listen for it whether any enabled camera sees them now (on its
+    /// layers and inside its view). Runs once a frame, headless too, so game code gets the same
+    /// answers in tests as in the window.
+    /// </summary>
+    internal void UpdateVisibility()
+    {
+        if (_watched.Count == 0) return;
+        Span<Frustum> frustums = stackalloc Frustum[Math.Min(_cameras.Count, 16)];
+        for (var c = 0; c < frustums.Length; c++) frustums[c] = Frustum.FromMatrix(_cameras[c].WorldToCameraMatrix * _cameras[c].ProjectionMatrix);
+        // Backwards: a listener may stop listening while it hears the change.
+        for (var i = _watched.Count - 1; i >= 0; i--)
+        {
+            if (i >= _watched.Count) continue;
+            var renderer = _watched[i];
+            var seen = false;
+            for (var c = 0; c < frustums.Length && !seen; c++)
+                seen = renderer.Mesh is not null && _cameras[c].SeesLayer(renderer.SceneObject.Layer) && frustums[c].Intersects(renderer.Bounds);
+            renderer.SetVisible(seen);
+        }
+    }
 
     private void OverlaysChanged()
     {

@@ -181,7 +181,7 @@ public partial class Person
     private int HeadVariant() => _headType != 0 ? _headType : Rand.Range(1, 4);
 
     private static PVPManBase? PvpPlayer() =>
-        App.CurrentLevel is { LevelType: LevelData.Type.PVP } ? PVPLevelController.Instance?.pvpPlayer : null;
+        App.CurrentLevel is { LevelType: LevelData.Type.PVP } ? PVPLevelController.Instance?._pvpPlayer : null;
 
     private static void CountPvpShot(PVPManBase player, KillType type)
     {

@@ -41,6 +41,7 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedAdsData>();
         DataAssets.Register<PVPDisplayTables>();
         DataAssets.Register<TimeLimitedEventData>();
+        DataAssets.Register<PVPLevelData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

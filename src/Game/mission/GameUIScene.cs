@@ -55,6 +55,7 @@ public static class GameUIScene
         videoBonus.Transform.SetParent(popups.Transform, false);
         TopBarTemplates.BuildPopup<VideoBonusPopup>(videoBonus, "VideoBonusTitle");
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
+        PVPMatchPanels.Build(root.Transform, popups.Transform);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;

@@ -4,9 +4,9 @@ using Framework;
 namespace GameScreen;
 
 /// <summary>
-/// The PVP result screen. Its presentation comes with the PVP screens; so far it opens with the
-/// place and change the PVP record reports, hears when the board confirmed the new score, and
-/// the level already hears the way back to the menus.
+/// The PVP result screen, in its least form until the full screen with its rewards is built: it
+/// opens with the place and score change the PVP record reports and shows the place, hears when
+/// the board confirmed the new score, and its button leads back to the menus.
 /// </summary>
 public class PVPSettle : Component
 {
@@ -25,16 +25,21 @@ public class PVPSettle : Component
     /// <summary>The board confirmed a score while the screen exists.</summary>
     public event Action? ScoreUpdated;
 
+    public Engine.UI.Label? _place;
+
     public int Rank { get; private set; }
 
     public int Change { get; private set; }
 
+    [ByName]
     public void OnClickMenu() => Menu?.Invoke();
 
     public void Show(int rank, int change)
     {
         Rank = rank;
         Change = change;
+        if (_place is not null)
+            _place.Text = string.Format(System.Globalization.CultureInfo.CurrentCulture, Localization.Get("PVPYourPlace"), rank, change);
         SceneObject.SetActive(true);
     }
 

@@ -23,9 +23,6 @@ public static class ShootingCheckScene
 {
     public const string Name = "ShootingCheck";
 
-    // The rifle model sits on a layer of its own, which only the weapon camera draws.
-    public const int WeaponLayer = 26;
-
     // Over the head of the street, so the rifle looks straight down it past the blocks either side.
     public static readonly Vector3 Rooftop = new(11f, 16f, -20f);
 
@@ -83,41 +80,8 @@ public static class ShootingCheckScene
     {
         var position = new SceneObject("PlayerPosition");
         position.Transform.Position = Rooftop;
-        var shooter = position.AddComponent<CharacterShooter>();
-        var trail = position.AddComponent<FakeBullet>();
-
-        var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        main.Transform.SetParent(position.Transform, false);
-        main.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
-        (main.FieldOfView, main.CullingMask) = (55f, ~(1 << WeaponLayer));
-        main.SceneObject.AddComponent<AudioSource>();
-
-        var weaponCamera = new SceneObject("WeaponCamera").AddComponent<Camera>();
-        weaponCamera.Transform.SetParent(main.Transform, false);
-        (weaponCamera.ClearFlags, weaponCamera.CullingMask, weaponCamera.FieldOfView) = (CameraClearFlags.Depth, 1 << WeaponLayer, 50f);
-        var bob = new SceneObject("WeaponHolder").AddComponent<WeaponBob>();
-        bob.Transform.SetParent(weaponCamera.Transform, false);
-        // The shooter puts the rifle's level model under the holder, low on the right of the view.
-        (bob.SceneObject.Layer, bob.Transform.LocalPosition) = (WeaponLayer, new Vector3(0.24f, -0.24f, 1.05f));
-
-        var crossHair = EngineObject.Instantiate(Templates.Get<CrossHair>(CrosshairTemplate.Path)!);
-        shooter.CrossHair = crossHair;
-
-        var aiming = main.SceneObject.AddComponent<CameraMovement>();
-        aiming.Connect(null, null, bob, weaponCamera, new Framework.AudioClipInfo { Clip = ScopeSounds.ZoomSwitch(), Volume = 0.8f });
-        (aiming.MinRotation, aiming.MaxRotation) = (new Vector2(-55f, -35f), new Vector2(55f, 12f));
-        shooter.CameraMovement = aiming;
-        // Tracers leave from the rifle's muzzle at the hip and from just under the view through the scope.
-        var hip = new SceneObject("HipOrigin").Transform;
-        hip.SetParent(main.Transform, false);
-        hip.LocalPosition = new Vector3(0.3f, -0.25f, 1.3f);
-        var scope = new SceneObject("ScopeOrigin").Transform;
-        scope.SetParent(main.Transform, false);
-        scope.LocalPosition = new Vector3(0f, -0.15f, 0.5f);
-        trail.Connect(hip, scope, Templates.Get(ShotEffectTemplates.Tracer), 900f,
-            Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
-        // The range finder reads people only: held over a target, the scope keeps that target's distance.
-        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
+        var shooter = PlayerRig.Build<CharacterShooter>(position, new Vector2(-55f, -35f), new Vector2(55f, 12f));
+        shooter.CameraMovement!.Transform.LocalRotation = Rotation.Euler(12f, 0f, 0f);
         return shooter;
     }
 

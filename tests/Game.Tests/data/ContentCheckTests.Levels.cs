@@ -55,6 +55,7 @@ public sealed partial class ContentCheckTests
     {
         var host = Engine.Hosting.EngineHost.Current!;
         GameScenes.Register(host);
+        PVPArenaScenes.Register(host.Scenes);
         foreach (var city in Cities)
         {
             // The base scenes in each light and the mission scenes come with the city generator and mission loader.

@@ -230,19 +230,24 @@ public sealed class EquipmentScreensTests : IDisposable
             _menus.Game.MakeWeaponsReady();
         }
 
-        // No region has a PVP level yet: it costs nothing, so even an empty PVP energy starts; the
-        // match is asked for after half a second of real time, with the game's clock stopped.
+        // The arena costs one PVP energy: without it the popup says so; with it the match is asked
+        // for after half a second of real time, with the game's clock stopped.
+        HubEquipment.OnClickToStartPVP();
+        _menus.Host.StepFrames(1);
+        Assert.True(registry._notEnoughPVPEnergyPopup!.SceneObject.ActiveSelf);
+        registry._notEnoughPVPEnergyPopup.SceneObject.SetActive(false);
+        MenusFixture.User.PVPEnergy = 1;
         using var capture = Engine.Log.Capture();
         Engine.Time.TimeScale = 0f;
         HubEquipment.OnClickToStartPVP();
         _menus.Host.StepFrames(1);
         Assert.True(HubEquipment._startPVPPanel!.ActiveSelf);
-        Assert.False(registry._notEnoughPVPEnergyPopup!.SceneObject.ActiveSelf);
+        Assert.False(registry._notEnoughPVPEnergyPopup.SceneObject.ActiveSelf);
         _menus.Host.Step(0.3);
-        Assert.DoesNotContain(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
+        Assert.DoesNotContain(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m.Contains("开始启动PVP", StringComparison.Ordinal));
         // After the half second the opponents are asked of the rank board, whose answer starts the match.
         _menus.Host.Step(2.3);
-        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Error), m => m.Contains("no PVP level", StringComparison.Ordinal));
+        Assert.Contains(capture.Messages(Engine.Diagnostics.LogLevel.Info), m => m.Contains("开始启动PVP", StringComparison.Ordinal));
         Engine.Time.TimeScale = 1f;
     }
 

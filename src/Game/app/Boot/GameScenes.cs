@@ -38,6 +38,8 @@ public static class GameScenes
         Engine.Content.Resources.AddProvider(new CountryFlagPictures());
         Engine.Content.Resources.AddProvider(new PVPBadgePictures());
         PVPCountryFlagLayout.Register();
+        PVPBotTemplates.Register();
+        PVPHudTemplates.Register();
         host.Scenes.Register(Boot, _ => BuildBoot());
         host.Scenes.Register(Empty, _ => { });
         host.Scenes.Register(Resetter.SceneName, _ => new SceneObject("Resetter").AddComponent<Resetter>());

@@ -131,6 +131,8 @@ internal static partial class HudLayout
         hud._pvpUserHurtTip = hurt;
         hud._pvpKillDownTip = Child("KillFeed", pvp.Transform, 420f, 200f).AddComponent<PVPKillDownTipControl>();
         hud._pvpScreenHavePeopleObj = Block("OpponentsInView", pvp.Transform, 0f, -260f, 24f, 24f, Wanted, depth: 5).SceneObject;
+        (hud._pvpNamePrefab, hud._pvpKillerBloodPrefab, hud._pvpDirectionPrefab) =
+            (Templates.Get(PVPHudTemplates.Name), Templates.Get(PVPHudTemplates.Blood), Templates.Get(PVPHudTemplates.Arrow));
     }
 
     private static SpriteWidget BarPart(Transform parent, string name, Color color, int depth)
