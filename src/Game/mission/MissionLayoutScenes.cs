@@ -29,10 +29,10 @@ public static class MissionLayoutScenes
     /// <summary>Registers the mission scene <paramref name="sceneName"/>, for layouts no level record names.</summary>
     public static void Register(SceneSet scenes, string sceneName) => scenes.Register(sceneName, _ => BuildOrLeave(sceneName));
 
-    /// <summary>Every mission scene the normal, special and repetition records name.</summary>
+    /// <summary>Every mission scene the normal, special and repetition records name (a PVP arena is a city layout of its own).</summary>
     public static IEnumerable<string> SceneNames()
     {
-        IEnumerable<LevelData.MissionInfo> infos = DataAssets.All<SingleMissionLevelData>().Select(l => l.CurrentMissionInfo);
+        IEnumerable<LevelData.MissionInfo> infos = DataAssets.All<SingleMissionLevelData>().Where(l => l is not PVPLevelData).Select(l => l.CurrentMissionInfo);
         foreach (var repetition in DataAssets.All<RepetitionLevelData>())
             infos = infos.Concat(repetition.RandomLevels.Select(l => l.MissionInfo)).Concat(repetition.FixedLevels.Select(l => l.MissionInfo));
         return infos.Select(i => i.SceneName).Where(n => n.Length > 0).Distinct(StringComparer.Ordinal);

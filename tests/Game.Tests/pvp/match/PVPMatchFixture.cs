@@ -54,7 +54,9 @@ internal sealed class PVPMatchFixture : IDisposable
             Perches = perches,
             Pvp = new CityLayoutData.PvpArena
             {
-                PointSets = [new CityLayoutData.PvpPointSet { Points = [.. anchors.Select(a => a.Name)], PlayerPoints = [.. perches.Select(p => p.Name)] }],
+                // The shipped level draws any of its point sets; the test arena lays the same points out under each.
+                PointSets = [.. Enumerable.Range(0, DataAssets.Get<PVPLevelData>("City1_PVP").RandomInfoListLv1.Max()).Select(_ =>
+                    new CityLayoutData.PvpPointSet { Points = [.. anchors.Select(a => a.Name)], PlayerPoints = [.. perches.Select(p => p.Name)] })],
             },
         };
     }
