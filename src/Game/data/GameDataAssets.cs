@@ -40,6 +40,7 @@ public static class GameDataAssets
         DataAssets.Register<Player.Powerup.SlowMotion>();
         DataAssets.Register<SimulatedAndroid.SimulatedAdsData>();
         DataAssets.Register<PVPDisplayTables>();
+        DataAssets.Register<WatchVideoList>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>
