@@ -53,10 +53,10 @@ internal sealed class VideoFixture : IDisposable
         .Where(m => m.StartsWith("SendStreamEvent:AD_Log_Sit_" + site + ", ", StringComparison.Ordinal))
         .Select(m => m.Split(", ")[1])];
 
-    /// <summary>Unlocks the first city's normal levels up to <paramref name="number"/>.</summary>
+    /// <summary>Completes the first city's normal levels until its top one is number <paramref name="number"/>.</summary>
     public static void ReachLevel(int number)
     {
-        foreach (var level in User.Regions[0].NormalLevels.Take(number - 1)) level.IsCompleted = true;
+        foreach (var level in User.Regions[0].NormalLevels.Take(number)) level.IsCompleted = true;
     }
 
     public void Dispose()
