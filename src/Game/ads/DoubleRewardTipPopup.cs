@@ -30,7 +30,7 @@ public class DoubleRewardTipPopup : Menu.PopupWindow
     {
         base.OnEnable();
         // Our labels have no underline markup: the layout draws the give-up button's underline.
-        if (giveUpbutton?.GetComponentInChildren<Label>() is { } label) label.Text = Localization.Get("BuyKeyCanelBtn");
+        if (giveUpbutton?.GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Text = Localization.Get("BuyKeyCanelBtn");
     }
 
     public void SetInfo(RewardsData.Info rewards) => _missionRewards = rewards;

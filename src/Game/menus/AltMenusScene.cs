@@ -83,7 +83,6 @@ public static class AltMenusScene
         registry._giftDailyDiamondPopup = MenusPopups.Offer<GiftDailyDiamondPackPopup>(parent, "HubDailyDiamonds");
         registry._giftDailyCoinPopup = MenusPopups.Offer<GiftDailyCoinPackPopup>(parent, "HubDailyCoins");
         registry._watchVideoWeaponPopup = VideoPopupsLayout.WeaponVideo(parent, registry._getRewardPop);
-        registry._videoBonusPopup = VideoPopupsLayout.VideoBonus(parent, registry._getRewardPop);
     }
 
     private static void Tips(Transform parent)

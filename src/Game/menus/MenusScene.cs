@@ -141,7 +141,6 @@ public static class MenusScene
         hub._giftMonthlyPopup = MenusPopups.Offer<GiftMonthlyPackPopup>(parent, "HubMonthly");
         hub._sniperCertificatePopup = MenusPopups.Offer<GiftSniperCertificatePackPopup>(parent, "HubCertificate");
         hub._watchVideoWeaponPopup = VideoPopupsLayout.WeaponVideo(parent, reward);
-        registry._videoBonusPopup = VideoPopupsLayout.VideoBonus(parent, reward);
         registry._giftStartPackPopup = MenusPopups.Offer<GiftStartPackPopup>(parent, "MapGiftStartPack");
         registry._giftMidGamePackPopup = MenusPopups.Offer<GiftMidGamePackPopup>(parent, "MapGiftMidGamePack");
         registry._giftSniperPackPopup = MenusPopups.Offer<GiftSniperPackPopup>(parent, "MapGiftSniperPack");
