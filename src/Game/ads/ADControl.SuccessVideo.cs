@@ -1,10 +1,11 @@
-// Whether a won level's screen may offer its double-reward video.
+// Whether the double-reward video and the hub's free-diamond video may be offered.
 public sealed partial class ADControl
 {
     // The first city's opening levels teach the game; no video interrupts them.
     private const int LastLevelWithoutVideo = 2;
     private const int MidPayerMissionsBetween = 5;
     private const int MissionsBetween = 3;
+    private const int MissionsBeforeDiamondVideo = 2;
 
     /// <summary>
     /// The double-reward video may be offered: never over its limit, for the high payers or in the
@@ -14,16 +15,35 @@ public sealed partial class ADControl
     public bool CanShowSuccessVideo(int levelIndex, UserScoreGrade grade)
     {
         _ = levelIndex;
-        if (GetWatchVideoConfig(WatchVideoType.ResultDoubleCoins) is { maxTimes: >= 0 } config
-            && _shown.GetValueOrDefault(WatchVideoType.ResultDoubleCoins) >= config.maxTimes)
-            return false;
+        if (CheckWatchVideoShowTimeOver(WatchVideoType.ResultDoubleCoins)) return false;
         if (grade == UserScoreGrade.HighPayer) return false;
         var regions = App.User?.Regions;
         if (regions is null || regions.Count == 0 || (regions[0].NormalLevels.Top?.Number ?? 0) <= LastLevelWithoutVideo) return false;
-        if (grade is UserScoreGrade.AdOnlyUser or UserScoreGrade.AdForcedPopupUser) return true;
-        var between = grade == UserScoreGrade.MidPayer ? MidPayerMissionsBetween : MissionsBetween;
-        if (enterGameTimesBySuccess < between) return false;
+        if (grade is not (UserScoreGrade.AdOnlyUser or UserScoreGrade.AdForcedPopupUser))
+        {
+            var between = grade == UserScoreGrade.MidPayer ? MidPayerMissionsBetween : MissionsBetween;
+            if (enterGameTimesBySuccess < between) return false;
+        }
         enterGameTimesBySuccess = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// The hub may offer its free-diamond video: never after the server's limit answer or to payers;
+    /// always to the forced-popup ad players; to the ordinary, low, ad-only and iOS grades once
+    /// every few missions (a run's first ask included).
+    /// </summary>
+    public bool CanGiftDiamondVideo()
+    {
+        if (!BeServerHasWatchTime) return false;
+        var allowed = UserAppraiseScoreManager.GetUserScoreGrade() switch
+        {
+            UserScoreGrade.AdForcedPopupUser => true,
+            UserScoreGrade.DefaultPayer or UserScoreGrade.LowPayer or UserScoreGrade.AdOnlyUser or UserScoreGrade.IOS => enterGameTimes > MissionsBeforeDiamondVideo,
+            _ => false,
+        };
+        if (!allowed) return false;
+        enterGameTimes = 0;
         return true;
     }
 }

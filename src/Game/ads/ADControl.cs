@@ -1,119 +1,102 @@
-using System.Text.Json;
 using Engine;
-using Engine.Content;
+using Engine.Assets;
 using Framework;
 
 /// <summary>
-/// The rewarded-video controller as far as the menus need it: the designer list of videos, their
-/// show limits, and granting what a watched video pays. This build has no ad network, so the
-/// video itself is a stand-in whose readiness and outcome can be set (tests and scripted runs
-/// decide them; by default every video is ready and watched to the end).
+/// The game's side of ads: the designer list of rewarded-video kinds with their daily limits and
+/// pay, the counts of plays, the daily reset, music held during a video, and what each answer of
+/// the ad network means for the player. Every screen plays its videos and interstitials here.
 /// </summary>
-public sealed partial class ADControl
+public sealed partial class ADControl : AutoCreateManager<ADControl>
 {
-    public const string ConfigResource = "CFG/WatchVideoConfigs";
+    public const string IOSControlSaving = "ADControlSaving";
+    public const string DataTimeKey = "ADControl_DataTime";
     public const string BeHasFacebookKey = "BeHasFacebook";
 
-    /// <summary>The tip for a video type the table lacks, as the publisher's tools word it.</summary>
+    /// <summary>What the publisher's tools say of a kind the list lacks; nobody listens for it here, so it is only logged.</summary>
     public const string NotConfiguredTip = "暂未配置视频";
 
-    private static readonly RunSlot<ADControl> _instance = new();
-    private static readonly JsonSerializerOptions _json = new() { IncludeFields = true };
+    private const string NoDate = "NULL";
 
-    private readonly Dictionary<WatchVideoType, int> _shown = [];
+#pragma warning disable IDE1006 // the names every screen calls the controller by
+    /// <summary>The controller, made on first use; it survives scene loads.</summary>
+    public static ADControl instance => Instance!;
 
-    private ADControl() => watchVideoConfigs = LoadConfigs();
+    /// <summary>The designer list, as this run changed it (edition limits, server prices).</summary>
+    public List<WatchVideoConfig> watchVideoConfigs { get; private set; } = [];
 
-#pragma warning disable IDE1006 // the names the menus' callers use
-    public static ADControl instance => _instance.Value ??= new ADControl();
-
-    /// <summary>The designer list; screens read entries by position.</summary>
-    public List<WatchVideoConfig> watchVideoConfigs { get; }
+    /// <summary>Until the first frame with a validated clock has checked for a new day.</summary>
+    public bool checkNextDay { get; private set; }
 #pragma warning restore IDE1006
 
-    /// <summary>Whether a video could be played now.</summary>
-    public Func<bool> VideoReady { get; set; } = () => true;
+    /// <summary>Where shows are asked for; the publisher SDK unless a test scripts one.</summary>
+    public IAdShows Shows { get; set; } = new PublisherAdShows();
 
-    /// <summary>Plays the stand-in video at an ad site and answers whether it was watched to the end.</summary>
-    public Func<int, bool> VideoOutcome { get; set; } = _ => true;
+    /// <summary>The UTC time of the latest daily reset.</summary>
+    public DateTime NextDateTime { get; private set; }
 
-    /// <summary>The share reward was taken.</summary>
+    /// <summary>The player connected Facebook; the home screens write and read it.</summary>
     public static bool BeHasFacebook
     {
-        get => UPlayerUtils.GetInt(BeHasFacebookKey, 0) != 0;
+        get => UPlayerUtils.GetInt(BeHasFacebookKey, 0) == 1;
         set => UPlayerUtils.Save(BeHasFacebookKey, value ? 1 : 0);
     }
 
-    public WatchVideoConfig? GetWatchVideoConfig(WatchVideoType type) => watchVideoConfigs.Find(config => config.type == type);
-
-    public List<KivItemData> GetWatchVideoReward(WatchVideoType type) => GetWatchVideoConfig(type)?.rewards ?? [];
-
-    /// <summary>A configured video within its limit: played, paid and counted; otherwise a tip says why not.</summary>
-    public void SetControlWatchVideo(WatchVideoType type, int site, bool rewardTip, Action<bool>? successBack, bool rewardPanel, bool beUserSelf)
+    protected override void Awake()
     {
-        _ = rewardPanel;
-        if (GetWatchVideoConfig(type) is not { } config)
-        {
-            Tip(NotConfiguredTip);
-            return;
-        }
-        var shown = _shown.GetValueOrDefault(type);
-        if (config.maxTimes >= 0 && shown >= config.maxTimes)
-        {
-            Tip(Localization.Get("VideoWatchTimeEnough"));
-            return;
-        }
-        SetWatchVideo(site, success =>
-        {
-            if (success)
-            {
-                foreach (var item in config.rewards) Grant(item);
-                _shown[type] = shown + 1;
-                if (rewardTip) Tip(Localization.Get("VideoWatchSuccess1"));
-            }
-            successBack?.Invoke(success);
-        }, beUserSelf);
+        base.Awake();
+        checkNextDay = true;
+        GameDataAssets.EnsureLoaded();
+        watchVideoConfigs = [.. (DataAssets.Find<WatchVideoList>(WatchVideoList.AssetName)?.watchVideoConfigs ?? []).Select(config => config.Copy())];
+        ReadData();
+        InitConf();
     }
 
-    /// <summary>Plays a rewarded video at the ad site; a video that is not ready fails with a tip.</summary>
-    public void SetWatchVideo(int site, Action<bool> callBack, bool beUserSelf)
+    protected override void Update()
     {
-        if (!VideoReady())
-        {
-            Tip(Localization.Get("ResourceReplenishment"));
-            callBack(false);
-            return;
-        }
-        var success = VideoOutcome(site);
-        Log.Info($"Rewarded video at site {site} {(success ? "watched" : "not finished")}{(beUserSelf ? ", asked by the player" : "")}");
-        callBack(success);
+        if (checkNextDay) CheckNewDay();
     }
 
-    private static void Grant(KivItemData item)
+    /// <summary>The last reset's date and every kind's stored count.</summary>
+    public void ReadData()
     {
-        if (UDataSupport.Instance is { } data)
-        {
-            data.AddItemCount(item.id, item.Count);
-            return;
-        }
-        if (App.User is not { } user) return;
-        if (item.itemId == ItemID.Diamond) user.HardCurrency += item.Count;
-        else if (item.itemId == ItemID.Coin) user.SoftCurrency += item.Count;
+        var text = UPlayerUtils.GetString(DataTimeKey, NoDate);
+        if (text != NoDate && VideoDayText.TryParse(text, out var date)) NextDateTime = date;
+        foreach (var config in watchVideoConfigs) config.saveShowTimes = GetWatchVideoSaveTimes(config.watchType);
     }
 
-    private static void Tip(string text) => TipsManager.Instance?.ShowTips(text);
-
-    private static List<WatchVideoConfig> LoadConfigs()
+    /// <summary>
+    /// The ad edition lets every video play without a daily cap, except the weapon kinds: their
+    /// limit is the goal the weapon popup counts towards, and without it the weapon could never be won.
+    /// </summary>
+    public void InitConf()
     {
-        if (Resources.Load<TextAsset>(ConfigResource) is not { } table) return [];
-        try
-        {
-            return JsonSerializer.Deserialize<List<WatchVideoConfig>>(table.Text, _json) ?? [];
-        }
-        catch (JsonException error)
-        {
-            Log.Error($"The video table {ConfigResource} is unreadable: {error.Message}");
-            return [];
-        }
+        if (UserAppraiseScoreManager.AppVersion != APP_Version.AdEdition) return;
+        foreach (var config in watchVideoConfigs)
+            if (config._weaponData is null) config.MaxShowTimes = -1;
     }
+
+    public WatchVideoConfig? GetWatchVideoConfig(WatchVideoType type) => watchVideoConfigs.Find(config => config.watchType == type);
+
+    /// <summary>The kind's daily limit, or its count so far.</summary>
+    public int GetWatchVideoShowTime(WatchVideoType type, bool beMax) =>
+        GetWatchVideoConfig(type) is { } config ? beMax ? config.MaxShowTimes : config.saveShowTimes : 0;
+
+    /// <summary>The kind has used up its limit; after the server reported its own limit the local ones are not consulted.</summary>
+    public bool CheckWatchVideoShowTimeOver(WatchVideoType type)
+    {
+        if (!BeServerHasWatchTime) return false;
+        var config = GetWatchVideoConfig(type) ?? throw new InvalidOperationException("No video is configured for " + type + ".");
+        return config.MaxShowTimes != -1 && config.saveShowTimes >= config.MaxShowTimes;
+    }
+
+    public int GetWatchVideoSaveTimes(WatchVideoType type) => UPlayerUtils.GetInt(CountKey(type), 0);
+
+    public void SetWatchVideoSaveTimes(WatchVideoType type, int times) => UPlayerUtils.Save(CountKey(type), times);
+
+    private static string CountKey(WatchVideoType type) => IOSControlSaving + "_" + type.StoredName() + "_Time";
+
+    private static void Tip(string key) => TipsManager.Instance?.ShowTips(Localization.Get(key));
+
+    private static void NotConfigured(WatchVideoType type) => Log.Info(NotConfiguredTip + " " + type);
 }

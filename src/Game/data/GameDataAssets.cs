@@ -42,6 +42,7 @@ public static class GameDataAssets
         DataAssets.Register<PVPDisplayTables>();
         DataAssets.Register<TimeLimitedEventData>();
         DataAssets.Register<PVPLevelData>();
+        DataAssets.Register<WatchVideoList>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

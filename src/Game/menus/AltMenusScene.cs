@@ -82,7 +82,7 @@ public static class AltMenusScene
         registry._getRewardPop = MenusPopups.Reward(parent);
         registry._giftDailyDiamondPopup = MenusPopups.Offer<GiftDailyDiamondPackPopup>(parent, "HubDailyDiamonds");
         registry._giftDailyCoinPopup = MenusPopups.Offer<GiftDailyCoinPackPopup>(parent, "HubDailyCoins");
-        registry._watchVideoWeaponPopup = MenusPopups.Offer<WatchVideoWeaponPopup>(parent, "HubVideoWeapon");
+        registry._watchVideoWeaponPopup = VideoPopupsLayout.WeaponVideo(parent, registry._getRewardPop);
     }
 
     private static void Tips(Transform parent)

@@ -7,9 +7,9 @@ namespace Menu;
 
 public partial class Arsenal
 {
-    private const int TrialVideoSite = -16;
-    private const int FreeDiamondsVideoSite = -9;
-    private const int FreeCoinsVideoSite = -8;
+    private const int TrialVideoSite = (int)WatchVideoSite.WeaponTrial;
+    private const WatchVideoSite FreeDiamondsVideoSite = WatchVideoSite.StoreDiamondsTab;
+    private const WatchVideoSite FreeCoinsVideoSite = WatchVideoSite.StoreCoinsTab;
     // Positions of the store's currency videos in the ad controller's list.
     private const int DiamondVideoIndex = 5;
     private const int CoinVideoIndex = 7;
@@ -138,11 +138,11 @@ public partial class Arsenal
     private static void FillReward(Label? label, string nameKey, int index)
     {
         var configs = ADControl.instance.watchVideoConfigs;
-        if (label is null || index >= configs.Count || configs[index].rewards.Count == 0) return;
-        label.Text = Localization.Get(nameKey) + "x" + configs[index].rewards[0].count.ToString(CultureInfo.CurrentCulture);
+        if (label is null || index >= configs.Count || configs[index].rewardItemDatas.Count == 0) return;
+        label.Text = Localization.Get(nameKey) + "x" + configs[index].rewardItemDatas[0].count.ToString(CultureInfo.CurrentCulture);
     }
 
-    private void WatchCurrencyVideo(WatchVideoType type, int site, bool rewardPanel) =>
+    private void WatchCurrencyVideo(WatchVideoType type, WatchVideoSite site, bool rewardPanel) =>
         ADControl.instance.SetControlWatchVideo(type, site, false, success =>
         {
             if (success) _getRewardPopup?.Show(ADControl.instance.GetWatchVideoReward(type), null, true, false, false, false);

@@ -6,7 +6,7 @@ namespace Menu;
 /// <summary>
 /// The weapon showcase after a weapon is bought, granted or won: its title and a note over the
 /// menus' weapon viewer showing it. Closing it can take the player to the hub. For now it is only
-/// reached by the time-limited event's prize; the store's purchase flow does not open it yet.
+/// reached by the time-limited event's prize and the weapon video; the store's purchase flow does not open it yet.
 /// </summary>
 public class BuyWeaponThanks : PopupWindow
 {

@@ -21,7 +21,7 @@ public partial class Home : Window
 
     // Position of the title's diamond video in the ad controller's list.
     private const int DiamondVideoIndex = 1;
-    private const int MenuVideoSite = -1;
+    private const WatchVideoSite MenuVideoSite = WatchVideoSite.Cover;
     private const int ShareGems = 10;
     private const int GiftGems = 5;
 
@@ -186,7 +186,7 @@ public partial class Home : Window
     internal static string VideoDiamonds(int index)
     {
         var configs = ADControl.instance.watchVideoConfigs;
-        var count = index < configs.Count && configs[index].rewards is [var first, ..] ? first.Count : 0;
+        var count = index < configs.Count && configs[index].rewardItemDatas is [var first, ..] ? first.Count : 0;
         return Localization.Get("DiamondName") + "x" + count.ToString(CultureInfo.CurrentCulture);
     }
 

@@ -4,9 +4,9 @@ namespace Menu;
 
 public partial class Hub
 {
-    private const int FreeTrialVideoSite = -16;
-    private const int FreeDiamondsVideoSite = -9;
-    private const int FreeCoinsVideoSite = -8;
+    private const int FreeTrialVideoSite = (int)WatchVideoSite.WeaponTrial;
+    private const WatchVideoSite FreeDiamondsVideoSite = WatchVideoSite.StoreDiamondsTab;
+    private const WatchVideoSite FreeCoinsVideoSite = WatchVideoSite.StoreCoinsTab;
 
     /// <summary>Equips the weapon on show when the profile allows it.</summary>
     [ByName]
@@ -116,7 +116,7 @@ public partial class Hub
         if (bought) UpdateGift();
     }
 
-    private void WatchCurrencyVideo(WatchVideoType type, int site) =>
+    private void WatchCurrencyVideo(WatchVideoType type, WatchVideoSite site) =>
         ADControl.instance.SetControlWatchVideo(type, site, false, success =>
         {
             if (success) _getRewardPopup?.Show(ADControl.instance.GetWatchVideoReward(type), null, true, false, false, false);

@@ -31,8 +31,8 @@ public partial class Hub
     internal static bool VideoWeaponToHave()
     {
         var ads = ADControl.instance;
-        return ads.GetWatchVideoConfig(WatchVideoType.Weapon_SSG_69)?.weaponData is { Owned: false }
-            || ads.GetWatchVideoConfig(WatchVideoType.Weapon_FlintLock)?.weaponData is { Owned: false };
+        return ads.GetWatchVideoConfig(WatchVideoType.Weapon_SSG_69)?._weaponData is { Owned: false }
+            || ads.GetWatchVideoConfig(WatchVideoType.Weapon_FlintLock)?._weaponData is { Owned: false };
     }
 
     /// <summary>The daily packs count down to the trusted clock's midnight, the free trials to the device's; texts change once a second.</summary>

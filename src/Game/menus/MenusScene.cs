@@ -141,7 +141,7 @@ public static class MenusScene
         hub._giftDailyCoinPopup = MenusPopups.Offer<GiftDailyCoinPackPopup>(parent, "HubDailyCoins");
         hub._giftMonthlyPopup = MenusPopups.Offer<GiftMonthlyPackPopup>(parent, "HubMonthly");
         hub._sniperCertificatePopup = MenusPopups.Offer<GiftSniperCertificatePackPopup>(parent, "HubCertificate");
-        hub._watchVideoWeaponPopup = MenusPopups.Offer<WatchVideoWeaponPopup>(parent, "HubVideoWeapon");
+        hub._watchVideoWeaponPopup = VideoPopupsLayout.WeaponVideo(parent, reward);
         registry._giftStartPackPopup = MenusPopups.Offer<GiftStartPackPopup>(parent, "MapGiftStartPack");
         registry._giftMidGamePackPopup = MenusPopups.Offer<GiftMidGamePackPopup>(parent, "MapGiftMidGamePack");
         registry._giftSniperPackPopup = MenusPopups.Offer<GiftSniperPackPopup>(parent, "MapGiftSniperPack");

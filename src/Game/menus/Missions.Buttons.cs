@@ -5,8 +5,6 @@ namespace Menu;
 
 public partial class Missions
 {
-    private const int WatchVideoSite = -2;
-
     [Serialized] internal GetRewardPopup? _getRewardPop;
     [Serialized] internal SceneObject? btnAchievement;
 
@@ -26,7 +24,7 @@ public partial class Missions
     public void UpdateWatchVideoButton() => _watchVideoButton?.SetActive(App.User?.Regions.Selected.IsUnlocked ?? false);
 
     public void OnClickToWatchVideo() =>
-        ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, WatchVideoSite, false, success =>
+        ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, WatchVideoSite.LevelMap, false, success =>
         {
             if (success) _getRewardPop?.Show(ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds), null, true, false, false, false);
         }, false, true);

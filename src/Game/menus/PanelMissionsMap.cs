@@ -14,7 +14,7 @@ public class PanelMissionsMap : Window
     public new const string PanelName = "MissionsMap";
 
     // The interstitial's placement for the opening of this map.
-    public const int OpeningAdSite = 100;
+    public const int OpeningAdSite = (int)WatchVideoSite.ForcedInterstitial;
 
     public List<RegionItemUIConfig> regionItemUIConfigs = [];
     public MissionInfo? _missionInfo;
@@ -30,7 +30,7 @@ public class PanelMissionsMap : Window
 
     [ByName]
     public void OnClickToWatchVideo() =>
-        ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, -2, false, success =>
+        ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, WatchVideoSite.LevelMap, false, success =>
         {
             if (success) PanelControl.Instance?._getRewardPop?.Show(ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds), null, true, false, false, false);
         }, false, true);

@@ -7,7 +7,7 @@ namespace Menu;
 
 public partial class Upgrades
 {
-    private const int FreeCoinsVideoSite = -8;
+    private const WatchVideoSite FreeCoinsVideoSite = WatchVideoSite.StoreCoinsTab;
 
     public void UpdateUI()
     {

@@ -51,9 +51,7 @@ public static class GameUIScene
         OneTimeOfferPopupLayout.Build(popups.Transform);
         PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
         PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
-        var videoBonus = new SceneObject("VideoBonusPopup");
-        videoBonus.Transform.SetParent(popups.Transform, false);
-        TopBarTemplates.BuildPopup<VideoBonusPopup>(videoBonus, "VideoBonusTitle");
+        VideoPopupsLayout.VideoBonus(popups.Transform, reward);
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
         PVPMatchPanels.Build(root.Transform, popups.Transform);
         // Over the screens and their top bars, whichever screen is up.

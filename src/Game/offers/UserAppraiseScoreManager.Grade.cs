@@ -20,6 +20,8 @@ public partial class UserAppraiseScoreManager
     public static void ShowADBySettlt()
     {
         if (App.User is not { TutorialBlockMenuAccess: false }) return;
-        ADControl.instance.ShowAD(App.CurrentLevel?.Number ?? 0, null);
+        // The first twenty levels have interstitial sites of their own; the rest share the forced one.
+        var number = App.CurrentLevel?.Number ?? 0;
+        ADControl.instance.ShowAD(number is >= (int)WatchVideoSite.Level1 and <= (int)WatchVideoSite.Level20 ? number : (int)WatchVideoSite.ForcedInterstitial, null);
     }
 }

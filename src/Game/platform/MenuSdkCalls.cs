@@ -21,7 +21,7 @@ public static class MenuSdkCalls
     /// <summary>The publisher's id of the player, shown on the title screen; the device's id until the account has answered.</summary>
     public static string UID => RARUDodav.UUser.UID is { Length: > 0 } uid ? uid : UPlayerUtils.imei;
 
-    public static bool IsVideoReady() => ADControl.instance.VideoReady();
+    public static bool IsVideoReady() => ADControl.instance.IsVideoReady();
 
     public static void ExitGame()
     {

@@ -43,5 +43,5 @@ public partial class BuyPanel
         DataManager.Instance.UpgradsByLookVideoTimes > 0
         && !UPlayerUtils.GetString(DataManager.UpgradeEquipentNameKey, "").Split('|').Contains(partName, StringComparer.Ordinal);
 
-    private const int VideoUpgradeSite = -12;
+    private const int VideoUpgradeSite = (int)WatchVideoSite.FreeUpgrade;
 }

@@ -38,6 +38,18 @@ public class UnlimitedEnergy : Component
     /// <summary>An unlimited PVP energy period is running; never in this build yet.</summary>
     public bool CheckInUnlimitedPVPEnergy() => false;
 
+    /// <summary>
+    /// Fills the energy (or PVP energy) to its maximum. The timed unlimited period itself comes
+    /// with the store; until then the fill is all a watched video gives.
+    /// </summary>
+    public static void SetUnlimitedEnergy(bool bePVP)
+    {
+        if (App.User is not { } user) return;
+        if (bePVP) user.PVPEnergy = Math.Max(user.PVPEnergy, user.MaxPVPEnergy);
+        else user.Energy = Math.Max(user.Energy, user.MaxEnergy);
+        App.SaveGame();
+    }
+
     private static bool IsPromoEdition => UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo;
 
     protected override void Awake() => _instance.Value = this;

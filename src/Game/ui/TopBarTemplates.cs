@@ -47,7 +47,7 @@ public static class TopBarTemplates
         Templates.Register(PlayerHead, ProfileLayout.BuildHead);
         Templates.Register(PacksStore, root => BuildPopup<PacksStore>(root, "TopBarPacksStore"));
         Templates.Register(GiftVIP, root => BuildPopup<GiftVIPPopup>(root, "TopBarGiftVIP"));
-        Templates.Register(WatchUnlimitedEnergy, root => BuildPopup<WatchUnlimitedEnergy>(root, "TopBarUnlimitedEnergy"));
+        Templates.Register(WatchUnlimitedEnergy, VideoPopupsLayout.UnlimitedEnergy);
     }
 
     /// <summary>The bar's popups under <paramref name="popups"/>, filed in the registry.</summary>

@@ -70,7 +70,7 @@ public sealed class AltMenusPanelTests : IDisposable
     [InlineData(false)]
     public void The_title_shows_the_video_reward_only_for_a_video_watched_to_the_end(bool watched)
     {
-        ADControl.instance.VideoOutcome = _ => watched;
+        Game.Tests.Ads.ScriptedVideos.Install(code: watched ? AdPlayResultCode.Success : AdPlayResultCode.Unknown);
         var diamonds = InGame.User.HardCurrency;
 
         AltMenusFixture.Panel<PanelHome>(PanelHome.PanelName).OnClickToWatchVideo();
@@ -89,11 +89,10 @@ public sealed class AltMenusPanelTests : IDisposable
         UserAppraiseScoreManager.Grade = grade;
         _alt.Tap(PanelHome.PanelName, "StartButton");
 
-        using var capture = Engine.Log.Capture();
+        var videos = Game.Tests.Ads.ScriptedVideos.Install();
         _alt.Tap(PanelHub.PanelName, "StartButton");
 
         Assert.True(AltMenusFixture.Shown(PanelMissionsMap.PanelName));
-        var interstitials = capture.Entries.Where(e => e.Message.StartsWith("Interstitial at site", StringComparison.Ordinal)).Select(e => e.Message);
-        Assert.Equal(shown ? ["Interstitial at site 100"] : [], interstitials);
+        Assert.Equal(shown ? [PanelMissionsMap.OpeningAdSite] : [], videos.Positions);
     }
 }

@@ -160,7 +160,7 @@ public sealed class HubTests : IDisposable
         // A pack bought today, and both video weapons owned, take their buttons away.
         global::App.HasDailyCoinPackage = true;
         foreach (var type in new[] { WatchVideoType.Weapon_SSG_69, WatchVideoType.Weapon_FlintLock })
-            ADControl.instance.GetWatchVideoConfig(type)!.weaponData!.Amount = 1;
+            ADControl.instance.GetWatchVideoConfig(type)!._weaponData!.Amount = 1;
         Hub.UpdateGift();
         Assert.False(MenusFixture.Shown(Hub._btnGiftDailyCoin));
         Assert.Equal(packs, MenusFixture.Shown(Hub._btnGiftDailyDiamond));
@@ -201,17 +201,16 @@ public sealed class HubTests : IDisposable
         MenusFixture.PageTo(kestrel);
         var trials = DataManager.Instance.TryTimes;
 
-        ADControl.instance.VideoReady = () => false;
+        var videos = Game.Tests.Ads.ScriptedVideos.Install(ready: false);
         Hub.OnClickFreeTry();
-        ADControl.instance.VideoReady = () => true;
-        ADControl.instance.VideoOutcome = _ => false;
+        (videos.Ready, videos.Code) = (true, AdPlayResultCode.Unknown);
         Hub.OnClickFreeTry();
         Assert.False(DataManager.Instance.isTry);
         Assert.Null(DataManager.Instance._weaponTry);
         Assert.Equal("", Hub.TryWeapenDateUniqueId);
         Assert.False(MenusFixture.Shown(Hub._dialogPopup!.SceneObject));
 
-        ADControl.instance.VideoOutcome = _ => true;
+        videos.Code = AdPlayResultCode.Success;
         Hub.OnClickFreeTry();
         Assert.True(DataManager.Instance.isTry);
         Assert.Same(kestrel, DataManager.Instance._weaponTry);

@@ -141,9 +141,9 @@ public sealed class MissionsTests
     {
         using var menus = new MenusFixture();
         var configs = ADControl.instance.watchVideoConfigs;
-        var played = configs.FindIndex(c => c.type == WatchVideoType.CoverDiamonds);
+        var played = configs.FindIndex(c => c.watchType == WatchVideoType.CoverDiamonds);
         Assert.True(played >= 0);
-        configs[played].rewards[0] = new KivItemData(configs[played].rewards[0].id, 7);
+        configs[played].rewardItemDatas[0] = new KivItemData(configs[played].rewardItemDatas[0].id, 7);
         var panel = new MissionPanel();
         panel.Panel.diamondsNum = new Engine.Core.SceneObject("Diamonds").AddComponent<Engine.UI.Label>();
 

@@ -119,13 +119,13 @@ public sealed class SDKStartUpTests
         using var game = new InGame();
         new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = edition;
         int Pay(WatchVideoType type, ItemID item) => ADControl.instance.GetWatchVideoReward(type).First(r => r.itemId == item).count;
-        var before = (Pay(WatchVideoType.FinishLevelCoins, ItemID.Coin), Pay(WatchVideoType.FinishLevelDiamonds, ItemID.Diamond));
+        var before = (Pay(WatchVideoType.FreeCoins, ItemID.Coin), Pay(WatchVideoType.FreeDiamonds, ItemID.Diamond));
 
         ADControl.SetVideoRewardByCoinAndDiamond(300, 7);
         ADControl.SetVideoRewardByCoinAndDiamond(0, -4);
 
         Assert.Equal((coins < 0 ? before.Item1 : coins, diamonds < 0 ? before.Item2 : diamonds),
-            (Pay(WatchVideoType.FinishLevelCoins, ItemID.Coin), Pay(WatchVideoType.FinishLevelDiamonds, ItemID.Diamond)));
+            (Pay(WatchVideoType.FreeCoins, ItemID.Coin), Pay(WatchVideoType.FreeDiamonds, ItemID.Diamond)));
     }
 
     private sealed class SilentServer : IUServerTest

@@ -22,7 +22,7 @@ internal static class EndPopupsLayout
     {
         BuildLevelUp(popups, reward).SceneObject.GetComponent<Panel>()!.Depth = depth;
         BuildNewCity(popups).SceneObject.GetComponent<Panel>()!.Depth = depth;
-        BuildDoubleReward(popups);
+        BuildDoubleReward(popups, reward);
         BuildVideoOffer(popups);
         BuildDailyOffer(popups);
         WinLayout.Build(screens, reward, BuildUpgradeTip(popups));
@@ -77,15 +77,19 @@ internal static class EndPopupsLayout
         return tip;
     }
 
-    public static DoubleRewardTipPopup BuildDoubleReward(Transform popups)
+    public static DoubleRewardTipPopup BuildDoubleReward(Transform popups, GetRewardPopup reward)
     {
         var (root, frame) = MenusPopups.Frame("DoubleRewardTipPopup", popups, 600f, 320f);
         var popup = root.AddComponent<DoubleRewardTipPopup>();
+        popup._getRewardPop = reward;
         BriefingLayout.Localized(Caption("Title", frame, "", 0f, 110f, 32f), "DoubleRewardTitle").Color = Edge;
         popup._amount = Caption("Amount", frame, "", 0f, 30f, 44f);
         popup._amount.Color = _gold;
-        BriefingLayout.Localized(Button("Watch", frame, "", 140f, -100f, Confirm, root, nameof(DoubleRewardTipPopup.OnWatch)), "DoubleRewardWatch");
-        BriefingLayout.Localized(Button("Skip", frame, "", -140f, -100f, Quiet, root, nameof(Window.Dismiss)), "DoubleRewardSkip");
+        BriefingLayout.Localized(Button("Watch", frame, "", 140f, -100f, Confirm, root, nameof(DoubleRewardTipPopup.OnNextFunWithVideo)), "DoubleRewardWatch");
+        // A quiet text link the popup words itself each time it opens.
+        var giveUp = Button("GiveUp", frame, "", -140f, -100f, Quiet, root, nameof(Window.Dismiss));
+        PopupParts.Block("Underline", giveUp.Transform.Parent!, 0f, -16f, 120f, 2f, Ink, depth: 6);
+        popup.giveUpbutton = giveUp.Transform.Parent!.SceneObject;
         return popup;
     }
 
@@ -94,9 +98,11 @@ internal static class EndPopupsLayout
         var (root, frame) = MenusPopups.Frame("VideoOfferPopup", popups, 600f, 320f);
         var popup = root.AddComponent<VideoOfferPopup>();
         BriefingLayout.Localized(Caption("Title", frame, "", 0f, 110f, 32f), "VideoOfferTitle").Color = Edge;
-        BriefingLayout.Localized(Caption("Note", frame, "", 0f, 30f, 22f, 520f), "VideoOfferNote");
+        BriefingLayout.Localized(Caption("Note", frame, "", 0f, 50f, 22f, 520f), "VideoOfferNote");
+        popup._reward = Caption("Reward", frame, "", 0f, 0f, 36f);
+        popup._reward.Color = _gold;
         BriefingLayout.Localized(Button("Watch", frame, "", 140f, -100f, Confirm, root, nameof(VideoOfferPopup.OnWatch)), "VideoOfferWatch");
-        BriefingLayout.Localized(Button("Close", frame, "", -140f, -100f, Quiet, root, nameof(Window.Dismiss)), "TopBarClose");
+        BriefingLayout.Localized(Button("Close", frame, "", -140f, -100f, Quiet, root, nameof(VideoOfferPopup.OnCancel)), "TopBarClose");
         return popup;
     }
 

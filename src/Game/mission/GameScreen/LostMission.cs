@@ -17,7 +17,7 @@ namespace GameScreen;
 public class LostMission : Component
 {
     // Interstitials after a fail go to this placement.
-    public const int InterstitialSite = 100;
+    public const int InterstitialSite = (int)WatchVideoSite.ForcedInterstitial;
     private const int LastLevelWithoutOptions = 2;
 
     public Label? _message;

@@ -17,8 +17,8 @@ namespace GameScreen;
 public partial class LotteryPanel : Component
 {
     // The ad sites the publisher counts the lottery's videos under.
-    public const int SpinVideoSite = -21;
-    public const int DoubleRewardVideoSite = -4;
+    public const int SpinVideoSite = (int)WatchVideoSite.FreeLottery;
+    public const WatchVideoSite DoubleRewardVideoSite = WatchVideoSite.WinResult;
     public const string CollectedColor = "#7D7D7D";
 
     // Real seconds between the reels' starts, so they land one after the other.

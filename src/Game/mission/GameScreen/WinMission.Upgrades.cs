@@ -10,7 +10,7 @@ namespace GameScreen;
 // weapon is suggested at most three upgrades a day.
 public partial class WinMission
 {
-    public const int UpgradeVideoSite = -20;
+    public const int UpgradeVideoSite = (int)WatchVideoSite.FreeUpgrade;
     public const string ScopeSprite = "Up_gun_6_miaozhun2";
 
     // Parts whose level is above this are left to the upgrades screen; a weapon needs a part

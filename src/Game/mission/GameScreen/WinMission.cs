@@ -17,7 +17,7 @@ namespace GameScreen;
 public partial class WinMission : Component
 {
     /// <summary>The ad site the publisher counts the double-reward video under.</summary>
-    public const int DoubleRewardVideoSite = -4;
+    public const WatchVideoSite DoubleRewardVideoSite = WatchVideoSite.WinResult;
 
     public Label? _message;
     public Framework.AudioClipInfo? _winSound;

@@ -75,13 +75,11 @@ public sealed class EndScreenTests : IDisposable
         UserAppraiseScoreManager.Grade = grade;
         // No payment platform: the after-level rule stays out of the count.
         UserAppraiseScoreManager.noNeedCharge = true;
-        using var capture = Engine.Log.Capture();
+        var videos = Game.Tests.Ads.ScriptedVideos.Install();
 
         FailLevel();
 
-        var shown = capture.Entries.Where(e => e.Message.StartsWith("Interstitial at site ", StringComparison.Ordinal))
-            .Select(e => int.Parse(e.Message["Interstitial at site ".Length..], System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal(sites, shown);
+        Assert.Equal(sites, videos.Positions);
     }
 
     // The first region's opening levels keep the menus closed: Retry is the tutorial's own button.

@@ -144,10 +144,17 @@ public sealed class EndLevelPopupsTests : IDisposable
         _win.Controller.OnNext();
         Assert.True(doubled.SceneObject.ActiveSelf);
         Assert.Equal(Panel.TotalRewardNum, doubled.Total);
-        doubled.OnWatch();
+        Game.Tests.Ads.ScriptedVideos.Install();
+        doubled.OnNextFunWithVideo();
         Step(0.5);
 
+        // Paid at once; the player goes on only once the doubled total was shown.
         Assert.Equal(soft + Panel.TotalRewardNum, Profile.SoftCurrency);
+        var shown = Screens.GetPopup<DoubleRewardTipPopup>()!._getRewardPop!;
+        Assert.Contains((2 * Panel.TotalRewardNum).ToString(System.Globalization.CultureInfo.CurrentCulture), shown._items!.Text, StringComparison.Ordinal);
+        Assert.Equal(0, asked);
+        shown.Dismiss();
+        Step(0.5);
         Assert.Equal(1, asked);
         Assert.False(Panel._watchVideoButton!.IsEnabled);
 

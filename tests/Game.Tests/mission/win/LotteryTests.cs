@@ -125,6 +125,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void The_double_reward_pays_the_four_rewards_again_and_locks_its_button()
     {
+        Game.Tests.Ads.ScriptedVideos.Install();
         Open();
         var rewards = new[] { Panel.missionRewardNum!, Panel.headshotRewardNum!, Panel.heartshotsRewardNum!, Panel.VIPRewardNum! }
             .Sum(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture));
@@ -144,6 +145,7 @@ public sealed class LotteryTests : IDisposable
     [Fact]
     public void A_video_spin_is_sure_and_its_reward_leads_straight_on()
     {
+        Game.Tests.Ads.ScriptedVideos.Install();
         Open();
         Data.LotteryTime = 0;
         Data.SureWin = 0;

@@ -95,6 +95,7 @@ public sealed class WinScreenTests : IDisposable
     [Fact]
     public void The_video_double_pays_the_total_once_shows_it_doubled_and_recounts_to_it()
     {
+        Game.Tests.Ads.ScriptedVideos.Install();
         _win.Play();
         UserAppraiseScoreManager.Grade = UserScoreGrade.IOS;
         _win.Win(new RewardsData.Info(250, 0, 0, 0));
@@ -143,6 +144,8 @@ public sealed class WinScreenTests : IDisposable
     [Fact]
     public void The_back_key_on_the_panel_is_next()
     {
+        // A real interstitial after the level would cover the screen and take the key.
+        Game.Tests.Ads.ScriptedVideos.Install();
         _win.Play();
         _win.Win();
         var presses = 0;

@@ -52,6 +52,7 @@ public sealed class WinUpgradeTests : IDisposable
     [Fact]
     public void A_video_upgrade_pays_by_video_and_hides_every_button_after_it()
     {
+        Game.Tests.Ads.ScriptedVideos.Install();
         Data.IsSuccessFreeUpgraded = true;
         _win.Play(armed: true);
         _win.Win();
