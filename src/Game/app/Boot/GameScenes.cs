@@ -44,6 +44,7 @@ public static class GameScenes
         host.Scenes.Register(Menus, _ => MenusScene.Build());
         GameUIScene.Register(host.Scenes);
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
+        host.Scenes.Register(SpecialMissionScene.SceneName, _ => SpecialMissionSceneBuilder.Build());
     }
 
     private static void BuildBoot()
