@@ -8,6 +8,9 @@ public interface ISpecOpsStrip
 
     bool IsMoving { get; }
 
+    /// <summary>How many regions the strip shows, one per region of the player's list.</summary>
+    int Cities { get; }
+
     /// <summary>Scrolls towards the card; none when the strip holds no card at all.</summary>
     ISpecOpsCard? MoveTo(int city, int card);
 

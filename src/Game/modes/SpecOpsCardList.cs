@@ -38,7 +38,7 @@ public class SpecOpsCardList : Component, ISpecOpsStrip
 
     private IEnumerable<SpecOpsCard> AllCards => _cards?.SelectMany(list => list) ?? [];
 
-    private int Cities => _cards?.Length ?? 0;
+    public int Cities => _cards?.Length ?? 0;
 
     /// <summary>An index past a region's end goes on into the next regions; past the very last card it stops there.</summary>
     public SpecOpsCard? MoveTo(int city, int card)
@@ -64,7 +64,8 @@ public class SpecOpsCardList : Component, ISpecOpsStrip
     public SpecOpsCard? MoveToLast()
     {
         var city = Math.Max(Cities - 2, 0);
-        return city < Cities && _cards![city].Count > 0 ? MoveTo(city, _cards[city].Count - 1) : MoveTo(city, -1);
+        // An empty region gives index -1, which the walk turns into the card before it.
+        return MoveTo(city, city < Cities ? _cards![city].Count - 1 : 0);
     }
 
     public SpecOpsCard? GetCard(int city, int card) =>
@@ -102,10 +103,15 @@ public class SpecOpsCardList : Component, ISpecOpsStrip
     protected override void OnEnable()
     {
         Transform.LocalPosition = Vector3.Zero;
-        if (App.User is not { } user || _card is null || _division is null) return;
+        if (App.User is { } user) Rebuild(user.Regions, user.Regions.IndexOf(user.Regions.Selected));
+    }
+
+    /// <summary>Fresh cards for every region's special operations; only the selected region and the one before it load pictures.</summary>
+    internal void Rebuild(IReadOnlyList<RegionData> regions, int selected)
+    {
+        if (_card is null || _division is null) return;
         _card.SetActive(true);
         _division.SetActive(true);
-        var regions = user.Regions;
         if (_cards is not null)
         {
             foreach (var card in AllCards) Destroy(card.SceneObject);
@@ -114,7 +120,6 @@ public class SpecOpsCardList : Component, ISpecOpsStrip
         if (_cards is null || _cards.Length != regions.Count)
             _cards = [.. Enumerable.Range(0, regions.Count).Select(_ => new List<SpecOpsCard>())];
         var makeHeaders = _divisions.Count == 0;
-        var selected = regions.IndexOf(regions.Selected);
         for (var i = 0; i < regions.Count; i++)
         {
             if (makeHeaders)

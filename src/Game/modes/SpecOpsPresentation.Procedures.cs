@@ -76,7 +76,7 @@ public partial class SpecOpsPresentation
         yield return Wait.Seconds(1);
         if (card is not null) card.Hightlight = false;
         // From the second-to-last region on there is nothing further to show the way to.
-        if (city + 1 >= (App.User?.Regions.Count ?? 0) - 1)
+        if (city + 1 >= (Cards?.Cities ?? 0) - 1)
         {
             _bottonbar?.SetActive(true);
         }

@@ -31,11 +31,7 @@ public static class SpecOpsPresentationLayout
         PopupParts.Block("Band", content.Transform, 0f, 20f, 4000f, 300f, new Color(0.09f, 0.11f, 0.16f), depth: 1);
         MenusKit.Text("Heading", content.Transform, "SpecOpsHeading", 0f, 285f, 20f, MenusKit.Dim, depth: 6);
         var cityTitle = MenusKit.Text("CityTitle", content.Transform, "", 0f, 248f, 34f, MenusKit.Accent, depth: 6);
-        var strip = PopupParts.Child("CardList", content.Transform, 0f, 20f).AddComponent<SpecOpsCardList>();
-        (strip._startOffset, strip._moveOffset, strip._divisionWidth, strip._spacing) = (0f, FocusX, 190f, 26f);
-        (strip._moveSpeed, strip._moveAccel, strip._movingThreshold) = (2600f, 3.2f, 1.5f);
-        strip._card = CardTemplate(strip.Transform);
-        strip._division = DivisionTemplate(strip.Transform);
+        var strip = Strip(content.Transform);
 
         var bar = PopupParts.Child("BottomBar", root.Transform, 0f, -300f, active: false);
         bar.AddComponent<Panel>().Depth = 44;
@@ -54,6 +50,17 @@ public static class SpecOpsPresentationLayout
         (presentation._fade, presentation._currentCityTitle) = (fade, cityTitle);
         presentation._tweensDismiss = [barFade];
         return presentation;
+    }
+
+    /// <summary>The strip with its hidden card and header templates.</summary>
+    internal static SpecOpsCardList Strip(Transform parent)
+    {
+        var strip = PopupParts.Child("CardList", parent, 0f, 20f).AddComponent<SpecOpsCardList>();
+        (strip._startOffset, strip._moveOffset, strip._divisionWidth, strip._spacing) = (0f, FocusX, 190f, 26f);
+        (strip._moveSpeed, strip._moveAccel, strip._movingThreshold) = (2600f, 3.2f, 1.5f);
+        strip._card = CardTemplate(strip.Transform);
+        strip._division = DivisionTemplate(strip.Transform);
+        return strip;
     }
 
     private static SceneObject CardTemplate(Transform strip)
