@@ -21,8 +21,8 @@ internal static class BootScenes
     public static void Register(EngineHost host)
     {
         GameScenes.Register(host);
-        // The cities' base scenes in their four lights, until the city generator builds them.
-        MissionLoaderScenes.Register(host.Scenes);
+        // The cities' base scenes in their four lights, built from their layouts.
+        CityGenerator.Register(host.Scenes);
         // The renderer's check scene, for looking at and timing the drawing (not part of the game).
         RenderCheckScene.Register(host.Scenes);
         // Every interface widget on one screen, for looking at the interface drawing (not part of the game).

@@ -134,14 +134,14 @@ public class WindowTests
         return greens.Average();
     }
 
-    private static void CityPlaceholderStandsInItsDuskLight(Image image)
+    private static void TheHarbourStandsInItsDuskLight(Image image)
     {
-        // An orange evening sky above, the street running away below it between the buildings.
+        // An orange evening sky above the harbour, the quay in the shade below it.
         var (r, g, b) = Pixel(image, 640, 40);
         Assert.True(r > 200 && g is > 110 and < 190 && b < 140, $"the dusk sky is ({r}, {g}, {b})");
         var (sr, sg, sb) = Pixel(image, 640, 700);
-        Assert.True(sr + sg + sb < 240, $"the street is ({sr}, {sg}, {sb})");
-        Assert.True(ColourCount(image) > 20, "the buildings are missing");
+        Assert.True(sr + sg + sb < 240, $"the quay is ({sr}, {sg}, {sb})");
+        Assert.True(ColourCount(image) > 20, "the piers and boats are missing");
     }
 
     private static void GameBootsThroughTheFadeIntoTheMenus(Image image)
@@ -165,7 +165,7 @@ public class WindowTests
     {
         Screenshot(scene, scene switch
         {
-            "City1_Light_dusk" => CityPlaceholderStandsInItsDuskLight,
+            "City1_Light_dusk" => TheHarbourStandsInItsDuskLight,
             "RenderCheck" => RenderCheckDrawsItsCity,
             "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
             "UIGalleryHelpers" => GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong,

@@ -1,0 +1,91 @@
+using System.Numerics;
+
+public sealed partial class CityGenerator
+{
+    // How far generated buildings keep from hand-placed ones, and from props by kind.
+    private const float BuildingMargin = 2f;
+
+    private static readonly Dictionary<string, float> _propReach = new(StringComparer.Ordinal)
+    {
+        ["container"] = 7f,
+        ["crane"] = 8f,
+        ["ship"] = 40f,
+        ["boat"] = 6f,
+        ["tank"] = 8f,
+        ["kiosk"] = 3f,
+        ["car"] = 3f,
+        ["fence"] = 6f,
+    };
+
+    /// <summary>
+    /// The lots of a block that get a building: the block split into equal lots of about its lot
+    /// size, without the ones off the land, on a street, near an anchor, a hand-placed building or a prop.
+    /// </summary>
+    private IEnumerable<(Vector2 Min, Vector2 Max)> Lots(CityLayoutData.Block block)
+    {
+        var size = block.Max - block.Min;
+        var lot = MathF.Max(block.Lot, 2f);
+        var columns = Math.Max(1, (int)((size.X + block.Gap) / (lot + block.Gap)));
+        var rows = Math.Max(1, (int)((size.Y + block.Gap) / (lot + block.Gap)));
+        var step = new Vector2((size.X + block.Gap) / columns, (size.Y + block.Gap) / rows);
+        for (var row = 0; row < rows; row++)
+            for (var column = 0; column < columns; column++)
+            {
+                var min = block.Min + new Vector2(column, row) * step;
+                var max = min + step - new Vector2(block.Gap);
+                if (LotFree(min, max)) yield return (min, max);
+            }
+    }
+
+    private bool LotFree(Vector2 min, Vector2 max)
+    {
+        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+            if (!_layout.Land.Any(l => l.Contains(corner))) return false;
+        foreach (var anchor in _layout.Anchors)
+            if (DistanceToRect(new Vector2(anchor.At.X, anchor.At.Z), min, max) < CityLayoutData.AnchorClearance) return false;
+        foreach (var street in _layout.Streets)
+            if (SegmentToRect(street.From, street.To, min, max) < street.HalfExtent + 0.5f) return false;
+        foreach (var building in _layout.Buildings)
+        {
+            var reach = new Vector2(building.Size.X, building.Size.Z).Length() / 2f + BuildingMargin;
+            if (DistanceToRect(building.At, min, max) < reach) return false;
+        }
+        foreach (var prop in _layout.Props)
+            if (!prop.Filler && DistanceToRect(new Vector2(prop.At.X, prop.At.Z), min, max) < (_propReach.GetValueOrDefault(prop.Kind, 1f) * prop.Scale))
+                return false;
+        return true;
+    }
+
+    private static float DistanceToRect(Vector2 point, Vector2 min, Vector2 max) =>
+        Vector2.Distance(point, Vector2.Clamp(point, min, max));
+
+    private static float SegmentToRect(Vector2 from, Vector2 to, Vector2 min, Vector2 max)
+    {
+        if (Crosses(from, to, min, max)) return 0f;
+        var street = new CityLayoutData.Street { From = from, To = to };
+        var best = MathF.Min(DistanceToRect(from, min, max), DistanceToRect(to, min, max));
+        foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+            best = MathF.Min(best, street.DistanceTo(corner));
+        return best;
+    }
+
+    // Whether the segment passes through the rectangle (clipped against each side in turn).
+    private static bool Crosses(Vector2 from, Vector2 to, Vector2 min, Vector2 max)
+    {
+        var (enter, leave) = (0f, 1f);
+        var delta = to - from;
+        foreach (var (p, q) in new[] { (-delta.X, from.X - min.X), (delta.X, max.X - from.X), (-delta.Y, from.Y - min.Y), (delta.Y, max.Y - from.Y) })
+        {
+            if (p == 0f)
+            {
+                if (q < 0f) return false;
+                continue;
+            }
+            var t = q / p;
+            if (p < 0f) enter = MathF.Max(enter, t);
+            else leave = MathF.Min(leave, t);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+}
