@@ -91,5 +91,9 @@ internal static class BootScenes
         MissionRangeCheckScene.Register(host.Scenes);
         // The same win from the fourth level, one point short of a new experience level: the win screen, the level-up and Next to the hub (not part of the game).
         MissionWinNextCheckScene.Register(host.Scenes);
+        // Every mission scene the level records name, each built from its layout over the loaded city.
+        MissionLayoutScenes.Register(host.Scenes);
+        // Each mission over its city, started and looked at, with and without the scope (not part of the game).
+        Samples.Missions.MissionPlayCheckScene.Register(host.Scenes);
     }
 }

@@ -1,0 +1,161 @@
+using Engine.Core;
+
+/// <summary>
+/// The rules a mission layout must keep before it is built: one to three targets, unique names,
+/// every perch, anchor, template, look and name it uses known, runaway points for whoever flees,
+/// waypoints for whoever walks them, and an entry node in every car network.
+/// </summary>
+public static class MissionLayoutCheck
+{
+    public const int MaxTargets = 3;
+
+    /// <summary>Each broken rule as a sentence; none for a sound layout.</summary>
+    public static List<string> Problems(MissionLayout layout, IMissionPlaces places)
+    {
+        var problems = new List<string>();
+        var names = Names(layout, problems);
+
+        if (layout.Targets.Count is 0 or > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
+        var perch = layout.Perch.Length > 0 ? layout.Perch : MissionLayoutBuilder.DefaultPerch(layout.City);
+        if (layout.PlayerPerch is null && !places.TryPerch(perch, out _)) problems.Add($"The city has no perch {perch}.");
+        foreach (var anchor in Places(layout).Where(p => p.HasAnchor).Select(p => p.Anchor).Distinct())
+            if (!places.TryAnchor(anchor, out _, out _)) problems.Add($"The city has no anchor {anchor}.");
+
+        void Known(string name, string what)
+        {
+            if (name.Length > 0 && !names.Contains(name)) problems.Add($"{what} names {name}, which the mission does not have.");
+        }
+        void Template(string path, string what)
+        {
+            if (path.Length > 0 && !Templates.IsRegistered(path)) problems.Add($"{what} uses the template {path}, which does not exist.");
+        }
+
+        foreach (var person in layout.Everyone)
+        {
+            var who = $"The person {person.Name}";
+            Template(person.Template, who);
+            if (person.Look.Length > 0 && !PersonLook.All.Any(l => l.Path == person.Look)) problems.Add($"{who} wears the look {person.Look}, which does not exist.");
+            if (person.Attachments is { } a)
+                foreach (var path in new[] { a.Head, a.Body, a.LeftHand, a.RightHand, a.Belly }) Template(path, who);
+            if ((person.Flee is not null || person.FleeAuto is not null) && layout.Runaways.Count == 0)
+                problems.Add($"{who} flees, but the mission has no runaway points.");
+            if (person.WaypointWalk is not null && layout.Waypoints.Count == 0) problems.Add($"{who} walks waypoints, but the mission has none.");
+            if (person.Wander is { } wander && !layout.Areas.Any(x => x.Name == wander.Area)) problems.Add($"{who} wanders in {wander.Area}, which is not an area of the mission.");
+            Known(person.Rides, who);
+            if (person.Seek is { } seek) Known(seek.Goal, who);
+            foreach (var watched in person.View?.Watch ?? []) Known(watched, who);
+            foreach (var volley in person.Killer?.Volleys ?? [])
+                foreach (var mark in volley.Marks)
+                    if (mark.Person != MissionLayoutBuilder.PlayerMark) Known(mark.Person, who);
+        }
+        foreach (var prop in layout.Props)
+        {
+            if (!SetPieceKit.Kinds.Contains(prop.Kind)) Template(prop.Kind, $"The prop {prop.Name}");
+            if (prop.Crane is { } crane) Known(crane.Rider, $"The crane {prop.Name}");
+        }
+        foreach (var waypoint in layout.Waypoints)
+            foreach (var link in waypoint.Links)
+                if (!layout.Waypoints.Any(w => w.Name == link)) problems.Add($"The waypoint {waypoint.Name} leads to {link}, which is not a waypoint.");
+        foreach (var network in layout.Traffic) CheckNetwork(network, problems, Template);
+        foreach (var step in Steps(layout))
+        {
+            Known(step.Target, "A step");
+            Known(step.Object, "A step");
+        }
+        foreach (var e in EventsOf(layout)) Known(e.Sender, "An event");
+        return problems;
+    }
+
+    private static void CheckNetwork(MissionLayout.CarNetwork network, List<string> problems, Action<string, string> template)
+    {
+        var nodes = network.Nodes.Select(n => n.Name).ToHashSet(StringComparer.Ordinal);
+        var led = network.Nodes.SelectMany(n => n.Next).ToHashSet(StringComparer.Ordinal);
+        foreach (var next in led.Where(n => !nodes.Contains(n))) problems.Add($"The car network {network.Name} leads to {next}, which is not one of its nodes.");
+        // Cars enter only where no node leads: a ring alone would never fill.
+        if (!network.Nodes.Any(n => !led.Contains(n.Name))) problems.Add($"The car network {network.Name} has no entry node.");
+        if (network.Models.Count == 0) problems.Add($"The car network {network.Name} has no car models.");
+        foreach (var model in network.Models) template(model, $"The car network {network.Name}");
+    }
+
+    // Names must be unique: scripts and behaviours find their objects by them.
+    private static HashSet<string> Names(MissionLayout layout, List<string> problems)
+    {
+        var all = layout.Everyone.Select(p => p.Name)
+            .Concat(layout.Props.Select(p => p.Name))
+            .Concat(layout.Runaways.Select(r => r.Name))
+            .Concat(layout.Waypoints.Select(w => w.Name))
+            .Concat(layout.Areas.Select(a => a.Name))
+            .Concat(layout.Traffic.Select(t => t.Name))
+            .Concat(layout.Events.Timed.Select(t => t.Name))
+            .Concat(layout.Events.OnEvent.Select(r => r.Name))
+            .Concat(layout.Events.OnAll.Select(r => r.Name))
+            .Where(n => n.Length > 0)
+            .ToList();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in all)
+            if (!names.Add(name)) problems.Add($"The name {name} is used twice.");
+        return names;
+    }
+
+    /// <summary>Every place the layout gives, for checking its anchors.</summary>
+    public static IEnumerable<MissionLayout.Place> Places(MissionLayout layout)
+    {
+        if (layout.LookAt is { } look) yield return look;
+        foreach (var person in layout.Everyone)
+        {
+            yield return person.At;
+            foreach (var point in person.Route?.Points ?? []) yield return point.At;
+        }
+        foreach (var prop in layout.Props)
+        {
+            yield return prop.At;
+            foreach (var point in prop.Path?.Points ?? []) yield return point.At;
+        }
+        foreach (var chain in layout.Runaways)
+            foreach (var point in chain.Points) yield return point;
+        foreach (var waypoint in layout.Waypoints) yield return waypoint.At;
+        foreach (var area in layout.Areas) yield return area.At;
+        foreach (var node in layout.Traffic.SelectMany(t => t.Nodes)) yield return node.At;
+    }
+
+    /// <summary>Every scripted step of the layout, wherever it sits.</summary>
+    public static IEnumerable<MissionLayout.Step> Steps(MissionLayout layout)
+    {
+        IEnumerable<MissionLayout.Step> Of(MissionLayout.Route? route) =>
+            route is null ? [] : route.OnEnd.Concat(route.Points.SelectMany(p => p.OnArrive));
+        var steps = layout.Events.OnEvent.SelectMany(r => r.Steps).Concat(layout.Events.OnAll.SelectMany(r => r.Steps));
+        foreach (var person in layout.Everyone)
+        {
+            steps = steps.Concat(Of(person.Route))
+                .Concat(person.Target is { } t ? t.OnCaution.Concat(t.OnSpotted) : [])
+                .Concat(person.Flee?.OnEscaped ?? []).Concat(person.FleeAuto?.OnEscaped ?? [])
+                .Concat(person.Seek?.OnArrived ?? [])
+                .Concat(person.View is { } v ? v.OnSeen.Concat(v.OnSawKill) : [])
+                .Concat(person.Visibility?.OnLostSight ?? []);
+        }
+        foreach (var prop in layout.Props)
+            steps = steps.Concat(Of(prop.Path)).Concat(prop.Hit is { } h ? h.OnDamage.Concat(h.OnDestroyed) : []);
+        return steps;
+    }
+
+    /// <summary>Every event the layout throws or waits for.</summary>
+    public static IEnumerable<MissionLayout.Event> EventsOf(MissionLayout layout)
+    {
+        var events = Steps(layout).Select(s => s.Event).OfType<MissionLayout.Event>()
+            .Concat(layout.Events.Timed.SelectMany(t => t.Cancel.Append(t.Event).Concat(t.Trigger is { } trigger ? [trigger] : [])))
+            .Concat(layout.Events.OnEvent.Select(r => r.Trigger))
+            .Concat(layout.Events.OnAll.SelectMany(r => r.Triggers));
+        foreach (var person in layout.Everyone)
+        {
+            events = events.Concat(person.Route?.Trigger ?? []).Concat(person.Flee?.Trigger ?? []).Concat(person.FleeAuto?.Trigger ?? [])
+                .Concat(person.Seek?.Trigger ?? []).Concat(person.Wander?.Trigger ?? []).Concat(person.WaypointWalk?.Trigger ?? [])
+                .Concat(person.Target?.AwareOn.Select(a => a.Event) ?? [])
+                .Concat(person.Killer?.Volleys.SelectMany(v => v.Trigger.Concat(v.Cancel)) ?? [])
+                .Concat(person.Visibility?.Requires ?? []);
+        }
+        foreach (var prop in layout.Props)
+            events = events.Concat(prop.Path?.Trigger ?? []).Concat(prop.Path?.Points.SelectMany(p => p.Release) ?? [])
+                .Concat(prop.Crane?.StartOn is { } start ? [start] : []);
+        return events;
+    }
+}

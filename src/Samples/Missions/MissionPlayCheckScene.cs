@@ -1,0 +1,34 @@
+using Engine.Core;
+using Engine.Scenes;
+
+namespace Samples.Missions;
+
+/// <summary>
+/// Every mission with a layout, played over its city for looking at it (not part of the game):
+/// "MissionPlay_City1_N05" boots the game, loads the level's city in its light with the mission
+/// over it, starts the mission after its briefing and turns the view to the first target;
+/// "MissionScope_City1_N05" also looks at that target through the scope.
+/// </summary>
+public static class MissionPlayCheckScene
+{
+    public const string PlayPrefix = "MissionPlay_";
+    public const string ScopePrefix = "MissionScope_";
+
+    public static void Register(SceneSet scenes)
+    {
+        GameDataAssets.EnsureLoaded();
+        foreach (var mission in MissionLayoutScenes.SceneNames().Where(MissionLayoutReader.Exists))
+        {
+            scenes.Register(PlayPrefix + mission, _ => Boot(mission, scope: false));
+            scenes.Register(ScopePrefix + mission, _ => Boot(mission, scope: true));
+        }
+    }
+
+    private static void Boot(string mission, bool scope)
+    {
+        var runner = new SceneObject("Mission Play Check");
+        var script = runner.AddComponent<MissionPlayCheckScript>();
+        (script.Mission, script.Scope) = (mission, scope);
+        EngineObject.DontDestroyOnLoad(runner);
+    }
+}
