@@ -14,6 +14,7 @@ public static class SpecOpsPresentationLayout
 {
     // Where a focused card's left edge comes to rest: a highlighted card with its briefing is centred.
     private const float FocusX = -300f;
+    private const int SortingOrder = 800;
     private const float PictureWidth = 200f;
     private const float PictureHeight = 125f;
     private const float BoxWidth = 310f;
@@ -23,8 +24,8 @@ public static class SpecOpsPresentationLayout
     public static SpecOpsPresentation Build(Transform parent)
     {
         var root = PopupParts.Child("SpecOpsPresentation", parent, active: false);
-        root.AddComponent<Panel>().Depth = 40;
-        PopupParts.Backdrop(root.Transform).Color = new Color(0.03f, 0.04f, 0.06f, 0.96f);
+        Layer(root, 40);
+        PopupParts.Backdrop(root.Transform).Color = new Color(0.03f, 0.04f, 0.06f);
         var presentation = root.AddComponent<SpecOpsPresentation>();
 
         var content = PopupParts.Child("Content", root.Transform, active: false);
@@ -34,14 +35,14 @@ public static class SpecOpsPresentationLayout
         var strip = Strip(content.Transform);
 
         var bar = PopupParts.Child("BottomBar", root.Transform, 0f, -300f, active: false);
-        bar.AddComponent<Panel>().Depth = 44;
+        Layer(bar, 44);
         PopupParts.Block("Face", bar.Transform, 0f, 0f, 4000f, 120f, MenusKit.Dark, depth: 1);
         MenusKit.Button("Continue", bar.Transform, 0f, 0f, 280f, 64f, MenusKit.Go, root, nameof(SpecOpsPresentation.OnContinue), "SpecOpsContinue", "arrow_right", 24f);
         var barFade = Idle(bar.AddComponent<TweenAlpha>(), 0.25f);
         (barFade.From, barFade.To) = (0f, 1f);
 
         var overlay = PopupParts.Child("Fade", root.Transform);
-        overlay.AddComponent<Panel>().Depth = 60;
+        Layer(overlay, 60);
         PopupParts.Block("Black", overlay.Transform, 0f, 0f, 4000f, 1000f, Color.Black, depth: 1);
         var fade = Idle(overlay.AddComponent<TweenAlpha>(), 0.35f);
         (fade.From, fade.To) = (1f, 0f);
@@ -66,7 +67,7 @@ public static class SpecOpsPresentationLayout
     private static SceneObject CardTemplate(Transform strip)
     {
         var obj = PopupParts.Child("CardTemplate", strip, active: false);
-        obj.AddComponent<Panel>().Depth = 41;
+        Layer(obj, 41);
         var card = obj.AddComponent<SpecOpsCard>();
         const float cx = PictureWidth / 2f;
         PopupParts.Block("Frame", obj.Transform, cx, 0f, PictureWidth + 8f, PictureHeight + 8f, MenusKit.Quiet, depth: 1);
@@ -89,7 +90,7 @@ public static class SpecOpsPresentationLayout
         next.SceneObject.SetActive(false);
 
         var box = PopupParts.Child("TextBox", obj.Transform, PictureWidth + 40f + BoxWidth / 2f, 0f);
-        box.AddComponent<Panel>().Depth = 42;
+        Layer(box, 42);
         PopupParts.Block("Face", box.Transform, 0f, 0f, BoxWidth, 170f, MenusKit.Dark, depth: 1);
         PopupParts.Block("Edge", box.Transform, -BoxWidth / 2f + 2f, 0f, 4f, 170f, MenusKit.Accent, depth: 2);
         var boxTitle = MenusKit.Text("BoxTitle", box.Transform, "", 0f, 58f, 20f, MenusKit.Accent, depth: 6);
@@ -110,7 +111,7 @@ public static class SpecOpsPresentationLayout
     private static SceneObject DivisionTemplate(Transform strip)
     {
         var obj = PopupParts.Child("DivisionTemplate", strip, active: false);
-        obj.AddComponent<Panel>().Depth = 41;
+        Layer(obj, 41);
         var division = obj.AddComponent<SpecOpsDivision>();
         PopupParts.Block("Rule", obj.Transform, 40f, 0f, 4f, 220f, MenusKit.Accent, depth: 1);
         var title = MenusKit.Text("Title", obj.Transform, "", 100f, 0f, 22f, MenusKit.Ink, depth: 6);
@@ -125,6 +126,14 @@ public static class SpecOpsPresentationLayout
         var photo = PopupParts.Child(name, card, x, 0f).AddComponent<TextureWidget>();
         (photo.MainTexture, photo.Width, photo.Height, photo.Color, photo.Depth) = (PopupParts.Solid(new Color(0.16f, 0.19f, 0.25f)), PictureWidth, PictureHeight, tint, depth);
         return photo;
+    }
+
+    // Every panel of the presentation shares one sorting order, above the menus' popups, so their
+    // depths alone order them among themselves.
+    private static void Layer(SceneObject obj, int depth)
+    {
+        var panel = obj.AddComponent<Panel>();
+        (panel.SortingOrder, panel.Depth) = (SortingOrder, depth);
     }
 
     // A tween kept at rest until the presentation plays it.

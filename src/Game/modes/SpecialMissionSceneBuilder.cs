@@ -34,6 +34,7 @@ public static class SpecialMissionSceneBuilder
         Box("BackWall", room, new Vector3(0f, 1.6f, 0.6f), new Vector3(8f, 3.4f, 0.1f), new Color(0.33f, 0.37f, 0.36f));
         Box("LeftWall", room, new Vector3(-2.6f, 1.6f, -1f), new Vector3(0.1f, 3.4f, 4f), new Color(0.29f, 0.32f, 0.31f));
         Box("RightWall", room, new Vector3(2.6f, 1.6f, -1f), new Vector3(0.1f, 3.4f, 4f), new Color(0.29f, 0.32f, 0.31f));
+        Box("Ceiling", room, new Vector3(0f, 3.3f, -1f), new Vector3(8f, 0.1f, 4f), new Color(0.2f, 0.21f, 0.22f));
         Box("Board", room, new Vector3(0f, 1.7f, 0.52f), new Vector3(2.3f, 1.4f, 0.06f), new Color(0.12f, 0.1f, 0.08f));
         Box("BoardRail", room, new Vector3(0f, 0.97f, 0.45f), new Vector3(2.3f, 0.05f, 0.12f), new Color(0.45f, 0.35f, 0.22f));
         Box("Desk", room, new Vector3(0f, 0.38f, -0.6f), new Vector3(1.8f, 0.08f, 0.8f), new Color(0.4f, 0.28f, 0.18f));
