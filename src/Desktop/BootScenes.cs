@@ -95,6 +95,8 @@ internal static class BootScenes
         MissionLayoutScenes.Register(host.Scenes);
         // Each mission over its city, started and looked at, with and without the scope (not part of the game).
         Samples.Missions.MissionPlayCheckScene.Register(host.Scenes);
+        // Each city in each light from each of its perches (not part of the game).
+        Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
         // The special operations strip over the booted menus: a start scrolled to its card, and the way back from a win (not part of the game).
         Samples.SpecOps.SpecOpsCheckScene.Register(host.Scenes);
     }

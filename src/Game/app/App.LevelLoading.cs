@@ -98,6 +98,7 @@ public sealed partial class App
         // The scene is under way: a new start no longer hands the charge back, only a failed load does.
         var charge = _pendingCharge;
         _pendingCharge = null;
+        _missionCharge = charge;
         var failed = false;
         var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
         var delay = spent ? 2f : 0f;

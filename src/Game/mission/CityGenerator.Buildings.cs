@@ -6,6 +6,8 @@ public sealed partial class CityGenerator
     private const float FloorHeight = 3.2f;
     private const float WindowBand = 1.3f;
     private const float RoofCap = 0.3f;
+    private const float PerchView = 60f;
+    private const float LatticeStep = 4f;
 
     private static readonly Dictionary<string, string[]> _walls = new(StringComparer.Ordinal)
     {
@@ -25,14 +27,32 @@ public sealed partial class CityGenerator
         var parent = Child(_root, "Buildings", Vector3.Zero).Transform;
         foreach (var b in _layout.Buildings)
             BuildBuilding(parent, b.Name.Length > 0 ? b.Name : b.Style, b.At, b.Base, b.Size, b.Yaw, b.Style, b.Parapet, generated: false);
+    }
+
+    // After the hand-placed buildings and the props, so the lots know which views to keep open.
+    private void FillBlocks()
+    {
+        var parent = _root.Find("Buildings")!;
         var count = 0;
         foreach (var block in _layout.Blocks)
             foreach (var (min, max) in Lots(block))
             {
                 var centre = (min + max) / 2f;
                 var size = new Vector3((max.X - min.X) * Between(0.82f, 1f), Between(block.MinHeight, block.MaxHeight), (max.Y - min.Y) * Between(0.82f, 1f));
-                BuildBuilding(parent, $"{block.Style} {++count}", centre, LandLevelAt(centre), size, 0f, block.Style, 0f, generated: true);
+                var ground = LandLevelAt(centre);
+                size.Y = MathF.Min(size.Y, MathF.Min(HeightBelowPerches(min, max), HeightUnderSightLines(min, max, ground)));
+                if (size.Y > 0f) BuildBuilding(parent, $"{block.Style} {++count}", centre, ground, size, 0f, block.Style, 0f, generated: true);
             }
+    }
+
+    // Near a perch, generated buildings stay well under its roof, so the player's view is open.
+    private float HeightBelowPerches(Vector2 min, Vector2 max)
+    {
+        var limit = float.MaxValue;
+        foreach (var perch in _layout.Perches)
+            if (DistanceToRect(new Vector2(perch.Eye.X, perch.Eye.Z), min, max) < PerchView)
+                limit = MathF.Min(limit, MathF.Max(FloorHeight * 2f, perch.Feet.Y - PerchView / 4f));
+        return limit;
     }
 
     private void BuildBuilding(Transform parent, string name, Vector2 at, float level, Vector3 size, float yaw, string style, float parapet, bool generated)
@@ -86,13 +106,24 @@ public sealed partial class CityGenerator
             Box(building, glass ? "Frame" : "Windows", new Vector3(0f, y, 0f), new Vector3(w + 0.1f, glass ? 0.25f : WindowBand, d + 0.1f), glass ? "Steel" : "Windows");
     }
 
-    // A tower crane: the climbable tower (its top a platform), the jib ahead, the counterweight behind, the hook on its cable.
+    // A tower crane: a lattice tower with a deck on top to stand on, the cabin behind it, the jib
+    // ahead, the counterweight behind, the hook on its cable. Sight passes through the lattice.
     private void Crane(Transform crane, Vector3 size)
     {
-        var (w, h) = (size.X, size.Y);
-        Box(crane, "Tower", new Vector3(0f, h / 2f, 0f), size, "Crane", solid: true);
-        Box(crane, "Cabin", new Vector3(0f, h - 1.6f, w / 2f + 1.2f), new Vector3(2.4f, 2.4f, 2.4f), "White", solid: true);
-        Box(crane, "Mast", new Vector3(0f, h + 3f, -w / 2f + 0.5f), new Vector3(1f, 6f, 1f), "Crane");
+        var (w, h, d) = (size.X, size.Y, size.Z);
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            Box(crane, "Leg", new Vector3(x * (w / 2f - 0.25f), h / 2f, z * (d / 2f - 0.25f)), new Vector3(0.5f, h, 0.5f), "Crane", solid: true);
+        for (var y = LatticeStep; y < h - 1f; y += LatticeStep)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                Box(crane, "Brace", new Vector3(0f, y, side * (d / 2f - 0.25f)), new Vector3(w, 0.3f, 0.3f), "Crane");
+                Box(crane, "Brace", new Vector3(side * (w / 2f - 0.25f), y, 0f), new Vector3(0.3f, 0.3f, d), "Crane");
+            }
+        }
+        Box(crane, "Deck", new Vector3(0f, h - RoofCap / 2f, 0f), new Vector3(w + 0.6f, RoofCap, d + 0.6f), "Dark", solid: true);
+        Box(crane, "Cabin", new Vector3(0f, h - 1.8f, -d / 2f - 1.2f), new Vector3(2.4f, 2.4f, 2.4f), "White", solid: true);
+        Box(crane, "Mast", new Vector3(0f, h + 3f, -d / 2f + 0.5f), new Vector3(1f, 6f, 1f), "Crane");
         Box(crane, "Jib", new Vector3(0f, h + 3.6f, 14f), new Vector3(1.6f, 1.2f, 36f), "Crane");
         Box(crane, "Counterweight", new Vector3(0f, h + 2.6f, -9f), new Vector3(3f, 2.4f, 4f), "Concrete");
         var cable = h - 6f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
+using Engine.Rendering;
 
 public sealed partial class CityGenerator
 {
@@ -12,6 +13,8 @@ public sealed partial class CityGenerator
     private const float DashSpacing = 10f;
     private const float BridgeDeck = 1.4f;
     private const float PillarSpacing = 25f;
+    private const float HorizonGap = 300f;
+    private const int HorizonPieces = 40;
 
     private void BuildGround()
     {
@@ -32,6 +35,30 @@ public sealed partial class CityGenerator
             Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, water.Level - 0.05f, water.Centre.Y),
                 new Vector3(water.Size.X, 0.1f, water.Size.Y), "Water");
         foreach (var street in _layout.Streets) BuildStreet(ground, street);
+    }
+
+    // Far-off hills or towers all round, well beyond the playable districts, in the haze of the sky's colour.
+    private void BuildHorizon()
+    {
+        if (_layout.Horizon is not ("hills" or "skyline")) return;
+        var (min, max) = Bounds(_layout.Districts.Count > 0 ? _layout.Districts : _layout.Land);
+        var centre = (min + max) / 2f;
+        var radius = Vector2.Distance(min, max) / 2f + HorizonGap;
+        var horizon = Child(_root, "Horizon", Vector3.Zero).Transform;
+        var haze = Paint("Horizon");
+        haze.Shader = Shader.Unlit;
+        haze.Color = Color.Lerp(_light.Sky, _light.Ambient * 0.6f, 0.45f) with { A = 1f };
+        for (var i = 0; i < HorizonPieces; i++)
+        {
+            var angle = (i + Between(-0.3f, 0.3f)) * MathF.Tau / HorizonPieces;
+            var (sin, cos) = MathF.SinCos(angle);
+            var at = new Vector3(centre.X + cos * radius, 0f, centre.Y + sin * radius);
+            var width = MathF.Tau * radius / HorizonPieces * Between(1.1f, 1.8f);
+            var yaw = -angle * 180f / MathF.PI + 90f;
+            var piece = Group(horizon, _layout.Horizon, at, yaw);
+            if (_layout.Horizon == "hills") Ball(piece, "Hill", Vector3.Zero, 1f, "Horizon").Transform.LocalScale = new Vector3(width, Between(50f, 130f), 60f);
+            else Box(piece, "Tower", new Vector3(0f, 0f, 0f), new Vector3(width * 0.4f, Between(40f, 160f) * 2f, 30f), "Horizon");
+        }
     }
 
     // A deck on pillars along its long side, railed at both edges, so the water shows underneath.

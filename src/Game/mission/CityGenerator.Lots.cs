@@ -44,17 +44,23 @@ public sealed partial class CityGenerator
         foreach (var anchor in _layout.Anchors)
             if (DistanceToRect(new Vector2(anchor.At.X, anchor.At.Z), min, max) < CityLayoutData.AnchorClearance) return false;
         foreach (var street in _layout.Streets)
-            if (SegmentToRect(street.From, street.To, min, max) < street.HalfExtent + 0.5f) return false;
+            if (SegmentToRect(street.From, street.To, min, max) < street.HalfExtent - 0.05f) return false;
         foreach (var building in _layout.Buildings)
         {
-            var reach = new Vector2(building.Size.X, building.Size.Z).Length() / 2f + BuildingMargin;
-            if (DistanceToRect(building.At, min, max) < reach) return false;
+            // The box round the turned footprint: exact for the square-on buildings most layouts have.
+            var (sin, cos) = MathF.SinCos(building.Yaw * MathF.PI / 180f);
+            var half = new Vector2(MathF.Abs(cos) * building.Size.X + MathF.Abs(sin) * building.Size.Z,
+                MathF.Abs(sin) * building.Size.X + MathF.Abs(cos) * building.Size.Z) / 2f + new Vector2(BuildingMargin);
+            if (Overlap(building.At - half, building.At + half, min, max)) return false;
         }
         foreach (var prop in _layout.Props)
             if (!prop.Filler && DistanceToRect(new Vector2(prop.At.X, prop.At.Z), min, max) < (_propReach.GetValueOrDefault(prop.Kind, 1f) * prop.Scale))
                 return false;
         return true;
     }
+
+    private static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB) =>
+        minA.X < maxB.X && minB.X < maxA.X && minA.Y < maxB.Y && minB.Y < maxA.Y;
 
     private static float DistanceToRect(Vector2 point, Vector2 min, Vector2 max) =>
         Vector2.Distance(point, Vector2.Clamp(point, min, max));
@@ -69,23 +75,5 @@ public sealed partial class CityGenerator
         return best;
     }
 
-    // Whether the segment passes through the rectangle (clipped against each side in turn).
-    private static bool Crosses(Vector2 from, Vector2 to, Vector2 min, Vector2 max)
-    {
-        var (enter, leave) = (0f, 1f);
-        var delta = to - from;
-        foreach (var (p, q) in new[] { (-delta.X, from.X - min.X), (delta.X, max.X - from.X), (-delta.Y, from.Y - min.Y), (delta.Y, max.Y - from.Y) })
-        {
-            if (p == 0f)
-            {
-                if (q < 0f) return false;
-                continue;
-            }
-            var t = q / p;
-            if (p < 0f) enter = MathF.Max(enter, t);
-            else leave = MathF.Min(leave, t);
-            if (enter > leave) return false;
-        }
-        return true;
-    }
+    private static bool Crosses(Vector2 from, Vector2 to, Vector2 min, Vector2 max) => Clip(from, to, min, max) is not null;
 }

@@ -23,6 +23,9 @@ public sealed partial class CityGenerator
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
     private uint _random;
 
+    // The bare city's view reaches the horizon ring.
+    private const float FarClip = 1400f;
+
     private CityGenerator(CityLayoutData layout, CityLayoutData.Lighting light, Transform root)
     {
         (_layout, _light, _root) = (layout, light, root);
@@ -75,8 +78,11 @@ public sealed partial class CityGenerator
         city.Layout = layout;
         var generator = new CityGenerator(layout, look, root.Transform);
         generator.BuildGround();
+        generator.BuildHorizon();
         generator.BuildBuildings();
         generator.BuildProps();
+        generator.ChooseSightLines();
+        generator.FillBlocks();
         generator.BuildMarkers();
         generator.BuildWalkableSurface();
         generator.BuildDressing();
@@ -110,7 +116,7 @@ public sealed partial class CityGenerator
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = look.Sky;
         camera.FieldOfView = 55f;
-        camera.FarClipPlane = 700f;
+        camera.FarClipPlane = FarClip;
         if (layout.DefaultPerch is { } perch)
             camera.Transform.SetPositionAndRotation(perch.Eye, Rotation.Euler(perch.Pitch, perch.Yaw, 0f));
     }
@@ -118,13 +124,19 @@ public sealed partial class CityGenerator
     // The walkable ground: every collider top on the city's layer inside the land's bounds, roofs included.
     private void BuildWalkableSurface()
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var land in _layout.Land) (min, max) = (Vector2.Min(min, land.Min), Vector2.Max(max, land.Max));
+        var (min, max) = Bounds(_layout.Districts.Count > 0 ? _layout.Districts : _layout.Land);
         var low = _layout.Land.Min(l => l.Level) - 1f;
         var surface = Child(_root, "Walkable", new Vector3((min.X + max.X) / 2f, low, (min.Y + max.Y) / 2f)).AddComponent<NavMeshSurface>();
         surface.CellSize = WalkableCell;
         surface.Size = new Vector3(max.X - min.X, WalkableHeight * 2f, max.Y - min.Y);
         surface.WalkableLayers = 1 << KillCamLayers.Scene;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(IEnumerable<CityLayoutData.Area> areas)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var area in areas) (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+        return (min, max);
     }
 
     // Traffic heard from both ends of the main street and an echo at its middle, by quality level.

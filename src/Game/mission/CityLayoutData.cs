@@ -12,13 +12,14 @@ using System.Text.Json.Serialization;
 /// <item><c>seed</c>: the generator's random sequence, so the city keeps its buildings in every light and on every visit.</item>
 /// <item><c>land</c>: walkable slabs (<see cref="Area"/>): the town's ground, quays, piers, the breakwater. Each gets a collider on its top.</item>
 /// <item><c>water</c>: sea or river surfaces (<see cref="Area"/> with <c>level</c> below 0); drawn, not walkable.</item>
-/// <item><c>districts</c>: named parts of the city (<see cref="Area"/> with <c>name</c>), which anchors name.</item>
+/// <item><c>districts</c>: named parts of the city (<see cref="Area"/> with <c>name</c>), which anchors name; together they bound the walkable surface, so land outside them is scenery.</item>
 /// <item><c>streets</c>: roadways painted on the land (<see cref="Street"/>); generated buildings never stand on them.</item>
 /// <item><c>blocks</c>: areas the generator fills with buildings of a style (<see cref="Block"/>), keeping clear of streets and anchors.</item>
 /// <item><c>buildings</c>: buildings placed by hand (<see cref="Building"/>): landmarks and the roofs the player stands on.</item>
 /// <item><c>props</c>: cranes, containers, boats, lamps, benches and the like (<see cref="Prop"/>).</item>
 /// <item><c>anchors</c>: named points missions place people, routes and set pieces by (<see cref="Anchor"/>).</item>
 /// <item><c>perches</c>: the player's rooftop positions, "Perch_&lt;Name&gt;" (<see cref="Perch"/>); exactly one is the default.</item>
+/// <item><c>horizon</c>: what rings the city far off: "hills", "skyline" or "" for open sea and sky.</item>
 /// <item><c>lights</c>: the four looks of the city by light name, "sunny", "cloudy", "dusk", "night" (<see cref="Lighting"/>).</item>
 /// </list>
 /// The generator keeps every anchor's surroundings (<see cref="AnchorClearance"/> metres) free of
@@ -56,6 +57,8 @@ public sealed partial record CityLayoutData
     public IReadOnlyList<Anchor> Anchors { get; init; } = [];
 
     public IReadOnlyList<Perch> Perches { get; init; } = [];
+
+    public string Horizon { get; init; } = "";
 
     public IReadOnlyDictionary<string, Lighting> Lights { get; init; } = new Dictionary<string, Lighting>();
 

@@ -58,7 +58,10 @@ public partial class LevelController
                 tried.MaximizeUpgrades();
                 return tried;
             }
-            return App.User?.SelectedWeapon ?? WeaponOverride;
+            // A new player has chosen nothing yet: in a level the application started, the
+            // profile's tutorial weapon is the one its loading made ready, so the first missions
+            // are never played unarmed.
+            return App.User?.SelectedWeapon ?? WeaponOverride ?? (App.CurrentLevel is not null ? App.User?.TutorialWeapon : null);
         }
     }
 

@@ -65,6 +65,6 @@ public sealed partial record MissionLayout
         public IReadOnlyList<Step> OnLostSight { get; init; } = [];
     }
 
-    /// <summary>A box of <see cref="Size"/> metres that wanderers keep to.</summary>
-    public sealed record Area(string Name, Place At, Vector3 Size);
+    /// <summary>A box of <see cref="Size"/> metres, turned <see cref="Yaw"/> degrees, that wanderers keep to.</summary>
+    public sealed record Area(string Name, Place At, Vector3 Size, float Yaw = 0f);
 }

@@ -33,7 +33,7 @@ public sealed partial class MissionLayoutBuilder
                 waypoints[w.Name].GoToList.Add(waypoints[link]);
         foreach (var area in _layout.Areas)
         {
-            var volume = Remember(area.Name, Child(area.Name, Resolve(area.At))).AddComponent<Volume>();
+            var volume = Remember(area.Name, Child(area.Name, Resolve(area.At), area.Yaw)).AddComponent<Volume>();
             volume._bounds = new Bounds(new Vector3(0f, area.Size.Y / 2f, 0f), area.Size);
         }
     }

@@ -180,10 +180,14 @@ public sealed partial class MissionLayoutBuilder
         visibility._onLostSight = Action(settings.OnLostSight);
     }
 
-    // A rider is carried by the prop's transform, so its own body must not fall or push against the deck.
+    // A rider is carried by the prop's transform, so its own body must neither fall nor shove the
+    // deck it stands on: a carried body pressing on its carrier would push it off for good.
     private static void Ride(Person.Person person, SceneObject ride)
     {
         person.Transform.SetParent(ride.Transform, worldPositionStays: true);
         if (person.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
+        var carrier = ride.GetComponentsInChildren<Collider>(true).Where(c => !c.Transform.IsChildOf(person.Transform)).ToList();
+        foreach (var own in person.GetComponentsInChildren<Collider>(true))
+            foreach (var deck in carrier) Physics.IgnoreCollision(own, deck);
     }
 }

@@ -79,7 +79,8 @@ public sealed partial class MissionLayoutBuilder
     private void Drive(SceneObject obj, MissionLayout.Route route)
     {
         var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>();
-        (body.UseGravity, body.Mass) = (false, 20000f);
+        // Held still until its path starts, so nothing knocks it off its mark before then.
+        (body.UseGravity, body.Mass, body.IsKinematic) = (false, 20000f, true);
         body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var movement = obj.AddComponent<Person.TrainMovement>();
         movement._bodiesToMove = [body];

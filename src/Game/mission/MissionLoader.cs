@@ -45,6 +45,12 @@ public class MissionLoader : Component
         if (App.Quality is { LoadCityDetails: true } && _detailSceneName.Length > 0 && App.LoadSceneAdditiveAsync(_detailSceneName) is { } details)
             yield return details;
         LevelController.Data = level;
-        if (App.LoadSceneAdditiveAsync(MissionSceneName(level)) is { } mission) yield return mission;
+        var scene = MissionSceneName(level);
+        if (!EngineHost.Current!.Scenes.IsRegistered(scene))
+        {
+            App.MissionSceneMissing(level, scene);
+            yield break;
+        }
+        if (App.LoadSceneAdditiveAsync(scene) is { } mission) yield return mission;
     }
 }

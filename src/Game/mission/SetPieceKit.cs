@@ -109,8 +109,10 @@ public static class SetPieceKit
     {
         var cab = size.Z * 0.25f;
         Part(t, PrimitiveType.Cube, "Cargo Box", new Vector3(0f, 0.7f + (size.Y - 0.7f) / 2f, -cab / 2f), new Vector3(size.X, size.Y - 0.7f, size.Z - cab), color, solid: true);
-        Part(t, PrimitiveType.Cube, "Cab", new Vector3(0f, 0.6f + 1.1f, size.Z / 2f - cab / 2f), new Vector3(size.X * 0.95f, 2.2f, cab * 0.9f), _white, solid: true);
-        Part(t, PrimitiveType.Cube, "Windscreen", new Vector3(0f, 2.2f, size.Z / 2f - 0.05f), new Vector3(size.X * 0.8f, 0.8f, 0.12f), _glass);
+        // An open cab: the driver shows from the chest up over its sides, as a mark must.
+        Part(t, PrimitiveType.Cube, "Cab", new Vector3(0f, 0.6f + 0.6f, size.Z / 2f - cab / 2f), new Vector3(size.X * 0.95f, 1.2f, cab * 0.9f), _white, solid: true);
+        Part(t, PrimitiveType.Cube, "Cab Floor Top", new Vector3(0f, 1.85f, size.Z / 2f - cab / 2f), new Vector3(size.X * 0.96f, 0.1f, cab * 0.92f), _white * 0.8f);
+        Part(t, PrimitiveType.Cube, "Windscreen Frame", new Vector3(0f, 2.3f, size.Z / 2f - 0.05f), new Vector3(size.X * 0.9f, 0.9f, 0.08f), _glass with { A = 0.4f }, shader: Shader.Transparent);
         foreach (var z in new[] { size.Z * 0.35f, -size.Z * 0.1f, -size.Z * 0.38f })
             foreach (var x in new[] { -1f, 1f })
                 Part(t, PrimitiveType.Cylinder, "Wheel", new Vector3(x * size.X / 2f, 0.5f, z), new Vector3(1f, 0.15f, 1f), _rubber, roll: 90f);

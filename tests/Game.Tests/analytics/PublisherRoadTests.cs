@@ -49,20 +49,20 @@ public sealed class PublisherRoadTests : IDisposable
                 "Analystics.sendStreamEvent(LoadLevel, 010108, 0)",
                 "Analystics.sendStreamEvent(EnterGameLog, 开始游戏, 0)",
                 """AppLog.reportGameLog(guide, {"id":"第1次点击任务准备界面开始游戏按钮"})""",
-                """AppLog.reportGameLog(stage, {"id":"0","type":"Normal","result":"1","gun":"Null"})""",
+                """AppLog.reportGameLog(stage, {"id":"0","type":"Normal","result":"1","gun":"SniperRifle1"})""",
                 "LogAPI initLogT(1) setDeathScore(-1) setDeathDistance(-1) setDeathRoadName(2) setDeathRevieveCount(-1) setDeathCoinCollection(0) setDeathGameTime(0) setDeathResult(-100) sendLog(1)",
                 "GPSDK.showTestToast(开始关卡(2)日志发送)",
                 "Analystics.sendStreamEvent(zLevelStart, lv_2, 0)",
                 "GPSDK.sendFBEvent(zLevelStart_2, )",
                 "Analystics.sendStreamEvent(LoadLevel, 010208, 0)",
                 """AppLog.reportGameLog(guide, {"id":"第2次点击任务准备界面开始游戏按钮"})""",
-                """AppLog.reportGameLog(stage, {"id":"1","type":"Normal","result":"0","gun":"Null"})""",
+                """AppLog.reportGameLog(stage, {"id":"1","type":"Normal","result":"0","gun":"SniperRifle1"})""",
                 "LogAPI initLogT(1) setDeathScore(0) setDeathDistance(0) setDeathRoadName(2) setDeathRevieveCount(0) setDeathCoinCollection(0) setDeathGameTime(1) setDeathResult(0) sendLog(1)",
                 "GPSDK.showTestToast(关卡结束(2, False)日志发送)",
                 "Analystics.sendStreamEvent(zLevelFail, lv_2, 0)",
                 "GPSDK.sendFBEvent(zLevelFail_2, )",
                 // Leaving from the lost screen counts as quitting: its stage log goes again.
-                """AppLog.reportGameLog(stage, {"id":"1","type":"Normal","result":"0","gun":"Null"})""",
+                """AppLog.reportGameLog(stage, {"id":"1","type":"Normal","result":"0","gun":"SniperRifle1"})""",
             ],
             PublisherLog.ReadLines().Where(line => !line.StartsWith("AdAPIV2", StringComparison.Ordinal))
                 .Select(System.Text.RegularExpressions.Regex.Unescape));

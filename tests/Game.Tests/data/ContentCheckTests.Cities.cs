@@ -31,7 +31,7 @@ public sealed partial class ContentCheckTests
         CityLayoutReader.Load(city) ?? throw new Xunit.Sdk.XunitException($"{city} has no layout under content/scenes");
 
     [Fact]
-    public void Every_city_has_a_layout_with_its_promised_anchors_known_props_and_its_four_lit_scenes()
+    public void Every_city_has_a_layout_with_its_promised_anchors_known_props_its_four_lit_scenes_and_its_preview()
     {
         CityGenerator.Register(_host.Engine.Scenes);
         foreach (var region in Cities)
@@ -44,6 +44,9 @@ public sealed partial class ContentCheckTests
             Assert.All(layout.Props, prop => Assert.True(CityGenerator.PropKinds.Contains(prop.Kind), $"{region.Name} has a prop \"{prop.Kind}\""));
             Assert.All(layout.Anchors, anchor => Assert.True(layout.Districts.Any(d => d.Name == anchor.District), $"{anchor.Name} is in no district"));
             Assert.All(CityLayoutReader.Lights, light => Assert.True(_host.Engine.Scenes.IsRegistered(region.SceneName + light.Suffix)));
+            // The in-level screens frame the preview at this size.
+            var preview = Assert.IsType<Engine.Rendering.Texture2D>(region.RegionPreviewPortrait);
+            Assert.Equal((488, 278), (preview.Width, preview.Height));
         }
     }
 

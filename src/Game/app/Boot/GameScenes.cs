@@ -44,13 +44,15 @@ public static class GameScenes
         host.Scenes.Register(Menus, _ => MenusScene.Build());
         GameUIScene.Register(host.Scenes);
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
+        Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
         host.Scenes.Register(SpecialMissionScene.SceneName, _ => SpecialMissionSceneBuilder.Build());
     }
 
     private static void BuildBoot()
     {
-        // The switches exist before anything else starts, so every reader finds them.
-        new SceneObject("TestController").AddComponent<TestController>();
+        // The switches exist before anything else starts, so every reader finds them, and they
+        // outlive the boot scene: the menus and levels read them long after it has gone.
+        EngineObject.DontDestroyOnLoad(new SceneObject("TestController").AddComponent<TestController>().SceneObject);
         AudioManagerTemplate.EnsureCreated();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();

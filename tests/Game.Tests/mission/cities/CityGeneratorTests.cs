@@ -17,14 +17,16 @@ public sealed class CityGeneratorTests : IDisposable
           "land": [{ "min": [-60, -60], "max": [60, 0] }, { "name": "Jetty", "min": [-4, 0], "max": [4, 40], "style": "wood" }],
           "water": [{ "min": [-80, 0], "max": [80, 80], "level": -2 }],
           "streets": [{ "name": "Front", "from": [-60, -8], "to": [60, -8], "width": 8, "pavement": 2, "kind": "avenue" }],
-          "blocks": [{ "min": [-58, -58], "max": [58, -16], "style": "office", "lot": 10, "gap": 2, "minHeight": 8, "maxHeight": 12 }],
-          "buildings": [{ "name": "Tower", "at": [40, -40], "size": [10, 30, 10], "style": "tower" }],
+          "blocks": [{ "min": [-58, -58], "max": [58, -16], "style": "office", "lot": 10, "gap": 2, "minHeight": 14, "maxHeight": 20 }],
+          "buildings": [{ "name": "Tower", "at": [40, -40], "size": [10, 50, 10], "style": "tower" }],
           "props": [{ "kind": "container", "at": [20, 0, -4], "yaw": 90, "colour": "#aa3322" }, { "kind": "bench", "at": [0, 0, -3], "filler": true }],
-          "anchors": [{ "name": "Square", "at": [-20, 0, -40] }, { "name": "JettyEnd", "at": [0, 0, 36] }],
-          "perches": [{ "name": "Perch_Tower", "eye": [40, 31.6, -36], "yaw": 0, "default": true }],
+          "anchors": [{ "name": "Square", "at": [-30, 0, -24] }, { "name": "JettyEnd", "at": [0, 0, 36] }, { "name": "Yard", "at": [-56, 0, -56] }],
+          "perches": [{ "name": "Perch_Tower", "eye": [35.6, 51.6, -35.6], "yaw": 0, "default": true }],
           "lights": { "sunny": {}, "cloudy": { "fog": true }, "dusk": { "lamps": true }, "night": { "lamps": true } }
         }
         """;
+
+    private static readonly Vector3 _eye = new(35.6f, 51.6f, -35.6f);
 
     private readonly TestHost _host = new();
 
@@ -50,12 +52,12 @@ public sealed class CityGeneratorTests : IDisposable
         foreach (var lot in lots)
         {
             var at = new Vector2(lot.Position.X, lot.Position.Z);
-            Assert.True(Vector2.Distance(at, new Vector2(-20, -40)) > CityLayoutData.AnchorClearance, $"{lot.SceneObject.Name} at {at} crowds the square");
+            Assert.True(Vector2.Distance(at, new Vector2(-30, -24)) > CityLayoutData.AnchorClearance, $"{lot.SceneObject.Name} at {at} crowds the square");
             Assert.True(Vector2.Distance(at, new Vector2(40, -40)) > 8f, $"{lot.SceneObject.Name} at {at} stands in the tower");
             Assert.True(at.Y < -14f, $"{lot.SceneObject.Name} at {at} stands on the street");
         }
         var buildings = city.Transform.Find("Buildings")!;
-        Assert.DoesNotContain(Physics.OverlapSphere(new Vector3(-20, 1, -40), CityLayoutData.AnchorClearance - 1f, 1 << KillCamLayers.Scene),
+        Assert.DoesNotContain(Physics.OverlapSphere(new Vector3(-30, 1, -24), CityLayoutData.AnchorClearance - 1f, 1 << KillCamLayers.Scene),
             c => c.Transform.IsChildOf(buildings));
     }
 
@@ -65,13 +67,15 @@ public sealed class CityGeneratorTests : IDisposable
         Build();
         var scene = 1 << KillCamLayers.Scene;
 
-        Assert.True(Physics.Linecast(new Vector3(40, 31.6f, -36), new Vector3(40, 1, -60), scene), "the tower itself is solid");
+        Assert.True(Physics.Linecast(_eye, new Vector3(40, 1, -60), scene), "the tower itself is solid");
         Assert.True(Physics.Linecast(new Vector3(20, 1, 10), new Vector3(20, 1, -10), scene), "the container blocks sight");
-        Assert.False(Physics.Linecast(new Vector3(40, 31.6f, -36), new Vector3(0, 1.2f, 36), scene), "the jetty's end is in sight of the tower");
-        Assert.True(Physics.Raycast(new Vector3(40, 31, -40), Vector3.UnitY * -1, out var roof, 2f, scene));
-        Assert.Equal(30f, roof.Point.Y, 2);
+        Assert.False(Physics.Linecast(_eye, new Vector3(0, 1.2f, 36), scene), "the jetty's end is in sight of the tower");
+        // Across the whole block, the buildings in between stay low enough for the tower to see the yard.
+        Assert.False(Physics.Linecast(_eye, new Vector3(-56, 1.2f, -56), scene), "the yard is in sight of the tower");
+        Assert.True(Physics.Raycast(new Vector3(40, 51, -40), Vector3.UnitY * -1, out var roof, 2f, scene));
+        Assert.Equal(50f, roof.Point.Y, 2);
         var path = new NavMeshPath();
-        Assert.True(NavMesh.CalculatePath(new Vector3(-20, 0, -40), new Vector3(0, 0, 36), path), "a walker reaches the jetty's end from the square");
+        Assert.True(NavMesh.CalculatePath(new Vector3(-30, 0, -24), new Vector3(0, 0, 36), path), "a walker reaches the jetty's end from the square");
         Assert.False(NavMesh.SamplePosition(new Vector3(30, -2, 40), out _, 1f), "the sea is not walkable");
     }
 
@@ -90,6 +94,6 @@ public sealed class CityGeneratorTests : IDisposable
         Assert.All(renderers, r => Assert.True(r.IsStatic, r.SceneObject.Name));
         Assert.InRange(RenderWorld.Current.StaticBatches.Count, 1, renderers.Select(r => r.SharedMaterial).Distinct().Count());
         Assert.Single(city.GetComponentsInChildren<CityFiller>());
-        Assert.Equal(new Vector3(40, 31.6f, -36), Camera.Main!.Transform.Position);
+        Assert.Equal(_eye, Camera.Main!.Transform.Position);
     }
 }

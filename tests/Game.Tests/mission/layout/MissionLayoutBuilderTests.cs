@@ -108,9 +108,12 @@ public class MissionLayoutBuilderTests
         Assert.Equal(3, EngineObject.FindObjectsOfType<NPCarPathAgent>().Count);
         var enforcer = built.Named["Enforcer"].Transform;
         var start = enforcer.Position;
+        // Moored until the mission starts: the rider standing on the deck must not shove it off.
+        level.Host.Step(1);
+        Assert.Equal(start, enforcer.Position);
         ThrowEvent(new Event(EventType.MissionStart));
         level.Host.Step(3);
         var moved = enforcer.Position - start;
-        Assert.True(moved.Z > 5f && MathF.Abs(moved.Y) < 0.1f, $"the rider moved by {moved}");
+        Assert.True(moved.Z is > 5f and < 14f && MathF.Abs(moved.X) < 1f && MathF.Abs(moved.Y) < 0.1f, $"the rider moved by {moved}");
     }
 }
