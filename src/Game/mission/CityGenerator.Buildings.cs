@@ -45,13 +45,13 @@ public sealed partial class CityGenerator
             }
     }
 
-    // Near a perch, generated buildings stay well under its roof, so the player's view is open.
+    // Near a perch, generated buildings stay under half its height, so the player looks out over them.
     private float HeightBelowPerches(Vector2 min, Vector2 max)
     {
         var limit = float.MaxValue;
         foreach (var perch in _layout.Perches)
             if (DistanceToRect(new Vector2(perch.Eye.X, perch.Eye.Z), min, max) < PerchView)
-                limit = MathF.Min(limit, MathF.Max(FloorHeight * 2f, perch.Feet.Y - PerchView / 4f));
+                limit = MathF.Min(limit, MathF.Max(FloorHeight * 2f, perch.Feet.Y / 2f));
         return limit;
     }
 

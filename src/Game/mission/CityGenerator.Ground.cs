@@ -14,7 +14,7 @@ public sealed partial class CityGenerator
     private const float BridgeDeck = 1.4f;
     private const float PillarSpacing = 25f;
     private const float HorizonGap = 300f;
-    private const int HorizonPieces = 40;
+    private const int HorizonPieces = 64;
 
     private void BuildGround()
     {
@@ -32,8 +32,9 @@ public sealed partial class CityGenerator
             Box(ground, land.Name.Length > 0 ? land.Name : "Land", centre, new Vector3(land.Size.X, height, land.Size.Y), paint, solid: true);
         }
         foreach (var water in _layout.Water)
-            Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, water.Level - 0.05f, water.Centre.Y),
-                new Vector3(water.Size.X, 0.1f, water.Size.Y), "Water");
+            // As deep as the land slabs, so a dock's open end shows water, not the sky under the surface.
+            Box(ground, water.Name.Length > 0 ? water.Name : "Water", new Vector3(water.Centre.X, (water.Level + SlabBottom) / 2f, water.Centre.Y),
+                new Vector3(water.Size.X, water.Level - SlabBottom, water.Size.Y), "Water");
         foreach (var street in _layout.Streets) BuildStreet(ground, street);
     }
 
@@ -57,7 +58,7 @@ public sealed partial class CityGenerator
             var yaw = -angle * 180f / MathF.PI + 90f;
             var piece = Group(horizon, _layout.Horizon, at, yaw);
             if (_layout.Horizon == "hills") Ball(piece, "Hill", Vector3.Zero, 1f, "Horizon").Transform.LocalScale = new Vector3(width, Between(50f, 130f), 60f);
-            else Box(piece, "Tower", new Vector3(0f, 0f, 0f), new Vector3(width * 0.4f, Between(40f, 160f) * 2f, 30f), "Horizon");
+            else Box(piece, "Tower", Vector3.Zero, new Vector3(width * Between(0.2f, 0.45f), Between(30f, 110f) * 2f, 30f), "Horizon");
         }
     }
 

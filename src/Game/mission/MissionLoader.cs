@@ -24,16 +24,10 @@ public class MissionLoader : Component
         set => _detailSceneName = value;
     }
 
-    /// <summary>
-    /// The scene that holds the mission of <paramref name="level"/> in this build: the promotional
-    /// variant where the edition has one, else the mission itself.
-    /// </summary>
-    public static string MissionSceneName(LevelData level)
-    {
-        var promo = level.SceneName + PromoSceneSuffix;
-        return UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo && level.BeSceneByAndroid
-            && EngineHost.Current?.Scenes.IsRegistered(promo) != false ? promo : level.SceneName;
-    }
+    /// <summary>The scene that holds the mission of <paramref name="level"/> in this build.</summary>
+    public static string MissionSceneName(LevelData level) =>
+        UserAppraiseScoreManager.AppVersion == APP_Version.DomesticAndroidPromo && level.BeSceneByAndroid
+            ? level.SceneName + PromoSceneSuffix : level.SceneName;
 
     protected override void Start() => StartRoutine(Load());
 

@@ -7,9 +7,9 @@ using Engine.Storage;
 namespace Samples.Quality;
 
 /// <summary>
-/// A city street at a stored quality level (not part of the game): the choice is stored as a
-/// player's would be, the game boots as usual, then the dusk street of the first city loads.
-/// "QualityCheck0" shows the bare street, "QualityCheck2" the full one with fog and street furniture.
+/// The first city at a stored quality level (not part of the game): the choice is stored as a
+/// player's would be, the game boots as usual, then the harbour at dusk loads. "QualityCheck0"
+/// shows the bare quay, "QualityCheck2" the full one with fog, lamps and bollards.
 /// </summary>
 public static class QualityCityCheckScene
 {
