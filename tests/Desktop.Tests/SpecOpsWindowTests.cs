@@ -39,11 +39,11 @@ public class SpecOpsWindowTests
             at(330, image =>
             {
                 // The dusk picture of the salt road, its target marked, beside the briefing box's accent edge.
-                var sky = Rl.GetImageColor(image, 452, 335);
+                var sky = Rl.GetImageColor(image, 452, 315);
                 Assert.True(sky.R > sky.B + 60, $"the card's dusk sky is ({sky.R}, {sky.G}, {sky.B})");
-                Assert.True(ReplayShots.Count(image, 480, 520, 365, 405, Reddish) > 20, "the target is not marked");
-                ReplayShots.Near(_accent, image, 611, 360, "the briefing box's edge");
-                Assert.True(ReplayShots.BrightPixels(image, 630, 950, 340, 400) > 300, "the briefing is not written");
+                Assert.True(ReplayShots.Count(image, 480, 520, 345, 385, Reddish) > 20, "the target is not marked");
+                ReplayShots.Near(_accent, image, 611, 340, "the briefing box's edge");
+                Assert.True(ReplayShots.BrightPixels(image, 630, 950, 320, 380) > 300, "the briefing is not written");
                 ReplayShots.Near(_go, image, 600, 660, "Continue");
             });
             at(520, image => Assert.False(ReplayShots.Count(image, 560, 720, 640, 680, c => c.G > 170 && c.R < 110) > 200, "Continue is still offered"));
@@ -57,8 +57,8 @@ public class SpecOpsWindowTests
         {
             at(290, image =>
             {
-                ReplayShots.Near(_cross, image, 144, 360, "the cross over the won card");
-                Assert.True(ReplayShots.Count(image, 380, 525, 254, 274, c => c.R > 200 && c.G > 120 && c.B < 90) > 40, "the next mission is not marked");
+                ReplayShots.Near(_cross, image, 144, 340, "the cross over the won card");
+                Assert.True(ReplayShots.Count(image, 380, 525, 234, 254, c => c.R > 200 && c.G > 120 && c.B < 90) > 40, "the next mission is not marked");
                 ReplayShots.Near(_go, image, 600, 660, "Continue");
             });
             at(420, image => Assert.False(ReplayShots.Count(image, 0, 1280, 0, 720, c => Math.Abs(c.R - _backdrop.R) < 4 && Math.Abs(c.G - _backdrop.G) < 4 && Math.Abs(c.B - _backdrop.B) < 4) > 300000,

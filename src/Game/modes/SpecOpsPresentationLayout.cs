@@ -15,6 +15,7 @@ public static class SpecOpsPresentationLayout
     // Where a focused card's left edge comes to rest: a highlighted card with its briefing is centred.
     private const float FocusX = -300f;
     private const int SortingOrder = 800;
+    private const float BandY = 20f;
     private const float PictureWidth = 200f;
     private const float PictureHeight = 125f;
     private const float BoxWidth = 310f;
@@ -29,7 +30,7 @@ public static class SpecOpsPresentationLayout
         var presentation = root.AddComponent<SpecOpsPresentation>();
 
         var content = PopupParts.Child("Content", root.Transform, active: false);
-        PopupParts.Block("Band", content.Transform, 0f, 20f, 4000f, 300f, new Color(0.09f, 0.11f, 0.16f), depth: 1);
+        PopupParts.Block("Band", content.Transform, 0f, BandY, 4000f, 300f, new Color(0.09f, 0.11f, 0.16f), depth: 1);
         MenusKit.Text("Heading", content.Transform, "SpecOpsHeading", 0f, 285f, 20f, MenusKit.Dim, depth: 6);
         var cityTitle = MenusKit.Text("CityTitle", content.Transform, "", 0f, 248f, 34f, MenusKit.Accent, depth: 6);
         var strip = Strip(content.Transform);
@@ -56,8 +57,9 @@ public static class SpecOpsPresentationLayout
     /// <summary>The strip with its hidden card and header templates.</summary>
     internal static SpecOpsCardList Strip(Transform parent)
     {
-        var strip = PopupParts.Child("CardList", parent, 0f, 20f).AddComponent<SpecOpsCardList>();
-        (strip._startOffset, strip._moveOffset, strip._divisionWidth, strip._spacing) = (0f, FocusX, 190f, 26f);
+        // The strip rests at its parent's origin each time it opens; the cards sit on the band by their own height.
+        var strip = PopupParts.Child("CardList", parent).AddComponent<SpecOpsCardList>();
+        (strip._startOffset, strip._moveOffset, strip._divisionWidth, strip._spacing, strip._positionY) = (0f, FocusX, 190f, 26f, BandY);
         (strip._moveSpeed, strip._moveAccel, strip._movingThreshold) = (2600f, 3.2f, 1.5f);
         strip._card = CardTemplate(strip.Transform);
         strip._division = DivisionTemplate(strip.Transform);
@@ -113,8 +115,8 @@ public static class SpecOpsPresentationLayout
         var obj = PopupParts.Child("DivisionTemplate", strip, active: false);
         Layer(obj, 41);
         var division = obj.AddComponent<SpecOpsDivision>();
-        PopupParts.Block("Rule", obj.Transform, 40f, 0f, 4f, 220f, MenusKit.Accent, depth: 1);
-        var title = MenusKit.Text("Title", obj.Transform, "", 100f, 0f, 22f, MenusKit.Ink, depth: 6);
+        PopupParts.Block("Rule", obj.Transform, 40f, BandY, 4f, 220f, MenusKit.Accent, depth: 1);
+        var title = MenusKit.Text("Title", obj.Transform, "", 100f, BandY, 22f, MenusKit.Ink, depth: 6);
         var fade = Idle(obj.AddComponent<TweenAlpha>(), 0.4f);
         (fade.From, fade.To) = (1f, 0f);
         division._title = title;

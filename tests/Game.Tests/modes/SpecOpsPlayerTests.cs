@@ -15,6 +15,13 @@ public sealed class SpecOpsPlayerTests : IDisposable
 {
     private readonly MenusFixture _menus = new();
 
+    // The operation is played in its own city, laid out as the desktop build lays it out.
+    public SpecOpsPlayerTests()
+    {
+        CityGenerator.Register(_menus.Host.Engine.Scenes);
+        MissionLayoutScenes.Register(_menus.Host.Engine.Scenes);
+    }
+
     public void Dispose() => _menus.Dispose();
 
     private static Missions Map => EngineObject.FindObjectOfType<Missions>(includeInactive: true)!;
@@ -59,13 +66,15 @@ public sealed class SpecOpsPlayerTests : IDisposable
         Assert.False(global::App.Instance!.ChangingScene);
 
         Tap("BottomBar/Continue", Presentation.SceneObject);
-        _menus.Host.RunUntil(() => global::App.CurrentLevel == level && !global::App.Instance.ChangingScene, 30.0);
+        _menus.Host.RunUntil(() => global::LevelController.Instance is not null && !global::App.Instance.ChangingScene, 60.0);
+        Assert.Same(level, global::App.CurrentLevel);
 
-        // What the level controller does on a win; the result screens then lead back to the menus.
-        level.Win();
-        MenusFixture.User.SpecialFinished = level;
+        // The operation's own mission is up; it is won, and the result screens lead back to the menus.
+        global::LevelController.Instance!.Win(false);
+        Assert.True(level.IsCompleted);
+        Assert.Same(level, MenusFixture.User.SpecialFinished);
         global::App.GotoMenus();
-        _menus.Host.RunUntil(() => Presentation is { Running: true } && Presentation._bottonbar!.ActiveSelf, 30.0);
+        _menus.Host.RunUntil(() => EngineObject.FindObjectOfType<Missions>(includeInactive: true)?._specOpsPresentation is { Running: true, _bottonbar.ActiveSelf: true }, 30.0);
 
         Assert.Null(MenusFixture.User.SpecialFinished);
         Assert.True(Strip.GetCard(0, 0)!._crossAnim!.ActiveSelf);
