@@ -103,5 +103,7 @@ internal static class BootScenes
         Samples.Cities.CityPerchCheckScene.Register(host.Scenes);
         // The first city's generated repeatable mission from the booted game: its drawn briefing, the photo hand and the HUD's photo (not part of the game).
         Samples.Generated.GeneratedMissionCheckScene.Register(host.Scenes);
+        // The special operations strip over the booted menus: a start scrolled to its card, and the way back from a win (not part of the game).
+        Samples.SpecOps.SpecOpsCheckScene.Register(host.Scenes);
     }
 }

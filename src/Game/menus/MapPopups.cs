@@ -7,7 +7,7 @@ using Menu;
 /// The mission panel's popups: the weapon check in its recommended, required and one-line forms,
 /// each a card with the weapon's stats marked against the mission's demands and the ways out
 /// (equip the suggestion, upgrade, the arsenal, start anyway); the wait for a download; the
-/// one-time notice that the rifle cannot be upgraded far enough; and the special operation's briefing.
+/// one-time notice that the rifle cannot be upgraded far enough; and the special operations' presentation.
 /// </summary>
 internal static class MapPopups
 {
@@ -20,7 +20,7 @@ internal static class MapPopups
         var dialog = MenusPopups.Dialog(parent);
         foreach (var popup in new[] { missions._recommendedParamsPopup, missions._requiredParamsPopup, missions._oneLineParamsPopup }) popup._dialogPopup = dialog;
         missions._waitDownloadPopup = WaitDownload(parent);
-        missions._specOpsPresentation = Briefing(parent);
+        missions._specOpsPresentation = SpecOpsPresentationLayout.Build(parent);
     }
 
     private static WeaponInfoRecommendedPopup WeaponCheck(string name, Transform parent, Missions missions, bool required, bool oneLine)
@@ -121,21 +121,5 @@ internal static class MapPopups
         var window = root.AddComponent<PopupWindow>();
         MenusKit.Button("Ok", frame, 0f, -90f, 200f, 56f, MenusKit.Accent, null, "", "PopupOk").Button.GetComponent<Button>()!.Clicked.Add(window.Dismiss);
         return window;
-    }
-
-    // Until the special modes bring their own sequence, the briefing is a card the player closes to go in.
-    private static SpecOpsPresentation Briefing(Transform parent)
-    {
-        // Shown and hidden by the presentation itself, so no window transition.
-        var root = PopupParts.Child("SpecialBriefing", parent, active: false);
-        root.AddComponent<Panel>();
-        PopupParts.Backdrop(root.Transform);
-        var frame = PopupParts.Child("Frame", root.Transform).Transform;
-        PopupParts.Panel("Card", frame, 620f, 300f);
-        var presentation = root.AddComponent<SpecOpsPresentation>();
-        MenusKit.Text("Title", frame, "MapSpecialBriefingTitle", 0f, 90f, 30f, MenusKit.Accent, depth: 12);
-        PopupParts.Caption("Body", frame, "", 0f, 20f, 20f, width: 540f).SceneObject.AddComponent<Localize>().Key = "MapSpecialBriefingBody";
-        MenusKit.Button("Go", frame, 0f, -90f, 220f, 60f, MenusKit.Go, null, "", "MapStart").Button.GetComponent<Button>()!.Clicked.Add(presentation.Finish);
-        return presentation;
     }
 }

@@ -78,6 +78,7 @@ public static class MenusScene
         registry._weaponBookScreen = bookScreen;
         registry._topBarUI = topBar.GetComponent<TopBarUI>();
         (director._home, director._control, director._hubScreen) = (home, control, hubScreen);
+        director._specOpsPresentation = map._specOpsPresentation;
         home._topBar = topBar;
         (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
         (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen) = (arsenalScreen, categoriesScreen, upgradesScreen);

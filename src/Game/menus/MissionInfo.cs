@@ -69,9 +69,9 @@ public partial class MissionInfo : Window
             _missionStartButton!.IsEnabled = false;
             App.PlayLevel(level);
         }
-        else if (TestController.Instance is { beNewSpecialMission: true })
+        else if (level is SpecialLevelData intro && TestController.Instance is { beNewSpecialMission: true })
         {
-            SpecialMissionScene.Instance?.ShowLevel(level);
+            SpecialMissionScene.Instance?.ShowLevel(intro);
         }
     }
 

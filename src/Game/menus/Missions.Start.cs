@@ -64,9 +64,9 @@ public partial class Missions
             _missionStartButton!.IsEnabled = false;
             App.PlayLevel(level);
         }
-        else if (TestController.Instance is { beNewSpecialMission: true })
+        else if (level is SpecialLevelData intro && TestController.Instance is { beNewSpecialMission: true })
         {
-            SpecialMissionScene.Instance?.ShowLevel(level);
+            SpecialMissionScene.Instance?.ShowLevel(intro);
         }
         else if (level is SpecialLevelData special && _specOpsPresentation is { } presentation)
         {

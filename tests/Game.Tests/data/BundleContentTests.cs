@@ -57,8 +57,13 @@ public sealed class BundleContentTests
         var manifest = Shipped();
         var profile = global::App.User!;
         foreach (var region in profile.Regions)
+        {
             foreach (var picture in new[] { region.BackgroundPictureName, region.HomePictureName }.Where(p => p.Length > 0))
                 Assert.NotNull(manifest.FindBundleAsset(picture));
+            // Each operation's card picture travels with its own region.
+            foreach (var level in region.SpecialLevels.Cast<SpecialLevelData>())
+                Assert.Contains(level.PictureName, manifest.Get("Region" + region.Name)!.Assets);
+        }
         foreach (var weapon in GameDataAssets.Weapons)
             Assert.Contains(weapon.ThumbnailName, manifest.Get(weapon.bundleName)!.Assets);
 

@@ -51,6 +51,28 @@ public sealed class RewardsTests : IDisposable
         Assert.Equal("(80, 0, 0, 0)", level.MissionReward.ToString());
     }
 
+    // The developer factors multiply in single precision before truncation; a replay takes a tenth
+    // with currencies rounded to nearest and XP and energy rounded down. Energy costs the bias plus one.
+    [Theory]
+    [InlineData(333, 5, 30, 1.3f, 1.5f, false, "(346, 7, 3, 30)")]
+    [InlineData(333, 5, 30, 1.3f, 1.5f, true, "(35, 1, 0, 3)")]
+    [InlineData(1000, 9, 0, 1f, 1f, true, "(80, 1, 0, 0)")]
+    public void Spec_ops_rewards_apply_the_developer_factors_and_the_replay_tenth(int soft, int hard, int xp, float softMul, float hardMul, bool completed, string expected)
+    {
+        var controller = new Engine.Core.SceneObject("TestController").AddComponent<TestController>();
+        (controller.weaponBuyCostBySoftMul, controller.weaponBuyCostByHardMul) = (softMul, hardMul);
+        _data.Write("SpecialLevelData", "S", $$"""
+            { "_uniqueId": "s", "_missionInfo": { "_sceneName": "S", "_energyCostBias": 2,
+              "_missionReward": { "_softCurrency": {{soft}}, "_hardCurrency": {{hard}}, "_energy": 3, "_xp": {{xp}} } } }
+            """);
+        _data.Load();
+        var level = DataFixture.Get<SpecialLevelData>("S");
+        level.IsCompleted = completed;
+
+        Assert.Equal(expected, level.MissionReward.ToString());
+        Assert.Equal(3, level.EnergyCost);
+    }
+
     [Fact]
     public void A_sniper_only_spec_ops_mission_allows_only_sniper_rifles()
     {

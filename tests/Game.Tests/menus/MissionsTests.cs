@@ -91,7 +91,7 @@ public sealed class MissionsTests
         Assert.True(panel.Presentation.Running);
         Assert.False(global::App.Instance!.ChangingScene);
         Assert.True(panel.Start.IsEnabled);
-        panel.Presentation.Finish();
+        panel.Presentation.OnContinue();
         menus.Host.StepFrames(1);
         Assert.True(global::App.Instance.ChangingScene);
     }

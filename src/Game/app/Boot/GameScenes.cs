@@ -49,6 +49,7 @@ public static class GameScenes
         Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
         RandomMission.GeneratedMissionScenes.Register(host.Scenes);
         Engine.Content.Resources.AddProvider(new EventPictures());
+        host.Scenes.Register(SpecialMissionScene.SceneName, _ => SpecialMissionSceneBuilder.Build());
     }
 
     private static void BuildBoot()

@@ -1,0 +1,49 @@
+using System.Collections;
+using Engine;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Routines;
+using Menu;
+
+namespace Samples.SpecOps;
+
+/// <summary>Boots the game for a player a few contracts in, then starts an operation or returns from a won one.</summary>
+internal sealed class SpecOpsCheckScript : Component
+{
+    public bool Finish;
+
+    protected override void Start() => StartRoutine(Play());
+
+    private IEnumerator Play()
+    {
+        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
+        while (global::App.User is null || Control.Instance is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
+        var user = global::App.User;
+        foreach (var level in user.Regions[0].NormalLevels.Take(3).Where(l => !l.IsCompleted)) level.Win();
+        (user.FirstWeapon!.Amount, user.SelectedWeapon, user.Energy) = (1, user.FirstWeapon, 99);
+        var first = user.Regions[0].SpecialLevels[0];
+        if (Finish)
+        {
+            first.Win();
+            user.SpecialFinished = (SpecialLevelData)first;
+            global::App.GotoMenus();
+            Log.Info($"spec ops check: back from a win at frame {Time.FrameCount}");
+            yield return WaitForTheBar();
+            yield break;
+        }
+        first.Win();
+        user.Regions.SelectedLevel = user.Regions[0].SpecialLevels[1];
+        Control.Instance.ShowScreenByName(MenusScene.MapScreen);
+        yield return Wait.Seconds(1);
+        EngineObject.FindObjectOfType<Menu.Missions>(includeInactive: true)?.StartMission();
+        Log.Info($"spec ops check: started at frame {Time.FrameCount}");
+        yield return WaitForTheBar();
+    }
+
+    // Tells the window tests when Continue is offered.
+    private static IEnumerator WaitForTheBar()
+    {
+        while (EngineObject.FindObjectOfType<SpecOpsPresentation>()?.Transform.Find("BottomBar") is not { SceneObject.ActiveSelf: true }) yield return null;
+        Log.Info($"spec ops check: Continue offered at frame {Time.FrameCount}");
+    }
+}
