@@ -50,6 +50,8 @@ internal static class PVPMatchBenchmark
         match._pvpPlayer!._hp = match._pvpPlayer._curHp = 1_000_000f;
 
         for (var i = 0; i < WarmUpFrames; i++) Frame();
+        // A level paces itself as it sets up, during the warm-up; time the frame, not the wait.
+        host.Time.TargetFrameRate = 0;
         var times = new List<double>(MeasuredFrames);
         for (var i = 0; i < MeasuredFrames; i++)
         {

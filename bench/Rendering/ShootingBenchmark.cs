@@ -55,6 +55,8 @@ internal static class ShootingBenchmark
         List<double> Measure()
         {
             for (var i = 0; i < WarmUpFrames; i++) Frame();
+            // A level paces itself as it sets up, during the warm-up; time the frame, not the wait.
+            host.Time.TargetFrameRate = 0;
             var times = new List<double>(MeasuredFrames);
             for (var i = 0; i < MeasuredFrames; i++)
             {

@@ -51,6 +51,8 @@ internal static class BusiestMissionBenchmark
         while (LevelController.Instance is not { State: LevelController.LevelState.Sniping, HUD: not null }) Frame();
         LevelController.Instance.HUD!.ChangeZoomValue(0.6f);
         for (var i = 0; i < WarmUpFrames; i++) Frame();
+        // A level paces itself as it sets up, during the warm-up; time the frame, not the wait.
+        host.Time.TargetFrameRate = 0;
         var aiming = LevelController.Instance.Player!.CameraMovement!.IsAiming;
         var cars = global::Engine.Core.EngineObject.FindObjectsOfType<NPCarPathAgent>().Count;
         var people = LevelController.Instance.PersonList.Count;
