@@ -22,9 +22,9 @@ public class PVPWindowTests
             var image = Rl.LoadImage(png);
             try
             {
-                Near((227, 10, 23), image, 1014, 428, "the opponent's flag on its name plate");
-                Near((230, 56, 46), image, 1060, 451, "the hit bot's health bar");
-                Near((255, 140, 26), image, 673, 390, "the attacker's mark");
+                Near((213, 43, 30), image, 826, 421, "the opponent's flag on its name plate");
+                Near((230, 56, 46), image, 900, 446, "the hit bot's health bar");
+                Near((255, 140, 26), image, 735, 322, "the attacker's mark");
                 Near((230, 51, 46), image, 640, 620, "the sign of opponents in view");
                 Near((77, 199, 102), image, 100, 690, "the player's health");
                 Assert.False(IsNear((77, 199, 102), Rl.GetImageColor(image, 370, 690)), "the player's health bar is still full after the hit");
