@@ -3,7 +3,7 @@
 (seaplane pier, salt road, barge, breakwater, night quay) and downtown's five (penthouse, bridge
 traffic, vault, blacked-out roofs, helipad), each with a red mark on the target. Writes them into
 the region bundle sources; run the bundle packer afterwards:
-    python3 scripts/art/spec_ops_cards.py content/BundleSources
+    python3 scripts/art/operation_cards.py content/BundleSources
 """
 import os, sys
 
