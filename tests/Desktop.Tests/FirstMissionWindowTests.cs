@@ -32,8 +32,10 @@ public class FirstMissionWindowTests
             File.WriteAllText(replay, Replay(folder.FullName));
             var hub = Path.Combine(folder.FullName, "hub.png");
             // The developer switch skips the tutorial, which otherwise plays the first missions straight from the title.
+            // The seed makes the run repeat; the ad networks fill nothing, so no interstitial (whose
+            // show is a dice roll) covers the win screen or the hub the replayed clicks aim at.
             var (code, output) = LongshotProcess.Run("--frames", "2200", "--fixed-dt", "0.0167", "--replay", replay,
-                "--switch", "beCancleGuide", "--screenshot", hub);
+                "--switch", "beCancleGuide", "--seed", "7", "--ads", "fillRate=0", "--screenshot", hub);
             Assert.True(code == 0, output);
 
             var mapCoins = 0;
