@@ -17,6 +17,9 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         IReadOnlyDictionary<string, string>? headers = null) =>
         Start(url, HttpMethod.Post, new FormUrlEncodedContent(form), headers);
 
+    public HttpRequest Send(string method, string url, byte[]? body, IReadOnlyDictionary<string, string>? headers = null) =>
+        Start(url, new HttpMethod(method), body is null ? null : new ByteArrayContent(body), headers);
+
     public void Dispose() => _client.Dispose();
 
     private HttpRequest Start(string url, HttpMethod method, HttpContent? content,

@@ -30,11 +30,14 @@ public sealed class ScriptedHttpClient : IHttpClient
         IReadOnlyDictionary<string, string>? headers = null) =>
         Answer("POST", url, form, headers);
 
+    public HttpRequest Send(string method, string url, byte[]? body, IReadOnlyDictionary<string, string>? headers = null) =>
+        Answer(method, url, new Dictionary<string, string>(), headers, body);
+
     private HttpRequest Answer(string method, string url, IReadOnlyDictionary<string, string> form,
-        IReadOnlyDictionary<string, string>? headers)
+        IReadOnlyDictionary<string, string>? headers, byte[]? body = null)
     {
         _sent.Add(new SentHttpRequest(method, url, new Dictionary<string, string>(form),
-            new Dictionary<string, string>(headers ?? new Dictionary<string, string>())));
+            new Dictionary<string, string>(headers ?? new Dictionary<string, string>())) { Body = body ?? [] });
         var request = new HttpRequest(url);
         if (_replies.TryGetValue(url, out var reply)) request.Complete(reply.Status, reply.Body, reply.Error);
         else request.Complete(0, [], $"Cannot resolve destination host: {url}");

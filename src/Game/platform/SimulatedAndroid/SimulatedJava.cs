@@ -31,5 +31,7 @@ public static class SimulatedJava
         JavaBridge.Register(SimulatedPublisherLogs.Analytics());
         JavaBridge.Register(SimulatedPublisherLogs.LogApi());
         JavaBridge.Register(new SimulatedAds().Build());
+        JavaBridge.Register(SimulatedRankClients.FreeRank());
+        JavaBridge.Register(SimulatedRankClients.Arena());
     }
 }

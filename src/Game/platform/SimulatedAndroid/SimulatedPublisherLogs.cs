@@ -47,7 +47,7 @@ internal static class SimulatedPublisherLogs
 
     private static string Field(string method, object?[] args) => method + "(" + string.Join(", ", args.Select(PublisherLog.Text)) + ")";
 
-    private static JavaClass Recording(string name, string[] methods)
+    internal static JavaClass Recording(string name, string[] methods)
     {
         var javaClass = new JavaClass(name);
         foreach (var method in methods)
