@@ -37,7 +37,8 @@ public sealed class ScriptedHttpClient : IHttpClient
         IReadOnlyDictionary<string, string>? headers, byte[]? body = null)
     {
         _sent.Add(new SentHttpRequest(method, url, new Dictionary<string, string>(form),
-            new Dictionary<string, string>(headers ?? new Dictionary<string, string>())) { Body = body ?? [] });
+            new Dictionary<string, string>(headers ?? new Dictionary<string, string>()))
+        { Body = body ?? [] });
         var request = new HttpRequest(url);
         if (_replies.TryGetValue(url, out var reply)) request.Complete(reply.Status, reply.Body, reply.Error);
         else request.Complete(0, [], $"Cannot resolve destination host: {url}");
