@@ -61,7 +61,7 @@ internal static class HubLayout
         MenusKit.Tile("Arsenal", row.Transform, 266f, 0f, obj, nameof(Hub.OnClickToArsenal), "HubArsenal", "scope");
         MenusKit.Tile("Upgrades", row.Transform, 354f, 0f, obj, nameof(Hub.OnClickToUpgrades), "HubUpgrades", "wrench");
         MenusKit.Tile("Book", row.Transform, 442f, 0f, obj, nameof(Hub.OnClickToWeaponBook), "ArsenalBook", "book");
-        GamePromotionButtonLayout.Build(row.Transform, 530f, 0f, GamePromotionButtonLayout.HubSite);
+        GamePromotionButtonLayout.Build(row.Transform, -560f, -102f, GamePromotionButtonLayout.HubSite);
 
         hub._ordersReady = MenusKit.Text("OrdersReady", obj.Transform, "HubOrdersReady", 430f, 262f, 18f, MenusKit.Accent).SceneObject;
         hub._arsenalDiscount = PopupParts.Child("ArsenalDiscount", obj.Transform, 430f, 240f);
