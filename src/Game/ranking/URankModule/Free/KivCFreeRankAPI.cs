@@ -60,10 +60,6 @@ public static class KivCFreeRankAPI
         return new string(text);
     }
 
-    public static void test()
-    {
-    }
-
     /// <summary>The reply the text holds, also handed to the callback; text that is no JSON object gives the callback an empty reply and returns null.</summary>
     public static T? Call<T>(string text, Action<T>? callback) where T : class, IResult, new()
     {
