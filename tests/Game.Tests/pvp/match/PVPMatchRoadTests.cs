@@ -57,7 +57,7 @@ public sealed class PVPMatchRoadTests
         killer.SetTarget(player);
         host.RunUntil(() => player.dead, timeoutSeconds: 5);
         Assert.Equal(2, killer.preArrowType);
-        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.BeRelive);
+        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.beRelivePop);
         killer._gameInfo = PVPMatchFixture.Row(search: 1000f);
         killer.SetTarget(null);
         host.RunUntil(() => !player.dead, timeoutSeconds: 8);
@@ -68,9 +68,9 @@ public sealed class PVPMatchRoadTests
         host.RunUntil(() => level.isEnd, timeoutSeconds: 2);
         var settle = PanelControl.Instance._pvpSettle!;
         Assert.True(settle.SceneObject.ActiveSelf);
-        Assert.Equal(level.GetSortedList().IndexOf(player) + 1, settle.Rank);
-        Assert.Contains(settle.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), settle._place!.Text, StringComparison.Ordinal);
-        settle.OnClickMenu();
+        Assert.Equal($"{level.GetSortedList().IndexOf(player) + 1}/8", settle._rankNumLabel!.Text);
+        host.RunUntil(() => settle._quitButton!.IsEnabled, timeoutSeconds: 4);
+        settle.OnMenu();
         host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == GameScenes.Menus, timeoutSeconds: 20);
     }
 }
