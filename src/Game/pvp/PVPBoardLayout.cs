@@ -56,7 +56,7 @@ internal static class PVPBoardLayout
         buy.Transform.LocalPosition = new System.Numerics.Vector3(-40f, 2f, 0f);
         var button = buy.Transform.Parent!.SceneObject;
         popup._btnRelive = button;
-        var panel = button.AddComponent<Menu.BuyPanel>();
+        var panel = popup._buyPanel = button.AddComponent<Menu.BuyPanel>();
         panel._hardButton = Child("Price", button.Transform, 95f, 0f);
         Block("Diamond", panel._hardButton.Transform, -22f, 0f, 18f, 18f, new Color(0.45f, 0.8f, 1f), depth: 5).Transform.LocalRotation =
             System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI / 4f);
