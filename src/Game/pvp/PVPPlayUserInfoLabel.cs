@@ -38,7 +38,9 @@ public class PVPPlayUserInfoLabel : Component
         if (_killCountTip.IsAlive())
             _killCountTip.Text = string.Format(CultureInfo.CurrentCulture, "{0:00}/{1:00}", pvpMan.killNum, pvpMan.deadNum);
         if (_playScore.IsAlive()) _playScore.Text = pvpMan.score.ToString(CultureInfo.CurrentCulture);
-        var weapon = player is not null ? App.User?.SelectedWeapon : bot?.KillerInfo is { } info ? App.User?.GetWeaponData(info.weapon) : null;
+        // A new player has chosen no weapon yet: the row shows the one the match is played with.
+        var weapon = player is not null ? App.User?.SelectedWeapon ?? LevelController.Instance?.PlayerWeapon
+            : bot?.KillerInfo is { } info ? App.User?.GetWeaponData(info.weapon) : null;
         if (_weaponTexture.IsAlive() && weapon?.WeaponBook is Engine.UI.Drawing.IUITexture picture) _weaponTexture.MainTexture = picture;
     }
 }

@@ -14,7 +14,6 @@ internal static class PVPSettleLayout
 
     private static readonly Color _vipColor = new(0.98f, 0.78f, 0.25f);
     private static readonly Color _vipOff = new(0.55f, 0.58f, 0.65f);
-    private static readonly Color _gain = new(0.45f, 0.85f, 0.5f);
 
     public static GameScreen.PVPSettle Build(Transform screens, GameScreen.ScreenManager manager)
     {
@@ -35,7 +34,7 @@ internal static class PVPSettleLayout
         settle._rankNumLabel.Color = Edge;
         GameScreen.BriefingLayout.Localized(Caption("GradeTitle", rank.Transform, "", 100f, 30f, 18f), "PVPSettleGrade");
         settle._rankGradeScore = Caption("Grade", rank.Transform, "", 100f, -12f, 44f);
-        settle._rankGradeScore.Color = _gain;
+        settle._rankGradeScore.Color = Ink;
         settle._rankGradeContent = rank;
 
         var levels = Child("Levels", card, Right, 120f);

@@ -6,17 +6,26 @@ using Engine.UI.Tweening;
 using static PopupParts;
 
 /// <summary>
-/// The kill feed on the HUD's right, under the clock: a hidden line template that fades in on a
-/// dark strip and, when a newer line comes under it, slides up one slot. A line about the
-/// player's own death carries a red mark.
+/// The match's own HUD pieces. The score board button takes the pause button's corner, which a
+/// match has no use for. The kill feed sits on the right under the clock: a hidden line template
+/// that fades in on a dark strip and, when a newer line comes under it, slides up one slot; a
+/// line about the player's own death carries a red mark.
 /// </summary>
-internal static class PVPKillFeedLayout
+internal static class PVPHudLayout
 {
     public const float Slot = 40f;
 
-    public static PVPKillDownTipControl Build(Transform hud)
+    public static void Build(GameScreen.HUD hud, Transform pvp)
     {
-        var feed = Child("KillFeed", hud, 400f, 200f);
+        var board = Block("Board", pvp, -560f, 320f, 120f, 56f, new Color(0.25f, 0.3f, 0.4f, 0.85f), depth: 4);
+        board.SceneObject.AddComponent<Button>().Clicked.Add(hud.OnClickToUserInfos);
+        GameScreen.BriefingLayout.Localized(Caption("Caption", board.Transform, "", 0f, 0f, 18f), "HUDBoard").Depth = 5;
+        hud._pvpKillDownTip = KillFeed(pvp);
+    }
+
+    private static PVPKillDownTipControl KillFeed(Transform hud)
+    {
+        var feed = Child("KillFeed", hud, 330f, 250f);
         var control = feed.AddComponent<PVPKillDownTipControl>();
         var line = Child("Line", feed.Transform, active: false);
         line.AddComponent<Panel>().Depth = 8;
