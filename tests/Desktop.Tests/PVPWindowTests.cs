@@ -4,8 +4,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The PVP check in a window: the harbour arena at dusk a few seconds into the match, a bot the
-/// player hit and one that turned on the player. Seeded and on fixed frames, so every run draws
+/// The PVP check in a window: the harbour arena at dusk a few seconds into the match (after the
+/// briefing's five real seconds), a bot the player hit and one that turned on the player. Seeded and on fixed frames, so every run draws
 /// the same picture.
 /// </summary>
 public class PVPWindowTests
@@ -17,7 +17,7 @@ public class PVPWindowTests
         try
         {
             var png = Path.Combine(folder.FullName, "pvp.png");
-            var (code, output) = LongshotProcess.Run("--scene", "PVPCheck", "--seed", "7", "--frames", "110", "--fixed-dt", "0.05", "--screenshot", png);
+            var (code, output) = LongshotProcess.Run("--scene", "PVPCheck", "--seed", "7", "--frames", "150", "--fixed-dt", "0.05", "--screenshot", png);
             Assert.True(code == 0, output);
             var image = Rl.LoadImage(png);
             try

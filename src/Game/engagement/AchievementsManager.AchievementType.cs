@@ -7,6 +7,7 @@ public partial class AchievementsManager
         NormalLevelsCompleted = 1,
         PVPKills = 2,
         SpecialLevelsCompleted = 3,
+        PVPMatchesCompleted = 6,
         Headshots = 7,
         Heartshots = 8,
         SniperRifleKills = 9,

@@ -53,7 +53,7 @@ public static class GameUIScene
         PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
         VideoPopupsLayout.VideoBonus(popups.Transform, reward);
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
-        PVPMatchPanels.Build(root.Transform, popups.Transform);
+        PVPMatchPanels.Build(root.Transform, popups.Transform, screens);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;

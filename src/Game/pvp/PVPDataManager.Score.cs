@@ -91,7 +91,7 @@ public partial class PVPDataManager
             WinNumLevel = 0;
         }
         SDKInit.SendPVPGrade();
-        if (PanelControl.Instance?._pvpSettle is { } settle && settle.IsAlive()) settle.Show(rank, change);
+        GameScreen.PVPSettle.Show(rank, change);
     }
 
     /// <summary>Every match, won or lost, is one experience; true when the PVP level rose.</summary>

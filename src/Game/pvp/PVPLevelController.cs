@@ -141,6 +141,6 @@ public partial class PVPLevelController : LevelController
     public override void ShowBriefing()
     {
         TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Default;
-        if (PanelControl.Instance?._pvpBriefing is { } briefing && briefing.IsAlive()) briefing.Show();
+        PVPBriefing.Show();
     }
 }

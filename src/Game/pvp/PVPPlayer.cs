@@ -80,5 +80,6 @@ public class PVPPlayer : PVPManBase
         dead = false;
         _curHp = _hp;
         Hud?.UpdateUserHp(_curHp, _hp);
+        PanelControl.Instance?._pvpPlayUserInfoPopup?.OnPlayerRelived();
     }
 }

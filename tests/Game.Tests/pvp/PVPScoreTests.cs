@@ -128,9 +128,10 @@ public sealed class PVPScoreTests : IDisposable
         var settleObject = new SceneObject("Settle");
         settleObject.SetActive(false);
         var settle = panels._pvpSettle = settleObject.AddComponent<GameScreen.PVPSettle>();
+        settle._rankNumLabel = new SceneObject("Place").AddComponent<Engine.UI.Label>();
+        var quit = settle._quitButton = new SceneObject("Quit").AddComponent<Engine.UI.Button>();
         var refreshed = new List<string>();
         lobby.ScoreUpdated += () => refreshed.Add("lobby");
-        settle.ScoreUpdated += () => refreshed.Add("settle");
         fixture.Pvp.WinNumLevel = 3;
         fixture.Pvp.isPlayed = true;
 
@@ -140,19 +141,25 @@ public sealed class PVPScoreTests : IDisposable
         Assert.False(fixture.Pvp.isPlayed);
         Assert.Equal(PVPUpgradeInfo.Won, fixture.Pvp.GetPVPUpgradeInfo()[0]);
         Assert.Equal((0, 1, 0), (fixture.Pvp.GetPVPWinNum(), fixture.Pvp.LostNum, fixture.Pvp.WinNumLevel));
-        Assert.Equal((true, 4, 0), (settleObject.ActiveSelf, settle.Rank, settle.Change));
-        Assert.Equal(["lobby", "settle"], refreshed);
+        Assert.True(settleObject.ActiveSelf);
+        Assert.StartsWith("4/", settle._rankNumLabel.Text, StringComparison.Ordinal);
+        Assert.Equal(["lobby"], refreshed);
         Assert.True(GameScreen.PVPSettle.hasUpdateScoreSuccess);
+        Assert.True(quit.IsEnabled);
 
         lobby.SceneObject.SetActive(false);
+        settleObject.SetActive(false);
         fixture.Pvp.PVPEnd(1);
+        settleObject.SetActive(false);
         fixture.Pvp.PVPEnd(1);
         Assert.False(GameScreen.PVPSettle.hasUpdateScoreSuccess);
+        Assert.False(quit.IsEnabled);
         Assert.Equal([530f], fixture.Uploads);
 
         fixture.Confirm(530);
         Assert.True(GameScreen.PVPSettle.hasUpdateScoreSuccess);
-        Assert.Equal(["lobby", "settle", "settle", "settle"], refreshed);
+        Assert.True(quit.IsEnabled);
+        Assert.Equal(["lobby"], refreshed);
         Assert.Equal(530, fixture.Score);
     }
 

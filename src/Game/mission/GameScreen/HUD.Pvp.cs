@@ -19,7 +19,7 @@ public partial class HUD
         _pvpUserHurtTip.SetActive(true);
     }
 
-    public void ShowPVPKillDownTip(PVPManBase killer, PVPKiller killed, int score)
+    public void ShowPVPKillDownTip(PVPManBase killer, PVPManBase killed, int score)
     {
         if (!_pvpKillDownTip.IsAlive()) return;
         if (!_pvpKillDownTip.SceneObject.ActiveSelf) _pvpKillDownTip.SceneObject.SetActive(true);

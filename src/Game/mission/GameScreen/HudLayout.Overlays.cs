@@ -129,7 +129,7 @@ internal static partial class HudLayout
         (bounds.Width, bounds.Height) = (1180f, 620f);
         hud._pvpUserHurtBoodTF = Block("Blood", bounds.Transform, 0f, 0f, 120f, 120f, Wanted with { A = 0.5f }, depth: 19).Transform;
         hud._pvpUserHurtTip = hurt;
-        hud._pvpKillDownTip = Child("KillFeed", pvp.Transform, 420f, 200f).AddComponent<PVPKillDownTipControl>();
+        PVPHudLayout.Build(hud, pvp.Transform);
         hud._pvpScreenHavePeopleObj = Block("OpponentsInView", pvp.Transform, 0f, -260f, 24f, 24f, Wanted, depth: 5).SceneObject;
         (hud._pvpNamePrefab, hud._pvpKillerBloodPrefab, hud._pvpDirectionPrefab) =
             (Templates.Get(PVPHudTemplates.Name), Templates.Get(PVPHudTemplates.Blood), Templates.Get(PVPHudTemplates.Arrow));
@@ -143,5 +143,5 @@ internal static partial class HudLayout
         return part;
     }
 
-    private static Atlas BarAtlas() => new AtlasBuilder().Draw("Bar", 8, 8, image => image.Fill(Color.White)).Build("HUDBar");
+    internal static Atlas BarAtlas() => new AtlasBuilder().Draw("Bar", 8, 8, image => image.Fill(Color.White)).Build("HUDBar");
 }

@@ -108,7 +108,7 @@ public sealed class PVPBotTests : IDisposable
         Assert.Equal(1, Bots[0].preArrowType);
         player.TakeDamage(Bots[0], KillType.Body, 1f);
         Assert.True(player.dead);
-        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.BeRelive);
+        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.beRelivePop);
     }
 
     [Fact]

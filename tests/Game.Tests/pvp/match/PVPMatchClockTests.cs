@@ -32,7 +32,7 @@ public sealed class PVPMatchClockTests : IDisposable
         Assert.False(level.Player!.CameraMovement!.Enabled);
         var settle = PanelControl.Instance!._pvpSettle!;
         Assert.True(settle.SceneObject.ActiveSelf);
-        Assert.Equal(level.myRank, settle.Rank);
+        Assert.Equal($"{level.myRank}/8", settle._rankNumLabel!.Text);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Game.Tests.Pvp.Match;
 
-/// <summary>One match played as a player would, from the PVP start to the place on the result screen.</summary>
+/// <summary>One match played as a player would: the briefing, the fight with its board, kill feed and relives, and the counted result.</summary>
 public sealed class PVPMatchRoadTests
 {
     [Fact]
@@ -21,7 +21,12 @@ public sealed class PVPMatchRoadTests
         rifle.Request();
         host.RunUntil(() => rifle.IsReady, timeoutSeconds: 30);
         PVPDataManager.Instance!.PlayPVPGame();
+        // The briefing lists the fight list's players and counts down before the match starts.
+        host.RunUntil(() => PanelControl.Instance?._pvpBriefing is { SceneObject.ActiveInHierarchy: true } b && b._downTimeLabel!.Text == "4", timeoutSeconds: 30);
+        var briefing = PanelControl.Instance!._pvpBriefing!;
+        Assert.Equal(PVPLevelController.Instance!._userInfoList.Select(u => u.nickname), briefing._userInfoLabels.Select(l => l._playerName!.Text));
         host.RunUntil(() => PVPLevelController.Instance is { State: LevelController.LevelState.Sniping, HUD: not null }, timeoutSeconds: 30);
+        Assert.False(briefing.SceneObject.ActiveInHierarchy);
         var level = PVPLevelController.Instance!;
         var player = level._pvpPlayer!;
         var shooter = level.Player!;
@@ -48,6 +53,16 @@ public sealed class PVPMatchRoadTests
         Assert.True(target.nameObj!.SceneObject.ActiveSelf);
         Assert.Equal(1, player.killNum);
         Assert.True(player.score >= 21f);
+        var feed = level.HUD._pvpKillDownTip!;
+        Assert.Contains(feed._killTips, line => line._killDownTipLabel!.Text.Contains(target.KillerInfo!.nickname, StringComparison.Ordinal));
+
+        // The HUD's board button: the player's kill on its row.
+        var board = PanelControl.Instance!._pvpPlayUserInfoPopup!;
+        level.HUD.OnClickToUserInfos();
+        var own = board._userInfoContent!._userInfoLabels.Single(row => row._selfShow!.ActiveSelf);
+        Assert.Equal("01/00", own._killCountTip!.Text);
+        board.Dismiss();
+        host.Step(0.5);
 
         // A bot with a deadly rifle turns on the player: the player is hit, marked, killed, and comes back on another point.
         var killer = bots.First(b => b != target);
@@ -57,20 +72,31 @@ public sealed class PVPMatchRoadTests
         killer.SetTarget(player);
         host.RunUntil(() => player.dead, timeoutSeconds: 5);
         Assert.Equal(2, killer.preArrowType);
-        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.BeRelive);
+        Assert.True(PanelControl.Instance!._pvpPlayUserInfoPopup!.beRelivePop);
         killer._gameInfo = PVPMatchFixture.Row(search: 1000f);
         killer.SetTarget(null);
         host.RunUntil(() => !player.dead, timeoutSeconds: 8);
         Assert.NotSame(start, player._curBornTransform);
+        host.Step(0.5);
+        Assert.False(board.SceneObject.ActiveSelf);
+
+        // Killed again, the player pays for coming back at once.
+        user.HardCurrency = 60;
+        player.TakeDamage(killer, KillType.Body, player._curHp + 1f);
+        host.Step(0.5);
+        board.OnClickToRelive();
+        Assert.False(player.dead);
+        Assert.Equal(10, user.HardCurrency);
 
         // The clock runs out: the place goes to the result screen, which leads back to the PVP menus.
         level._dt = 0.05f;
         host.RunUntil(() => level.isEnd, timeoutSeconds: 2);
         var settle = PanelControl.Instance._pvpSettle!;
         Assert.True(settle.SceneObject.ActiveSelf);
-        Assert.Equal(level.GetSortedList().IndexOf(player) + 1, settle.Rank);
-        Assert.Contains(settle.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), settle._place!.Text, StringComparison.Ordinal);
-        settle.OnClickMenu();
+        Assert.Equal($"{level.GetSortedList().IndexOf(player) + 1}/8", settle._rankNumLabel!.Text);
+        host.RunUntil(() => settle._totalRewardItem!.label!.CurrentValue == settle._totalRewardSoft && settle._totalRewardSoft > 0, timeoutSeconds: 10);
+        host.RunUntil(() => settle._quitButton!.IsEnabled, timeoutSeconds: 4);
+        settle.OnMenu();
         host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == GameScenes.Menus, timeoutSeconds: 20);
     }
 }
