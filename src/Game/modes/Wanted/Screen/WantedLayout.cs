@@ -55,6 +55,23 @@ internal static class WantedLayout
         return menu;
     }
 
+    /// <summary>
+    /// The pin tutorial on the navigator, with its hint over the first city's contracts pin: the
+    /// Wanted missions that earn an under-powered player the coins to upgrade.
+    /// </summary>
+    public static WantedPinTutorialPresenter BuildPinTutorial(SceneObject navigator, Control control, Missions missions, Screen missionScreen, Screen upgradesScreen, ButtonDialogPopup? dialog)
+    {
+        var presenter = navigator.AddComponent<WantedPinTutorialPresenter>();
+        (presenter._control, presenter._missions, presenter._missionScreen, presenter._upgradesScreen) = (control, missions, missionScreen, upgradesScreen);
+        (presenter._popupRecommended, presenter._buttonDialogPopup) = (missions._recommendedParamsPopup, dialog);
+        if (EngineObject.FindObjectOfType<Region>(includeInactive: true)?.Transform.Find("MainRepetition") is { } contracts)
+        {
+            presenter._hintWanted = MenusKit.Text("WantedHint", contracts, "WantedPinHint", 0f, 50f, 16f, MenusKit.Accent, depth: 9).SceneObject;
+            presenter._hintWanted.SetActive(false);
+        }
+        return presenter;
+    }
+
     private static WantedPhoto Photo(Transform card, WantedTargetData target, float x)
     {
         var obj = Child(target.AssetName, card, x, 10f);
