@@ -57,7 +57,7 @@ internal static class MapPinTemplates
         // It hides itself again while no event runs.
         time.SceneObject.SetActive(true);
         var wanted = MostWanted(page.Transform);
-        wanted.Transform.LocalPosition = new System.Numerics.Vector3(40f, -215f, 0f);
+        wanted.Transform.LocalPosition = new System.Numerics.Vector3(-230f, -60f, 0f);
         wanted.GetComponent<DragScrollView>()!.ScrollView = scroll;
         wanted.SceneObject.SetActive(true);
     }

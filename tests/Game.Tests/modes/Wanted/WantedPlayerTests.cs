@@ -48,7 +48,7 @@ public sealed class WantedPlayerTests : IDisposable
 
     private void Investigate(string asset)
     {
-        Click(Photo(asset)._border!.SceneObject);
+        Click(Photo(asset)._photo!.SceneObject);
         Click(Screen._investigateButton!);
         _game.Advance(TimeSpan.FromMinutes(WantedFixture.Target(asset).Investigations.Max(s => s.InvestigationTime) + 1));
     }
@@ -65,7 +65,7 @@ public sealed class WantedPlayerTests : IDisposable
         _game.Host.Step(1.5);
         dialog.Dismiss();
         _game.Host.Step(0.5);
-        Click(Photo("Smuggler")._border!.SceneObject);
+        Click(Photo("Smuggler")._photo!.SceneObject);
         Click(Screen._investigateButton!);
         _game.Host.Step(1.5);
         Assert.True(Control.TutorialDone);
@@ -80,15 +80,15 @@ public sealed class WantedPlayerTests : IDisposable
         Assert.Equal(Localization.Get("InvestigationReady"), pin._timer!.Text);
         Click(pin.SceneObject);
         _game.Host.Step(1.0);
-        Click(Photo("Smuggler")._border!.SceneObject);
+        Click(Photo("Smuggler")._photo!.SceneObject);
         Assert.Equal("- Works the harbour at dawn and dusk.", Screen._hints!.Text);
         Assert.Equal(0, Control.NotificationCount);
         // The selection lets go, so each investigation below starts from a fresh tap.
-        Click(Photo("Smuggler")._border!.SceneObject);
+        Click(Photo("Smuggler")._photo!.SceneObject);
         for (var step = 1; step < 4; step++)
         {
             Investigate("Smuggler");
-            Click(Photo("Smuggler")._border!.SceneObject);
+            Click(Photo("Smuggler")._photo!.SceneObject);
         }
         Assert.Equal(1f, WantedFixture.Smuggler.ShowChance);
 
@@ -118,7 +118,7 @@ public sealed class WantedPlayerTests : IDisposable
         // The rest of the syndicate, then the boss: the prize comes in its showcase.
         foreach (var target in WantedFixture.Card.Targets.Where(t => !t.IsBoss && !t.Eliminated)) target.Eliminate();
         Screen.UpdateUI();
-        Click(Photo("Chairman")._border!.SceneObject);
+        Click(Photo("Chairman")._photo!.SceneObject);
         Assert.True(Screen._investigateButton!.ActiveInHierarchy);
         WantedFixture.Boss.Eliminate();
         Screen.UpdateUI();

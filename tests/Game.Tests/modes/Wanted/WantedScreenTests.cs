@@ -37,7 +37,7 @@ public sealed class WantedScreenTests : IDisposable
 
     private void Tap(WantedPhoto photo)
     {
-        photo._border!.SceneObject.GetComponent<Button>()!.OnClick();
+        photo._photo!.SceneObject.GetComponent<Button>()!.OnClick();
         _game.Host.StepFrame();
     }
 

@@ -82,11 +82,12 @@ internal static class WantedLayout
         border.Type = SpriteType.Sliced;
         photo._border = border;
         photo._borderSelectedColor = MenusKit.Accent;
-        var button = border.SceneObject.AddComponent<Button>();
-        (button.HoverColor, button.PressedColor) = (Color.White, new Color(0.8f, 0.8f, 0.8f));
-        var tap = border.SceneObject.AddComponent<ClickMessage>();
-        (tap.target, tap.methodName) = (obj, nameof(WantedPhoto.OnTap));
+        // The picture takes the taps: a button tints its own widget, and the frame's colour tells the selection.
         photo._photo = Picture("Photo", t, 5);
+        var button = photo._photo.SceneObject.AddComponent<Button>();
+        (button.HoverColor, button.PressedColor) = (Color.White, new Color(0.8f, 0.8f, 0.8f));
+        var tap = photo._photo.SceneObject.AddComponent<ClickMessage>();
+        (tap.target, tap.methodName) = (obj, nameof(WantedPhoto.OnTap));
 
         var eliminated = Child("Eliminated", t);
         photo._eliminatedGroup = eliminated;
@@ -141,25 +142,25 @@ internal static class WantedLayout
 
     private static void File(Transform screen, SceneObject obj, WantedMenu menu)
     {
-        var group = Child("File", screen, 400f, 20f, active: false);
+        var group = Child("File", screen, 400f, -25f, active: false);
         menu._hintGroup = group;
         var t = group.Transform;
-        Block("Back", t, 0f, 0f, 420f, 440f, MenusKit.Dark, depth: 3);
-        menu._targetName = MenusKit.Text("TargetName", t, "", 0f, 190f, 28f, _gold);
-        MenusKit.Text("HintsCaption", t, "WantedHintsCaption", 0f, 150f, 16f, MenusKit.Dim);
-        menu._hints = Caption("Hints", t, "", 0f, 70f, 17f, width: 380f);
-        MenusKit.Text("TimeCaption", t, "WantedInvestigationTimeCaption", 0f, -110f, 16f, MenusKit.Dim);
-        menu._investigationTime = MenusKit.Text("Time", t, "", 0f, -136f, 22f, MenusKit.Ink);
-        var (button, _) = MenusKit.Button("Investigate", t, 0f, -186f, 260f, 58f, MenusKit.Go, obj, nameof(WantedMenu.OnInvestigate), "WantedInvestigate", fontSize: 24f);
+        Block("Back", t, 0f, 0f, 420f, 410f, MenusKit.Dark, depth: 3);
+        menu._targetName = MenusKit.Text("TargetName", t, "", 0f, 175f, 28f, _gold);
+        MenusKit.Text("HintsCaption", t, "WantedHintsCaption", 0f, 140f, 16f, MenusKit.Dim);
+        menu._hints = Caption("Hints", t, "", 0f, 60f, 17f, width: 380f);
+        MenusKit.Text("TimeCaption", t, "WantedInvestigationTimeCaption", 0f, -100f, 16f, MenusKit.Dim);
+        menu._investigationTime = MenusKit.Text("Time", t, "", 0f, -124f, 22f, MenusKit.Ink);
+        var (button, _) = MenusKit.Button("Investigate", t, 0f, -170f, 260f, 54f, MenusKit.Go, obj, nameof(WantedMenu.OnInvestigate), "WantedInvestigate", fontSize: 24f);
         menu._investigateButton = button;
     }
 
     private static void Prize(Transform screen, WantedMenu menu)
     {
-        var group = Child("Prize", screen, 400f, 20f);
+        var group = Child("Prize", screen, 400f, -25f);
         menu._prizeGroup = group;
         var t = group.Transform;
-        Block("Back", t, 0f, 0f, 420f, 440f, MenusKit.Dark, depth: 3);
+        Block("Back", t, 0f, 0f, 420f, 410f, MenusKit.Dark, depth: 3);
         MenusKit.Text("Caption", t, "WantedPrizeCaption", 0f, 150f, 18f, MenusKit.Dim);
         menu._prizeTitle = MenusKit.Text("Title", t, "", 0f, 110f, 30f, _gold);
         var prompt = Caption("Prompt", t, "", 0f, -150f, 17f, width: 380f);
