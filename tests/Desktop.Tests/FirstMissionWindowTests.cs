@@ -39,7 +39,7 @@ public class FirstMissionWindowTests
             Assert.True(code == 0, output);
 
             var mapCoins = 0;
-            Look(Path.Combine(folder.FullName, "map.png"), image =>
+            ReplayShots.Look(Path.Combine(folder.FullName, "map.png"), image =>
             {
                 ReplayShots.Near(_accent, image, 250, 298, "the chosen pin's ring");
                 ReplayShots.Near(_go, image, 1000, 600, "the mission panel's enabled Start");
@@ -47,15 +47,15 @@ public class FirstMissionWindowTests
             });
             // Through the scope, in mouse-look: the lens's black surround round a lit view. That the
             // view is on the target the win screen shows: the one shot fired took the target down.
-            Look(Path.Combine(folder.FullName, "scope.png"), image =>
+            ReplayShots.Look(Path.Combine(folder.FullName, "scope.png"), image =>
             {
                 var corner = Rl.GetImageColor(image, 60, 400);
                 Assert.True(corner.R + corner.G + corner.B < 40, $"no scope surround ({corner.R}, {corner.G}, {corner.B})");
                 Assert.True(ReplayShots.Count(image, 560, 720, 200, 300, c => c.R + c.G + c.B > 150) > 8000, "the lens shows nothing");
             });
-            Look(Path.Combine(folder.FullName, "win.png"), image =>
+            ReplayShots.Look(Path.Combine(folder.FullName, "win.png"), image =>
                 Assert.True(ReplayShots.Count(image, 170, 1110, 112, 152, c => c.R > 200 && c.G is > 110 and < 200 && c.B < 110) > 500, "the win screen's headline is not drawn"));
-            Look(hub, image =>
+            ReplayShots.Look(hub, image =>
             {
                 // The hub's Missions button, a shade lighter while it eases in.
                 Assert.True(ReplayShots.Count(image, 940, 1200, 625, 675, c => c.R > 220 && c.G is > 130 and < 200 && c.B < 110) > 5000, "the hub's Missions button is not up");
@@ -82,19 +82,5 @@ public class FirstMissionWindowTests
                 right = Math.Max(right, x);
             }
         return right < 0 ? 0 : right - left;
-    }
-
-    private static void Look(string png, Action<Image> check)
-    {
-        Assert.True(File.Exists(png), png + " was not written");
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
     }
 }

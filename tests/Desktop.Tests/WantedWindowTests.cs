@@ -36,17 +36,17 @@ public class WantedWindowTests
             Assert.True(code == 0, output);
 
             // The tutorial's note over the screen, its OK in the accent colour.
-            Look(Path.Combine(folder.FullName, "tutorial.png"), image => ReplayShots.Near(_accent, image, 600, 470, "the tutorial dialog's OK"));
+            ReplayShots.Look(Path.Combine(folder.FullName, "tutorial.png"), image => ReplayShots.Near(_accent, image, 600, 470, "the tutorial dialog's OK"));
             // The investigation runs: its panel under the photos, and the first photo darkened by its clock.
-            Look(Path.Combine(folder.FullName, "running.png"), image =>
+            ReplayShots.Look(Path.Combine(folder.FullName, "running.png"), image =>
             {
                 Assert.True(ReplayShots.BrightPixels(image, 300, 520, 500, 530) > 300, "the time left is not written");
                 var clocked = ReplayShots.Count(image, 80, 190, 330, 380, c => c.R + c.G + c.B < 60);
                 var plain = ReplayShots.Count(image, 218, 328, 330, 380, c => c.R + c.G + c.B < 60);
                 Assert.True(clocked > plain + 1000, $"the clock does not cover the photo ({clocked} dark pixels against {plain})");
             });
-            Look(Path.Combine(folder.FullName, "badge.png"), image => ReplayShots.Near(_badge, image, 312, 424, "the pin's badge"));
-            Look(file, image =>
+            ReplayShots.Look(Path.Combine(folder.FullName, "badge.png"), image => ReplayShots.Near(_badge, image, 312, 424, "the pin's badge"));
+            ReplayShots.Look(file, image =>
             {
                 ReplayShots.Near(_accent, image, 74, 310, "the selected photo's frame");
                 Assert.True(ReplayShots.BrightPixels(image, 900, 1180, 312, 336) > 300, "the first hint is not written");
@@ -55,20 +55,6 @@ public class WantedWindowTests
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    private static void Look(string png, Action<Image> check)
-    {
-        Assert.True(File.Exists(png), png + " was not written");
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
         }
     }
 }
