@@ -25,6 +25,21 @@ internal static class ReplayShots
         }
     }
 
+    /// <summary>Hands a picture a run wrote on its way to <paramref name="check"/>.</summary>
+    public static void Look(string png, Action<Image> check)
+    {
+        Assert.True(File.Exists(png), png + " was not written");
+        var image = Rl.LoadImage(png);
+        try
+        {
+            check(image);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
     public static void Near((int R, int G, int B) expected, Image image, int x, int y, string what)
     {
         const int Tolerance = 14;
@@ -54,20 +69,5 @@ internal static class ReplayShots
             for (var x = left; x < right; x++)
                 if (match(Rl.GetImageColor(image, x, y))) count++;
         return count;
-    }
-
-    /// <summary>Loads the picture a run left at <paramref name="png"/> and hands it to <paramref name="check"/>.</summary>
-    public static void Look(string png, Action<Image> check)
-    {
-        Assert.True(File.Exists(png), png + " was not written");
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class App
     [Serialized] private bool _useNewRepetitionRequirement = false;
     [Serialized] private bool _useTouchControls = false;
     [Serialized] private bool _showMenuVideoBonus = true;
-    [Serialized] private bool _mostWantedEnabled = false;
+    [Serialized] private bool _mostWantedEnabled = true;
     [Serialized] private bool _buyUpgradesWithHard = false;
     [Serialized] private bool _monthlyCardsEnabled = false;
     [Serialized] private bool _keepV1Store = false;

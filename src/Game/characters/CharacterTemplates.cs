@@ -24,7 +24,11 @@ public static class CharacterTemplates
 
     public static void Register() => Templates.Register(Pedestrian, BuildPedestrian);
 
-    internal static void BuildPedestrian(SceneObject root)
+    internal static void BuildPedestrian(SceneObject root) => BuildCharacter<Person.Person>(root);
+
+    /// <summary>The pedestrian's body around a person core of the given kind (a plain person, a Wanted target).</summary>
+    internal static T BuildCharacter<T>(SceneObject root)
+        where T : Person.Person, new()
     {
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 70f;
@@ -51,7 +55,7 @@ public static class CharacterTemplates
         preview.Transform.LocalPosition = new Vector3(0, Height / 2f, 0);
         preview.Transform.LocalScale = new Vector3(0.6f, Height / 2f, 0.6f);
 
-        var person = root.AddComponent<Person.Person>();
+        var person = root.AddComponent<T>();
         person._prefabNames = [.. PersonLook.All.Select(look => look.Path)];
         person._preview = preview;
         person._health = 12f;
@@ -61,5 +65,6 @@ public static class CharacterTemplates
         person._idleChangeMinTime = 4f;
         person._idleChangeMaxTime = 9f;
         person._enabledIdles = ["Idle1", "Idle2", "Idle3"];
+        return person;
     }
 }

@@ -26,7 +26,7 @@ public static class PersonTemplates
         Templates.Register(HairStyles[2], root => BuildHair(root, new Vector3(0.245f, 0.18f, 0.265f), 0.225f));
     }
 
-    private static void BuildModel(SceneObject root, PersonLook look)
+    internal static void BuildModel(SceneObject root, PersonLook look)
     {
         var kit = new FigureKit(PaletteMaterial(root.Name, look.Skin, look.Top, look.Bottom, look.Shoes, look.Hair, look.Accent,
             look.Wear == PersonLook.Outfit.ShortSleeves ? look.Skin : look.Top));

@@ -17,6 +17,14 @@ public class MapMissionPinMostWanted : Component
         set => _hint?.SetActive(value);
     }
 
+    /// <summary>A tap opens the Wanted screen.</summary>
+    [ByName]
+    public void OnClickToWanted()
+    {
+        CloseHint();
+        Control.Instance?.ShowScreenByName(WantedLayout.ScreenName);
+    }
+
     /// <summary>Hides the hint of every investigation pin in the scene.</summary>
     public void CloseHint()
     {

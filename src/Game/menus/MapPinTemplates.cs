@@ -56,6 +56,10 @@ internal static class MapPinTemplates
         time.Transform.LocalPosition = new System.Numerics.Vector3(-260f, -150f, 0f);
         // It hides itself again while no event runs.
         time.SceneObject.SetActive(true);
+        var wanted = MostWanted(page.Transform);
+        wanted.Transform.LocalPosition = new System.Numerics.Vector3(-230f, -60f, 0f);
+        wanted.GetComponent<DragScrollView>()!.ScrollView = scroll;
+        wanted.SceneObject.SetActive(true);
     }
 
     private static MapMissionPinNormal Normal(Transform parent)
@@ -140,6 +144,9 @@ internal static class MapPinTemplates
     {
         var face = Face("MostWanted", parent, "MapPinWanted", "crown", PinHeight);
         var pin = face.AddComponent<MapMissionPinMostWanted>();
+        face.AddComponent<Button>();
+        var tap = face.AddComponent<ClickMessage>();
+        (tap.target, tap.methodName) = (face, nameof(MapMissionPinMostWanted.OnClickToWanted));
         pin._timer = MenusKit.Text("Timer", face.Transform, "", 0f, -PinHeight / 2f - 18f, 16f, MenusKit.Ink, depth: 9);
         var badge = MenusKit.Sprite("Badge", face.Transform, "button", PinWidth / 2f, PinHeight / 2f, 28f, 28f, depth: 9);
         (badge.Type, badge.Color) = (SpriteType.Sliced, new Color(0.85f, 0.2f, 0.2f));

@@ -91,6 +91,8 @@ public static class MenusScene
         registry._equipmentPanel = equipmentPanel;
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
         TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
+        WantedLayout.Build(screensObject.Transform, popupsObject.Transform, view);
+        WantedLayout.BuildPinTutorial(navigatorObject, control, map, mapScreen, upgradesScreen, arsenal._buttonDialogPopup);
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

@@ -57,6 +57,7 @@ public sealed partial class MissionLayoutBuilder
         BuildProps();
         BuildSkeet();
         BuildPeople();
+        BuildWanted();
         BuildTraffic();
         // Scripts and behaviours refer to anything by name, so they are wired once all exists.
         WireProps();

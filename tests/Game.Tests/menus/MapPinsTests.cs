@@ -138,15 +138,17 @@ public sealed class MapPinsTests
         var pin = new SceneObject("Wanted").AddComponent<MapMissionPinMostWanted>();
         pin._timer = new SceneObject("Timer").AddComponent<Label>();
         pin._badge = new SceneObject("Badge");
-        (wanted.NotificationCount, wanted.IsInvestigating) = (0, false);
         menus.Host.StepFrames(1);
         Assert.False(pin._badge.ActiveSelf);
         Assert.Equal(Localization.Get("InvestigationReady"), pin._timer.Text);
 
-        (wanted.NotificationCount, wanted.IsInvestigating, wanted.InvestigationTimeLeft) = (2, true, TimeSpan.FromMinutes(5));
+        var card = wanted.Cards[0];
+        card.Targets[0].Eliminate();
+        card.Targets[1].Eliminate();
+        wanted.Investigate(card.Targets[2]);
         menus.Host.StepFrames(1);
         Assert.True(pin._badge.ActiveSelf);
-        Assert.Equal(AppDateTime.Validated ? Utils.FormatTimeSpanShorter(TimeSpan.FromMinutes(5)) : Localization.Get("OfflineTopBar"), pin._timer.Text);
+        Assert.Equal(AppDateTime.Validated ? Utils.FormatTimeSpanShorter(wanted.InvestigationTimeLeft) : Localization.Get("OfflineTopBar"), pin._timer.Text);
     }
 
     [Fact]

@@ -149,7 +149,7 @@ public class TriggerTests
     public void A_wanted_trigger_performs_when_a_wanted_target_is_there_exactly_when_needed(bool needed, bool present, int performed)
     {
         using var level = new MissionFixture();
-        if (present) new SceneObject("Wanted").AddComponent<Wanted.WantedPerson>();
+        if (present) new SceneObject("Wanted").AddComponent<Game.Tests.Modes.Wanted.ShownWantedPerson>();
         MissionFixture.Trigger<EventToActionIfNoWanted>(t =>
         {
             t._triggerEvent = new Event(EventType.MissionStart);

@@ -124,7 +124,7 @@ public sealed class ShooterTests : IDisposable
     [InlineData(true)]
     public void The_shot_events_follow_the_feedback_unless_a_wanted_person_was_hit(bool wanted)
     {
-        _rig.Person(60f, p => { if (wanted) p.SceneObject.AddComponent<Wanted.WantedPerson>(); });
+        _rig.Person(60f, p => { if (wanted) p.SceneObject.AddComponent<Game.Tests.Modes.Wanted.ShownWantedPerson>(); });
         _rig.Zoom(4f);
         Shooter.ShootUp();
         _rig.Host.Step(1);

@@ -50,6 +50,7 @@ public static class GameScenes
         RandomMission.GeneratedMissionScenes.Register(host.Scenes);
         Engine.Content.Resources.AddProvider(new EventPictures());
         host.Scenes.Register(SpecialMissionScene.SceneName, _ => SpecialMissionSceneBuilder.Build());
+        Wanted.WantedCharacter.Register();
     }
 
     private static void BuildBoot()

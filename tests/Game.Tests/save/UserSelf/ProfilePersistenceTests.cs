@@ -157,15 +157,15 @@ public sealed class ProfilePersistenceTests : IDisposable
     }
 
     [Fact]
-    public void The_wanted_modes_state_passes_through_the_profile_unchanged()
+    public void The_wanted_modes_section_travels_inside_the_profile()
     {
         var section = Saved();
-        section["Wanted"] = new SaveObject { ["Cards"] = 3 };
+        section["Wanted"] = new SaveObject { ["TotalInvestigationCount"] = 3 };
 
         var loaded = Reload(section);
 
         var wanted = (SaveObject)((SaveObject)loaded.Save(new SaveDocument()))["Wanted"]!;
-        Assert.Equal(3, (int)wanted["Cards"]);
+        Assert.Equal(3, (int)wanted["TotalInvestigationCount"]);
     }
 
     [Fact]
