@@ -16,6 +16,7 @@ public sealed class MeshRenderer : Component
     [Serialized] private Mesh? _mesh;
     [Serialized] private bool _isStatic;
     private bool _ownsFirstMaterial;
+    private bool _ownsAllMaterials;
     private bool _registered;
     private Action<bool>? _visibilityChanged;
 
@@ -91,6 +92,7 @@ public sealed class MeshRenderer : Component
         {
             _materials = (Material?[])value.Clone();
             _ownsFirstMaterial = false;
+            _ownsAllMaterials = false;
             Changed();
         }
     }
@@ -119,6 +121,23 @@ public sealed class MeshRenderer : Component
         {
             SharedMaterial = value;
             _ownsFirstMaterial = true;
+        }
+    }
+
+    /// <summary>This renderer's own copies of all its materials, made on first use (the first is <see cref="Material"/>'s).</summary>
+    public Material?[] Materials
+    {
+        get
+        {
+            _ = Material;
+            if (!_ownsAllMaterials)
+            {
+                for (var i = 1; i < _materials.Length; i++)
+                    if (_materials[i] is { } shared) _materials[i] = new Material(shared) { Name = shared.Name + " (Instance)" };
+                _ownsAllMaterials = true;
+                Changed();
+            }
+            return (Material?[])_materials.Clone();
         }
     }
 
