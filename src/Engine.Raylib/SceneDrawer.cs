@@ -87,7 +87,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
                 if (material.Shader == Shader.SeeThrough) _seeThrough.Add((renderer, i));
                 if (material.IsBlended) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
                 else if (renderer.IsLightmapped) DrawLightmapped(world, renderer, i, material, toWorld);
-                else if (DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
+                else if (!material.Shader.HasCustomProperties && DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
                 else DrawMesh(renderer.Mesh!, i, material, toWorld);
             }
         }

@@ -125,8 +125,11 @@ void main()
 #endif
 
 #ifdef RADIAL
+    // How far the view ray through this fragment passes from the centre: 0 in the middle of the
+    // ball as seen, the radius at its outline, whichever way the camera looks.
     float radius = max(_Scale.x * _Radius, 0.0001);
-    albedo.a *= clamp(1.0 - distance(fragWorld, _Position.xyz) / radius, 0.0, 1.0);
+    float off = length(cross(normalize(fragWorld - viewPosition), _Position.xyz - viewPosition));
+    albedo.a *= clamp(1.0 - off / radius, 0.0, 1.0);
 #endif
 
     if (fogMode != 0)

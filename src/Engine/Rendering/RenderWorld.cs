@@ -16,7 +16,7 @@ public sealed class RenderWorld
     private readonly List<IOverlayDrawer> _overlayDrawers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _watched = [];
-    private readonly List<MeshRenderer> _lightmappedStatic = [];
+    private readonly List<MeshRenderer> _unbatchedStatic = [];
     private readonly List<(MeshRenderer Renderer, IWillRenderObject Handler)> _willRender = [];
     private readonly List<Camera> _ordered = [];
     private bool _orderDirty;
@@ -80,9 +80,9 @@ public sealed class RenderWorld
             {
                 _batches = StaticBatcher.Combine(_static);
                 _batchedVersion = StaticVersion;
-                _lightmappedStatic.Clear();
+                _unbatchedStatic.Clear();
                 foreach (var renderer in _static)
-                    if (renderer.IsLightmapped) _lightmappedStatic.Add(renderer);
+                    if (StaticBatcher.DrawsAlone(renderer)) _unbatchedStatic.Add(renderer);
             }
             return _batches;
         }
@@ -118,7 +118,7 @@ public sealed class RenderWorld
 
     /// <summary>
     /// Fills <paramref name="visible"/> with the renderers <paramref name="camera"/> draws one by
-    /// one (the moving ones and the lightmapped static ones): on its layers and inside its view.
+    /// one (the moving ones and the static ones that cannot be merged): on its layers and inside its view.
     /// </summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> visible)
     {
@@ -127,7 +127,7 @@ public sealed class RenderWorld
         foreach (var renderer in _dynamic)
             if (Sees(camera, frustum, renderer)) visible.Add(renderer);
         _ = StaticBatches;
-        foreach (var renderer in _lightmappedStatic)
+        foreach (var renderer in _unbatchedStatic)
             if (Sees(camera, frustum, renderer)) visible.Add(renderer);
     }
 

@@ -41,8 +41,8 @@ public sealed class Shader
     public static readonly Shader SkyboxGradient = new("Skybox/Gradient", "_TopColor", "_HorizonColor", "_BottomColor");
 
     /// <summary>
-    /// Added onto what is behind it and fading out towards the edge of a ball: centre "_Position",
-    /// radius "_Scale".x times "_Radius" (world units); outside it nothing shows.
+    /// Added onto what is behind it and fading out towards the outline of a ball as the camera sees
+    /// it: centre "_Position", radius "_Scale".x times "_Radius" (world units).
     /// </summary>
     public static readonly Shader AdditiveRadial = new("Effects/AdditiveRadial", "_Position", "_Scale", "_Radius");
 

@@ -21,15 +21,15 @@ public static partial class EffectsCheckScene
     /// <summary>Stands per row; further stands start a new row behind.</summary>
     public const int PerRow = 6;
 
-    /// <summary>How high over a stand's root its caption hangs.</summary>
-    public const float LabelHeight = 3.4f;
+    /// <summary>Where a stand's caption sits: on the front edge of its plinth, so the rows behind do not cover it.</summary>
+    public static readonly Vector3 LabelPoint = new(0f, 0.1f, -2.1f);
 
     public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
 
     /// <summary>Every stand of the check, in the order they stand in the row.</summary>
     public static List<EffectsStation> Stations()
     {
-        var stations = new List<EffectsStation>();
+        var stations = RenderStations();
         AddAnimatorStations(stations);
         return stations;
     }
@@ -40,6 +40,8 @@ public static partial class EffectsCheckScene
     public static void Build()
     {
         Daylight.Apply(80f, 240f);
+        BuildStillLife();
+        InstallSceneLightmaps();
         var stations = Stations();
         var rows = Math.Max(1, (stations.Count + PerRow - 1) / PerRow);
         var width = PerRow * Spacing;
@@ -50,8 +52,9 @@ public static partial class EffectsCheckScene
         floor.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit) { Name = "Floor", Color = Palette.Ground };
 
         var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        main.Transform.Position = new Vector3(0f, 7f + rows * 2f, -14f - rows * 3f);
-        main.Transform.LookAt(new Vector3(0f, 1.2f, (rows - 1) * Spacing / 2f));
+        // Close enough that the front row fills the width; the rows behind rise up the picture.
+        main.Transform.Position = new Vector3(0f, 2f + rows * 3f, -10f - rows * 1.5f);
+        main.Transform.LookAt(new Vector3(0f, 0.6f, (rows - 1) * Spacing * 0.45f));
         main.FieldOfView = 60f;
         var labels = main.SceneObject.AddComponent<StationLabels>();
 
@@ -64,7 +67,7 @@ public static partial class EffectsCheckScene
             stations[i].Build(root);
             var anchor = new SceneObject("Label").Transform;
             anchor.SetParent(root, false);
-            anchor.LocalPosition = new Vector3(0f, LabelHeight, 0f);
+            anchor.LocalPosition = LabelPoint;
             labels.Add(stations[i].Label, anchor);
         }
     }

@@ -8,7 +8,7 @@ namespace Samples.Effects;
 /// <summary>The caption of every stand, drawn where the stand's label point falls on the screen.</summary>
 public sealed class StationLabels : Component, IOverlayDrawer
 {
-    private const float FontSize = 18f;
+    private const float FontSize = 15f;
 
     private readonly List<(string Text, Transform Anchor)> _labels = [];
 
