@@ -56,6 +56,7 @@ uniform float _Threshold;
 in vec4 fragProjected;
 uniform sampler2D _ReflectionTex;
 uniform float _Reflectivity;
+uniform vec4 _EmissionColor;
 #endif
 
 #ifdef RADIAL
@@ -121,7 +122,7 @@ void main()
 
 #ifdef MIRROR
     vec2 reflected = fragProjected.xy / max(abs(fragProjected.w), 0.00001);
-    color = mix(color, texture(_ReflectionTex, reflected).rgb, _Reflectivity);
+    color = mix(color, texture(_ReflectionTex, reflected).rgb, _Reflectivity) + _EmissionColor.rgb;
 #endif
 
 #ifdef RADIAL

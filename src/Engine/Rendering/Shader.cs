@@ -33,9 +33,10 @@ public sealed class Shader
 
     /// <summary>
     /// Lit over colour and texture, with "_ReflectionTex" laid over it where "_ProjMatrix" (mesh
-    /// to texture space) puts each point, mixed in by "_Reflectivity" (0 none, 1 a perfect mirror).
+    /// to texture space) puts each point, mixed in by "_Reflectivity" (0 none, 1 a perfect mirror),
+    /// and "_EmissionColor" added on top (light from behind the glass).
     /// </summary>
-    public static readonly Shader Mirror = new("Mirror", "_ReflectionTex", "_ProjMatrix", "_Reflectivity");
+    public static readonly Shader Mirror = new("Mirror", "_ReflectionTex", "_ProjMatrix", "_Reflectivity", "_EmissionColor");
 
     /// <summary>The sky behind everything: "_TopColor" overhead through "_HorizonColor" to "_BottomColor" below.</summary>
     public static readonly Shader SkyboxGradient = new("Skybox/Gradient", "_TopColor", "_HorizonColor", "_BottomColor");
