@@ -24,7 +24,14 @@ public static partial class EffectsCheckScene
     /// <summary>Where a stand's caption sits: on the front edge of its plinth, so the rows behind do not cover it.</summary>
     public static readonly Vector3 LabelPoint = new(0f, 0.1f, -2.1f);
 
-    public static void Register(SceneSet scenes) => scenes.Register(Name, _ => Build());
+    /// <summary>The render stands alone, always in the same two rows: the window test reads them by place.</summary>
+    public const string RenderName = "EffectsCheck_Render";
+
+    public static void Register(SceneSet scenes)
+    {
+        scenes.Register(Name, _ => Build(Stations()));
+        scenes.Register(RenderName, _ => Build(RenderStations()));
+    }
 
     /// <summary>Every stand of the check, in the order they stand in the row.</summary>
     public static List<EffectsStation> Stations()
@@ -37,12 +44,11 @@ public static partial class EffectsCheckScene
     // Filled by the animators' file; without it the row holds the render stands alone.
     static partial void AddAnimatorStations(List<EffectsStation> stations);
 
-    public static void Build()
+    public static void Build(List<EffectsStation> stations)
     {
         Daylight.Apply(80f, 240f);
         BuildStillLife();
         InstallSceneLightmaps();
-        var stations = Stations();
         var rows = Math.Max(1, (stations.Count + PerRow - 1) / PerRow);
         var width = PerRow * Spacing;
 
