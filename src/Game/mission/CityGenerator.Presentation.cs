@@ -58,15 +58,18 @@ public sealed partial class CityGenerator
         glass.Transform.LocalRotation = Rotation.LookRotation(-Vector3.UnitY, face);
         glass.Transform.LocalScale = new Vector3(width / 10f, 1f, ShopWindowHeight / 10f);
         var material = new Material(Shader.Mirror) { Name = "Shop Glass", Color = new Color(0.55f, 0.62f, 0.68f) };
-        material.SetFloat("_Reflectivity", 0.6f);
         glass.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        glass.AddComponent<MirrorReflection>();
+        // The reflection draws the city a second time: devices that shed render effects keep plain tinted glass.
+        var reflects = App.Quality is not { DisableRenderEffects: true };
+        material.SetFloat("_Reflectivity", reflects ? 0.6f : 0f);
+        if (reflects) glass.AddComponent<MirrorReflection>();
 
         if (!_light.Lamps) return;
         var lit = Child(building, "Shop Lights", Vector3.Zero).AddComponent<MaterialChanger>();
         lit._findMaterial = new MaterialChanger.FindGroup { GameObjectName = "Shop Window", MaterialName = "Shop Glass" };
         lit._colorParameters = [new() { param = "_EmissionColor", color = new Color(0.85f, 0.62f, 0.32f) }];
-        lit._floatParameters = [new() { param = "_Reflectivity", value = 0.35f }];
+        // Lit from inside, the glass shows less of the street.
+        if (reflects) lit._floatParameters = [new() { param = "_Reflectivity", value = 0.35f }];
     }
 
     /// <summary>The building's outward face direction (its own axes) most towards the first perch, the face's width and the depth behind it.</summary>
