@@ -16,8 +16,38 @@ public sealed class MeshRenderer : Component
     [Serialized] private Mesh? _mesh;
     [Serialized] private bool _isStatic;
     private bool _ownsFirstMaterial;
+    private bool _ownsAllMaterials;
     private bool _registered;
     private Action<bool>? _visibilityChanged;
+
+    private int _lightmapIndex = -1;
+
+    /// <summary>
+    /// Which of the scene's lightmaps (<see cref="LightmapSettings.Lightmaps"/>) the lit shader
+    /// multiplies over this renderer; -1 (or a missing one) for none.
+    /// </summary>
+    public int LightmapIndex
+    {
+        get => _lightmapIndex;
+        set
+        {
+            if (_lightmapIndex == value) return;
+            _lightmapIndex = value;
+            // A lightmapped static renderer leaves the merged meshes, which have no lightmap of their own.
+            Changed();
+        }
+    }
+
+    /// <summary>Where the mesh's texture coordinates fall in its lightmap: scale x, y then offset x, y.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>The lightmap of real-time global lighting; kept for scene parts that set both, not drawn.</summary>
+    public int RealtimeLightmapIndex { get; set; } = -1;
+
+    public Vector4 RealtimeLightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>Points into the scene's lightmaps.</summary>
+    public bool IsLightmapped => _lightmapIndex >= 0;
 
     /// <summary>Order among renderers drawn with the interface (effects shown over a canvas); interface code keeps it in step with its canvas.</summary>
     public int SortingOrder { get; set; }
@@ -62,6 +92,7 @@ public sealed class MeshRenderer : Component
         {
             _materials = (Material?[])value.Clone();
             _ownsFirstMaterial = false;
+            _ownsAllMaterials = false;
             Changed();
         }
     }
@@ -90,6 +121,23 @@ public sealed class MeshRenderer : Component
         {
             SharedMaterial = value;
             _ownsFirstMaterial = true;
+        }
+    }
+
+    /// <summary>This renderer's own copies of all its materials, made on first use (the first is <see cref="Material"/>'s).</summary>
+    public Material?[] Materials
+    {
+        get
+        {
+            _ = Material;
+            if (!_ownsAllMaterials)
+            {
+                for (var i = 1; i < _materials.Length; i++)
+                    if (_materials[i] is { } shared) _materials[i] = new Material(shared) { Name = shared.Name + " (Instance)" };
+                _ownsAllMaterials = true;
+                Changed();
+            }
+            return (Material?[])_materials.Clone();
         }
     }
 

@@ -11,6 +11,19 @@ public static class StaticBatcher
 {
     public const int MaxVertices = 65535;
 
+    /// <summary>
+    /// A renderer that cannot join a merged mesh: a lightmapped one (the merged mesh has no
+    /// lightmap to point into), or one whose shader reads its own numbers or its mesh's own
+    /// coordinates (mirror, dissolves, effect feeds), which a world-space merge would lose.
+    /// </summary>
+    public static bool DrawsAlone(MeshRenderer renderer)
+    {
+        if (renderer.IsLightmapped) return true;
+        foreach (var material in renderer.MaterialList)
+            if (material is not null && material.Shader.HasCustomProperties) return true;
+        return false;
+    }
+
     public static IReadOnlyList<StaticBatch> Combine(IEnumerable<MeshRenderer> renderers)
     {
         var groups = new Dictionary<(Material, int), List<(MeshRenderer Renderer, int SubMesh)>>();
@@ -18,7 +31,7 @@ public static class StaticBatcher
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (mesh is null || mesh.VertexCount == 0) continue;
+            if (mesh is null || mesh.VertexCount == 0 || DrawsAlone(renderer)) continue;
             var materials = renderer.MaterialList;
             for (var i = 0; i < materials.Length; i++)
             {

@@ -86,6 +86,7 @@ public sealed partial class CityGenerator
         generator.BuildMarkers();
         generator.BuildWalkableSurface();
         generator.BuildDressing();
+        generator.BuildPresentation();
         if (look.Lamps) generator.LightWindows();
         BuildCamera(layout, look);
         new SceneObject("MissionLoader").AddComponent<MissionLoader>();

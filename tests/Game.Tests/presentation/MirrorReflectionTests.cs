@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Maths;
+using Engine.Rendering;
+
+namespace Game.Tests.Presentation;
+
+public class MirrorReflectionTests
+{
+    [Fact]
+    public void The_reflection_matrix_mirrors_points_in_the_plane()
+    {
+        var floorAtOne = MirrorReflection.CalculateReflectionMatrix(new Vector4(0f, 1f, 0f, -1f));
+        Assert.Equal(new Vector3(3f, -3f, 2f), Vector3.Transform(new Vector3(3f, 5f, 2f), floorAtOne));
+        var wall = MirrorReflection.CalculateReflectionMatrix(new Vector4(Vector3.Normalize(new Vector3(1f, 0f, 1f)), 0f));
+        var image = Vector3.Transform(new Vector3(2f, 1f, 0f), wall);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(0f, 1f, -2f), image), 4);
+    }
+
+    public static TheoryData<Vector4> Planes => new()
+    {
+        new Vector4(0f, 0f, 1f, -5f),                                  // straight ahead: sign(0) on x and y
+        new Vector4(Vector3.Normalize(new Vector3(0f, 0.6f, 0.8f)), -3f),
+        new Vector4(Vector3.Normalize(new Vector3(-0.3f, 0.2f, 0.9f)), -8f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Planes))]
+    public void The_oblique_projection_clips_at_the_plane_and_keeps_the_far_corner(Vector4 plane)
+    {
+        var camera = ProjectionOf(60f, 16f / 9f);
+        var oblique = MirrorReflection.CalculateObliqueMatrix(camera, plane);
+        var normal = new Vector3(plane.X, plane.Y, plane.Z);
+        var onPlane = normal * -plane.W;                                // the plane's point nearest the eye
+        var side = Vector3.Normalize(Vector3.Cross(normal, Vector3.UnitX + Vector3.UnitY * 0.1f));
+        foreach (var point in new[] { onPlane, onPlane + side * 2f })
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1f), oblique);
+            Assert.Equal(-1f, clip.Z / clip.W, 3);                      // on the near plane
+        }
+        Matrix4x4.Invert(camera, out var inverse);
+        var corner = Vector4.Transform(new Vector4(MathF.Sign(plane.X), MathF.Sign(plane.Y), 1f, 1f), inverse);
+        var far = Vector4.Transform(corner, oblique);
+        Assert.Equal(1f, far.Z / far.W, 3);
+    }
+
+    [Fact]
+    public void The_mirror_matrix_maps_its_own_points_to_where_the_camera_sees_them()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(1f, 2f, -6f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        var (position, rotation) = (new Vector3(0.5f, 1f, 1f), Rotation.Euler(-90f, 20f, 0f));
+        var toTexture = MirrorReflection.ProjectionToTexture(camera.ProjectionMatrix, camera.WorldToCameraMatrix, position, rotation);
+
+        var local = new Vector3(0.3f, 0f, -0.2f);
+        var world = Vector3.Transform(local, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+        var projected = Vector4.Transform(new Vector4(local, 1f), toTexture);
+        var viewport = camera.WorldToViewportPoint(world);
+        Assert.Equal(viewport.X, projected.X / projected.W, 4);
+        Assert.Equal(viewport.Y, projected.Y / projected.W, 4);
+    }
+
+    [Fact]
+    public void A_mirror_reflects_about_its_reference_plane_and_hands_its_picture_to_the_glass()
+    {
+        using var host = new TestHost();
+        var device = new BlitRecorder();
+        RenderWorld.Current.Device = device;
+        QualitySettings.PixelLightCount = 3;
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 1.6f, -5f);
+        var glass = Primitives.CreateObject(PrimitiveType.Quad, "Shop Window");
+        glass.Transform.Position = new Vector3(4f, 1f, 3f);                     // far from the plane it mirrors in
+        var material = new Material(Shader.Mirror) { Name = "Glass" };
+        glass.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+        var reference = new SceneObject("Plane");
+        reference.Transform.Position = new Vector3(0f, 0.5f, 0f);              // up is its normal: a floor at 0.5
+        var mirror = glass.AddComponent<MirrorReflection>();
+        mirror.m_ReferencePlane = reference;
+
+        Camera.Current = camera;
+        mirror.OnWillRenderObject();
+        Camera.Current = null;
+
+        var reflection = Assert.Single(mirror.m_ReflectionCameras).Value;
+        Assert.Equal("Mirror Refl Camera id" + mirror.InstanceId + " for " + camera.InstanceId, reflection.Name);
+        Assert.False(reflection.Enabled);
+        var expected = MirrorReflection.CalculateReflectionMatrix(new Vector4(0f, 1f, 0f, -0.5f - mirror.m_ClipPlaneOffset)) * camera.WorldToCameraMatrix;
+        Assert.Equal(expected, reflection.WorldToCameraMatrix);
+        Assert.Equal(~(1 << 4), reflection.CullingMask);
+        Assert.Equal([reflection], device.Rendered);
+        Assert.Same(mirror.m_ReflectionTexture, material.GetTexture(MirrorReflection.ReflectionTextureProperty));
+        Assert.Equal(256, mirror.m_ReflectionTexture!.Width);
+        Assert.Equal((3, false, false), (QualitySettings.PixelLightCount, MirrorReflection.s_InsideRendering, GL.InvertCulling));
+
+        mirror.Enabled = false;
+        Assert.Empty(mirror.m_ReflectionCameras);
+        Assert.False(reflection.IsAlive());
+    }
+
+    private static Matrix4x4 ProjectionOf(float fieldOfView, float aspect)
+    {
+        var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);
+        const float near = 0.3f, far = 1000f;
+        return new Matrix4x4(f / aspect, 0, 0, 0, 0, f, 0, 0, 0, 0, (far + near) / (far - near), 1, 0, 0, -2f * far * near / (far - near), 0);
+    }
+}
