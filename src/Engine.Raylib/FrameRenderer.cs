@@ -70,6 +70,7 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         camera.GetComponents(_preRender);
         foreach (var handler in _preRender)
             if (handler is Component { IsActiveAndEnabled: true }) handler.OnPreRender(camera);
+        world.WillRender(camera);
 
         camera.GetComponents(_effects);
         _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true });

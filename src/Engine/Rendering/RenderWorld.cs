@@ -16,6 +16,8 @@ public sealed class RenderWorld
     private readonly List<IOverlayDrawer> _overlayDrawers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _watched = [];
+    private readonly List<IWillRenderHandler> _willRender = [];
+    private readonly List<IWillRenderHandler> _willRenderPass = [];
     private readonly List<Camera> _ordered = [];
     private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
@@ -120,6 +122,23 @@ public sealed class RenderWorld
     {
         _overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
         OverlaysChanged();
+    }
+
+    /// <summary>Registers something that shapes itself for each camera before that camera draws.</summary>
+    public void AddWillRender(IWillRenderHandler handler)
+    {
+        if (!_willRender.Contains(handler)) _willRender.Add(handler);
+    }
+
+    public void RemoveWillRender(IWillRenderHandler handler) => _willRender.Remove(handler);
+
+    /// <summary>Lets every registered handler face <paramref name="camera"/>; the backend calls it before the camera draws.</summary>
+    public void WillRender(Camera camera)
+    {
+        // A copy: a handler may switch itself or others off while it runs.
+        _willRenderPass.Clear();
+        _willRenderPass.AddRange(_willRender);
+        foreach (var handler in _willRenderPass) handler.OnWillRenderObject(camera);
     }
 
     internal void AddCamera(Camera camera)
