@@ -11,7 +11,7 @@ namespace Engine.Rendering;
 /// behind. <see cref="Simulate"/> steps the system by hand and pauses its own stepping, for
 /// effects that must run in slow motion or while the game is paused.
 /// </summary>
-public sealed class ParticleSystem : Component, IWillRenderHandler
+public sealed class ParticleSystem : FacingGeometry
 {
     /// <summary>Particles emitted per second while playing.</summary>
     public float EmissionRate = 10f;
@@ -62,8 +62,6 @@ public sealed class ParticleSystem : Component, IWillRenderHandler
     private float _emitDebt;
     private float _playTime;
     private bool _paused;
-    private bool _registered;
-    private Mesh? _mesh;
 
     private struct Particle
     {
@@ -80,9 +78,6 @@ public sealed class ParticleSystem : Component, IWillRenderHandler
 
     public int ParticleCount => _count;
 
-    /// <summary>The quads as last laid out for a camera.</summary>
-    public Mesh Mesh => _mesh ??= new Mesh("Particles");
-
     /// <summary>The live particles' world positions, oldest first.</summary>
     public IEnumerable<Vector3> Positions
     {
@@ -94,23 +89,8 @@ public sealed class ParticleSystem : Component, IWillRenderHandler
 
     protected override void Awake()
     {
-        // Each copy needs its own mesh: a template's would be shared by every copy.
-        _mesh = new Mesh("Particles");
-        var renderer = GetComponent<MeshRenderer>() ?? SceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = _mesh;
+        base.Awake();
         if (PlayOnAwake) IsPlaying = true;
-    }
-
-    protected override void OnEnable()
-    {
-        RenderWorld.Of(SceneObject).AddWillRender(this);
-        _registered = true;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_registered) RenderWorld.Of(SceneObject).RemoveWillRender(this);
-        _registered = false;
     }
 
     protected override void Update()
@@ -209,7 +189,7 @@ public sealed class ParticleSystem : Component, IWillRenderHandler
     }
 
     /// <summary>Lays the quads out facing <paramref name="camera"/>, in the object's space for its renderer.</summary>
-    public void OnWillRenderObject(Camera camera)
+    public override void OnWillRenderObject(Camera camera)
     {
         var mesh = Mesh;
         var vertexCount = _count * 4;

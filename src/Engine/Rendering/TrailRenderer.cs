@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// <see cref="EndWidth"/> at the oldest point. It draws through a <see cref="MeshRenderer"/> on
 /// its object (added when missing), so it sits on its own child of a model, never on the model.
 /// </summary>
-public sealed class TrailRenderer : Component, IWillRenderHandler
+public sealed class TrailRenderer : FacingGeometry
 {
     /// <summary>How many seconds of the path the ribbon keeps.</summary>
     public float Time = 1f;
@@ -27,10 +27,6 @@ public sealed class TrailRenderer : Component, IWillRenderHandler
     private Vector3[] _vertices = [];
     private Vector2[] _uv = [];
     private int[] _triangles = [];
-    private bool _registered;
-    private Mesh? _mesh;
-
-    public Mesh Mesh => _mesh ??= new Mesh("Trail");
 
     /// <summary>How many points the ribbon has, the object's own position included.</summary>
     public int PositionCount => _points.Count;
@@ -39,25 +35,6 @@ public sealed class TrailRenderer : Component, IWillRenderHandler
 
     /// <summary>Forgets the path; the ribbon starts again from where the object is.</summary>
     public void Clear() => _points.Clear();
-
-    protected override void Awake()
-    {
-        _mesh = new Mesh("Trail");
-        var renderer = GetComponent<MeshRenderer>() ?? SceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = _mesh;
-    }
-
-    protected override void OnEnable()
-    {
-        RenderWorld.Of(SceneObject).AddWillRender(this);
-        _registered = true;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_registered) RenderWorld.Of(SceneObject).RemoveWillRender(this);
-        _registered = false;
-    }
 
     protected override void LateUpdate()
     {
@@ -72,7 +49,7 @@ public sealed class TrailRenderer : Component, IWillRenderHandler
     }
 
     /// <summary>Lays the ribbon out facing <paramref name="camera"/>, in the object's space for its renderer.</summary>
-    public void OnWillRenderObject(Camera camera)
+    public override void OnWillRenderObject(Camera camera)
     {
         var mesh = Mesh;
         // The head follows the object between laid points, so the ribbon never lags behind it.
