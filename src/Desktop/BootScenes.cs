@@ -105,5 +105,7 @@ internal static class BootScenes
         Samples.Generated.GeneratedMissionCheckScene.Register(host.Scenes);
         // The special operations strip over the booted menus: a start scrolled to its card, and the way back from a win (not part of the game).
         Samples.SpecOps.SpecOpsCheckScene.Register(host.Scenes);
+        // The presentation components on a row of labelled stands: post effects, mirror, materials, lightmaps, animators (not part of the game).
+        Samples.Effects.EffectsCheckScene.Register(host.Scenes);
     }
 }

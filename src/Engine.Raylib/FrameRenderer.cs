@@ -65,12 +65,33 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         textures.FreeReleased();
     }
 
+    /// <summary>
+    /// Draws one camera outside the pass over the cameras (a mirror's reflection, drawn from a
+    /// hook of the camera that shows the mirror); the camera being drawn is put back afterwards.
+    /// </summary>
+    public void Render(Camera camera)
+    {
+        if (camera.PixelWidth <= 0 || camera.PixelHeight <= 0) return;
+        var outer = Camera.Current;
+        Camera.Current = camera;
+        try
+        {
+            DrawCamera(camera, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        }
+        finally
+        {
+            Camera.Current = outer;
+        }
+    }
+
     private void DrawCamera(Camera camera, int screenWidth, int screenHeight)
     {
         camera.GetComponents(_preRender);
         foreach (var handler in _preRender)
             if (handler is Component { IsActiveAndEnabled: true }) handler.OnPreRender(camera);
-        world.WillRender(camera);
+        // Before the camera binds its target: a handler may draw another camera into a texture.
+        world.RunWillRender(camera);
+        Camera.Current = camera;
 
         camera.GetComponents(_effects);
         _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true });

@@ -4,12 +4,15 @@ using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using Material = Engine.Rendering.Material;
 using Texture = Engine.Rendering.Texture;
+using Camera = Engine.Rendering.Camera;
 
 namespace Engine.Raylib;
 
 /// <summary>Image passes: a texture drawn over a whole target through an image shader whose uniforms come from the material.</summary>
-internal sealed class RaylibGraphicsDevice(ShaderLibrary shaders, GpuTextures textures) : IGraphicsDevice
+internal sealed class RaylibGraphicsDevice(ShaderLibrary shaders, GpuTextures textures, FrameRenderer frame) : IGraphicsDevice
 {
+    public void Render(Camera camera) => frame.Render(camera);
+
     public void Blit(Texture source, RenderTexture? destination, Material? material)
     {
         int width, height;

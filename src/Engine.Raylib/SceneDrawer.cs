@@ -22,6 +22,9 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
 
     private int _frame;
 
+    // The sky is drawn on a unit ball scaled to sit between the near and far planes.
+    private readonly Rendering.Mesh _skyDome = Primitives.Mesh(PrimitiveType.Sphere);
+
     private const int MaxLights = 4;
 
     private readonly List<MeshRenderer> _visible = [];
@@ -57,14 +60,16 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rl.BeginMode3D(default);
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
-        Rlgl.SetCullFace(0); // cull what OpenGL calls front: counter-clockwise on screen
         SetSceneUniforms(world, camera);
+        if (camera.ClearFlags == CameraClearFlags.Skybox && camera.SkyMaterial is { } sky) DrawSky(camera, sky);
+        // Cull what OpenGL calls front (counter-clockwise on screen); a mirror's camera sees the world wound the other way.
+        Rlgl.SetCullFace(world.InvertCulling ? 1 : 0);
 
         var batches = world.StaticBatches;
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (!camera.SeesLayer(batch.Layer) || IsBlended(batch.Material.Shader)) continue;
+            if (!camera.SeesLayer(batch.Layer) || batch.Material.IsBlended) continue;
             DrawMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
         }
 
@@ -80,7 +85,8 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             {
                 if (materials[i] is not { } material) continue;
                 if (material.Shader == Shader.SeeThrough) _seeThrough.Add((renderer, i));
-                if (IsBlended(material.Shader)) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
+                if (material.IsBlended) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
+                else if (renderer.IsLightmapped) DrawLightmapped(world, renderer, i, material, toWorld);
                 else if (DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
                 else DrawMesh(renderer.Mesh!, i, material, toWorld);
             }
@@ -103,9 +109,14 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (camera.SeesLayer(batch.Layer) && IsBlended(batch.Material.Shader)) DrawBlendedMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
+            if (camera.SeesLayer(batch.Layer) && batch.Material.IsBlended) DrawBlendedMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
         }
-        _blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        // Lower queues first; within a queue far to near, so nearer glass covers farther.
+        _blended.Sort(static (a, b) =>
+        {
+            var queue = a.Renderer.MaterialList[a.Index]!.RenderQueue.CompareTo(b.Renderer.MaterialList[b.Index]!.RenderQueue);
+            return queue != 0 ? queue : b.Distance.CompareTo(a.Distance);
+        });
         foreach (var (_, renderer, index) in _blended)
             DrawBlendedMesh(renderer.Mesh!, index, renderer.MaterialList[index]!, renderer.Transform.LocalToWorldMatrix);
         Rlgl.EnableDepthMask();
@@ -135,20 +146,53 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
 
     private void DrawBlendedMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
     {
-        var additive = material.Shader == Shader.Additive;
+        var additive = material.Shader == Shader.Additive || material.Shader == Shader.AdditiveRadial;
         if (additive) Rlgl.SetBlendMode(BlendMode.Additive);
         DrawMesh(mesh, subMesh, material, toWorld);
         if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    private static bool IsBlended(Shader shader) => shader == Shader.Transparent || shader == Shader.Additive;
-
-    private void DrawMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld)
+    private void DrawMesh(Rendering.Mesh mesh, int subMesh, Material material, Matrix4x4 toWorld, Raylib_cs.Texture2D lightmap = default)
     {
         var program = SetMaterialUniforms(material);
-        var rlMaterial = program.For(WithAddedColor(material).ToRaylib(), textures.Get(material.MainTexture));
+        var reflection = material.Shader == Shader.Mirror ? textures.Get(material.GetTexture(SceneProgram.ReflectionTexture)) : default;
+        var rlMaterial = program.For(WithAddedColor(material).ToRaylib(), textures.Get(material.MainTexture), lightmap, reflection);
         var model = toWorld.ToRaylib();
         foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
+    }
+
+    /// <summary>A renderer with a baked lightmap: the lit shader multiplies the lightmap's picture in, at the renderer's scale and offset.</summary>
+    private void DrawLightmapped(RenderWorld world, MeshRenderer renderer, int subMesh, Material material, Matrix4x4 toWorld)
+    {
+        var lightmaps = world.Lightmaps;
+        var index = renderer.LightmapIndex;
+        var program = shaders.Scene(material.Shader);
+        if (index >= lightmaps.Length || lightmaps[index].LightmapColor is not { } picture || program.UseLightmap < 0)
+        {
+            DrawMesh(renderer.Mesh!, subMesh, material, toWorld);
+            return;
+        }
+        Rl.SetShaderValue(program.Program, program.UseLightmap, 1, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(program.Program, program.LightmapST, renderer.LightmapScaleOffset, ShaderUniformDataType.Vec4);
+        DrawMesh(renderer.Mesh!, subMesh, material, toWorld, textures.Get(picture));
+        Rl.SetShaderValue(program.Program, program.UseLightmap, 0, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>The sky dome: a ball around the eye, seen from inside, behind everything else.</summary>
+    private void DrawSky(Camera camera, Material sky)
+    {
+        var program = SetMaterialUniforms(sky);
+        var radius = (camera.NearClipPlane + camera.FarClipPlane) * 0.5f;
+        var model = (Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(camera.Transform.Position)).ToRaylib();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        foreach (var part in meshes.Get(_skyDome, 0, Frame)) Rl.DrawMesh(part, program.For(Raylib_cs.Color.White, textures.Get(null)), model);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
     }
 
     // A material's "_AddColor" brightens it by that colour times its alpha (flashes of menu models).
@@ -165,6 +209,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         var program = shaders.Scene(material.Shader);
         var transform = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
         Rl.SetShaderValue(program.Program, program.TexTransform, transform, ShaderUniformDataType.Vec4);
+        if (material.Shader.HasCustomProperties) SetCustomProperties(program, material);
         if (material.Shader == Shader.Dissolve)
         {
             SetVector(program.Program, program.StartPoint, material.GetVector("_StartPoint"));
@@ -172,6 +217,24 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             SetVector(program.Program, program.BackColor, material.GetColor("_BackColor").Rgba());
         }
         return program;
+    }
+
+    /// <summary>Every number, vector, colour and matrix of the material, into the uniform of the same name where the program has one.</summary>
+    private static void SetCustomProperties(SceneProgram program, Material material)
+    {
+        var p = program.Program;
+        foreach (var (name, value) in material.Floats)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Rl.SetShaderValue(p, loc, value, ShaderUniformDataType.Float);
+        }
+        foreach (var (name, value) in material.Vectors) SetVector(p, program.Location(name), value);
+        foreach (var (name, value) in material.Colors) SetVector(p, program.Location(name), value.Rgba());
+        foreach (var (name, value) in material.Matrices)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Rl.SetShaderValueMatrix(p, loc, value.ToRaylib());
+        }
     }
 
     private void DrawMerged(Material material, Raylib_cs.Mesh merged)
@@ -232,6 +295,13 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         foreach (var program in shaders.ScenePrograms)
         {
             var p = program.Program;
+            if (program.UseLightmap >= 0) Rl.SetShaderValue(p, program.UseLightmap, 0, ShaderUniformDataType.Int);
+            var globals = world.GlobalFloatEntries();
+            while (globals.MoveNext())
+            {
+                var loc = program.Location(globals.Current.Key);
+                if (loc >= 0) Rl.SetShaderValue(p, loc, globals.Current.Value, ShaderUniformDataType.Float);
+            }
             Rl.SetShaderValue(p, program.LightCount, count, ShaderUniformDataType.Int);
             if (count > 0)
             {

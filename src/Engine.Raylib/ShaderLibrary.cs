@@ -18,8 +18,13 @@ internal sealed class ShaderLibrary : IDisposable
         var vertex = Source("scene.vs");
         var fragment = Source("scene.fs");
         SceneProgram Scene(Shader shader, params string[] defines) =>
-            _scene[shader] = new SceneProgram(shader, Rl.LoadShaderFromMemory(vertex, WithDefines(fragment, defines)));
+            _scene[shader] = new SceneProgram(shader, Rl.LoadShaderFromMemory(WithDefines(vertex, defines), WithDefines(fragment, defines)));
         Scene(Shader.Lit, "LIT");
+        Scene(Shader.DissolveFromPoint, "LIT", "DISSOLVE_POINT");
+        Scene(Shader.DissolveAlongX, "LIT", "DISSOLVE_X");
+        Scene(Shader.Mirror, "LIT", "MIRROR");
+        Scene(Shader.AdditiveRadial, "TRANSPARENT", "RADIAL");
+        Scene(Shader.SkyboxGradient, "SKY");
         Scene(Shader.Unlit);
         Scene(Shader.Transparent, "LIT", "TRANSPARENT");
         Scene(Shader.Dissolve, "LIT", "DISSOLVE");
@@ -108,9 +113,26 @@ internal sealed unsafe class SceneProgram : IDisposable
         Threshold = Loc("_Threshold");
         BackColor = Loc("_BackColor");
         SeeThroughColor = Loc("seeThroughColor");
-        // DrawMesh fills these from the locations table of the shader.
+        LightmapST = Loc("lightmapST");
+        UseLightmap = Loc("useLightmap");
+        // DrawMesh fills these from the locations table of the shader, and binds each map's texture to its own unit.
         program.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
         program.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
+        program.Locs[(int)ShaderLocationIndex.MapOcclusion] = Loc("lightmap");
+        program.Locs[(int)ShaderLocationIndex.MapEmission] = Loc(ReflectionTexture);
+    }
+
+    /// <summary>The mirror's picture; it rides in a material map of its own so DrawMesh binds it.</summary>
+    public const string ReflectionTexture = "_ReflectionTex";
+
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
+
+    /// <summary>The uniform a material property feeds; GLSL names cannot hold spaces, so they become underscores.</summary>
+    public int Location(string property)
+    {
+        if (!_locations.TryGetValue(property, out var loc))
+            _locations[property] = loc = Rl.GetShaderLocation(Program, property.Replace(' ', '_'));
+        return loc;
     }
 
     public Shader Kind { get; }
@@ -130,18 +152,25 @@ internal sealed unsafe class SceneProgram : IDisposable
     public int Threshold { get; }
     public int BackColor { get; }
     public int SeeThroughColor { get; }
+    public int LightmapST { get; }
+    public int UseLightmap { get; }
 
-    /// <summary>The Raylib material for one draw, with this colour and texture.</summary>
-    public Raylib_cs.Material For(Raylib_cs.Color color, Raylib_cs.Texture2D texture)
+    /// <summary>The Raylib material for one draw, with this colour and texture, and the lightmap and reflection when given.</summary>
+    public Raylib_cs.Material For(Raylib_cs.Color color, Raylib_cs.Texture2D texture, Raylib_cs.Texture2D lightmap = default, Raylib_cs.Texture2D reflection = default)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)MaterialMapIndex.Occlusion].Texture = lightmap;
+        _material.Maps[(int)MaterialMapIndex.Emission].Texture = reflection;
         return _material;
     }
 
     public void Dispose()
     {
-        // The material's maps are ours; the shader is unloaded with it.
+        // The material's shader is unloaded with it, and so is any map texture it holds: the lightmap
+        // and reflection belong to the texture cache, so they are let go first.
+        _material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+        _material.Maps[(int)MaterialMapIndex.Emission].Texture = default;
         Rl.UnloadMaterial(_material);
     }
 }

@@ -1,11 +1,15 @@
 #version 330
 
-// One program per material kind: LIT adds directional and ambient light, DISSOLVE opens
-// holes around a start point, every kind takes the scene's fog. SEETHROUGH is the flat pass
-// drawn over walls in one colour.
+// One program per material kind: LIT adds directional and ambient light and the renderer's
+// lightmap, DISSOLVE opens holes around a start point (DISSOLVE_POINT and DISSOLVE_X in the
+// mesh's own coordinates), MIRROR lays the reflection picture over the surface, RADIAL fades an
+// additive glow out towards a ball's edge, every kind takes the scene's fog. SEETHROUGH is the
+// flat pass drawn over walls in one colour; SKY is the sky dome around the camera.
 in vec2 fragTexCoord;
+in vec2 fragLightmapCoord;
 in vec3 fragNormal;
 in vec3 fragWorld;
+in vec3 fragLocal;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
@@ -31,6 +35,41 @@ uniform vec4 _BackColor;
 uniform vec4 seeThroughColor;
 #endif
 
+#ifdef LIT
+uniform int useLightmap;
+uniform sampler2D lightmap;
+#endif
+
+#ifdef DISSOLVE_POINT
+uniform vec4 Start_Point;
+uniform float _MaxDistance;
+uniform float _Threshold;
+#endif
+
+#ifdef DISSOLVE_X
+uniform float _MinBorderX;
+uniform float _MaxBorderX;
+uniform float _Threshold;
+#endif
+
+#ifdef MIRROR
+in vec4 fragProjected;
+uniform sampler2D _ReflectionTex;
+uniform float _Reflectivity;
+#endif
+
+#ifdef RADIAL
+uniform vec4 _Position;
+uniform vec4 _Scale;
+uniform float _Radius;
+#endif
+
+#ifdef SKY
+uniform vec4 _TopColor;
+uniform vec4 _HorizonColor;
+uniform vec4 _BottomColor;
+#endif
+
 out vec4 finalColor;
 
 float hash(vec3 p)
@@ -48,8 +87,22 @@ void main()
     finalColor = vec4(seeThroughColor.rgb, min(seeThroughColor.a, 1.0));
     return;
 #endif
+#ifdef SKY
+    // The dome is centred on the camera: the direction to the fragment picks the colour.
+    float up = normalize(fragWorld - viewPosition).y;
+    vec3 sky = up >= 0.0 ? mix(_HorizonColor.rgb, _TopColor.rgb, pow(up, 0.6)) : mix(_HorizonColor.rgb, _BottomColor.rgb, min(1.0, -up * 4.0));
+    finalColor = vec4(sky, 1.0);
+    return;
+#endif
     vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     vec3 color = albedo.rgb;
+
+#ifdef DISSOLVE_POINT
+    if (distance(fragLocal, Start_Point.xyz) > (1.0 - _Threshold) * _MaxDistance + 0.0001) discard;
+#endif
+#ifdef DISSOLVE_X
+    if (fragLocal.x > mix(_MaxBorderX, _MinBorderX, _Threshold) + 0.0001) discard;
+#endif
 
 #ifdef DISSOLVE
     float reach = _Threshold * 3.0 - distance(fragWorld, _StartPoint.xyz) + (hash(floor(fragWorld * 12.0)) - 0.5) * 0.4;
@@ -63,6 +116,17 @@ void main()
     for (int i = 0; i < lightCount; i++)
         light += lightColors[i] * max(dot(n, -lightDirections[i]), 0.0);
     color *= light;
+    if (useLightmap != 0) color *= texture(lightmap, fragLightmapCoord).rgb;
+#endif
+
+#ifdef MIRROR
+    vec2 reflected = fragProjected.xy / max(abs(fragProjected.w), 0.00001);
+    color = mix(color, texture(_ReflectionTex, reflected).rgb, _Reflectivity);
+#endif
+
+#ifdef RADIAL
+    float radius = max(_Scale.x * _Radius, 0.0001);
+    albedo.a *= clamp(1.0 - distance(fragWorld, _Position.xyz) / radius, 0.0, 1.0);
 #endif
 
     if (fogMode != 0)

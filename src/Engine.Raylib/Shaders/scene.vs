@@ -1,7 +1,8 @@
 #version 330
 
 // Scene meshes: world position and normal for lighting and fog, texture coordinates
-// scaled and offset by the material.
+// scaled and offset by the material, and where the mesh's own point lies for the kinds that
+// work in the mesh's coordinates (dissolves) or project a picture onto it (the mirror).
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -11,17 +12,32 @@ uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec4 texTransform;
+uniform vec4 lightmapST;
+
+#ifdef MIRROR
+uniform mat4 _ProjMatrix;
+out vec4 fragProjected;
+#endif
 
 out vec2 fragTexCoord;
+out vec2 fragLightmapCoord;
 out vec3 fragNormal;
 out vec3 fragWorld;
+out vec3 fragLocal;
 out vec4 fragColor;
 
 void main()
 {
     fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+    fragLightmapCoord = vertexTexCoord * lightmapST.xy + lightmapST.zw;
     fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+    fragLocal = vertexPosition;
     fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
     fragColor = vertexColor;
+#ifdef MIRROR
+    // The mirror's matrix leaves the object's scale out, so the mesh point takes it here.
+    vec3 scale = vec3(length(matModel[0].xyz), length(matModel[1].xyz), length(matModel[2].xyz));
+    fragProjected = _ProjMatrix * vec4(vertexPosition * scale, 1.0);
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

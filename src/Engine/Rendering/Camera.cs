@@ -36,6 +36,15 @@ public sealed class Camera : Component
     /// <summary>Draw into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture;
 
+    /// <summary>A parallel projection showing <see cref="OrthographicSize"/> metres above and below the centre.</summary>
+    public bool Orthographic;
+
+    public float OrthographicSize = 5f;
+
+    private Matrix4x4? _worldToCamera;
+    private Matrix4x4? _projection;
+    private float? _aspect;
+
     /// <summary>Lower depths draw first; later cameras draw over them.</summary>
     public float Depth
     {
@@ -81,45 +90,82 @@ public sealed class Camera : Component
 
     public int PixelHeight => (int)MathF.Round(PixelRect.Height);
 
+    /// <summary>Width over height of the picture: the rectangle's own unless set (<see cref="ResetAspect"/> undoes that).</summary>
     public float Aspect
     {
         get
         {
+            if (_aspect is { } aspect) return aspect;
             var r = PixelRect;
             return r.Height <= 0 ? 1f : r.Width / r.Height;
         }
+        set => _aspect = value;
     }
+
+    public void ResetAspect() => _aspect = null;
+
+    /// <summary>The sky this camera draws when it clears to the sky: its own enabled <see cref="Skybox"/>'s, else the scene's; null for the plain sky colour.</summary>
+    public Material? SkyMaterial =>
+        SceneObject.GetComponent<Skybox>() is { Enabled: true, Material: { } own } ? own : RenderWorld.Of(SceneObject).Settings.Skybox;
 
     /// <summary>Whether the camera draws a renderer on that layer.</summary>
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>World to camera space: the camera at the origin looking along +Z, scale ignored.</summary>
+    /// <summary>
+    /// World to camera space: the camera at the origin looking along +Z, scale ignored. Setting
+    /// it keeps that matrix, whatever the transform does, until <see cref="ResetWorldToCameraMatrix"/>.
+    /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {
         get
         {
+            if (_worldToCamera is { } fixedView) return fixedView;
             var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
             return Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
         }
+        set => _worldToCamera = value;
     }
+
+    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
     /// <summary>
     /// Camera space to clip space (row vectors): x right, y up, depth from -1 at the near plane
-    /// to 1 at the far plane, w the distance in front of the camera.
+    /// to 1 at the far plane, w the distance in front of the camera (1 when orthographic).
+    /// Setting it keeps that matrix until <see cref="ResetProjectionMatrix"/>.
     /// </summary>
     public Matrix4x4 ProjectionMatrix
     {
         get
         {
-            var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+            if (_projection is { } fixedProjection) return fixedProjection;
             float near = NearClipPlane, far = FarClipPlane;
+            if (Orthographic)
+            {
+                var size = MathF.Max(1e-5f, OrthographicSize);
+                return new Matrix4x4(
+                    1f / (size * Aspect), 0, 0, 0,
+                    0, 1f / size, 0, 0,
+                    0, 0, 2f / (far - near), 0,
+                    0, 0, -(far + near) / (far - near), 1);
+            }
+            var f = 1f / MathF.Tan(FieldOfView * MathF.PI / 360f);
             return new Matrix4x4(
                 f / Aspect, 0, 0, 0,
                 0, f, 0, 0,
                 0, 0, (far + near) / (far - near), 1,
                 0, 0, -2f * far * near / (far - near), 0);
         }
+        set => _projection = value;
     }
+
+    public void ResetProjectionMatrix() => _projection = null;
+
+    /// <summary>
+    /// Draws this camera now, into <see cref="TargetTexture"/> or its screen rectangle, as the
+    /// frame would (a disabled camera too: that is how cameras drawn by hand are kept out of the
+    /// frame). Headless there is nothing to draw into and nothing happens.
+    /// </summary>
+    public void Render() => RenderWorld.Of(SceneObject).Device?.Render(this);
 
     public Vector3 WorldToViewportPoint(Vector3 position)
     {

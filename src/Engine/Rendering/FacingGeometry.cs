@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// shows it through a <see cref="MeshRenderer"/> on its object (added when missing), and stays
 /// registered for the per-camera pass while enabled.
 /// </summary>
-public abstract class FacingGeometry : Component, IWillRenderHandler
+public abstract class FacingGeometry : Component
 {
     private bool _registered;
     private Mesh? _mesh;
@@ -15,7 +15,8 @@ public abstract class FacingGeometry : Component, IWillRenderHandler
     /// <summary>The geometry as last laid out for a camera, in the object's space.</summary>
     public Mesh Mesh => _mesh ??= new Mesh(GetType().Name);
 
-    public abstract void OnWillRenderObject(Camera camera);
+    /// <summary>Lays the geometry out towards <paramref name="camera"/>, which is about to draw.</summary>
+    public abstract void Face(Camera camera);
 
     protected override void Awake()
     {
@@ -27,13 +28,13 @@ public abstract class FacingGeometry : Component, IWillRenderHandler
 
     protected override void OnEnable()
     {
-        RenderWorld.Of(SceneObject).AddWillRender(this);
+        RenderWorld.Of(SceneObject).AddFacing(this);
         _registered = true;
     }
 
     protected override void OnDisable()
     {
-        if (_registered) RenderWorld.Of(SceneObject).RemoveWillRender(this);
+        if (_registered) RenderWorld.Of(SceneObject).RemoveFacing(this);
         _registered = false;
     }
 }

@@ -16,6 +16,8 @@ public sealed class Material
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Matrix4x4> _matrices = new(StringComparer.Ordinal);
+    private int _renderQueue = -1;
 
     public Material(Shader shader)
     {
@@ -34,6 +36,8 @@ public sealed class Material
         foreach (var (k, v) in source._colors) _colors[k] = v;
         foreach (var (k, v) in source._vectors) _vectors[k] = v;
         foreach (var (k, v) in source._textures) _textures[k] = v;
+        foreach (var (k, v) in source._matrices) _matrices[k] = v;
+        _renderQueue = source._renderQueue;
     }
 
     public string Name { get; set; } = "Material";
@@ -57,6 +61,16 @@ public sealed class Material
 
     public Vector2 MainTextureOffset { get; set; }
 
+    /// <summary>When this material draws among others (<see cref="Rendering.RenderQueue"/>); set -1 to follow the shader again.</summary>
+    public int RenderQueue
+    {
+        get => _renderQueue >= 0 ? _renderQueue : Shader.RenderQueue;
+        set => _renderQueue = Math.Max(-1, value);
+    }
+
+    /// <summary>Whether it draws blended, after the opaque geometry and back to front.</summary>
+    public bool IsBlended => RenderQueue >= Rendering.RenderQueue.Transparent;
+
     public MaterialProperties<float> Floats => new(_floats);
 
     public MaterialProperties<Color> Colors => new(_colors);
@@ -64,6 +78,8 @@ public sealed class Material
     public MaterialProperties<Vector4> Vectors => new(_vectors);
 
     public MaterialProperties<Texture?> Textures => new(_textures);
+
+    public MaterialProperties<Matrix4x4> Matrices => new(_matrices);
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
@@ -81,8 +97,31 @@ public sealed class Material
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
+    public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
+
+    public Matrix4x4 GetMatrix(string name) => _matrices.TryGetValue(name, out var m) ? m : Matrix4x4.Identity;
+
+    /// <summary>Texture placement of a named texture property; the main texture's are <see cref="MainTextureScale"/> and <see cref="MainTextureOffset"/>.</summary>
+    public Vector2 GetTextureOffset(string name) => name == MainTextureProperty ? MainTextureOffset : _vectors.TryGetValue(name + "_ST", out var st) ? new Vector2(st.Z, st.W) : Vector2.Zero;
+
+    public Vector2 GetTextureScale(string name) => name == MainTextureProperty ? MainTextureScale : _vectors.TryGetValue(name + "_ST", out var st) ? new Vector2(st.X, st.Y) : Vector2.One;
+
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        if (name == MainTextureProperty) MainTextureOffset = offset;
+        else _vectors[name + "_ST"] = new Vector4(GetTextureScale(name), offset.X, offset.Y);
+    }
+
+    public void SetTextureScale(string name, Vector2 scale)
+    {
+        if (name == MainTextureProperty) MainTextureScale = scale;
+        else _vectors[name + "_ST"] = new Vector4(scale, GetTextureOffset(name).X, GetTextureOffset(name).Y);
+    }
+
+    /// <summary>Set on this material, or read by its shader.</summary>
     public bool HasProperty(string name) =>
-        _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
+        _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name)
+        || _matrices.ContainsKey(name) || Shader.Declares(name);
 
     public override string ToString() => $"{Name} ({Shader.Name})";
 }

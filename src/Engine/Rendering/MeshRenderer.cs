@@ -19,6 +19,35 @@ public sealed class MeshRenderer : Component
     private bool _registered;
     private Action<bool>? _visibilityChanged;
 
+    private int _lightmapIndex = -1;
+
+    /// <summary>
+    /// Which of the scene's lightmaps (<see cref="LightmapSettings.Lightmaps"/>) the lit shader
+    /// multiplies over this renderer; -1 (or a missing one) for none.
+    /// </summary>
+    public int LightmapIndex
+    {
+        get => _lightmapIndex;
+        set
+        {
+            if (_lightmapIndex == value) return;
+            _lightmapIndex = value;
+            // A lightmapped static renderer leaves the merged meshes, which have no lightmap of their own.
+            Changed();
+        }
+    }
+
+    /// <summary>Where the mesh's texture coordinates fall in its lightmap: scale x, y then offset x, y.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>The lightmap of real-time global lighting; kept for scene parts that set both, not drawn.</summary>
+    public int RealtimeLightmapIndex { get; set; } = -1;
+
+    public Vector4 RealtimeLightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
+    /// <summary>Points into the scene's lightmaps.</summary>
+    public bool IsLightmapped => _lightmapIndex >= 0;
+
     /// <summary>Order among renderers drawn with the interface (effects shown over a canvas); interface code keeps it in step with its canvas.</summary>
     public int SortingOrder { get; set; }
 

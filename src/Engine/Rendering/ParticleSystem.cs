@@ -189,7 +189,7 @@ public sealed class ParticleSystem : FacingGeometry
     }
 
     /// <summary>Lays the quads out facing <paramref name="camera"/>, in the object's space for its renderer.</summary>
-    public override void OnWillRenderObject(Camera camera)
+    public override void Face(Camera camera)
     {
         var mesh = Mesh;
         var vertexCount = _count * 4;

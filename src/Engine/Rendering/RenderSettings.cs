@@ -19,8 +19,11 @@ public sealed class RenderSettings
 
     public Color AmbientLight { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
 
-    /// <summary>What cameras that clear to the sky show behind everything.</summary>
+    /// <summary>What cameras that clear to the sky show behind everything when no sky material is set.</summary>
     public Color SkyColor { get; set; } = new(0.53f, 0.7f, 0.88f, 1f);
+
+    /// <summary>The sky material drawn behind everything by cameras that clear to the sky; null for the plain <see cref="SkyColor"/>.</summary>
+    public Material? Skybox { get; set; }
 
     /// <summary>The settings of the running engine.</summary>
     public static RenderSettings Current => RenderWorld.Current.Settings;

@@ -16,8 +16,9 @@ public sealed class RenderWorld
     private readonly List<IOverlayDrawer> _overlayDrawers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _watched = [];
-    private readonly List<IWillRenderHandler> _willRender = [];
-    private readonly List<IWillRenderHandler> _willRenderPass = [];
+    private readonly List<MeshRenderer> _lightmappedStatic = [];
+    private readonly List<(MeshRenderer Renderer, IWillRenderObject Handler)> _willRender = [];
+    private readonly List<FacingGeometry> _facing = [];
     private readonly List<Camera> _ordered = [];
     private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
@@ -39,6 +40,21 @@ public sealed class RenderWorld
 
     /// <summary>Colours set for every shader by name.</summary>
     internal Dictionary<string, Maths.Color> GlobalColors { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Numbers set for every shader by name.</summary>
+    internal Dictionary<string, float> GlobalFloats { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The concrete collection, so the backend's foreach each frame needs no boxed enumerator.</summary>
+    public Dictionary<string, float>.Enumerator GlobalFloatEntries() => GlobalFloats.GetEnumerator();
+
+    /// <summary>The baked light pictures renderers point into by their lightmap index.</summary>
+    public LightmapData[] Lightmaps { get; set; } = [];
+
+    /// <summary>Whether image passes and render textures work (see <see cref="SystemInfo"/>).</summary>
+    public bool SupportsImageEffects { get; set; } = true;
+
+    /// <summary>While set, the cameras draw with front and back faces swapped (a mirror's reflection is drawn mirrored).</summary>
+    public bool InvertCulling { get; set; }
 
     /// <summary>The global colour of that name; clear when none was set.</summary>
     public Maths.Color GetGlobalColor(string name) => GlobalColors.GetValueOrDefault(name, Maths.Color.Clear);
@@ -65,6 +81,9 @@ public sealed class RenderWorld
             {
                 _batches = StaticBatcher.Combine(_static);
                 _batchedVersion = StaticVersion;
+                _lightmappedStatic.Clear();
+                foreach (var renderer in _static)
+                    if (renderer.IsLightmapped) _lightmappedStatic.Add(renderer);
             }
             return _batches;
         }
@@ -98,15 +117,48 @@ public sealed class RenderWorld
         return _ordered;
     }
 
-    /// <summary>Fills <paramref name="visible"/> with the moving renderers <paramref name="camera"/> draws: on its layers and inside its view.</summary>
+    /// <summary>
+    /// Fills <paramref name="visible"/> with the renderers <paramref name="camera"/> draws one by
+    /// one (the moving ones and the lightmapped static ones): on its layers and inside its view.
+    /// </summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> visible)
     {
         visible.Clear();
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         foreach (var renderer in _dynamic)
+            if (Sees(camera, frustum, renderer)) visible.Add(renderer);
+        _ = StaticBatches;
+        foreach (var renderer in _lightmappedStatic)
+            if (Sees(camera, frustum, renderer)) visible.Add(renderer);
+    }
+
+    private static bool Sees(Camera camera, in Frustum frustum, MeshRenderer renderer) =>
+        renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && frustum.Intersects(renderer.Bounds);
+
+    /// <summary>Asks <paramref name="handler"/> before every drawing of <paramref name="renderer"/> by a camera that sees it.</summary>
+    internal void AddFacing(FacingGeometry geometry) => _facing.Add(geometry);
+
+    internal void RemoveFacing(FacingGeometry geometry) => _facing.Remove(geometry);
+
+    public void AddWillRender(MeshRenderer renderer, IWillRenderObject handler) => _willRender.Add((renderer, handler));
+
+    public void RemoveWillRender(IWillRenderObject handler) => _willRender.RemoveAll(w => ReferenceEquals(w.Handler, handler));
+
+    /// <summary>
+    /// Runs the will-render handlers of the renderers <paramref name="camera"/> is about to draw.
+    /// By index, not over a copy: a handler may draw another camera, which runs this again.
+    /// </summary>
+    public void RunWillRender(Camera camera)
+    {
+        // Particles and trails lay themselves out first: until they face this camera their
+        // bounds are stale, so they cannot wait to be seen.
+        for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
+        if (_willRender.Count == 0) return;
+        var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+        for (var i = 0; i < _willRender.Count; i++)
         {
-            if (renderer.Mesh is null || !camera.SeesLayer(renderer.SceneObject.Layer)) continue;
-            if (frustum.Intersects(renderer.Bounds)) visible.Add(renderer);
+            var (renderer, handler) = _willRender[i];
+            if (renderer.IsActiveAndEnabled && Sees(camera, frustum, renderer)) handler.OnWillRenderObject();
         }
     }
 
@@ -122,23 +174,6 @@ public sealed class RenderWorld
     {
         _overlays.RemoveAll(o => ReferenceEquals(o.Drawer, drawer));
         OverlaysChanged();
-    }
-
-    /// <summary>Registers something that shapes itself for each camera before that camera draws.</summary>
-    public void AddWillRender(IWillRenderHandler handler)
-    {
-        if (!_willRender.Contains(handler)) _willRender.Add(handler);
-    }
-
-    public void RemoveWillRender(IWillRenderHandler handler) => _willRender.Remove(handler);
-
-    /// <summary>Lets every registered handler face <paramref name="camera"/>; the backend calls it before the camera draws.</summary>
-    public void WillRender(Camera camera)
-    {
-        // A copy: a handler may switch itself or others off while it runs.
-        _willRenderPass.Clear();
-        _willRenderPass.AddRange(_willRender);
-        foreach (var handler in _willRenderPass) handler.OnWillRenderObject(camera);
     }
 
     internal void AddCamera(Camera camera)

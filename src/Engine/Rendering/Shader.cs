@@ -22,6 +22,30 @@ public sealed class Shader
     /// <summary>Lit; fragments open up from "_StartPoint" as "_Threshold" grows, the rim tinted "_BackColor".</summary>
     public static readonly Shader Dissolve = new("Dissolve");
 
+    /// <summary>
+    /// Lit; opens up from the mesh's own point "Start Point" outwards: a fragment farther from it
+    /// than "_Threshold" times "_MaxDistance" (both in the mesh's coordinates) is gone.
+    /// </summary>
+    public static readonly Shader DissolveFromPoint = new("Dissolve/FromPoint", "Start Point", "_MaxDistance", "_Threshold");
+
+    /// <summary>Lit; wipes away along the mesh's x from "_MinBorderX" to "_MaxBorderX" as "_Threshold" goes from 0 to 1.</summary>
+    public static readonly Shader DissolveAlongX = new("Dissolve/AlongX", "_MinBorderX", "_MaxBorderX", "_Threshold");
+
+    /// <summary>
+    /// Lit over colour and texture, with "_ReflectionTex" laid over it where "_ProjMatrix" (mesh
+    /// to texture space) puts each point, mixed in by "_Reflectivity" (0 none, 1 a perfect mirror).
+    /// </summary>
+    public static readonly Shader Mirror = new("Mirror", "_ReflectionTex", "_ProjMatrix", "_Reflectivity");
+
+    /// <summary>The sky behind everything: "_TopColor" overhead through "_HorizonColor" to "_BottomColor" below.</summary>
+    public static readonly Shader SkyboxGradient = new("Skybox/Gradient", "_TopColor", "_HorizonColor", "_BottomColor");
+
+    /// <summary>
+    /// Added onto what is behind it and fading out towards the edge of a ball: centre "_Position",
+    /// radius "_Scale".x times "_Radius" (world units); outside it nothing shows.
+    /// </summary>
+    public static readonly Shader AdditiveRadial = new("Effects/AdditiveRadial", "_Position", "_Scale", "_Radius");
+
     /// <summary>Unlit, added onto what is behind it.</summary>
     public static readonly Shader Additive = new("Additive");
 
@@ -49,13 +73,22 @@ public sealed class Shader
     /// <summary>Image pass: adds the part of "_GlowTex" above "_Threshold", times "_Color" and "_Intensity", onto the source.</summary>
     public static readonly Shader GlowComposite = new("Image/GlowComposite");
 
-    private Shader(string name)
+    private readonly string[] _properties;
+
+    private Shader(string name, params string[] properties)
     {
         Name = name;
+        _properties = properties;
         _byName[name] = this;
     }
 
     public string Name { get; }
+
+    /// <summary>Whether the shader reads a property of that name beyond colour and main texture.</summary>
+    public bool Declares(string property) => Array.IndexOf(_properties, property) >= 0;
+
+    /// <summary>The shader reads material properties other than colour and texture, so the backend passes them all.</summary>
+    public bool HasCustomProperties => _properties.Length > 0;
 
     /// <summary>No cap on the level of detail.</summary>
     public const int NoLodLimit = int.MaxValue;
@@ -78,6 +111,18 @@ public sealed class Shader
 
     /// <summary>The global colour of that name; clear when none was set.</summary>
     public static Color GetGlobalColor(string name) => RenderWorld.Current.GetGlobalColor(name);
+
+    /// <summary>Sets a number every shader of the running engine can read by name.</summary>
+    public static void SetGlobalFloat(string name, float value) => RenderWorld.Current.GlobalFloats[name] = value;
+
+    /// <summary>The global number of that name; 0 when none was set.</summary>
+    public static float GetGlobalFloat(string name) => RenderWorld.Current.GlobalFloats.GetValueOrDefault(name);
+
+    /// <summary>Where this shader's materials draw unless they say otherwise: blended ones after the opaque.</summary>
+    public int RenderQueue => this == Transparent || this == Additive || this == AdditiveRadial ? Rendering.RenderQueue.Transparent : Rendering.RenderQueue.Geometry;
+
+    /// <summary>The device draws every built-in shader; a null shader is none.</summary>
+    public static bool IsSupported(Shader? shader) => shader is not null;
 
     /// <summary>The built-in shader of that name, or null.</summary>
     public static Shader? Find(string name) => _byName.GetValueOrDefault(name);

@@ -18,7 +18,8 @@ public static class StaticBatcher
         foreach (var renderer in renderers)
         {
             var mesh = renderer.Mesh;
-            if (mesh is null || mesh.VertexCount == 0) continue;
+            // A lightmapped renderer draws on its own: a merged mesh has no lightmap to point into.
+            if (mesh is null || mesh.VertexCount == 0 || renderer.IsLightmapped) continue;
             var materials = renderer.MaterialList;
             for (var i = 0; i < materials.Length; i++)
             {

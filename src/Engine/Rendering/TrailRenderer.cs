@@ -49,7 +49,7 @@ public sealed class TrailRenderer : FacingGeometry
     }
 
     /// <summary>Lays the ribbon out facing <paramref name="camera"/>, in the object's space for its renderer.</summary>
-    public override void OnWillRenderObject(Camera camera)
+    public override void Face(Camera camera)
     {
         var mesh = Mesh;
         // The head follows the object between laid points, so the ribbon never lags behind it.

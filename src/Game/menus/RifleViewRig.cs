@@ -33,7 +33,7 @@ public static class RifleViewRig
 
         var main = Eye("Viewer Camera", root.Transform, depth: 1f);
         (main.ClearFlags, main.BackgroundColor) = (CameraClearFlags.SolidColor, _backdrop);
-        main.SceneObject.AddComponent<GlowEffect>();
+        main.SceneObject.AddComponent<GlowEffect>().glowIntensity = 1.6f;
         var popup = Eye("Popup Camera", root.Transform, depth: 3f);
 
         var table = WeaponModelKit.Node("Turntable", root.Transform, Vector3.Zero).AddComponent<TurnTable>();

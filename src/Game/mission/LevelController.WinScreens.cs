@@ -57,7 +57,7 @@ public partial class LevelController
     {
         if (_screenManager is { } screens && WinScreen is not null) screens.ShowScreen<WinChooser>();
         else Lottery?.SceneObject.SetActive(false);
-        if (KillCam?.colorCamera is { } color) color.Brightness = 1f;
+        if (KillCam?.colorCamera is { } color) color.brightness = 1f;
         // Popups that are sure to come start at once; the rest wait a frame for the screen to settle.
         StartRoutine(ShowEndLevelPopups(oneFrameLater: !EndPopupsAtOnce));
     }

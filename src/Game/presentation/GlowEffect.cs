@@ -1,32 +1,74 @@
+using Engine;
 using Engine.Core;
-using Engine.Rendering.Effects;
+using Engine.Maths;
+using Engine.Rendering;
 
 /// <summary>
-/// The glow over a menu camera's picture, switched on only while something should shine (the
-/// weapon viewer's upgrade flash). It drives the engine's glow on the same camera.
+/// A blurred copy of the picture's bright parts added back over it, tinted and scaled by the
+/// intensity: the weapon viewer switches it on for the flash of an upgrade.
 /// </summary>
-public class GlowEffect : Component
+public class GlowEffect : Component, IImageEffect
 {
-    [Serialized] internal float _intensity = 1.6f;
-    [Serialized] internal float _threshold = 0.55f;
+    public float glowIntensity = 1.5f;
 
-    private Glow? _glow;
+    public int blurIterations = 3;
 
-    protected override void Awake()
+    public float blurSpread = 0.7f;
+
+    public Color glowTint = new(1f, 1f, 1f, 0f);
+
+    public Shader? compositeShader = Shader.GlowComposite;
+
+    public Shader? blurShader = Shader.ConeTapBlur;
+
+    public Shader? downsampleShader = Shader.ConeTapBlur;
+
+    /// <summary>
+    /// Only brightness above this (0..1) glows. Our pictures carry no glow mask in their alpha,
+    /// so the composite picks the bright parts itself; a bright sky would wash out at 0.
+    /// </summary>
+    public float threshold = 0.55f;
+
+    private Material? _compositeMaterial;
+    private Material? _blurMaterial;
+    private Material? _downsampleMaterial;
+
+    protected override void Start()
     {
-        _glow = SceneObject.GetComponent<Glow>() ?? SceneObject.AddComponent<Glow>();
-        _glow.GlowIntensity = _intensity;
-        _glow.Threshold = _threshold;
-        _glow.Enabled = Enabled;
+        if (!SystemInfo.SupportsImageEffects)
+        {
+            Enabled = false;
+            return;
+        }
+        if (downsampleShader is null)
+        {
+            Log.Error("No downsample shader assigned! Disabling glow.");
+            Enabled = false;
+            return;
+        }
+        if (compositeShader is null || blurShader is null || !Shader.IsSupported(downsampleShader)) Enabled = false;
     }
 
-    protected override void OnEnable()
+    public void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
-        if (_glow is not null) _glow.Enabled = true;
-    }
+        if (compositeShader is null || blurShader is null || downsampleShader is null)
+        {
+            Graphics.Blit(source, destination);
+            return;
+        }
+        glowIntensity = Math.Clamp(glowIntensity, 0f, 10f);
+        blurIterations = Math.Clamp(blurIterations, 0, 30);
+        blurSpread = Math.Clamp(blurSpread, 0.5f, 1f);
+        _compositeMaterial ??= new Material(compositeShader) { Name = "Glow composite" };
+        _blurMaterial ??= new Material(blurShader) { Name = "Glow blur" };
+        _downsampleMaterial ??= new Material(downsampleShader) { Name = "Glow down-sample" };
 
-    protected override void OnDisable()
-    {
-        if (_glow is not null) _glow.Enabled = false;
+        var glow = ConeTapBlur.Down(source, _downsampleMaterial, _blurMaterial, blurIterations, blurSpread);
+        _compositeMaterial.SetTexture("_GlowTex", glow);
+        _compositeMaterial.SetColor(Material.ColorProperty, glowTint);
+        _compositeMaterial.SetFloat("_Intensity", glowIntensity);
+        _compositeMaterial.SetFloat("_Threshold", Math.Clamp(threshold, 0f, 0.99f));
+        Graphics.Blit(source, destination, _compositeMaterial);
+        RenderTexture.ReleaseTemporary(glow);
     }
 }

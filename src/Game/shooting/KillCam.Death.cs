@@ -43,7 +43,7 @@ public partial class KillCam
 
         if (_baseCamera is { } rig) MoveDeathCamera(rig, hit, dt);
         _deathCurrentTime += dt;
-        if (colorCamera is not null) colorCamera.Brightness = MathUtil.Lerp(_camEndBrightness, 1f, _deathCurrentTime * BrightnessReturnRate);
+        if (colorCamera is not null) colorCamera.brightness = MathUtil.Lerp(_camEndBrightness, 1f, _deathCurrentTime * BrightnessReturnRate);
         if (_deathCurrentTime > OverlaySeconds && _cameras.Length >= 2 && _cameras[1].SceneObject.ActiveSelf) ResetCameraCullMask();
     }
 

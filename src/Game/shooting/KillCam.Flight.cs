@@ -56,19 +56,19 @@ public partial class KillCam
         {
             foreach (var radial in _radialBlur)
             {
-                radial.BlurStrength = _motionBlurCurve.Evaluate(_process);
-                radial.Enabled = radial.BlurStrength > 0.1f;
+                radial.blurStrengh = _motionBlurCurve.Evaluate(_process);
+                radial.Enabled = radial.blurStrengh > 0.1f;
             }
         }
         if (_blur is not null)
         {
             foreach (var blur in _blur)
             {
-                blur.BlurSpread = _blurCurve.Evaluate(_process);
-                blur.Enabled = blur.BlurSpread > 0.1f;
+                blur.blurSpread = _blurCurve.Evaluate(_process);
+                blur.Enabled = blur.blurSpread > 0.1f;
             }
         }
-        if (colorCamera is not null) colorCamera.Brightness = MathF.Max(_camEndBrightness, 1f - _process * _camEndBrightnessTime);
+        if (colorCamera is not null) colorCamera.brightness = MathF.Max(_camEndBrightness, 1f - _process * _camEndBrightnessTime);
 
         if (_process >= 1f) Arrive(dt, dtReal);
     }

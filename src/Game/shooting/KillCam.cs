@@ -4,7 +4,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Rendering.Effects;
 
 /// <summary>
 /// The replay of a winning shot: a rig of cameras follows a bullet model from the muzzle to the
@@ -51,7 +50,7 @@ public partial class KillCam : Component
     public Transform? _baseCamera;
     public Curve _deathTimeScaleCurve = Curve.Linear(0f, 1f, 1f, 1f);
     public float _deathTimeScaleDuration = 1f;
-    public ColorAdjust? colorCamera;
+    public ColorAdjustEffect? colorCamera;
 
     private Camera[] _cameras = [];
     private Transform? _bullet;
@@ -73,7 +72,7 @@ public partial class KillCam : Component
     private Quaternion _deathLookTarget = Quaternion.Identity;
     private float _deathCurrentTime;
     private RadialBlur[]? _radialBlur;
-    private Blur[]? _blur;
+    private BlurEffect[]? _blur;
     private bool _isHitable;
     private Vector3 _bulletVelocity;
     private bool _isDissolve;
@@ -118,7 +117,7 @@ public partial class KillCam : Component
         _cameras = GetComponentsInChildren<Camera>(true);
         if (_cameras.Length > 0) _camStartFOV = _cameras[0].FieldOfView;
         _baseCamera?.SceneObject.SetActive(false);
-        _blur = _baseCamera?.GetComponentsInChildren<Blur>(true) ?? [];
+        _blur = _baseCamera?.GetComponentsInChildren<BlurEffect>(true) ?? [];
         _radialBlur = _baseCamera?.GetComponentsInChildren<RadialBlur>(true) ?? [];
         if (!EffectsOn)
         {

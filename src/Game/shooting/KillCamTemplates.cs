@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Rendering.Effects;
 
 /// <summary>
 /// The kill cams a winning sniper shot picks from, each a rig of a scene camera (with the
@@ -46,8 +45,8 @@ public static class KillCamTemplates
         sceneCamera.Transform.SetParent(rig, false);
         (sceneCamera.FieldOfView, sceneCamera.NearClipPlane, sceneCamera.Depth) = (60f, NearPlane, SceneDepth);
         sceneCamera.SceneObject.AddComponent<RadialBlur>().Enabled = false;
-        sceneCamera.SceneObject.AddComponent<Blur>().Enabled = false;
-        killCam.colorCamera = sceneCamera.SceneObject.AddComponent<ColorAdjust>();
+        sceneCamera.SceneObject.AddComponent<BlurEffect>().Enabled = false;
+        killCam.colorCamera = sceneCamera.SceneObject.AddComponent<ColorAdjustEffect>();
 
         // Draws only what the replay adds on top, keeping the blurred picture under it.
         var overlay = new SceneObject("OverlayCamera").AddComponent<Camera>();

@@ -70,7 +70,7 @@ public class ParticleAndTrailTests
         var camera = new SceneObject("eye").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(5, 0, -10);        // looking along +z at the particle
 
-        RenderWorld.For(host.Engine).WillRender(camera);
+        RenderWorld.For(host.Engine).RunWillRender(camera);
         var vertices = system.Mesh.Vertices;
         Assert.Equal(4, vertices.Length);
         Assert.All(vertices, v => Assert.Equal(0f, v.Z, 4));       // flat across the view
@@ -78,7 +78,7 @@ public class ParticleAndTrailTests
 
         camera.Transform.Position = new Vector3(-5, 0, 0);         // from the side: the quad turns
         camera.Transform.LookAt(new Vector3(5, 0, 0));
-        RenderWorld.For(host.Engine).WillRender(camera);
+        RenderWorld.For(host.Engine).RunWillRender(camera);
         Assert.All(system.Mesh.Vertices, v => Assert.Equal(0f, v.X, 4));
     }
 

@@ -89,8 +89,10 @@ public sealed class SceneAnimatorTests
         var sign = Quad("sign").SceneObject.AddComponent<BillBoardSprite>();
         sign.lockUp = true;
         var camera = new SceneObject("eye").AddComponent<Camera>();
-        camera.Transform.Rotation = Rotation.Euler(30f, 90f, 0f);           // looking down and to the right
-        RenderWorld.Current.WillRender(camera);
+        camera.Transform.SetPositionAndRotation(new Vector3(-5f, 3f, 0f), Rotation.Euler(30f, 90f, 0f));   // looking down along +x
+        Camera.Current = camera;
+        RenderWorld.Current.RunWillRender(camera);
+        Camera.Current = null;
         Assert.Equal(Vector3.UnitX, sign.Transform.Forward, new VectorComparer(1e-4f));
         Assert.Equal(Vector3.UnitY, sign.Transform.Up, new VectorComparer(1e-4f));
     }

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Core;
-using Engine.Rendering.Effects;
 using Xunit;
 
 namespace Game.Tests.Shooting;
@@ -19,7 +18,7 @@ public sealed class KillCamFlowTests : IDisposable
         var victim = _rig.Person(200f, p => p.SceneObject.AddComponent<PersonTarget>());
         level.HitKillEnabled = true;
         var killCam = level.KillCam!;
-        Assert.NotNull(killCam.GetComponentInChildren<Engine.Rendering.Effects.Blur>(true));
+        Assert.NotNull(killCam.GetComponentInChildren<BlurEffect>(true));
         var finished = 0;
         killCam.Finished += () => finished++;
         _rig.Zoom(4f);
@@ -57,12 +56,12 @@ public sealed class KillCamFlowTests : IDisposable
         level.KillCamTemplate = Templates.Get(KillCamTemplates.Trailing);
         global::App.KillEffectEnabled = false;
         var plain = level.KillCam!;
-        Assert.Empty(plain.GetComponentsInChildren<Blur>(true));
+        Assert.Empty(plain.GetComponentsInChildren<BlurEffect>(true));
 
         global::App.KillEffectEnabled = true;
         var effect = level.KillCam!;
         Assert.False(plain.IsAlive());
-        Assert.NotNull(effect.GetComponentInChildren<Blur>(true));
+        Assert.NotNull(effect.GetComponentInChildren<BlurEffect>(true));
         Assert.Contains(global::App.KillCamList!.camList, template => template.Name + "(Clone)" == effect.SceneObject.Name);
 
         level.State = LevelController.LevelState.KillCam;

@@ -4,7 +4,6 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Rendering.Effects;
 using Xunit;
 
 namespace Game.Tests.Shooting;
@@ -194,7 +193,7 @@ public sealed class KillCamTests : IDisposable
     {
         global::App.KillEffectEnabled = true;
         var killCam = EngineObject.Instantiate(Templates.Get(KillCamTemplates.Trailing)!).GetComponent<KillCam>()!;
-        var blur = killCam.GetComponentInChildren<Blur>(true)!;
+        var blur = killCam.GetComponentInChildren<BlurEffect>(true)!;
         var radial = killCam.GetComponentInChildren<RadialBlur>(true)!;
         var near = new List<(float Spread, bool Blurred, float Fov)>();
         var scales = new List<float>();
@@ -204,7 +203,7 @@ public sealed class KillCamTests : IDisposable
             _host.StepFrame();
             scales.Add(Time.TimeScale);
             if (killCam.Running && killCam.NormalPosition > 0.97f)
-                near.Add((blur.BlurSpread, blur.Enabled && radial.Enabled, killCam.Cameras[0].FieldOfView));
+                near.Add((blur.blurSpread, blur.Enabled && radial.Enabled, killCam.Cameras[0].FieldOfView));
         }
 
         Assert.True(scales.Min() < 0.05f, "deep slow motion in mid-flight");
@@ -220,7 +219,7 @@ public sealed class KillCamTests : IDisposable
     {
         global::App.KillEffectEnabled = false;
         var killCam = EngineObject.Instantiate(Templates.Get(KillCamTemplates.Shoulder)!).GetComponent<KillCam>()!;
-        Assert.Empty(killCam.GetComponentsInChildren<Blur>(true));
+        Assert.Empty(killCam.GetComponentsInChildren<BlurEffect>(true));
         Assert.Empty(killCam.GetComponentsInChildren<RadialBlur>(true));
 
         var finished = 0;
@@ -230,7 +229,7 @@ public sealed class KillCamTests : IDisposable
         _host.Step(2);
 
         Assert.Equal(1, finished);
-        Assert.Empty(killCam.GetComponentsInChildren<Blur>(true));
+        Assert.Empty(killCam.GetComponentsInChildren<BlurEffect>(true));
         Assert.Empty(killCam.GetComponentsInChildren<RadialBlur>(true));
     }
 

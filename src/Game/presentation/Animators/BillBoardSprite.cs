@@ -47,7 +47,7 @@ public class BillBoardSprite : WillRenderComponent
         material.MainTextureOffset = new Vector2(scale.X * (frame % _tilesX), scale.Y * (frame / _tilesX));
     }
 
-    public override void OnWillRenderObject(Camera camera)
+    public override void OnWillRender(Camera camera)
     {
         var view = camera.Transform;
         if (!lockUp)

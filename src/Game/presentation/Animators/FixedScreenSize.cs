@@ -9,6 +9,6 @@ public class FixedScreenSize : WillRenderComponent
 
     public float Size { get => _size; set => _size = value; }
 
-    public override void OnWillRenderObject(Camera camera) =>
+    public override void OnWillRender(Camera camera) =>
         Transform.LocalScale = Vector3.One * (_size * Vector3.Distance(Transform.Position, camera.Transform.Position) * camera.FieldOfView);
 }

@@ -33,7 +33,7 @@ public class Skydome : WillRenderComponent
         if (_followRotation) Transform.Rotation = Rotation.Euler(0f, camera.Transform.EulerAngles.Y, 0f);
     }
 
-    public override void OnWillRenderObject(Camera camera)
+    public override void OnWillRender(Camera camera)
     {
         if (!_useMainCamera) Transform.Position = camera.Transform.Position + _positionOffset;
     }
