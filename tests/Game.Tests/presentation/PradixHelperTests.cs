@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Xunit;
@@ -93,5 +95,24 @@ public sealed class PradixHelperTests
         host.StepFrames(2);
         Assert.Equal(1f, trail.Time);                                // restored a moment later
         Assert.False(clear.isUpdate);
+    }
+
+    [Fact]
+    public void The_render_queue_helper_sets_the_shared_material_once_and_reports_what_is_missing()
+    {
+        using var host = new TestHost();
+        using var capture = Log.Capture();
+        var glow = Primitives.CreateObject(PrimitiveType.Quad, "glow");
+        var material = new Material(Shader.Lit);
+        glow.GetComponent<MeshRenderer>()!.SharedMaterial = material;
+        var queue = glow.AddComponent<PradixRenderQueue>();
+        queue.renderQueueBase = 3100;
+        new SceneObject("empty").AddComponent<PradixRenderQueue>();
+        host.StepFrame();
+
+        Assert.Equal(3100, material.RenderQueue);
+        Assert.False(queue.Enabled);
+        Assert.True(capture.Contains(LogLevel.Info, "[当前序列]  [3100]"));
+        Assert.True(capture.Contains(LogLevel.Error, "当前对象找不到 渲染对象"));
     }
 }

@@ -169,6 +169,18 @@ public sealed class SceneAnimatorTests
     }
 
     [Fact]
+    public void The_water_clock_cycles_its_phase_and_publishes_game_time()
+    {
+        using var host = new TestHost(frameSeconds: 0.25f);
+        new SceneObject("water clock").AddComponent<WaterAnim>().Speed = 1f;
+        host.StepFrames(3);
+        Assert.Equal(0.75f, Shader.GetGlobalFloat(WaterAnim.PhaseProperty), 4);
+        host.StepFrames(2);
+        Assert.Equal(0f, Shader.GetGlobalFloat(WaterAnim.PhaseProperty));            // past 1 it starts again at 0
+        Assert.Equal(Engine.Time.TimeSinceStartup, Shader.GetGlobalFloat(WaterAnim.TimeProperty));
+    }
+
+    [Fact]
     public void Clip_length_is_zero_for_a_missing_animator_or_name()
     {
         Assert.Equal(0f, AnimatorExt.GetClipLength(null, "Reload"));
