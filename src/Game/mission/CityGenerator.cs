@@ -88,6 +88,7 @@ public sealed partial class CityGenerator
         generator.BuildDressing();
         if (look.Lamps) generator.LightWindows();
         BuildCamera(layout, look);
+        generator.BuildEffects();
         new SceneObject("MissionLoader").AddComponent<MissionLoader>();
         return city;
     }
