@@ -6,7 +6,7 @@ using Engine.Rendering;
 public sealed partial class CityGenerator
 {
     // How many metres one repeat of the ripple picture covers on the water.
-    private const float RippleTile = 12f;
+    private const float RippleTile = 20f;
 
     /// <summary>
     /// What makes the city feel alive: moving water, ticker boards, smoke, a parked helicopter's
@@ -36,7 +36,7 @@ public sealed partial class CityGenerator
                     EffectDressing.Beacon(at, new Vector3(0f, 13f, -27f));
                     break;
                 case "boat":
-                    Buoy(at, new Vector3(5f, 0.25f, 4f));
+                    Buoy(at, new Vector3(6f, 0.3f, 4f));
                     break;
                 case "tank":
                     EffectDressing.Beacon(at, new Vector3(0f, 9.8f, 0f));
@@ -73,9 +73,9 @@ public sealed partial class CityGenerator
 
     private void Buoy(Transform near, Vector3 offset)
     {
-        var buoy = Ball(near, "Buoy", offset, 0.9f, "Red");
+        var buoy = Ball(near, "Buoy", offset, 1.4f, "Red");
         buoy.GetComponent<MeshRenderer>()!.IsStatic = false;
-        var pole = Cylinder(buoy.Transform, "Pole", new Vector3(0f, 0.4f, 0f), 0.12f, 1.1f, "White");
+        var pole = Cylinder(buoy.Transform, "Pole", new Vector3(0f, 0.4f, 0f), 0.1f, 0.9f, "White");
         pole.GetComponent<MeshRenderer>()!.IsStatic = false;
         var bob = buoy.AddComponent<Oscilator>();
         (bob.positionVector, bob.amplitude, bob.frequency) = (new Vector3(0f, 1f, 0f), 0.18f, 1.7f);

@@ -52,9 +52,9 @@ public static class EffectDressing
         rain.Transform.SetParent(parent, false);
         rain.Transform.LocalPosition = new Vector3(0f, size.Y / 2f, 0f);
         var renderer = rain.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = new Material(Shader.Transparent) { Name = "Rain", Color = new Color(0.75f, 0.8f, 0.9f, 0.45f) };
+        renderer.SharedMaterial = new Material(Shader.Transparent) { Name = "Rain", Color = new Color(0.75f, 0.8f, 0.9f, 0.32f) };
         var system = rain.AddComponent<ParticleSystem>();
-        (system.EmissionRate, system.StartSpeed, system.StartSize, system.Spread) = (rate, 16f, 0.03f, 0.04f);
+        (system.EmissionRate, system.StartSpeed, system.StartSize, system.Spread) = (rate, 16f, 0.02f, 0.04f);
         (system.StartLifetime, system.MaxParticles, system.RenderMode, system.LengthScale) = (size.Y / 16f, (int)(rate * size.Y / 16f) + 8, ParticleRenderMode.Stretched, 0.06f);
         (system.Direction, system.EmitterSize) = (-Vector3.UnitY, new Vector3(size.X, 0f, size.Z));
         system.Simulate(system.StartLifetime);

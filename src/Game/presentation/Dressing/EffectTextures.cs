@@ -47,7 +47,7 @@ public static class EffectTextures
             for (var x = 0; x < size; x++)
             {
                 var wave = MathF.Sin((x + 0.5f * MathF.Sin(y * MathF.Tau / size) * 4f) * MathF.Tau / size * 2f) * 0.5f + 0.5f;
-                var shade = 0.85f + 0.3f * wave;
+                var shade = 0.94f + 0.12f * wave;
                 texture.SetPixel(x, y, new Color(water.R * shade, water.G * shade, water.B * shade, 1f));
             }
         texture.Apply();
