@@ -13,6 +13,7 @@ public sealed class Mesh
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
     private Vector2[] _uv = [];
+    private Vector4[] _tangents = [];
     private List<int[]> _subMeshes = [[]];
 
     public Mesh(string name = "Mesh") => Name = name;
@@ -38,6 +39,7 @@ public sealed class Mesh
                 // The other per-vertex lists and the triangles no longer fit a new vertex count.
                 _normals = [];
                 _uv = [];
+                _tangents = [];
                 _subMeshes = [[]];
             }
             _vertices = (Vector3[])value.Clone();
@@ -58,6 +60,25 @@ public sealed class Mesh
     {
         get => (Vector2[])_uv.Clone();
         set { _uv = CheckLength(value); Changed(); }
+    }
+
+    /// <summary>One tangent per vertex (w tells the side of the bitangent); empty until set.</summary>
+    public Vector4[] Tangents
+    {
+        get => (Vector4[])_tangents.Clone();
+        set { _tangents = CheckLength(value); Changed(); }
+    }
+
+    /// <summary>Empties the mesh: no vertices, per-vertex lists or triangles.</summary>
+    public void Clear()
+    {
+        _vertices = [];
+        _normals = [];
+        _uv = [];
+        _tangents = [];
+        _subMeshes = [[]];
+        Bounds = default;
+        Changed();
     }
 
     /// <summary>The triangles of every sub-mesh, in order.</summary>

@@ -18,6 +18,7 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer> _watched = [];
     private readonly List<MeshRenderer> _unbatchedStatic = [];
     private readonly List<(MeshRenderer Renderer, IWillRenderObject Handler)> _willRender = [];
+    private readonly List<FacingGeometry> _facing = [];
     private readonly List<Camera> _ordered = [];
     private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
@@ -135,6 +136,10 @@ public sealed class RenderWorld
         renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && frustum.Intersects(renderer.Bounds);
 
     /// <summary>Asks <paramref name="handler"/> before every drawing of <paramref name="renderer"/> by a camera that sees it.</summary>
+    internal void AddFacing(FacingGeometry geometry) => _facing.Add(geometry);
+
+    internal void RemoveFacing(FacingGeometry geometry) => _facing.Remove(geometry);
+
     public void AddWillRender(MeshRenderer renderer, IWillRenderObject handler) => _willRender.Add((renderer, handler));
 
     public void RemoveWillRender(IWillRenderObject handler) => _willRender.RemoveAll(w => ReferenceEquals(w.Handler, handler));
@@ -145,6 +150,9 @@ public sealed class RenderWorld
     /// </summary>
     public void RunWillRender(Camera camera)
     {
+        // Particles and trails lay themselves out first: until they face this camera their
+        // bounds are stale, so they cannot wait to be seen.
+        for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
         if (_willRender.Count == 0) return;
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         for (var i = 0; i < _willRender.Count; i++)

@@ -168,6 +168,8 @@ public partial class Person : Component
             if (_controllerName.Length > 0) _animator.Controller = AnimatorController.Load(_controllerName);
         }
         _model = _modelInstance.GetComponent<PersonModel>();
+        // Beside the model, not in it: the figure keeps its one shared material.
+        if (Transform.Find("Blob Shadow") is null) EffectDressing.BlobShadow(Transform, 0.9f, 0.7f, 1 << KillCamLayers.Scene);
     }
 
     /// <summary>The model template; a path that loads nothing falls back to the common model and says so.</summary>

@@ -64,6 +64,7 @@ public static class VehicleTemplates
         var animator = root.AddComponent<Animator>();
         animator.Controller = RoadController(wheels, length);
         root.AddComponent<Car>().moveAudio = GameSounds.CarEngine;
+        EffectDressing.BlobShadow(root.Transform, length + 0.4f, 2.3f, 1 << KillCamLayers.Scene);
     }
 
     private static AnimatorController RoadController(List<string> wheels, float length)

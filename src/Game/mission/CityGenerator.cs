@@ -89,6 +89,7 @@ public sealed partial class CityGenerator
         generator.BuildPresentation();
         if (look.Lamps) generator.LightWindows();
         BuildCamera(layout, look);
+        generator.BuildEffects();
         new SceneObject("MissionLoader").AddComponent<MissionLoader>();
         return city;
     }

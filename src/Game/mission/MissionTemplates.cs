@@ -32,14 +32,7 @@ public static class MissionTemplates
 
     private static void BuildRain(SceneObject root)
     {
-        var material = new Material(Shader.Transparent) { Name = "Rain", Color = new Color(0.7f, 0.75f, 0.85f, 0.5f) };
         root.AddComponent<RainFall>();
-        for (var i = 0; i < RainFall.Drops; i++)
-        {
-            var drop = Primitives.CreateObject(PrimitiveType.Cube, "Drop");
-            drop.Transform.SetParent(root.Transform, false);
-            drop.Transform.LocalScale = new Vector3(0.03f, 1.2f, 0.03f);
-            drop.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        }
+        EffectDressing.Rain(root.Transform, RainFall.Size, RainFall.Rate);
     }
 }

@@ -33,7 +33,7 @@ public partial class WeaponBob
         _reloading = true;
         isReloadAnim = false;
         var animator = WeaponAnimator;
-        var clipLength = animator?.GetClipLength("Reload") ?? 0f;
+        var clipLength = AnimatorExt.GetClipLength(animator, "Reload");
         _reloadVarsCalculated = false;
         _reloadStartTime = Time.TimeSinceStartup;
         var reloadTime = ReloadTime;

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class ParticleAndTrailTests
+{
+    private static ParticleSystem Emitter(string name, float rate, float lifetime, Transform? parent = null)
+    {
+        var obj = new SceneObject(name);
+        if (parent is not null) obj.Transform.SetParent(parent, false);
+        var system = obj.AddComponent<ParticleSystem>();
+        system.EmissionRate = rate;
+        system.StartLifetime = lifetime;
+        system.StartSpeed = 2f;
+        system.Spread = 0f;
+        return system;
+    }
+
+    [Fact]
+    public void Particles_are_emitted_by_rate_move_at_start_speed_and_die_after_their_lifetime()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var system = Emitter("smoke", rate: 10f, lifetime: 0.45f);
+        Assert.NotNull(system.GetComponent<MeshRenderer>());
+        host.StepFrames(3);                                        // one particle a frame
+        Assert.Equal(3, system.ParticleCount);
+        // The oldest has flown two steps at 2 units a second straight up.
+        Assert.Equal(0.4f, system.Positions.First().Y, 4);
+        host.StepFrames(10);
+        Assert.Equal(5, system.ParticleCount);                     // steady state: rate x lifetime
+
+        system.Stop();
+        host.StepFrames(6);
+        Assert.Equal(0, system.ParticleCount);                     // the ones out live their lives, no new ones
+    }
+
+    [Fact]
+    public void Simulate_steps_children_without_a_restart_and_takes_over_from_the_frame_loop()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var parent = Emitter("rain", rate: 10f, lifetime: 10f);
+        var child = Emitter("splash", rate: 20f, lifetime: 10f, parent.Transform);
+        host.StepFrames(2);
+        Assert.Equal((2, 4), (parent.ParticleCount, child.ParticleCount));
+
+        Engine.Time.TimeScale = 0f;
+        parent.Simulate(0.1f, withChildren: true, restart: false);
+        Assert.Equal((3, 6), (parent.ParticleCount, child.ParticleCount));
+        Assert.True(child.IsPaused);
+        Engine.Time.TimeScale = 1f;
+        host.StepFrames(3);                                        // hand-stepped: the frame loop leaves them alone
+        Assert.Equal(3, parent.ParticleCount);
+
+        parent.Simulate(0.1f, withChildren: false);                // a restart empties first
+        Assert.Equal((1, 6), (parent.ParticleCount, child.ParticleCount));
+    }
+
+    [Fact]
+    public void Quads_face_the_camera_that_draws_them()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var system = Emitter("smoke", rate: 10f, lifetime: 5f);
+        system.StartSpeed = 0f;
+        system.StartSize = 2f;
+        system.Transform.Position = new Vector3(5, 0, 0);
+        host.StepFrame();
+        var camera = new SceneObject("eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(5, 0, -10);        // looking along +z at the particle
+
+        RenderWorld.For(host.Engine).RunWillRender(camera);
+        var vertices = system.Mesh.Vertices;
+        Assert.Equal(4, vertices.Length);
+        Assert.All(vertices, v => Assert.Equal(0f, v.Z, 4));       // flat across the view
+        Assert.Equal(2f, vertices.Max(v => v.X) - vertices.Min(v => v.X), 4);
+
+        camera.Transform.Position = new Vector3(-5, 0, 0);         // from the side: the quad turns
+        camera.Transform.LookAt(new Vector3(5, 0, 0));
+        RenderWorld.For(host.Engine).RunWillRender(camera);
+        Assert.All(system.Mesh.Vertices, v => Assert.Equal(0f, v.X, 4));
+    }
+
+    [Fact]
+    public void A_trail_keeps_only_its_last_seconds_of_path_and_a_short_time_drops_the_old_path()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var trail = new SceneObject("tracer").AddComponent<TrailRenderer>();
+        trail.Time = 0.35f;
+        for (var i = 0; i < 10; i++)
+        {
+            trail.Transform.Position = new Vector3(i, 0, 0);
+            host.StepFrame();
+        }
+        Assert.Equal(4, trail.PositionCount);                      // 0.35 s at one point a frame
+        Assert.Equal(9f, trail.GetPosition(3).X);
+
+        trail.Time = 0.01f;
+        host.StepFrame();
+        Assert.Equal(1, trail.PositionCount);
+    }
+}
