@@ -22,7 +22,7 @@ public sealed partial class CityGenerator
     {
         var look = Child(_root, "Look", Vector3.Zero).AddComponent<RenderSettingsAdditive>();
         look.CopySettings();
-        look._skybox = SkyDome.Over(_light.Sky);
+        look._skybox = GradientSky.Over(_light.Sky);
         look.ApplySettings();
 
         if (ShopInView() is not { } shop || _root.Find("Buildings")?.Find(shop.Name.Length > 0 ? shop.Name : shop.Style) is not { } building) return;

@@ -62,7 +62,7 @@ public static partial class EffectsCheckScene
             var look = root.SceneObject.AddComponent<RenderSettingsAdditive>();
             var rain = Shape(root, PrimitiveType.Cube, "Rain", new Vector3(0f, 2f, 0f), new Vector3(3f, 0.1f, 3f), Color.Blue, Shader.Lit);
             look.CopySettings();
-            look._skybox = SkyDome.Over(Palette.Sky);
+            look._skybox = GradientSky.Over(Palette.Sky);
             look.ApplySettings();
             rain.SetActive(false);
             Shape(root, PrimitiveType.Sphere, "Sky Probe", new Vector3(0f, 1.2f, 0f), new Vector3(1.4f), new Color(0.9f, 0.9f, 0.92f), Shader.Lit);

@@ -2,7 +2,7 @@ using Engine.Maths;
 using Engine.Rendering;
 
 /// <summary>The gradient sky the level cameras draw behind the city.</summary>
-public static class SkyDome
+public static class GradientSky
 {
     public const string TopColor = "_TopColor";
     public const string HorizonColor = "_HorizonColor";
