@@ -32,7 +32,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
     // Kept: a method group passed as a delegate would make a new delegate on every call.
-    private Action<Material, Raylib_cs.Mesh>? _drawMerged;
+    private Action<Material, Raylib_cs.Mesh, Raylib_cs.Color>? _drawMerged;
 
     /// <summary>The frame being drawn; a new one frees the merged buffers of the last.</summary>
     public int Frame
@@ -199,10 +199,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         return program;
     }
 
-    private void DrawMerged(Material material, Raylib_cs.Mesh merged)
+    private void DrawMerged(Material material, Raylib_cs.Mesh merged, Raylib_cs.Color tint)
     {
         var program = SetMaterialUniforms(material);
-        Rl.DrawMesh(merged, program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture)), Matrix4x4.Identity);
+        Rl.DrawMesh(merged, program.For(tint, textures.Get(material.MainTexture)), Matrix4x4.Identity);
     }
 
     private static void SetVector(Raylib_cs.Shader program, int location, Vector4 value)
