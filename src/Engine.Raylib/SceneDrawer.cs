@@ -28,12 +28,14 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private const int MaxLights = 4;
 
     private readonly List<MeshRenderer> _visible = [];
+    private readonly List<(float Distance, int Index, StaticBatch Batch)> _nearest = [];
+    private readonly List<StaticBatch> _visibleBatches = [];
     private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
     private readonly List<(MeshRenderer Renderer, int Index)> _seeThrough = [];
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
     // Kept: a method group passed as a delegate would make a new delegate on every call.
-    private Action<Material, Raylib_cs.Mesh>? _drawMerged;
+    private Action<Material, Raylib_cs.Mesh, Raylib_cs.Color>? _drawMerged;
 
     /// <summary>The frame being drawn; a new one frees the merged buffers of the last.</summary>
     public int Frame
@@ -65,7 +67,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         // Cull what OpenGL calls front (counter-clockwise on screen); a mirror's camera sees the world wound the other way.
         Rlgl.SetCullFace(world.InvertCulling ? 1 : 0);
 
-        var batches = world.StaticBatches;
+        var batches = VisibleBatches(world, camera);
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
@@ -92,7 +94,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             }
         }
         batcher.Flush(_drawMerged ??= DrawMerged);
-        DrawBlended(world, camera);
+        DrawBlended(camera);
         DrawSeeThrough(world);
 
         Rlgl.SetCullFace(1);
@@ -101,12 +103,35 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    /// <summary>See-through geometry without depth writes: merged static batches first (they cover the scene), then moving renderers far to near.</summary>
-    private void DrawBlended(RenderWorld world, Camera camera)
+    /// <summary>
+    /// The merged static batches inside the camera's view, nearest first. Drawn in that order the
+    /// near city fills the depth buffer early and the software rasteriser skips shading what lies
+    /// behind it, which is most of a view over streets laid on quays laid on the ground.
+    /// </summary>
+    private List<StaticBatch> VisibleBatches(RenderWorld world, Camera camera)
     {
-        Rlgl.DisableDepthMask();
+        _nearest.Clear();
+        var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+        var eye = camera.Transform.Position;
         var batches = world.StaticBatches;
         for (var b = 0; b < batches.Count; b++)
+        {
+            var bounds = batches[b].Mesh.Bounds;
+            if (frustum.Intersects(bounds)) _nearest.Add((Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max)), b, batches[b]));
+        }
+        // Ties keep the batches' own order, so surfaces that touch never swap from frame to frame.
+        _nearest.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Index.CompareTo(b.Index));
+        _visibleBatches.Clear();
+        foreach (var (_, _, batch) in _nearest) _visibleBatches.Add(batch);
+        return _visibleBatches;
+    }
+
+    /// <summary>See-through geometry without depth writes: merged static batches first (they cover the scene), then moving renderers, each far to near.</summary>
+    private void DrawBlended(Camera camera)
+    {
+        Rlgl.DisableDepthMask();
+        var batches = _visibleBatches;
+        for (var b = batches.Count - 1; b >= 0; b--)
         {
             var batch = batches[b];
             if (camera.SeesLayer(batch.Layer) && batch.Material.IsBlended) DrawBlendedMesh(batch.Mesh, 0, batch.Material, Matrix4x4.Identity);
@@ -237,10 +262,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         }
     }
 
-    private void DrawMerged(Material material, Raylib_cs.Mesh merged)
+    private void DrawMerged(Material material, Raylib_cs.Mesh merged, Raylib_cs.Color tint)
     {
         var program = SetMaterialUniforms(material);
-        Rl.DrawMesh(merged, program.For(material.Color.ToRaylib(), textures.Get(material.MainTexture)), Matrix4x4.Identity);
+        Rl.DrawMesh(merged, program.For(tint, textures.Get(material.MainTexture)), Matrix4x4.Identity);
     }
 
     private static void SetVector(Raylib_cs.Shader program, int location, Vector4 value)

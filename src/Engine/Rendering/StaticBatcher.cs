@@ -3,13 +3,19 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Merges static renderers into one world-space mesh per material and layer, so a city of
-/// hundreds of buildings costs a few draw calls. A merged mesh stays under 65,536 vertices,
-/// the most one draw call can index; more geometry makes more batches.
+/// Merges static renderers into world-space meshes per material, layer and neighbourhood, so a
+/// city of hundreds of buildings costs a few dozen draw calls, and a camera that sees part of it
+/// skips the batches out of its view and draws the near ones first.
 /// </summary>
 public static class StaticBatcher
 {
-    public const int MaxVertices = 65535;
+    /// <summary>
+    /// A batch gathers at most this many vertices of neighbouring renderers (a single larger mesh
+    /// is a batch of its own), well under the 65,535 one draw call can index. Smaller pieces cull
+    /// and sort more finely but each costs a draw call, which on the software GPU costs as much
+    /// as a few hundred vertices; at this size a view through the scope skips most of a city.
+    /// </summary>
+    public const int ClusterVertices = 4096;
 
     /// <summary>
     /// A renderer that cannot join a merged mesh: a lightmapped one (the merged mesh has no
@@ -47,21 +53,52 @@ public static class StaticBatcher
         }
 
         var batches = new List<StaticBatch>();
+        var clusters = new List<List<(MeshRenderer Renderer, int SubMesh)>>();
         foreach (var key in order)
         {
-            var merger = new Merger();
-            foreach (var (renderer, subMesh) in groups[key])
+            clusters.Clear();
+            Cluster(groups[key], clusters);
+            foreach (var cluster in clusters)
             {
-                if (merger.VertexCount + renderer.Mesh!.VertexCount > MaxVertices && merger.VertexCount > 0)
-                {
-                    batches.Add(merger.ToBatch(key.Item1, key.Item2));
-                    merger = new Merger();
-                }
-                merger.Add(renderer, subMesh);
+                var merger = new Merger();
+                foreach (var (renderer, subMesh) in cluster) merger.Add(renderer, subMesh);
+                batches.Add(merger.ToBatch(key.Item1, key.Item2));
             }
-            if (merger.VertexCount > 0) batches.Add(merger.ToBatch(key.Item1, key.Item2));
         }
         return batches;
+    }
+
+    /// <summary>
+    /// Cuts a material's renderers into neighbourhoods of about <see cref="ClusterVertices"/>
+    /// vertices, halving along the longest spread of their centres, so each batch covers a compact
+    /// piece of the world.
+    /// </summary>
+    private static void Cluster(List<(MeshRenderer Renderer, int SubMesh)> parts, List<List<(MeshRenderer Renderer, int SubMesh)>> into)
+    {
+        var vertices = 0;
+        foreach (var (renderer, _) in parts) vertices += renderer.Mesh!.VertexCount;
+        if (vertices <= ClusterVertices || parts.Count == 1)
+        {
+            into.Add(parts);
+            return;
+        }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (renderer, _) in parts)
+        {
+            var centre = renderer.Bounds.Center;
+            (min, max) = (Vector3.Min(min, centre), Vector3.Max(max, centre));
+        }
+        var spread = max - min;
+        var axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+        var sorted = parts.OrderBy(p => p.Renderer.Bounds.Center[axis]).ToList();
+        // Halve by vertices, not by renderers, so a few big meshes do not share a half with many small ones.
+        var half = 0;
+        var split = 0;
+        while (split < sorted.Count - 1 && half * 2 < vertices) half += sorted[split++].Renderer.Mesh!.VertexCount;
+        split = Math.Max(split, 1);
+        Cluster(sorted[..split], into);
+        Cluster(sorted[split..], into);
     }
 
     private sealed class Merger
@@ -71,8 +108,6 @@ public static class StaticBatcher
         private readonly List<Vector2> _uv = [];
         private readonly List<int> _triangles = [];
         private readonly List<MeshRenderer> _sources = [];
-
-        public int VertexCount => _positions.Count;
 
         public void Add(MeshRenderer renderer, int subMesh)
         {

@@ -1,21 +1,15 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Maths;
-using Engine.Physics;
 using Engine.Rendering;
 using Player;
 
 /// <summary>
-/// The player's rig on a mission's perch: the aiming camera with its view limits, the weapon
-/// camera that draws the rifle on its own layer, the cross hair, the tracer and the shooter.
+/// The player's rig on a mission's perch: the shared player rig, looking down from the perch,
+/// seeing as far as the city reaches, over the city's own sky colour.
 /// </summary>
 public static class MissionPlayerRig
 {
-    /// <summary>The held rifle's layer, which only the weapon camera draws.</summary>
-    public const int WeaponLayer = 26;
-
-    private const float FieldOfView = 55f;
     private const float FarClip = 600f;
 
     /// <summary>
@@ -29,40 +23,15 @@ public static class MissionPlayerRig
         var position = new SceneObject("PlayerPosition") { Tag = "Player" };
         position.Transform.Position = eye;
         position.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
-        var shooter = position.AddComponent<CharacterShooter>();
-        var trail = position.AddComponent<FakeBullet>();
-
-        var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        main.Transform.SetParent(position.Transform, false);
-        main.Transform.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
-        (main.FieldOfView, main.FarClipPlane, main.CullingMask) = (FieldOfView, FarClip, ~(1 << WeaponLayer));
-        if (sky is { } colour) (main.ClearFlags, main.BackgroundColor) = (CameraClearFlags.SolidColor, colour);
-        main.SceneObject.AddComponent<AudioSource>();
-
-        var weaponCamera = new SceneObject("WeaponCamera").AddComponent<Camera>();
-        weaponCamera.Transform.SetParent(main.Transform, false);
-        (weaponCamera.ClearFlags, weaponCamera.CullingMask, weaponCamera.FieldOfView) = (CameraClearFlags.Depth, 1 << WeaponLayer, 50f);
-        var bob = new SceneObject("WeaponHolder").AddComponent<WeaponBob>();
-        bob.Transform.SetParent(weaponCamera.Transform, false);
-        (bob.SceneObject.Layer, bob.Transform.LocalPosition) = (WeaponLayer, new Vector3(0.24f, -0.24f, 1.05f));
-
-        shooter.CrossHair = EngineObject.Instantiate(Templates.Get<CrossHair>(CrosshairTemplate.Path)!);
-        var aiming = main.SceneObject.AddComponent<CameraMovement>();
-        aiming.Connect(null, null, bob, weaponCamera, new Framework.AudioClipInfo { Clip = ScopeSounds.ZoomSwitch(), Volume = 0.8f });
         // The aim's angles are yaw right and pitch up from the perch's facing.
-        (aiming.MinRotation, aiming.MaxRotation) = (new Vector2(-limits.Left, -pitch - limits.Down), new Vector2(limits.Right, -pitch + limits.Up));
-        shooter.CameraMovement = aiming;
+        var shooter = PlayerRig.Build<CharacterShooter>(position,
+            new Vector2(-limits.Left, -pitch - limits.Down), new Vector2(limits.Right, -pitch + limits.Up));
 
-        var hip = new SceneObject("HipOrigin").Transform;
-        hip.SetParent(main.Transform, false);
-        hip.LocalPosition = new Vector3(0.3f, -0.25f, 1.3f);
-        var scope = new SceneObject("ScopeOrigin").Transform;
-        scope.SetParent(main.Transform, false);
-        scope.LocalPosition = new Vector3(0f, -0.15f, 0.5f);
-        trail.Connect(hip, scope, Templates.Get(ShotEffectTemplates.Tracer), 900f,
-            Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
-        // The range finder reads people only, so the scope keeps a target's distance while held over it.
-        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
+        var main = shooter.CameraMovement!.SceneObject.GetComponent<Camera>()!;
+        main.Transform.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
+        main.FarClipPlane = FarClip;
+        // The aiming camera clears to the sky itself, so only its colour comes from the city's camera.
+        if (sky is { } colour) main.BackgroundColor = colour;
         return shooter;
     }
 

@@ -49,27 +49,32 @@ public class StaticBatchTests
     }
 
     [Fact]
-    public void Batches_follow_static_renderers_that_go_away_and_stay_under_the_index_limit()
+    public void A_material_spread_over_the_city_is_cut_into_neighbourhoods_that_follow_renderers_that_go_away()
     {
         using var host = new TestHost();
         var material = new Material(Shader.Lit);
         var sphere = Primitives.Mesh(PrimitiveType.Sphere);
-        var count = StaticBatcher.MaxVertices / sphere.VertexCount + 5;
+        // A street of lamps along x, made out of order.
+        var count = StaticBatcher.ClusterVertices / sphere.VertexCount * 4 + 3;
         var renderers = Enumerable.Range(0, count).Select(i =>
         {
-            var r = Building(material, new Vector3(i, 0, 0), Vector3.One);
+            var r = Building(material, new Vector3((i * 7 % count) * 10f, 0, 0), Vector3.One);
             r.Mesh = sphere;
             return r;
         }).ToList();
         var world = RenderWorld.For(host.Engine);
 
-        Assert.Equal(2, world.StaticBatches.Count);
-        Assert.All(world.StaticBatches, b => Assert.True(b.Mesh.VertexCount <= StaticBatcher.MaxVertices));
-        Assert.Equal(count * sphere.VertexCount, world.StaticBatches.Sum(b => b.Mesh.VertexCount));
+        var batches = world.StaticBatches;
+        Assert.InRange(batches.Count, 5, 8);
+        Assert.All(batches, b => Assert.True(b.Mesh.VertexCount <= StaticBatcher.ClusterVertices));
+        Assert.Equal(count * sphere.VertexCount, batches.Sum(b => b.Mesh.VertexCount));
+        // Each batch is one stretch of the street: no two overlap, so a view of one end skips the rest.
+        var stretches = batches.Select(b => b.Mesh.Bounds).OrderBy(b => b.Min.X).ToList();
+        for (var i = 1; i < stretches.Count; i++) Assert.True(stretches[i].Min.X > stretches[i - 1].Max.X);
 
-        for (var i = 0; i < 10; i++) renderers[i].SceneObject.SetActive(false);
-        Assert.Single(world.StaticBatches);
-        Assert.Equal((count - 10) * sphere.VertexCount, world.StaticBatches[0].Mesh.VertexCount);
+        foreach (var r in renderers.Take(count / 2)) r.SceneObject.SetActive(false);
+        Assert.Equal((count - count / 2) * sphere.VertexCount, world.StaticBatches.Sum(b => b.Mesh.VertexCount));
+        Assert.True(world.StaticBatches.Count < batches.Count);
         Assert.Empty(world.DynamicRenderers);
     }
 

@@ -90,9 +90,11 @@ public sealed class CityGeneratorTests : IDisposable
 
         Assert.Equal(lit, renderers.Any(r => r.SharedMaterial!.Name == "Windows Lit"));
         Assert.Equal(!lit, renderers.Any(r => r.SharedMaterial!.Name == "Windows"));
-        // Everything stands still, so the renderer merges the city into a draw per material.
+        // Everything stands still, so the renderer merges the city into a few draws per material.
         Assert.All(renderers, r => Assert.True(r.IsStatic, r.SceneObject.Name));
-        Assert.InRange(RenderWorld.Current.StaticBatches.Count, 1, renderers.Select(r => r.SharedMaterial).Distinct().Count());
+        var vertices = renderers.Sum(r => r.Mesh!.VertexCount);
+        Assert.InRange(RenderWorld.Current.StaticBatches.Count, 1,
+            renderers.Select(r => r.SharedMaterial).Distinct().Count() + 2 * vertices / StaticBatcher.ClusterVertices);
         Assert.Single(city.GetComponentsInChildren<CityFiller>());
         Assert.Equal(_eye, Camera.Main!.Transform.Position);
     }
