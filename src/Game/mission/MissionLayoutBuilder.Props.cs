@@ -43,6 +43,8 @@ public sealed partial class MissionLayoutBuilder
             }
             if (prop.Hit is { } hit) Hit(obj, hit);
             if (prop.Crane is { } crane) Crane(obj, crane);
+            WireVehicle(obj, prop);
+            if (prop.Retry is { } retry) EaseOnRetry(obj, retry);
         }
     }
 
@@ -78,18 +80,23 @@ public sealed partial class MissionLayoutBuilder
     // A ship or truck driven along its points as a one-car train: it keeps level and turns along the curve.
     private void Drive(SceneObject obj, MissionLayout.Route route)
     {
-        var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>();
-        // Held still until its path starts, so nothing knocks it off its mark before then.
-        (body.UseGravity, body.Mass, body.IsKinematic) = (false, 20000f, true);
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var movement = obj.AddComponent<Person.TrainMovement>();
-        movement._bodiesToMove = [body];
+        movement._bodiesToMove = [DrivenBody(obj)];
         (movement._moveSpeed, movement._playMode) = (route.Speed, (Person.TrainMovement.PlayMode)(int)route.Play);
         // The pull towards the curve matches the fixed step, so the piece keeps the route's speed.
         movement._acceleration = 25f;
         movement._triggerEvents = Events(route.Trigger, EventType.MissionStart);
         movement._waypoints = [new() { Point = obj.Transform.Position }, .. route.Points.Select(Waypoint)];
         movement._onEndPath = Action(route.OnEnd);
+    }
+
+    private static Rigidbody DrivenBody(SceneObject obj)
+    {
+        var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>();
+        // Held still until its path starts, so nothing knocks it off its mark before then.
+        (body.UseGravity, body.Mass, body.IsKinematic) = (false, 20000f, true);
+        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        return body;
     }
 
     private void Hit(SceneObject obj, MissionLayout.HitSettings hit)

@@ -62,6 +62,8 @@ public sealed partial class MissionLayoutBuilder
         WireProps();
         WirePeople();
         BuildScripts();
+        BuildConditions();
+        BuildSpawners();
         WireGenerated();
         _root.SetActive(true);
     }
