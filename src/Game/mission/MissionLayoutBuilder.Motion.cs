@@ -25,6 +25,8 @@ public sealed partial class MissionLayoutBuilder
         var player = obj.AddComponent<ClipPlayer>();
         // Held until its trigger: the behaviour plays it.
         (player.PlayAutomatically, player.Clip) = (false, clip);
+        // Held where the clip starts until it plays, rather than dropping off a wall meanwhile.
+        if (obj.GetComponent<Engine.Physics.Rigidbody>() is { } body) body.IsKinematic = true;
         var animation = obj.AddComponent<Person.Animation>();
         (animation._animationName, animation._wrapMode, animation._playbackSpeed) = (ClipName, settings.Wrap, settings.Speed);
         animation._overrideRotation = settings.FaceTravel;
