@@ -58,6 +58,9 @@ public sealed partial record MissionLayout
         public RopeSettings? Rope { get; init; }
 
         public RetrySettings? Retry { get; init; }
+
+        /// <summary>Steps run once the person is dead (a target's once its death is shown): a driver shot at the wheel sets his vehicle loose.</summary>
+        public IReadOnlyList<Step> OnKilled { get; init; } = [];
     }
 
     /// <summary>Templates worn at each socket: hats, bags, phones, the umbrella ("Attachments/Umbrella").</summary>

@@ -77,6 +77,7 @@ public sealed partial class MissionLayoutBuilder
         if (spec.Clip is { } clip) Animate(obj, clip);
         if (spec.Rope is { } rope) HangRope(obj, rope);
         if (spec.Retry is { } retry) EaseOnRetry(obj, retry);
+        if (spec.OnKilled.Count > 0) (person._OnKilled.Actions ??= []).AddRange(Action(spec.OnKilled).Actions!);
         if (Find(spec.Rides) is { } ride) Ride(person, ride);
     }
 

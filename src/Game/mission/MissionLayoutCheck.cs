@@ -148,7 +148,7 @@ public static partial class MissionLayoutCheck
                 .Concat(person.Flee?.OnEscaped ?? []).Concat(person.FleeAuto?.OnEscaped ?? [])
                 .Concat(person.Seek?.OnArrived ?? [])
                 .Concat(person.View is { } v ? v.OnSeen.Concat(v.OnSawKill) : [])
-                .Concat(person.Visibility?.OnLostSight ?? []);
+                .Concat(person.Visibility?.OnLostSight ?? []).Concat(person.OnKilled);
         }
         foreach (var prop in layout.Props)
             steps = steps.Concat(Of(prop.Path)).Concat(prop.Hit is { } h ? h.OnDamage.Concat(h.OnDestroyed) : [])
