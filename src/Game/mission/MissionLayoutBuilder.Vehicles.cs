@@ -59,9 +59,10 @@ public sealed partial class MissionLayoutBuilder
     // The cars fall in behind the front one on its path; each one knocks down whoever it runs into.
     private void Couple(SceneObject front, MissionLayout.TrainSettings settings, Person.TrainMovement movement)
     {
-        var cars = settings.Cars.Select(Find).OfType<SceneObject>().ToList();
-        movement._bodiesToMove = [.. movement._bodiesToMove, .. cars.Select(DrivenBody)];
+        // In the order they are coupled, the car behind the front one first.
+        var cars = settings.Cars.Select(name => (Obj: Find(name)!, _layout.Props.First(p => p.Name == name).Kind)).ToList();
+        movement._bodiesToMove = [.. movement._bodiesToMove, .. cars.Select(c => DrivenBody(c.Obj, c.Kind))];
         movement._collisionAction = Action(settings.OnHit);
-        foreach (var car in cars.Prepend(front)) car.AddComponent<TrainCollisionHandler>()._train = movement;
+        foreach (var car in cars.Select(c => c.Obj).Prepend(front)) car.AddComponent<TrainCollisionHandler>()._train = movement;
     }
 }

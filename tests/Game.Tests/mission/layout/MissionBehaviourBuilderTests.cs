@@ -74,6 +74,9 @@ public class MissionBehaviourBuilderTests
         Assert.Equal("RunOver", thrown[0].Name);
         Assert.True(coach.Position.Z > 5f && MathF.Abs(coach.Position.X) < 0.5f, $"the coach stands at {coach.Position}");
         Assert.True(built.Named["Engine"].Transform.Position.Z - coach.Position.Z > 5f, "the coach keeps behind the engine");
+        // The driver holds a car a quarter turn off its travel; the piece's own parts still face the way it goes.
+        foreach (var car in new[] { built.Named["Engine"], built.Named["Coach"] })
+            Assert.True(Vector3.Dot(car.Transform.Children[0].Forward, Vector3.UnitZ) > 0.98f, $"{car.Name} faces {car.Transform.Children[0].Forward}");
     }
 
     [Fact]
