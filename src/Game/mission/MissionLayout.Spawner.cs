@@ -7,7 +7,7 @@ public sealed partial record MissionLayout
     /// copy of <see cref="Person"/> every <see cref="Interval"/> seconds at <see cref="At"/>, up to
     /// <see cref="Total"/> in all (each range drawn between its two), never more than
     /// <see cref="Alive"/> at once, keeping the last <see cref="Bodies"/> bodies. A copy runs
-    /// <see cref="OnSpawn"/> (its own target when a step names none); <see cref="OnEnded"/> runs
+    /// <see cref="OnSpawn"/>, every step on the copy itself; <see cref="OnEnded"/> runs
     /// once all are out and <see cref="OnAllDown"/> once all are gone. With <see cref="ShowCount"/>
     /// the HUD counts those left under <see cref="Caption"/>. Copies of a person with
     /// <c>target</c> settings are targets.

@@ -52,4 +52,20 @@ public class MissionStoryTests
         var turned = System.Numerics.Quaternion.Dot(heading, trucks[0].Rotation);
         Assert.True(MathF.Abs(turned) < 0.98f, $"the lead truck kept its heading ({turned})");
     }
+
+    [Theory]
+    [InlineData(1, 5f)]
+    [InlineData(2, 3.5f)]
+    public void The_monorail_runs_slower_for_a_player_who_has_failed_it_twice(int fails, float speed)
+    {
+        using var level = new LayoutFixture();
+        var data = Engine.Assets.DataAssets.Get<NormalLevelData>("City2_N13");
+        data.NumberOfFails = fails;
+        global::App.CurrentLevel = data;
+        var built = MissionLayoutScenes.Build("City2_N13");
+        level.Host.StepFrames(3);
+        ThrowEvent(new Event(EventType.MissionStart));
+        level.Host.StepFrames(3);
+        Assert.Equal(speed, built.Named["Monorail Car"].GetComponent<global::Person.TrainMovement>()!.MoveSpeed);
+    }
 }
