@@ -3,8 +3,8 @@ using Engine.Core;
 /// <summary>
 /// The rules a mission layout must keep before it is built: one to three targets, unique names,
 /// every perch, anchor, template, look and name it uses known, runaway points for whoever flees,
-/// waypoints for whoever walks them, an entry node in every car network, and sound clips, boats,
-/// trains, spawners and conditional scripts.
+/// waypoints for whoever walks them, an entry node in every car network, clips with keys to play,
+/// moored boats, trains with a path and cars of their own, and spawners and scripts that can act.
 /// </summary>
 public static partial class MissionLayoutCheck
 {
