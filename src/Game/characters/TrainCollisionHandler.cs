@@ -12,9 +12,11 @@ public class TrainCollisionHandler : Component, ICollisionHandler
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (!collision.SceneObject.CompareTag(PersonTag)) return;
+        // A person's collider sits on a child of its body: the person is the body's object.
+        var other = collision.Rigidbody?.SceneObject ?? collision.SceneObject;
+        if (!other.CompareTag(PersonTag)) return;
         _train?.OnCollisionHappened();
-        collision.SceneObject.GetComponentInChildren<Animator>()?.SetTrigger("KillBody");
+        other.GetComponentInChildren<Animator>()?.SetTrigger("KillBody");
         if (collision.Rigidbody is { } body)
         {
             body.Velocity = Vector3.Zero;

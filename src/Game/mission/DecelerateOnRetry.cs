@@ -19,6 +19,20 @@ public class DecelerateOnRetry : Component
         set => _factor = value;
     }
 
+    /// <summary>Failures past this many slow it no further.</summary>
+    public int MaxRetries
+    {
+        get => _maxRetries;
+        set => _maxRetries = value;
+    }
+
+    /// <summary>Seconds each failure adds before its shots at the player.</summary>
+    public float AdditiveTimeToKillPlayer
+    {
+        get => _additiveTimeToKillPlayer;
+        set => _additiveTimeToKillPlayer = value;
+    }
+
     protected override void Awake()
     {
         _currentLevel = LevelController.Instance?.LevelData;

@@ -7,7 +7,9 @@ public sealed partial record MissionLayout
     /// the facing in degrees (0 north, 90 east). <see cref="Attachments"/> names templates by socket.
     /// Each behaviour section present adds that behaviour; a person may carry several, and only
     /// one moves it at a time. <see cref="Target"/> makes it one of the mission's targets (set by
-    /// the loader for everyone under <c>targets</c>).
+    /// the loader for everyone under <c>targets</c>). <see cref="Clip"/> moves it along a recorded
+    /// clip, <see cref="Rope"/> hangs it on a rope, <see cref="Retry"/> eases it off for a player
+    /// who keeps failing.
     /// </summary>
     public sealed record Person
     {
@@ -50,6 +52,15 @@ public sealed partial record MissionLayout
 
         /// <summary>Rides a prop: the person is carried by the named prop (a ferry's deck, the crane's body).</summary>
         public string Rides { get; init; } = "";
+
+        public ClipSettings? Clip { get; init; }
+
+        public RopeSettings? Rope { get; init; }
+
+        public RetrySettings? Retry { get; init; }
+
+        /// <summary>Steps run once the person is dead (a target's once its death is shown): a driver shot at the wheel sets his vehicle loose.</summary>
+        public IReadOnlyList<Step> OnKilled { get; init; } = [];
     }
 
     /// <summary>Templates worn at each socket: hats, bags, phones, the umbrella ("Attachments/Umbrella").</summary>

@@ -10,7 +10,10 @@ public sealed partial record MissionLayout
     /// "Vehicles/Helicopter", "Vehicles/Boat", "Vehicles/Van"). <see cref="Size"/> and
     /// <see cref="Color"/> shape and paint the kit's boxes (zero: the kind's own). A prop with a
     /// <see cref="Path"/> moves along it: flying kinds ("Helicopter", "Seaplane") fly it, the rest
-    /// drive or sail it. <see cref="Hit"/> makes it take shots; <see cref="Crane"/> sets a crane.
+    /// drive or sail it. <see cref="Hit"/> makes it take shots; <see cref="Crane"/> sets a crane;
+    /// <see cref="Boat"/> bobs it on the waves; <see cref="OutOfControl"/> lets it crash;
+    /// <see cref="Train"/> couples other props behind it; <see cref="Retry"/> eases it off for a
+    /// player who keeps failing.
     /// </summary>
     public sealed record Prop
     {
@@ -33,6 +36,14 @@ public sealed partial record MissionLayout
         public HitSettings? Hit { get; init; }
 
         public CraneSettings? Crane { get; init; }
+
+        public BoatSettings? Boat { get; init; }
+
+        public OutOfControlSettings? OutOfControl { get; init; }
+
+        public TrainSettings? Train { get; init; }
+
+        public RetrySettings? Retry { get; init; }
     }
 
     /// <summary>

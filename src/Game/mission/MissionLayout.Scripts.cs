@@ -4,7 +4,11 @@ public sealed partial record MissionLayout
     /// The mission's scripting. <see cref="Timed"/> throws an event some seconds after its trigger
     /// (and can show the time left); <see cref="OnEvent"/> runs steps when an event is thrown, or
     /// after it has been thrown <see cref="Reaction.Count"/> times; <see cref="OnAll"/> runs steps
-    /// once every one of its events has been thrown.
+    /// once every one of its events has been thrown. <see cref="RandomTimed"/> throws after a random
+    /// time; <see cref="Distance"/> runs steps as something comes near or goes far;
+    /// <see cref="WithPrerequisites"/> reacts only once other events came first;
+    /// <see cref="OnFails"/> reacts only for a player who has failed the level before;
+    /// <see cref="Spawners"/> send people in waves.
     /// </summary>
     public sealed record Scripts
     {
@@ -13,6 +17,16 @@ public sealed partial record MissionLayout
         public IReadOnlyList<Reaction> OnEvent { get; init; } = [];
 
         public IReadOnlyList<AllReaction> OnAll { get; init; } = [];
+
+        public IReadOnlyList<RandomTimedEvent> RandomTimed { get; init; } = [];
+
+        public IReadOnlyList<DistanceTrigger> Distance { get; init; } = [];
+
+        public IReadOnlyList<PrerequisiteReaction> WithPrerequisites { get; init; } = [];
+
+        public IReadOnlyList<FailReaction> OnFails { get; init; } = [];
+
+        public IReadOnlyList<Spawner> Spawners { get; init; } = [];
     }
 
     /// <summary>Throws <see cref="Event"/> <see cref="After"/> seconds after <see cref="Trigger"/> (none: the mission's start), unless a cancel comes first.</summary>

@@ -21,16 +21,24 @@ public sealed partial class MissionLayoutBuilder
         people.Transform.SetParent(_root.Transform, false);
         foreach (var spec in _layout.Everyone)
         {
-            var person = EngineObject.Instantiate(Templates.Get<Person.Person>(spec.Template)!, people.Transform);
-            person.SceneObject.Name = Label(spec.Name, "Person");
-            person.Transform.Position = Resolve(spec.At);
-            person.Transform.Rotation = Rotation.Euler(0f, spec.Yaw, 0f);
-            if (spec.Look.Length > 0) person._prefabNames = [spec.Look];
-            if (spec.Attachments is { } worn) Dress(person, worn);
-            if (spec.Hidden) person.SceneObject.SetActive(false);
+            var person = Place(spec, people.Transform);
             _people[spec] = person;
             Remember(spec.Name, person.SceneObject);
         }
+    }
+
+    private Person.Person Place(MissionLayout.Person spec, Transform parent)
+    {
+        var person = EngineObject.Instantiate(Templates.Get<Person.Person>(spec.Template)!, parent);
+        person.SceneObject.Name = Label(spec.Name, "Person");
+        // What a train or convoy knocks down when it runs into it.
+        person.SceneObject.Tag = TrainCollisionHandler.PersonTag;
+        person.Transform.Position = Resolve(spec.At);
+        person.Transform.Rotation = Rotation.Euler(0f, spec.Yaw, 0f);
+        if (spec.Look.Length > 0) person._prefabNames = [spec.Look];
+        if (spec.Attachments is { } worn) Dress(person, worn);
+        if (spec.Hidden) person.SceneObject.SetActive(false);
+        return person;
     }
 
     private static void Dress(Person.Person person, MissionLayout.Attachments worn)
@@ -49,23 +57,28 @@ public sealed partial class MissionLayoutBuilder
     private void WirePeople()
     {
         var targets = _layout.Targets.ToHashSet();
-        foreach (var (spec, person) in _people)
-        {
-            var obj = person.SceneObject;
-            var isTarget = targets.Contains(spec);
-            if (isTarget) MakeTarget(obj, spec.Target ?? new());
-            if (spec.Route is { } route) Walk(obj, route);
-            if (spec.Wander is { } wander) Wander(obj, wander);
-            if (spec.WaypointWalk is { } walk) WalkWaypoints(obj, walk);
-            if (spec.Flee is { } flee) Flee(obj, flee, isTarget);
-            if (spec.FleeAuto is { } fleeAuto) FleeAuto(obj, fleeAuto, isTarget);
-            if (spec.Seek is { } seek) Seek(obj, seek);
-            if (spec.Killer is { } killer) Arm(obj, killer);
-            if (spec.Hearing is { } hearing) obj.AddComponent<Hearing>()._soundRadius = hearing.Radius;
-            if (spec.View is { } view) Watch(obj, view);
-            if (spec.Visibility is { } visibility) Track(obj, visibility);
-            if (Find(spec.Rides) is { } ride) Ride(person, ride);
-        }
+        foreach (var (spec, person) in _people) Wire(spec, person, targets.Contains(spec));
+    }
+
+    private void Wire(MissionLayout.Person spec, Person.Person person, bool isTarget)
+    {
+        var obj = person.SceneObject;
+        if (isTarget) MakeTarget(obj, spec.Target ?? new());
+        if (spec.Route is { } route) Walk(obj, route);
+        if (spec.Wander is { } wander) Wander(obj, wander);
+        if (spec.WaypointWalk is { } walk) WalkWaypoints(obj, walk);
+        if (spec.Flee is { } flee) Flee(obj, flee, isTarget);
+        if (spec.FleeAuto is { } fleeAuto) FleeAuto(obj, fleeAuto, isTarget);
+        if (spec.Seek is { } seek) Seek(obj, seek);
+        if (spec.Killer is { } killer) Arm(obj, killer);
+        if (spec.Hearing is { } hearing) obj.AddComponent<Hearing>()._soundRadius = hearing.Radius;
+        if (spec.View is { } view) Watch(obj, view);
+        if (spec.Visibility is { } visibility) Track(obj, visibility);
+        if (spec.Clip is { } clip) Animate(obj, clip);
+        if (spec.Rope is { } rope) HangRope(obj, rope);
+        if (spec.Retry is { } retry) EaseOnRetry(obj, retry);
+        if (spec.OnKilled.Count > 0) (person._OnKilled.Actions ??= []).AddRange(Action(spec.OnKilled).Actions!);
+        if (Find(spec.Rides) is { } ride) Ride(person, ride);
     }
 
     private void MakeTarget(SceneObject obj, MissionLayout.TargetSettings settings)

@@ -39,10 +39,12 @@ public sealed partial class MissionLayoutBuilder
             if (prop.Path is { } path)
             {
                 if (SetPieceKit.Flies(prop.Kind)) Fly(obj, path);
-                else Drive(obj, path);
+                else Drive(obj, path, prop.Kind);
             }
             if (prop.Hit is { } hit) Hit(obj, hit);
             if (prop.Crane is { } crane) Crane(obj, crane);
+            WireVehicle(obj, prop);
+            if (prop.Retry is { } retry) EaseOnRetry(obj, retry);
         }
     }
 
@@ -76,20 +78,36 @@ public sealed partial class MissionLayoutBuilder
     }
 
     // A ship or truck driven along its points as a one-car train: it keeps level and turns along the curve.
-    private void Drive(SceneObject obj, MissionLayout.Route route)
+    private void Drive(SceneObject obj, MissionLayout.Route route, string kind)
     {
-        var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>();
-        // Held still until its path starts, so nothing knocks it off its mark before then.
-        (body.UseGravity, body.Mass, body.IsKinematic) = (false, 20000f, true);
-        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var movement = obj.AddComponent<Person.TrainMovement>();
-        movement._bodiesToMove = [body];
+        movement._bodiesToMove = [DrivenBody(obj, kind)];
         (movement._moveSpeed, movement._playMode) = (route.Speed, (Person.TrainMovement.PlayMode)(int)route.Play);
         // The pull towards the curve matches the fixed step, so the piece keeps the route's speed.
         movement._acceleration = 25f;
         movement._triggerEvents = Events(route.Trigger, EventType.MissionStart);
         movement._waypoints = [new() { Point = obj.Transform.Position }, .. route.Points.Select(Waypoint)];
         movement._onEndPath = Action(route.OnEnd);
+    }
+
+    private static Rigidbody DrivenBody(SceneObject obj, string kind)
+    {
+        if (SetPieceKit.Kinds.Contains(kind)) TurnPartsForDriving(obj);
+        var body = obj.GetComponent<Rigidbody>() ?? obj.AddComponent<Rigidbody>();
+        // Held still until its path starts, so nothing knocks it off its mark before then.
+        (body.UseGravity, body.Mass, body.IsKinematic) = (false, 20000f, true);
+        body.Constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+        return body;
+    }
+
+    // The driver keeps each car a quarter turn left of its travel, as train cars are built; a kit
+    // piece faces its travel, so its parts turn a quarter right inside it and it a quarter left.
+    private static void TurnPartsForDriving(SceneObject obj)
+    {
+        var quarter = Rotation.Euler(0f, 90f, 0f);
+        foreach (var part in obj.Transform.Children.ToList())
+            (part.LocalPosition, part.LocalRotation) = (Vector3.Transform(part.LocalPosition, quarter), quarter * part.LocalRotation);
+        obj.Transform.Rotation *= Quaternion.Inverse(quarter);
     }
 
     private void Hit(SceneObject obj, MissionLayout.HitSettings hit)

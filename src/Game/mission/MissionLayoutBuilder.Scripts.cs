@@ -8,12 +8,12 @@ public sealed partial class MissionLayoutBuilder
         var scripts = _layout.Events;
         foreach (var timed in scripts.Timed)
         {
-            var thrower = Remember(timed.Name, Child(Label(timed.Name, "Timed Event"), default)).AddComponent<TimedEventThrower>();
+            var thrower = Script<TimedEventThrower>(timed.Name, "Timed Event");
             thrower._timedEvents.Add(new TimedEventThrower.TimedEvent
             {
                 _time = timed.After,
                 _perTargetExtraTime = timed.PerTarget,
-                _triggerEvent = timed.Trigger is { } trigger ? Event(trigger) : new Event(EventType.MissionStart),
+                _triggerEvent = EventOrStart(timed.Trigger),
                 _cancelEvents = [.. timed.Cancel.Select(Event)],
                 _eventToThrow = Event(timed.Event),
                 _showTimer = timed.ShowTimer,
@@ -41,6 +41,12 @@ public sealed partial class MissionLayoutBuilder
     }
 
     private static string Label(string name, string kind) => name.Length > 0 ? name : kind;
+
+    /// <summary>A named script's holder under the mission, with its component.</summary>
+    private T Script<T>(string name, string kind) where T : Engine.Core.Component =>
+        Remember(name, Child(Label(name, kind), default)).AddComponent<T>();
+
+    private Event EventOrStart(MissionLayout.Event? e) => e is { } given ? Event(given) : new Event(EventType.MissionStart);
 
     /// <summary>A level event, its sender found by name.</summary>
     internal Event Event(MissionLayout.Event e) => new(e.Type, Find(e.Sender), e.Params is { } p ? [.. p] : null);

@@ -63,6 +63,8 @@ public sealed partial class MissionLayoutBuilder
         WireProps();
         WirePeople();
         BuildScripts();
+        BuildConditions();
+        BuildSpawners();
         WireGenerated();
         _root.SetActive(true);
     }

@@ -3,9 +3,10 @@ using Engine.Core;
 /// <summary>
 /// The rules a mission layout must keep before it is built: one to three targets, unique names,
 /// every perch, anchor, template, look and name it uses known, runaway points for whoever flees,
-/// waypoints for whoever walks them, and an entry node in every car network.
+/// waypoints for whoever walks them, an entry node in every car network, clips with keys to play,
+/// moored boats, trains with a path and cars of their own, and spawners and scripts that can act.
 /// </summary>
-public static class MissionLayoutCheck
+public static partial class MissionLayoutCheck
 {
     public const int MaxTargets = 3;
 
@@ -32,7 +33,7 @@ public static class MissionLayoutCheck
             if (path.Length > 0 && !Templates.IsRegistered(path)) problems.Add($"{what} uses the template {path}, which does not exist.");
         }
 
-        foreach (var person in layout.Everyone)
+        foreach (var person in AllPeople(layout))
         {
             var who = $"The person {person.Name}";
             Template(person.Template, who);
@@ -65,6 +66,7 @@ public static class MissionLayoutCheck
             Known(step.Object, "A step");
         }
         foreach (var e in EventsOf(layout)) Known(e.Sender, "An event");
+        AddBehaviourProblems(layout, problems, Known);
         return problems;
     }
 
@@ -91,6 +93,11 @@ public static class MissionLayoutCheck
             .Concat(layout.Events.Timed.Select(t => t.Name))
             .Concat(layout.Events.OnEvent.Select(r => r.Name))
             .Concat(layout.Events.OnAll.Select(r => r.Name))
+            .Concat(layout.Events.RandomTimed.Select(r => r.Name))
+            .Concat(layout.Events.Distance.Select(r => r.Name))
+            .Concat(layout.Events.WithPrerequisites.Select(r => r.Name))
+            .Concat(layout.Events.OnFails.Select(r => r.Name))
+            .Concat(layout.Events.Spawners.Select(r => r.Name))
             .Concat(MissionLayoutBuilder.SkeetNames(layout))
             .Where(n => n.Length > 0)
             .ToList();
@@ -104,11 +111,15 @@ public static class MissionLayoutCheck
     public static IEnumerable<MissionLayout.Place> Places(MissionLayout layout)
     {
         if (layout.LookAt is { } look) yield return look;
-        foreach (var person in layout.Everyone)
+        foreach (var person in AllPeople(layout))
         {
             yield return person.At;
             foreach (var point in person.Route?.Points ?? []) yield return point.At;
+            foreach (var key in person.Clip?.Keys ?? []) yield return key.At;
+            if (person.Rope is { } rope) yield return rope.From;
         }
+        foreach (var spawner in layout.Events.Spawners) yield return spawner.At;
+        foreach (var near in layout.Events.Distance.Where(d => d.From.Length == 0)) yield return near.At;
         foreach (var prop in layout.Props)
         {
             yield return prop.At;
@@ -126,18 +137,23 @@ public static class MissionLayoutCheck
     {
         IEnumerable<MissionLayout.Step> Of(MissionLayout.Route? route) =>
             route is null ? [] : route.OnEnd.Concat(route.Points.SelectMany(p => p.OnArrive));
-        var steps = layout.Events.OnEvent.SelectMany(r => r.Steps).Concat(layout.Events.OnAll.SelectMany(r => r.Steps));
-        foreach (var person in layout.Everyone)
+        var scripts = layout.Events;
+        var steps = scripts.OnEvent.SelectMany(r => r.Steps).Concat(scripts.OnAll.SelectMany(r => r.Steps))
+            .Concat(scripts.Distance.SelectMany(d => d.Steps)).Concat(scripts.WithPrerequisites.SelectMany(r => r.Steps))
+            .Concat(scripts.OnFails.SelectMany(r => r.Steps))
+            .Concat(scripts.Spawners.SelectMany(s => s.OnSpawn.Concat(s.OnEnded).Concat(s.OnAllDown)));
+        foreach (var person in AllPeople(layout))
         {
             steps = steps.Concat(Of(person.Route))
                 .Concat(person.Target is { } t ? t.OnCaution.Concat(t.OnSpotted) : [])
                 .Concat(person.Flee?.OnEscaped ?? []).Concat(person.FleeAuto?.OnEscaped ?? [])
                 .Concat(person.Seek?.OnArrived ?? [])
                 .Concat(person.View is { } v ? v.OnSeen.Concat(v.OnSawKill) : [])
-                .Concat(person.Visibility?.OnLostSight ?? []);
+                .Concat(person.Visibility?.OnLostSight ?? []).Concat(person.OnKilled);
         }
         foreach (var prop in layout.Props)
-            steps = steps.Concat(Of(prop.Path)).Concat(prop.Hit is { } h ? h.OnDamage.Concat(h.OnDestroyed) : []);
+            steps = steps.Concat(Of(prop.Path)).Concat(prop.Hit is { } h ? h.OnDamage.Concat(h.OnDestroyed) : [])
+                .Concat(prop.OutOfControl is { } o ? o.OnCrash.Concat(o.OnStop) : []).Concat(prop.Train?.OnHit ?? []);
         return steps;
     }
 
@@ -147,18 +163,22 @@ public static class MissionLayoutCheck
         var events = Steps(layout).Select(s => s.Event).OfType<MissionLayout.Event>()
             .Concat(layout.Events.Timed.SelectMany(t => t.Cancel.Append(t.Event).Concat(t.Trigger is { } trigger ? [trigger] : [])))
             .Concat(layout.Events.OnEvent.Select(r => r.Trigger))
-            .Concat(layout.Events.OnAll.SelectMany(r => r.Triggers));
-        foreach (var person in layout.Everyone)
+            .Concat(layout.Events.OnAll.SelectMany(r => r.Triggers))
+            .Concat(layout.Events.RandomTimed.SelectMany(t => t.Cancel.Append(t.Event).Concat(t.Trigger is { } trigger ? [trigger] : [])))
+            .Concat(layout.Events.WithPrerequisites.SelectMany(r => r.Triggers.Concat(r.Requires).Concat(r.Cancel)))
+            .Concat(layout.Events.OnFails.Select(r => r.Trigger))
+            .Concat(layout.Events.Spawners.SelectMany(s => s.Trigger));
+        foreach (var person in AllPeople(layout))
         {
             events = events.Concat(person.Route?.Trigger ?? []).Concat(person.Flee?.Trigger ?? []).Concat(person.FleeAuto?.Trigger ?? [])
                 .Concat(person.Seek?.Trigger ?? []).Concat(person.Wander?.Trigger ?? []).Concat(person.WaypointWalk?.Trigger ?? [])
                 .Concat(person.Target?.AwareOn.Select(a => a.Event) ?? [])
                 .Concat(person.Killer?.Volleys.SelectMany(v => v.Trigger.Concat(v.Cancel)) ?? [])
-                .Concat(person.Visibility?.Requires ?? []);
+                .Concat(person.Visibility?.Requires ?? []).Concat(person.Clip?.Trigger ?? []);
         }
         foreach (var prop in layout.Props)
             events = events.Concat(prop.Path?.Trigger ?? []).Concat(prop.Path?.Points.SelectMany(p => p.Release) ?? [])
-                .Concat(prop.Crane?.StartOn is { } start ? [start] : []);
+                .Concat(prop.Crane?.StartOn is { } start ? [start] : []).Concat(prop.OutOfControl?.Trigger ?? []);
         return events;
     }
 }

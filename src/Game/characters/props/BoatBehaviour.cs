@@ -39,7 +39,8 @@ public class BoatBehaviour : Component
         var forward = Transform.Forward * _vehicleLength;
         front = Probe(position + forward);
         back = Probe(position - forward);
-        Transform.Position = position with { Y = (front.Y + back.Y) * 0.5f + Draught };
+        // The probes already ride at the draught, so their mean is the boat's height.
+        Transform.Position = position with { Y = (front.Y + back.Y) * 0.5f };
     }
 
     private Vector3 Probe(Vector3 p)
