@@ -43,6 +43,8 @@ public static class GameDataAssets
         DataAssets.Register<TimeLimitedEventData>();
         DataAssets.Register<PVPLevelData>();
         DataAssets.Register<WatchVideoList>();
+        DataAssets.Register<TournamentItemData>();
+        DataAssets.Register<TournamentDifficultyData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

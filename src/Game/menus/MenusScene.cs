@@ -91,6 +91,7 @@ public static class MenusScene
         registry._equipmentPanel = equipmentPanel;
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
         TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
+        TournamentLayout.Build(screensObject.Transform, popupsObject.Transform, view);
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

@@ -20,6 +20,7 @@ internal static class AppDesignerData
         app.HeadIcons = AvatarPictures.Build();
         app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
         if (app.GetComponent<TimeLimitedEventInteractor>() is { } events) events.Events = TimeLimitedEventList();
+        TournamentDesignerData.FillIn(app.SceneObject);
     }
 
     // The skeet cup leads; the Christmas event stays listed so old saves have somewhere to go.
