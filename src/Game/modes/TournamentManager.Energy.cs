@@ -10,6 +10,9 @@ public partial class TournamentManager
         }
     }
 
+    /// <summary>A first game, or a save from before the tournament, starts with a full bar.</summary>
+    public void FillEnergy() => TournamentEnergy = TournamentMaxEnergy;
+
     public int TournamentMaxEnergy => _energyItem?.MaxQuantity ?? 0;
 
     public TimeRechargeableItemData? EnergyItem => _energyItem;

@@ -50,7 +50,7 @@ public partial class TournamentManager
 
     public bool ShouldShowPlayerNamePopup() => !Player.Registered;
 
-    private string GetPlayerName()
+    internal string GetPlayerName()
     {
         if (_beGetNickName) return _sdkNickName;
         _sdkNickName = RARUDodav.UUser.NickName;
@@ -60,7 +60,7 @@ public partial class TournamentManager
 
     // The name popups set it only after the account took the new name, so the account and this agree;
     // the first read of a run still asks the account.
-    private void SetPlayerName(string value)
+    internal void SetPlayerName(string value)
     {
         _sdkNickName = value;
         if (Player.Name != value)

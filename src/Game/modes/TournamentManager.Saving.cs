@@ -30,6 +30,7 @@ public partial class TournamentManager
         if (section.Has(SaveTag.HasShowedTutorial)) _hasShowedTutorial = (bool)section[SaveTag.HasShowedTutorial];
         if (section.Has(SaveTag.LastTournamentId)) _tournamentId = (string)section[SaveTag.LastTournamentId];
         if (section.Has(SaveTag.TournamentEnergy)) _energyItem?.Load(section[SaveTag.TournamentEnergy], document);
+        else FillEnergy();
         if (section.Has(SaveTag.PlayCount)) _playCount = (int)section[SaveTag.PlayCount];
     }
 

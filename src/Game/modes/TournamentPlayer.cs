@@ -92,7 +92,7 @@ public partial class TournamentPlayer
         if (section.Has(SaveTag.HeadIcon)) _headIconIndex = (int)section[SaveTag.HeadIcon];
     }
 
-    // A date without a zone is taken as already in UTC, so a save never shifts it by the device's zone.
+    // A local date is the device's wall clock; one without a zone is taken as UTC already.
     private static DateTime AsUtc(DateTime date) =>
-        date.Kind == DateTimeKind.Local ? date.ToUniversalTime() : DateTime.SpecifyKind(date, DateTimeKind.Utc);
+        date.Kind == DateTimeKind.Local ? DeviceLocalTime.ToUtc(date) : DateTime.SpecifyKind(date, DateTimeKind.Utc);
 }
