@@ -105,5 +105,7 @@ internal static class BootScenes
         Samples.Generated.GeneratedMissionCheckScene.Register(host.Scenes);
         // The special operations strip over the booted menus: a start scrolled to its card, and the way back from a win (not part of the game).
         Samples.SpecOps.SpecOpsCheckScene.Register(host.Scenes);
+        // The menus for a player the skeet cup is open to, ten contracts in with a tier-two rifle (not part of the game).
+        Samples.Modes.EventCheckScene.Register(host.Scenes);
     }
 }

@@ -34,7 +34,7 @@ internal static class TournamentLayout
         var energy = Child("Energy", t, 300f, 20f).Transform;
         Block("Card", energy, 0f, 0f, 360f, 300f, MenusKit.Dark, depth: 3);
         MenusKit.Text("Caption", energy, "Item_TournamentEnergy", 0f, 110f, 22f, MenusKit.Dim);
-        MenusKit.Sprite("Icon", energy, "flame", -70f, 40f, 56f, 56f).Color = _energy;
+        MenusKit.Sprite("Icon", energy, "flame", -70f, 40f, 56f, 56f);
         overview._labelEnergy = MenusKit.Text("Count", energy, "", 30f, 40f, 44f, _energy);
         overview._labelNextEnergy = MenusKit.Text("Next", energy, "", 0f, -30f, 18f, MenusKit.Ink);
         MenusKit.Button("Refill", energy, 0f, -100f, 240f, 60f, MenusKit.Accent, obj, nameof(TournamentOverview.OnClickBuyEnergy), "TournamentRefill", fontSize: 22f);
@@ -56,6 +56,9 @@ internal static class TournamentLayout
         var price = Child("Price", frame, 0f, 0f);
         var panel = price.AddComponent<BuyPanel>();
         (panel._hardButton, panel._hardPrice) = PriceLine(price.Transform);
+        // A full bar has nothing to sell: the price gives way to a note.
+        var full = MenusKit.Text("Full", price.Transform, "TournamentEnergyFull", 0f, 0f, 24f, MenusKit.Go).SceneObject;
+        panel.Updated += () => full.SetActive(panel.EnabledOptions == BuyPanel.Options.None);
         panel.Item = TournamentDesignerData.NewRefillPack();
         popup._storeItemPack = panel;
         popup._hardCurrencyData = App.Instance?.UserProfileData?.HardCurrency;
