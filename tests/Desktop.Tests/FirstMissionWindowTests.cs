@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Desktop.Tests.ReplayShots;
 using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
@@ -82,19 +83,5 @@ public class FirstMissionWindowTests
                 right = Math.Max(right, x);
             }
         return right < 0 ? 0 : right - left;
-    }
-
-    private static void Look(string png, Action<Image> check)
-    {
-        Assert.True(File.Exists(png), png + " was not written");
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
     }
 }

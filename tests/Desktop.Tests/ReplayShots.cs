@@ -55,4 +55,19 @@ internal static class ReplayShots
                 if (match(Rl.GetImageColor(image, x, y))) count++;
         return count;
     }
+
+    /// <summary>Loads a picture a replay saved and hands it to <paramref name="check"/>.</summary>
+    public static void Look(string png, Action<Image> check)
+    {
+        Assert.True(File.Exists(png), png + " was not written");
+        var image = Rl.LoadImage(png);
+        try
+        {
+            check(image);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
 }
