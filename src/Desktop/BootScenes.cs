@@ -107,5 +107,7 @@ internal static class BootScenes
         Samples.SpecOps.SpecOpsCheckScene.Register(host.Scenes);
         // The presentation components on a row of labelled stands: post effects, mirror, materials, lightmaps, animators (not part of the game).
         Samples.Effects.EffectsCheckScene.Register(host.Scenes);
+        // The menus for a player the skeet cup is open to, ten contracts in with a tier-two rifle (not part of the game).
+        Samples.Modes.EventCheckScene.Register(host.Scenes);
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Desktop.Tests.ReplayShots;
 using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;

@@ -30,4 +30,9 @@ public static class TournamentAnalytics
     {
         ["DifficultyLevel"] = difficultyLevel,
     };
+
+    /// <summary>A tap on the tournament's map pin; nothing is reported for it.</summary>
+    public static void TournamentPinClicked()
+    {
+    }
 }

@@ -45,6 +45,8 @@ public static class GameDataAssets
         DataAssets.Register<WatchVideoList>();
         DataAssets.Register<Wanted.WantedTargetData>();
         DataAssets.Register<Wanted.WantedCardData>();
+        DataAssets.Register<TournamentItemData>();
+        DataAssets.Register<TournamentDifficultyData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

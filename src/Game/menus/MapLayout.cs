@@ -80,6 +80,7 @@ internal static class MapLayout
             Anchor(t, Region.PinType.Special, -210f, 120f),
             Anchor(t, Region.PinType.MainRepetition, 40f, -110f),
             Anchor(t, Region.PinType.TimeEvent, -250f, -150f),
+            Anchor(t, Region.PinType.Tournament, 250f, -150f),
         ];
     }
 

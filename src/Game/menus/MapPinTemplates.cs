@@ -26,6 +26,7 @@ internal static class MapPinTemplates
             new(Mission<MapMissionPin>("Daily", parent, LevelData.Type.Daily, 0, "MapPinDaily", "flame").SceneObject, Region.PinType.DailyMission),
             new(MostWanted(parent).SceneObject, Region.PinType.MostWanted),
             new(TimeEvent(parent).SceneObject, Region.PinType.TimeEvent),
+            new(TournamentPinTemplate.Build(parent), Region.PinType.Tournament),
         ];
         foreach (var prefab in prefabs) prefab.pinInstance!.SetActive(true);
         return prefabs;

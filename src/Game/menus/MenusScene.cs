@@ -93,6 +93,7 @@ public static class MenusScene
         TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
         WantedLayout.Build(screensObject.Transform, popupsObject.Transform, view);
         WantedLayout.BuildPinTutorial(navigatorObject, control, map, mapScreen, upgradesScreen, arsenal._buttonDialogPopup);
+        TournamentLayout.Build(screensObject.Transform, popupsObject.Transform, view);
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

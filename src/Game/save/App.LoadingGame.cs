@@ -118,6 +118,7 @@ public sealed partial class App
         _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
         _isFirstSession = true;
         GetComponent<CloudSave>()?.ResetLocalMetadata();
+        GetComponent<TournamentManager>()?.FillEnergy();
     }
 
     private static int LevelOf(SaveDocument? document) => document is null ? -1 : GetPlayerLevel(document.Root);

@@ -93,7 +93,7 @@ public partial class BuyPanel : Component
         return Store.BuyResult.Success;
     }
 
-    private void Refresh()
+    public void Refresh()
     {
         var options = EnabledOptions;
         Price(_softButton, _softPrice, (options & Options.Soft) != 0 ? _item!.SoftCurrencyCost : null);

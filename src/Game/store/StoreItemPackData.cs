@@ -37,11 +37,11 @@ public class StoreItemPackData : Store.IBuyable
         remove { }
     }
 
-    public void BuyApply(int quantity)
+    public virtual void BuyApply(int quantity)
     {
     }
 
-    public bool CanBuyApply(int quantity) => true;
+    public virtual bool CanBuyApply(int quantity) => true;
 
     /// <summary>One item of a pack.</summary>
     public sealed class PackItem

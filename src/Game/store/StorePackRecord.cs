@@ -12,5 +12,11 @@ public class StorePackRecord : DataAsset
     [Serialized, JsonInclude] private int? _softCurrencyCost;
     [Serialized, JsonInclude] private int? _hardCurrencyCost;
 
+    public string UniqueId => _uniqueId;
+
+    public int? SoftCurrencyCost => _softCurrencyCost;
+
+    public int? HardCurrencyCost => _hardCurrencyCost;
+
     public StoreItemPackData ToPack() => new(_uniqueId, [], _softCurrencyCost, _hardCurrencyCost);
 }

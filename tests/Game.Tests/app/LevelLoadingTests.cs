@@ -73,6 +73,24 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_tournament_level_spends_tournament_energy_and_leaves_the_normal_energy_alone()
+    {
+        SkipTutorial();
+        var level = City(0).NormalLevels[0];
+        level.LevelType = LevelData.Type.WorldTour;
+        var tournament = global::App.TournamentManager!;
+        var (energy, before) = (User.Energy, tournament.TournamentEnergy);
+        var loaded = false;
+        global::App.LevelLoaded += (_, _) => loaded = true;
+
+        global::App.PlayLevel(level);
+        _game.Host.RunUntil(() => loaded);
+
+        Assert.True(level.EnergyCost > 0);
+        Assert.Equal((energy, before - level.EnergyCost), (User.Energy, tournament.TournamentEnergy));
+    }
+
+    [Fact]
     public void Going_back_opens_the_menus_on_the_asked_screen_and_forgets_the_level()
     {
         _game.Host.Engine.Scenes.Register(GameScenes.Menus, _ => new SceneObject("Navigator").AddComponent<Menu.Control>());

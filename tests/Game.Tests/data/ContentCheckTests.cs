@@ -46,7 +46,8 @@ public sealed partial class ContentCheckTests : IDisposable
     [Fact]
     public void Every_item_has_a_scheme_id_and_a_unique_id_of_its_own()
     {
-        Assert.All(Items, item => Assert.True(Enum.IsDefined(item.itemID) && item.itemID != ItemID.Null, item.Name));
+        // The tournament's counters never reach the platform, so they carry no scheme id.
+        Assert.All(Items.Where(item => item is not TournamentItemData), item => Assert.True(Enum.IsDefined(item.itemID) && item.itemID != ItemID.Null, item.Name));
         Assert.Equal(Items.Count, Items.Select(i => i.itemID).Distinct().Count());
         Assert.Equal(Items.Count, Items.Select(i => i.UniqueId).Distinct().Count());
         Assert.All(GameDataAssets.Weapons, weapon =>

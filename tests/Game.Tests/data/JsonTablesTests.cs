@@ -103,7 +103,8 @@ public sealed class JsonTablesTests : IDisposable
     {
         GameDataAssets.EnsureLoaded();
         var ids = UDataManager.Find<UDataItem>("", "").Select(r => r.id).ToHashSet();
-        var used = Engine.Assets.DataAssets.All<ItemData>().Select(i => (int)i.itemID).Where(id => id < 1000);
+        // The tournament's counters never reach the platform's item table.
+        var used = Engine.Assets.DataAssets.All<ItemData>().Where(i => i is not TournamentItemData).Select(i => (int)i.itemID).Where(id => id < 1000);
 
         Assert.All(used, id => Assert.Contains(id, ids));
         Assert.All(UDataManager.Find<UDataItem>("", ""), row =>

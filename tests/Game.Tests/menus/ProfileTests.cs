@@ -148,17 +148,18 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_nickname_and_avatar_come_back_from_the_saved_section()
+    public void The_avatar_comes_back_from_the_saved_section_while_the_name_stays_the_one_the_account_gave()
     {
         OpenName();
         Send("Goshawk");
         TournamentManager.HeadIconIndex = 6;
         var manager = global::App.Instance!.GetComponent<TournamentManager>()!;
         var saved = manager.Save(new Framework.SaveDocument());
+        Assert.Equal("Goshawk", (string)((Framework.SaveObject)((Framework.SaveObject)saved)["Player"]!)["Name"]);
 
         TournamentManager.PlayerName = "Someone";
         TournamentManager.HeadIconIndex = 1;
         manager.Load(saved, new Framework.SaveDocument());
-        Assert.Equal(("Goshawk", 6), (TournamentManager.PlayerName, TournamentManager.HeadIconIndex));
+        Assert.Equal(("Someone", 6), (TournamentManager.PlayerName, TournamentManager.HeadIconIndex));
     }
 }

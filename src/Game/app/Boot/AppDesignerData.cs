@@ -21,6 +21,7 @@ internal static class AppDesignerData
         app.GetComponent<Quality>()?.SetLevels(QualityDesignerData.Load());
         if (app.GetComponent<TimeLimitedEventInteractor>() is { } events) events.Events = TimeLimitedEventList();
         if (app.GetComponent<Wanted.WantedControl>() is { } wanted) Wanted.WantedDesignerData.FillIn(wanted);
+        TournamentDesignerData.FillIn(app.SceneObject);
     }
 
     // The skeet cup leads; the Christmas event stays listed so old saves have somewhere to go.
