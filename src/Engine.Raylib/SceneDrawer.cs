@@ -63,7 +63,6 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         SetSceneUniforms(world, camera);
-        if (camera.ClearFlags == CameraClearFlags.Skybox && camera.SkyMaterial is { } sky) DrawSky(camera, sky);
         // Cull what OpenGL calls front (counter-clockwise on screen); a mirror's camera sees the world wound the other way.
         Rlgl.SetCullFace(world.InvertCulling ? 1 : 0);
 
@@ -94,6 +93,8 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
             }
         }
         batcher.Flush(_drawMerged ??= DrawMerged);
+        // After the opaque world, so the depth test skips the sky wherever the city already stands.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && camera.SkyMaterial is { } sky) DrawSky(camera, sky);
         DrawBlended(camera);
         DrawSeeThrough(world);
 
@@ -203,7 +204,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rl.SetShaderValue(program.Program, program.UseLightmap, 0, ShaderUniformDataType.Int);
     }
 
-    /// <summary>The sky dome: a ball around the eye, seen from inside, behind everything else.</summary>
+    /// <summary>
+    /// The sky dome: a ball around the eye, seen from inside, behind everything else. Its shader
+    /// puts it on the far plane, so it fills only what the opaque world left at the cleared depth.
+    /// </summary>
     private void DrawSky(Camera camera, Material sky)
     {
         var program = SetMaterialUniforms(sky);
@@ -211,12 +215,10 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         var model = (Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(camera.Transform.Position)).ToRaylib();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         foreach (var part in meshes.Get(_skyDome, 0, Frame)) Rl.DrawMesh(part, program.For(Raylib_cs.Color.White, textures.Get(null)), model);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

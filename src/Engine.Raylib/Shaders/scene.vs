@@ -40,4 +40,8 @@ void main()
     fragProjected = _ProjMatrix * vec4(vertexPosition * scale, 1.0);
 #endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+#ifdef SKY
+    // On the far plane: the sky passes the depth test only where nothing was drawn.
+    gl_Position.z = gl_Position.w;
+#endif
 }
