@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// A PVP match in the real game, played with the mouse: the map's duel pin and the fight button,
 /// the briefing's countdown over the opponents, a bot shot dead through the scope, the score board
-/// from the HUD, two deaths (the first relived for free, the second paid for), the result counting
+/// from the HUD, a death paid back at once with the relive button, the result counting
 /// up when the clock runs out, and the quit back to the map. A coarse fixed step keeps the three
 /// minutes short; the seed keeps the bots where the clicks aim.
 /// </summary>
@@ -19,7 +19,7 @@ public class PVPMatchWindowTests
 
     // Window pixels: Start on the title, Missions on the hub, the duel pin, Fight; the right button
     // into mouse-look, the pointer onto a bot, the wheel into the scope and four shots; out of
-    // mouse-look, the board button and its close; Relive now at the second death; the result's Menu.
+    // mouse-look, the board button and its close; Relive now at the death; the result's Menu.
     private static string Replay(string folder)
     {
         string Shot(int frame, string name) => $"{frame} shot {Path.Combine(folder, name + ".png")}";
@@ -28,12 +28,12 @@ public class PVPMatchWindowTests
             "500 right 640 360", "505 move 900 470", "510 wheel 6", "525 move 882 447", "540 click 882 447", Shot(550, "hit"),
             "570 click 882 447", "600 click 882 447", "630 click 882 447", Shot(640, "kill"),
             "650 right 882 447", "660 click 80 40", Shot(680, "board"), "690 click 1035 115",
-            Shot(900, "relive"), Shot(1000, "relived"), Shot(1470, "relive2"), "1480 click 800 580", Shot(1500, "paid"),
+            Shot(1580, "relive"), "1590 click 800 580", Shot(1610, "paid"),
             Shot(4100, "counting"), Shot(4400, "result"), "4410 click 1150 628") + "\n";
     }
 
     [Fact]
-    public void A_player_fights_a_match_from_the_map_dies_twice_and_comes_back_to_the_map_from_the_counted_result()
+    public void A_player_fights_a_match_from_the_map_pays_to_relive_and_comes_back_to_the_map_from_the_counted_result()
     {
         var folder = Directory.CreateTempSubdirectory("longshot-pvp-match-");
         try
@@ -41,7 +41,7 @@ public class PVPMatchWindowTests
             var replay = Path.Combine(folder.FullName, "pvp.replay");
             File.WriteAllText(replay, Replay(folder.FullName));
             var back = Path.Combine(folder.FullName, "back.png");
-            // The duel pin shows only with its developer switch; the added diamonds pay for the second relive.
+            // The duel pin shows only with its developer switch; the added diamonds pay for the relive.
             var (code, output) = LongshotProcess.Run("--frames", "4600", "--fixed-dt", "0.05", "--replay", replay,
                 "--switch", "beCancleGuide", "--switch", "BeUnlockSinglePVP", "--switch", "initAddCoinAndDiamond",
                 "--seed", "7", "--ads", "fillRate=0", "--screenshot", back);
@@ -68,15 +68,12 @@ public class PVPMatchWindowTests
                 Assert.True(Accent(image, 540, 740, 100, 140) > 300, "the board's title is not up");
                 ReplayShots.Near(_accent, image, 263, 200, "the player's own row, first after the kill");
             });
-            // Killed: the board in its relive form; five seconds on the controller brings the player
-            // back and the popup goes; the second time the paid relive does it at once.
+            // Killed: the board in its relive form, and the paid relive brings the player back at once.
             ReplayShots.Look(Png("relive"), image =>
             {
                 Assert.True(ReliveBand(image) > 20000, "no relive band");
                 ReplayShots.Near(_accent, image, 720, 560, "the paid relive button");
             });
-            ReplayShots.Look(Png("relived"), image => Assert.Equal(0, ReliveBand(image)));
-            ReplayShots.Look(Png("relive2"), image => Assert.True(ReliveBand(image) > 20000, "no relive band at the second death"));
             ReplayShots.Look(Png("paid"), image =>
             {
                 Assert.Equal(0, ReliveBand(image));

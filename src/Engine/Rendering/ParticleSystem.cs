@@ -87,9 +87,14 @@ public sealed class ParticleSystem : FacingGeometry
         }
     }
 
+    // Each system draws from its own source: smoke and rain must never shift the numbers the game
+    // plays by, or a seeded run would turn out differently wherever an effect is in the scene.
+    private readonly RandomSource _random = new();
+
     protected override void Awake()
     {
         base.Awake();
+        _random.Seed(InstanceId);
         if (PlayOnAwake) IsPlaying = true;
     }
 
@@ -176,9 +181,9 @@ public sealed class ParticleSystem : FacingGeometry
     {
         if (_count >= MaxParticles || StartLifetime <= 0f) return;
         if (_particles.Length < MaxParticles) Array.Resize(ref _particles, MaxParticles);
-        var local = new Vector3((Rand.Value - 0.5f) * EmitterSize.X, (Rand.Value - 0.5f) * EmitterSize.Y, (Rand.Value - 0.5f) * EmitterSize.Z);
+        var local = new Vector3((_random.Value - 0.5f) * EmitterSize.X, (_random.Value - 0.5f) * EmitterSize.Y, (_random.Value - 0.5f) * EmitterSize.Z);
         var direction = Direction.LengthSquared() > 0f ? Vector3.Normalize(Direction) : Vector3.UnitY;
-        direction += Rand.InsideUnitSphere * Spread;
+        direction += _random.InsideUnitSphere * Spread;
         if (direction.LengthSquared() > 0f) direction = Vector3.Normalize(direction);
         _particles[_count++] = new Particle
         {
