@@ -32,6 +32,7 @@ public static class GameDataAssets
         DataAssets.Register<SimulatedAndroid.SimulatedStoreData>();
         DataAssets.Register<ChargePointTable>();
         DataAssets.Register<StorePackRecord>();
+        DataAssets.Register<MonthlyItemData>();
         DataAssets.Register<SDKLinkerData>();
         DataAssets.Register<PublisherTestAddresses>();
         DataAssets.Register<SimulatedAndroid.SimulatedRankData>();

@@ -59,7 +59,7 @@ public class PlayerNamePopup : PopupWindow
         }
         _buyPanel?.BuyAny(result =>
         {
-            if (result == Store.BuyResult.Success) Register(playername, paid: true);
+            if (result == Store.BuyResult.Succeeded) Register(playername, paid: true);
         });
     }
 

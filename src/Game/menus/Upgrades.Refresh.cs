@@ -122,13 +122,14 @@ public partial class Upgrades
     public void OnClickToMax()
     {
         if (_buyPanel?.Item is not WeaponData.UpgradablePart part || App.Store is not { } store || part.weaponData is not { } weapon) return;
-        var result = store.BuyInstantDelivery(part);
-        if (result != Store.BuyResult.Success)
+        var result = store.GetPendingOrderForItem(part) is { } order
+            ? store.BuyInstantDelivery(order, AppDateTime.UtcNow)
+            : Store.BuyResult.FailedCantBuyApply;
+        if (result != Store.BuyResult.Succeeded)
         {
             TipsManager.Instance?.ShowTips(Localization.Get(result == Store.BuyResult.FailedNotEnoughCurrency ? "NotEnoughDiamonds" : "UpgradesNothingToDeliver"));
             return;
         }
-        _buyPanel.Deliver(null);
         var left = weapon.Upgrades.GetMaxLevel(part.PartName) - part.GetUpgradeLevel();
         if (left > 0) part.BuyApply(left);
         App.SaveGame();

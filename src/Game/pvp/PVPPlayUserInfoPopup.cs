@@ -72,7 +72,7 @@ public class PVPPlayUserInfoPopup : PopupWindow
         }
         _buyPanel?.BuyAny(result =>
         {
-            if (result == Store.BuyResult.Success) DoRelive();
+            if (result == Store.BuyResult.Succeeded) DoRelive();
         });
     }
 

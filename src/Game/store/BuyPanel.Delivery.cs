@@ -6,7 +6,7 @@ public partial class BuyPanel
     public void Deliver(Action<bool>? callback)
     {
         var order = _item is not null ? App.Store?.GetPendingOrderForItem(_item) : null;
-        if (order is not null) App.Store!.Deliver(order);
+        if (order is not null) App.Store!.DeliverOrder(order);
         callback?.Invoke(order is not null);
         if (order is not null) Refresh();
     }

@@ -4,10 +4,9 @@ using Engine.UI;
 namespace Menu;
 
 /// <summary>
-/// The buy widget of one store item. For now it sells for coins and diamonds at the item's own
-/// prices: it shows each price the item has, takes the currency, applies the purchase and saves;
-/// a shortfall opens the pack store on that currency's tab. Real-money purchases, timed deliveries
-/// and video upgrades come with the store.
+/// The buy widget of one store item: it shows each price the item has in the ways of paying it
+/// allows, and buys through the store. A shortfall of coins or diamonds opens the pack store on
+/// that currency's tab, so the player can top up and come back.
 /// </summary>
 public partial class BuyPanel : Component
 {
@@ -17,6 +16,8 @@ public partial class BuyPanel : Component
     public Label? _hardPrice;
 
     private Store.IBuyable? _item;
+    private int _quantity = 1;
+    private Options _allowedOptions = Options.Iap | Options.Soft | Options.Hard | Options.Instant | Options.Delivery;
 
     /// <summary>Raised after every refresh.</summary>
     public event Action? Updated;
@@ -34,30 +35,71 @@ public partial class BuyPanel : Component
         }
     }
 
-    /// <summary>The ways to pay actually offered for the item now; none when it cannot be bought.</summary>
+    public int Quantity => _quantity;
+
+    /// <summary>
+    /// The ways to pay actually offered for the item now, within the allowed ones: real money with a pay
+    /// line, coins or diamonds with a price, instant delivery while an order can be skipped, delivery once
+    /// an order is due. None when nothing can be bought or collected.
+    /// </summary>
     public Options EnabledOptions
     {
         get
         {
-            if (_item is null || !_item.CanBuyApply(1)) return Options.None;
+            if (_item is null) return Options.None;
             var options = Options.None;
-            if (_item.SoftCurrencyCost is not null) options |= Options.Soft;
-            if (_item.HardCurrencyCost is not null) options |= Options.Hard;
-            return options;
+            var order = App.Store?.GetPendingOrderForItem(_item);
+            if (order is not null)
+            {
+                if (order.IsReady) options |= Options.Delivery;
+                else if (order.GetInstantDeliveryCost(AppDateTime.UtcNow) is not null) options |= Options.Instant;
+            }
+            else if (_item.CanBuyApply(_quantity))
+            {
+                if (_item.SoftCurrencyCost is not null) options |= Options.Soft;
+                if (_item.HardCurrencyCost is not null) options |= Options.Hard;
+                if (_item.BuyItemCost is not null && !UserAppraiseScoreManager.noNeedCharge) options |= Options.Iap;
+            }
+            return options & _allowedOptions;
         }
     }
 
-    /// <summary>Buys with the first offered way in the order coins, diamonds; nothing without an item.</summary>
+    /// <summary>Shows the item for that quantity, offering only the allowed ways to pay.</summary>
+    public void Set(Store.IBuyable? item, int quantity, Options allowedOptions, float pricePivot)
+    {
+        (_quantity, _allowedOptions) = (Math.Max(1, quantity), allowedOptions);
+        if (ReferenceEquals(item, _item)) Refresh();
+        else Item = item;
+    }
+
+    /// <summary>Buys with the first offered way in the order coins, instant delivery, diamonds, real money; nothing without an item.</summary>
     public void BuyAny(Action<Store.BuyResult>? callback)
     {
         var options = EnabledOptions;
         if ((options & Options.Soft) != 0) BuySoftCurrency(callback);
+        else if ((options & Options.Instant) != 0) BuyInstant(callback);
         else if ((options & Options.Hard) != 0) BuyHardCurrency(callback);
+        else if ((options & Options.Iap) != 0) BuyIap(callback);
     }
 
     public void BuySoftCurrency(Action<Store.BuyResult>? callback) => Buy(Store.Currency.Soft, callback);
 
     public void BuyHardCurrency(Action<Store.BuyResult>? callback) => Buy(Store.Currency.Hard, callback);
+
+    /// <summary>Buys the item for real money.</summary>
+    public void BuyIap(Action<Store.BuyResult>? callback) => Buy(Store.Currency.Iap, callback);
+
+    /// <summary>Skips the wait of the item's pending order for diamonds.</summary>
+    public void BuyInstant(Action<Store.BuyResult>? callback)
+    {
+        if (_item is null || App.Store is not { } store) return;
+        var result = store.GetPendingOrderForItem(_item) is { } order
+            ? store.BuyInstantDelivery(order, AppDateTime.UtcNow)
+            : Store.BuyResult.FailedCantBuyApply;
+        if (result == Store.BuyResult.FailedNotEnoughCurrency) OpenPackStore(PacksStore.Category.HardCurrency);
+        Refresh();
+        callback?.Invoke(result);
+    }
 
     protected override void OnDestroy()
     {
@@ -66,38 +108,28 @@ public partial class BuyPanel : Component
 
     private void Buy(Store.Currency currency, Action<Store.BuyResult>? callback)
     {
-        if (_item is null || App.User is not { } user) return;
-        var result = Pay(user, _item, currency);
-        if (result == Store.BuyResult.FailedNotEnoughCurrency && PanelControl.Instance?._packStore is { } packs)
+        if (_item is null || App.Store is not { } store) return;
+        store.Buy(_item, result =>
         {
-            packs.SelectCategory(currency == Store.Currency.Soft ? PacksStore.Category.SoftCurrency : PacksStore.Category.HardCurrency);
-            packs.Show();
-        }
-        Refresh();
-        callback?.Invoke(result);
+            if (result == Store.BuyResult.FailedNotEnoughCurrency)
+                OpenPackStore(currency == Store.Currency.Soft ? PacksStore.Category.SoftCurrency : PacksStore.Category.HardCurrency);
+            Refresh();
+            callback?.Invoke(result);
+        }, currency, _quantity);
     }
 
-    private static Store.BuyResult Pay(UserSelf.Profile user, Store.IBuyable item, Store.Currency currency)
+    private static void OpenPackStore(PacksStore.Category category)
     {
-        if (!item.CanBuyApply(1)) return Store.BuyResult.FailedCantBuyApply;
-        var price = currency == Store.Currency.Soft ? item.SoftCurrencyCost : item.HardCurrencyCost;
-        if (price is not { } cost) return Store.BuyResult.FailedCurrencyNotAvailable;
-        var purse = currency == Store.Currency.Soft ? user.SoftCurrency : user.HardCurrency;
-        if (purse < cost) return Store.BuyResult.FailedNotEnoughCurrency;
-        if (currency == Store.Currency.Soft) user.SoftCurrency -= cost;
-        else user.HardCurrency -= cost;
-        item.BuyApply(1);
-        SendConsumeLog(item, currency, cost);
-        App.Store?.OnItemBought(item, 1, currency);
-        App.SaveGame();
-        return Store.BuyResult.Success;
+        if (PanelControl.Instance?._packStore is not { } packs) return;
+        packs.SelectCategory(category);
+        packs.Show();
     }
 
     public void Refresh()
     {
         var options = EnabledOptions;
-        Price(_softButton, _softPrice, (options & Options.Soft) != 0 ? _item!.SoftCurrencyCost : null);
-        Price(_hardButton, _hardPrice, (options & Options.Hard) != 0 ? _item!.HardCurrencyCost : null);
+        Price(_softButton, _softPrice, (options & Options.Soft) != 0 ? _item!.SoftCurrencyCost * _quantity : null);
+        Price(_hardButton, _hardPrice, (options & Options.Hard) != 0 ? _item!.HardCurrencyCost * _quantity : null);
         Updated?.Invoke();
     }
 

@@ -165,7 +165,7 @@ public sealed class ChargeOrderTests : IDisposable
         store.BuyIap(item, 1, results.Add);
         _store.Approve();
 
-        Assert.Equal([global::Store.BuyResult.FailedIap, global::Store.BuyResult.Success], results);
+        Assert.Equal([global::Store.BuyResult.FailedIap, global::Store.BuyResult.Succeeded], results);
         Assert.Equal((1, 1), (item.Applied, bought));
     }
 

@@ -24,7 +24,7 @@ public sealed class SimulatedStoreTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(true, 300, global::Store.BuyResult.Success)]
+    [InlineData(true, 300, global::Store.BuyResult.Succeeded)]
     [InlineData(false, 0, global::Store.BuyResult.FailedIap)]
     public void The_dialog_names_the_pack_and_its_price_and_the_player_decides(bool approve, int granted, global::Store.BuyResult expected)
     {

@@ -34,12 +34,14 @@ internal static class AppDesignerData
         var data = DataAssets.Get<Profile.ProfileData>("Profile");
         var soft = data.SoftCurrency;
         var hard = data.HardCurrency;
-        data.VIP = new StoreItemPackData("pack-vip", []);
         data.StartPack = new StoreItemPackData("pack-start", [soft, hard]);
         data.SniperPackage = new StoreItemPackData("pack-sniper", [soft, hard]);
         data.MidPackage = new StoreItemPackData("pack-mid", [soft, hard]);
         data.Skip = new StoreItemPackData("pack-skip", [DataAssets.Get<GenericItemData>("Skip")], softCurrencyCost: SkipPrice);
-        data.StoreItemPacks = [new StoreEnergyPackData("pack-energy-refill", [data.EnergyItem])];
+        data.StoreItemPacks = StorePacks.Listed();
+        data.VIP = StorePacks.Find<StoreItemPackData>(data.StoreItemPacks, StorePacks.VIP);
+        data.MonthlyCardPack = StorePacks.Find<MonthlyCardPackData>(data.StoreItemPacks, StorePacks.MonthlyCard);
+        data.MonthlyItem = data.MonthlyCardPack?.Card;
         return data;
     }
 }

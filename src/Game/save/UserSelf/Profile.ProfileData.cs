@@ -89,6 +89,10 @@ public partial class Profile
 
         [JsonIgnore] public StoreItemPackData? SniperCertificatePack { get; set; }
 
+        [JsonIgnore] public MonthlyItemData? MonthlyItem { get; set; }
+
+        [JsonIgnore] public MonthlyCardPackData? MonthlyCardPack { get; set; }
+
         /// <summary>The explicit entry of the level when there is one, else the curve's.</summary>
         public XPLevelInfo GetXPLevelInfo(int level) =>
             _xpLevels.FirstOrDefault(info => info.Level == level) ?? _xpLevelsAuto[level];

@@ -163,6 +163,10 @@ public partial class Profile : ISaveable
 
     public StoreItemPackData? SkipData => _data.Skip;
 
+    public MonthlyItemData? MonthlyItem => _data.MonthlyItem;
+
+    public MonthlyCardPackData? MonthlyCardPack => _data.MonthlyCardPack;
+
     /// <summary>Every frame: both recharges, then the playing time grows by the real length of the frame, to the millisecond.</summary>
     public void Update()
     {

@@ -1,11 +1,9 @@
 using RARUDodav;
 
-namespace Menu;
-
-public partial class BuyPanel
+/// <summary>The publisher's consume record of a purchase paid in coins or diamonds.</summary>
+internal static class StoreConsumeLog
 {
-    /// <summary>The publisher's consume record of a purchase paid in coins or diamonds.</summary>
-    private static void SendConsumeLog(Store.IBuyable item, Store.Currency currency, int cost)
+    public static void Send(Store.IBuyable item, Store.Currency currency, int cost)
     {
         var currencyId = currency == Store.Currency.Soft ? (int)ItemID.Coin : (int)ItemID.Diamond;
         var data = item switch
