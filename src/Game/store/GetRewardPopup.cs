@@ -41,6 +41,7 @@ public class GetRewardPopup : PopupWindow
         ItemID.Diamond => Localization.Get("DiamondName"),
         ItemID.Coin => Localization.Get("CoinName"),
         ItemID.Energy => Localization.Get("EnergyName"),
+        ItemID.MonthlyCard => Localization.Get("Item_MonthlyCard"),
         _ => id.ToString(),
     };
 }

@@ -10,11 +10,11 @@ public partial class PacksStore
 
     /// <summary>
     /// The diamond or coin packs the pay table sells for real money, each at its table price; a tap buys
-    /// it through the store. Other tabs show none.
+    /// it through the store. False when the tab has none to show.
     /// </summary>
-    private void ShowMoneyPacks(Category category)
+    private bool ShowMoneyPacks(Category category)
     {
-        if (Transform.Find("Frame") is not { } frame) return;
+        if (Transform.Find("Frame") is not { } frame) return false;
         if (frame.Find(MoneyPacksName) is { } old) EngineObject.DestroyImmediate(old.SceneObject);
         var itemId = category switch
         {
@@ -22,7 +22,7 @@ public partial class PacksStore
             Category.SoftCurrency => UConstants.COIN_ID,
             _ => 0,
         };
-        if (itemId == 0 || UserAppraiseScoreManager.noNeedCharge || UPaymentConfigManager.GetConfig(itemId) is not { } config) return;
+        if (itemId == 0 || UserAppraiseScoreManager.noNeedCharge || UPaymentConfigManager.GetConfig(itemId) is not { } config) return false;
         var row = PopupParts.Child(MoneyPacksName, frame);
         var packs = config.datas.Where(spec => spec.Reason == UDealPayReason.Buy && spec.chargeId > 0).Take(4).ToList();
         const float Gap = 130f;
@@ -36,6 +36,7 @@ public partial class PacksStore
             var pack = new CurrencyPackData(itemId, spec.count);
             caption.Transform.Parent!.SceneObject.GetComponent<Button>()!.Clicked.Add(() => Buy(pack));
         }
+        return packs.Count > 0;
     }
 
     private static void Buy(CurrencyPackData pack)

@@ -1,6 +1,9 @@
 namespace Menu;
 
-/// <summary>The packs store; for now its title, a close button, the tab it was asked to show and, on the currency tabs, the real-money packs.</summary>
+/// <summary>
+/// The packs store: the tab it was asked to show, with the real-money currency packs on the currency
+/// tabs where payments exist, and otherwise the designer's packs of that tab.
+/// </summary>
 public partial class PacksStore : PopupWindow
 {
     public Category SelectedCategory { get; private set; }
@@ -8,6 +11,6 @@ public partial class PacksStore : PopupWindow
     public void SelectCategory(Category category)
     {
         SelectedCategory = category;
-        ShowMoneyPacks(category);
+        ShowRecordPacks(ShowMoneyPacks(category) ? null : category);
     }
 }

@@ -16,6 +16,10 @@ public static class StorePacks
             ? made.OfType<T>().FirstOrDefault(pack => pack.UniqueId == record.UniqueId) ?? record.ToPack() as T
             : null;
 
+    /// <summary>The energy refill pack of the profile's designer data, or none before the application exists.</summary>
+    public static StoreEnergyPackData? EnergyRefill() =>
+        App.Instance?.UserProfileData.StoreItemPacks.OfType<StoreEnergyPackData>().FirstOrDefault();
+
     /// <summary>The tab a pack shows on, from its record; none for packs sold elsewhere.</summary>
     public static Menu.PacksStore.Category? CategoryOf(StoreItemPackData pack) =>
         DataAssets.All<StorePackRecord>().FirstOrDefault(record => record.UniqueId == pack.UniqueId)?.StoreCategory;

@@ -41,7 +41,7 @@ public static class TopBarTemplates
     {
         UTopBarTemplate.Register();
         Templates.Register(TopBar, BuildTopBar);
-        Templates.Register(NotEnoughEnergy, root => BuildPopup<NotEnoughEnergy>(root, "TopBarNotEnoughEnergy"));
+        Templates.Register(NotEnoughEnergy, NotEnoughEnergyLayout.Build);
         Templates.Register(NotEnoughPVPEnergy, root => BuildPopup<NotEnoughPVPEnergy>(root, "TopBarNotEnoughPVPEnergy"));
         Templates.Register(Options, OptionsLayout.Build);
         Templates.Register(PlayerHead, ProfileLayout.BuildHead);
