@@ -39,6 +39,8 @@ public static class MenusScene
         var navigatorObject = PopupParts.Child("Navigator", ui.Transform, active: false);
         var control = navigatorObject.AddComponent<Control>();
         var director = navigatorObject.AddComponent<TutorialPopups>();
+        // The promotional edition's unlimited-energy periods, which the top bars and the out-of-energy popup ask.
+        root.AddComponent<UnlimitedEnergy>();
         var screensObject = PopupParts.Child("Screens", navigatorObject.Transform, active: false);
         var home = HomeLayout.Build(screensObject.Transform, director);
         var upgrades = UpgradesLayout.Build(screensObject.Transform, view);

@@ -41,8 +41,9 @@ public partial class Inventory : ReadOnlyCollection<ItemData>, ISaveable
                 _upgradeForwarders.Add((upgradable.Upgrades, upgradeForwarder));
             }
 
-            if (item is IEnumerable<Store.IBuyable> buyables && store is not null)
-                foreach (var buyable in buyables) store.Register(buyable);
+            // A weapon lists itself and its parts; it is no declared collection, which its designer data would be read as.
+            if (item is WeaponData weapon && store is not null)
+                foreach (var buyable in weapon) store.Register(buyable);
         }
     }
 
