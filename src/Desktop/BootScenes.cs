@@ -109,5 +109,7 @@ internal static class BootScenes
         Samples.Effects.EffectsCheckScene.Register(host.Scenes);
         // The menus for a player the skeet cup is open to, ten contracts in with a tier-two rifle (not part of the game).
         Samples.Modes.EventCheckScene.Register(host.Scenes);
+        // The hub and map for a player with coins for a rifle, some diamonds and no energy, to buy and refill (not part of the game).
+        Samples.Store.StoreCheckScene.Register(host.Scenes);
     }
 }

@@ -1,0 +1,24 @@
+using System.Collections;
+using Engine;
+using Engine.Core;
+using Engine.Scenes;
+using Samples.Menus;
+
+namespace Samples.Store;
+
+/// <summary>Boots the game and gives its profile the hub check's standing, diamonds and no energy.</summary>
+internal sealed class StoreCheckScript : Component
+{
+    protected override void Start() => StartRoutine(Play());
+
+    private static IEnumerator Play()
+    {
+        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
+        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
+        var user = global::App.User;
+        HubCheckScript.GiveStanding(user);
+        user.HardCurrency = StoreCheckScene.Diamonds;
+        user.Energy = 0;
+        Log.Info($"store check player ready at frame {Time.FrameCount}");
+    }
+}
