@@ -1,15 +1,20 @@
 namespace Menu;
 
-/// <summary>The out-of-PVP-energy popup; for now only its title and a close button.</summary>
+/// <summary>The out-of-PVP-energy popup; where the unlimited-PVP-energy video applies, that offer opens instead.</summary>
 public class NotEnoughPVPEnergy : PopupWindow
 {
     public bool BeSelf { get; private set; }
 
     public int ShowType { get; private set; }
 
-    /// <summary>Opens the refill popup; the unlimited-PVP-energy video offer comes with the store's offers.</summary>
+    /// <summary>Opens the unlimited-PVP-energy offer when it applies; else remembers the show type and opens the refill popup.</summary>
     public void Show(bool beSelf, int showType)
     {
+        if (UnlimitedEnergy.Instance?.CheckCanUnlimitedPVPEnergy() == true && PanelControl.Instance?._watchUnlimitedEnergy is { } video)
+        {
+            video.Show(true);
+            return;
+        }
         (BeSelf, ShowType) = (beSelf, showType);
         Show();
     }
