@@ -110,7 +110,11 @@ public static class MenusScene
         control.PersonViewShow = character.SceneObject;
         registry._hubEquipment = hubEquipment;
         HubEquipmentLayout.Popups(popups, registry);
-        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity) HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
+        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity)
+        {
+            HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
+            PVPLobbyLayout.MapPin(firstCity.Transform);
+        }
         var touch = registry.Transform.Parent!.Find(PersonEquipRig.TouchArea)!.SceneObject;
         void Show(bool shown)
         {

@@ -39,6 +39,16 @@ internal static class PVPLobbyLayout
         return screen;
     }
 
+    /// <summary>The first city's PVP pin, between its missions, with the season's countdown under it; it opens the lobby.</summary>
+    public static void MapPin(Transform page)
+    {
+        var (face, _) = MenusKit.Button("PVP", page, 230f, 40f, 190f, 58f, MenusKit.Dark, null, "", "MapPinPVP", "crown", 20f);
+        var message = face.AddComponent<ClickMessage>();
+        (message.target, message.methodName) = (face, nameof(MapPVPPin.OnClickToPVP));
+        var pin = face.AddComponent<MapPVPPin>();
+        pin._pvpTime = MenusKit.Text("SeasonTime", face.Transform, "", 0f, -44f, 15f, MenusKit.Ink);
+    }
+
     private static void Card(PVPReady lobby, SceneObject obj)
     {
         var card = Block("Card", obj.Transform, CardX, -65f, 360f, 530f, CardFace, depth: 1).Transform;
