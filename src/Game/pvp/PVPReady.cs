@@ -68,7 +68,11 @@ public partial class PVPReady : Window
             return;
         }
         weapon.Request();
-        if (_weaponDownloadStatus is not null) _weaponDownloadStatus.SelectedWeapon = weapon;
+        if (_weaponDownloadStatus is null) return;
+        // The status forgets its listeners once it has told them, so each weapon handed over brings its own.
+        _weaponDownloadStatus.OnDownloadDone -= UpdatePlayerInfo;
+        _weaponDownloadStatus.OnDownloadDone += UpdatePlayerInfo;
+        _weaponDownloadStatus.SelectedWeapon = weapon;
     }
 
     /// <summary>The card's damage line: current over maximum, the current value marked until the weapon is fully upgraded.</summary>
@@ -156,7 +160,6 @@ public partial class PVPReady : Window
     {
         base.Awake();
         foreach (var button in _windowShowBtns) button.SetClickAction(SetShowWindow);
-        if (_weaponDownloadStatus is not null) _weaponDownloadStatus.OnDownloadDone += UpdatePlayerInfo;
         _record = PVPDataManager.Instance;
         if (_record is not null) _record.ChangePlayerCountyAC += UpdatePlayerInfo;
         _user = App.User;
