@@ -109,6 +109,8 @@ internal static class PVPLobbyPopupsLayout
         var clip = Child("List", frame, 0f, -20f).AddComponent<Panel>();
         (clip.Depth, clip.Clipping, clip.ClipRegion) = (5, PanelClipping.Clip, new Vector4(0f, 0f, 960f, 320f));
         clip.SceneObject.AddComponent<ScrollView>().Movement = ScrollMovement.Horizontal;
+        // The list's own panel stays just above the popup's, whatever depth the popups give it.
+        clip.SceneObject.AddComponent<SetPanelDepth>().intervalOrderNum = 1;
         var grid = Child("Levels", clip.Transform).AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth) = (GridArrangement.Horizontal, LevelPinWidth);
         popup._levelInfoPinParent = grid;

@@ -183,7 +183,7 @@ internal static class PVPLobbyTabsLayout
         var t = window.Transform;
         var templates = Child("Templates", t, active: false);
         var content = Child("Lines", list);
-        PVPCardLayout.Header(Child("Header", t, 0f, ListTop + 20f).Transform, 0f, ("PVPColumnPlaces", -370f), ("PVPColumnReward", -160f), ("PVPColumnLeader", 240f));
+        PVPCardLayout.Header(Child("Header", t, 0f, ListTop + 20f).Transform, 0f, ("PVPColumnPlaces", -370f), ("PVPColumnReward", -180f), ("PVPColumnLeader", 300f));
         window.AddComponent<PVPRankRewardShow>();
         var rewards = window.AddComponent<PVPRewardContent>();
         rewards._pvpStartTimeTip = SeasonLine(t);
@@ -207,34 +207,34 @@ internal static class PVPLobbyTabsLayout
         Stripe("Stripe", t, _stripe, height - 6f);
         label._rankNum = Caption("Places", t, "", -370f, 0f, weapon ? 30f : 22f);
         label._rankNum.Color = weapon ? PVPCardLayout.Gold : Ink;
-        var grid = Child("Amounts", t, -250f, 0f).AddComponent<Grid>();
-        (grid.Arrangement, grid.CellWidth, grid.Pivot) = (GridArrangement.Horizontal, 118f, new Vector2(0f, 0.5f));
+        var grid = Child("Amounts", t, -290f, 0f).AddComponent<Grid>();
+        (grid.Arrangement, grid.CellWidth, grid.Pivot) = (GridArrangement.Horizontal, 112f, new Vector2(0f, 0.5f));
         label._rewardContentGrid = grid;
         (label._rewardDiamonds, label._rewardDiamondsNum) = Amount(grid.Transform, "Diamonds", "diamond");
         (label._rewardCoins, label._rewardCoinsNum) = Amount(grid.Transform, "Coins", "coin");
         (label._rewardGoldKey, label._rewardKeysNum) = Amount(grid.Transform, "Keys", "lock");
         if (weapon)
         {
-            var (view, _) = MenusKit.Button("Weapon", t, 110f, 0f, 170f, height - 14f, MenusKit.Dark, line, nameof(PVPRewardInfoLabel.OnClickToWeapon), "");
-            label._weaponPicture = PVPCardLayout.Picture("Picture", view.Transform, 0f, 150f, 50f);
+            var (view, _) = MenusKit.Button("Weapon", t, 62f, 0f, 150f, height - 14f, MenusKit.Dark, line, nameof(PVPRewardInfoLabel.OnClickToWeapon), "");
+            label._weaponPicture = PVPCardLayout.Picture("Picture", view.Transform, 0f, 136f, 46f);
             label._weaponPicture.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
             label._weaponPicture.Depth = 8;
             var show = view.AddComponent<WeaponShowContent>();
             show._weaponName = MenusKit.Text("Name", view.Transform, "", 0f, -30f, 15f, PVPCardLayout.Gold, depth: 9);
             label._weaponShowContent = show;
         }
-        var leader = Child("Leader", t, 240f, 0f);
+        var leader = Child("Leader", t, 285f, 0f);
         label._playerInfoShow = leader;
-        label._playerInfo = PVPCardLayout.Build(leader, new PVPCardLayout.Columns(float.NaN, -110f, 10f, float.NaN, float.NaN, 110f), 18f);
+        label._playerInfo = PVPCardLayout.Build(leader, new PVPCardLayout.Columns(float.NaN, -105f, 0f, float.NaN, float.NaN, 75f), 18f);
         return label;
     }
 
     private static (SceneObject Line, Label Amount) Amount(Transform grid, string name, string icon)
     {
         var holder = Child(name, grid);
-        MenusKit.Sprite("Icon", holder.Transform, icon, -36f, 0f, 26f, 26f, depth: 6);
-        var amount = Caption("Amount", holder.Transform, "", 12f, 0f, 18f);
-        amount.Depth = 6;
+        MenusKit.Sprite("Icon", holder.Transform, icon, -40f, 0f, 26f, 26f, depth: 6);
+        var amount = Caption("Amount", holder.Transform, "", -22f, 0f, 18f);
+        (amount.Depth, amount.Alignment, amount.Pivot) = (6, TextAlignment.Left, new Vector2(0f, 0.5f));
         return (holder, amount);
     }
 }

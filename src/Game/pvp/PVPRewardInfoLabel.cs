@@ -74,6 +74,7 @@ public class PVPRewardInfoLabel : Component
     private static void Amount(SceneObject? line, Label? amount, int value)
     {
         line?.SetActive(value != 0);
-        if (amount is not null) amount.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("SoftCurrency"), value);
+        // A plain grouped number: the icon beside it says whether it counts diamonds, coins or keys.
+        if (amount is not null) amount.Text = value.ToString("N0", CultureInfo.CurrentCulture);
     }
 }
