@@ -11,6 +11,32 @@ public sealed class PVPLobbyMatchTests : IDisposable
 
     public void Dispose() => _lobby.Dispose();
 
+    [Fact]
+    public void The_maps_PVP_pin_opens_the_lobby_online_and_only_the_network_tip_offline()
+    {
+        var control = MenusFixture.Control;
+        control.ShowScreen(control._hubScreen!);
+        control.ShowScreen(control._mapScreen!);
+        _lobby.Host.Step(1.0);
+        var pin = EngineObject.FindObjectOfType<MapPVPPin>(includeInactive: true)!.GetComponent<Engine.UI.Button>()!;
+
+        _lobby.Network.Reachability = Engine.Platform.NetworkReachability.None;
+        pin.OnClick();
+        _lobby.Host.Step(1.0);
+        Assert.True(PanelControl.Instance!._networkingTips!.SceneObject.ActiveSelf);
+        Assert.Same(control._mapScreen, control.CurrentScreen);
+        PanelControl.Instance._networkingTips.Dismiss();
+
+        _lobby.Network.Reachability = Engine.Platform.NetworkReachability.LocalNetwork;
+        pin.OnClick();
+        _lobby.Host.Step(1.0);
+        Assert.Same(PanelControl.Instance._pvpScreen, control.CurrentScreen);
+        Assert.Equal(global::App.GameFightType.MultiPVP, global::App.gameFightType);
+        // Opening the lobby ends the map's PVP tutorial for good.
+        Assert.True(global::App.HasMapPVPTutorials);
+        Assert.Equal(ScreenEnum.Arena, PanelControl.Instance._screenEnum);
+    }
+
     [Theory]
     [InlineData(120f, 120f, "[63D8FFFF]120/120[-]")]
     [InlineData(95.5f, 120f, "[FF7013FF]95.5[-][63D8FFFF]/120[-]")]
