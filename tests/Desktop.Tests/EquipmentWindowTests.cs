@@ -6,23 +6,24 @@ namespace Desktop.Tests;
 /// <summary>
 /// A player reaches the character and dresses it: title, hub, map, the single-PVP pin, the hub's
 /// equipment screen with the character in its cap and boots, the lobby, the equipment panel, the
-/// upper-body part, the epic jacket put on, then Escape back to the parts and on to the screen before.
+/// upper-body part, the epic jacket put on, then Escape back to the parts, the lobby and the screen before.
 /// </summary>
 public class EquipmentWindowTests
 {
     // Window pixels: Start, Missions, the Duel pin, PVP Lobby, the lobby's Equipment, the upper-body
-    // cell, the first bag item (the epic jacket), the upper-body cell again, then Escape twice.
+    // cell, the first bag item (the epic jacket), the upper-body cell again, then Escape three times.
     private const string Replay = """
         320 click 640 605
         380 click 1070 650
         460 click 390 215
         540 click 310 650
-        600 click 640 350
+        600 click 200 513
         680 click 1021 288
         740 click 759 330
         800 click 1021 288
         860 key Escape
         920 key Escape
+        980 key Escape
         """;
 
     private static readonly (int R, int G, int B) _orange = (250, 158, 51);
@@ -64,8 +65,8 @@ public class EquipmentWindowTests
                 Assert.True(Count(image, 290, 450, 200, 340, Purple) > 1500, "the character is not wearing the epic jacket");
                 Assert.True(Count(image, 905, 990, 245, 330, Purple) > 200, "the upper-body cell does not show the jacket's frame");
             });
-            // Escape twice: the items view, then the panel, are left for the equipment screen, still dressed.
-            At(980, image =>
+            // Escape three times: the items view, the panel, then the lobby it came from are left for the equipment screen, still dressed.
+            At(1060, image =>
             {
                 ReplayShots.Near(_orange, image, 480, 630, "the match button of the equipment screen");
                 Assert.True(Count(image, 370, 540, 210, 340, Purple) > 1500, "the character lost the jacket");

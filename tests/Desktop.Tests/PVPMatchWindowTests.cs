@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 /// A PVP match in the real game, played with the mouse: the map's duel pin and the fight button,
 /// the briefing's countdown over the opponents, a bot shot dead through the scope, the score board
 /// from the HUD, a death paid back at once with the relive button, the result counting
-/// up when the clock runs out, and the quit back to the map. A coarse fixed step keeps the three
+/// up when the clock runs out, and the quit back to the PVP lobby. A coarse fixed step keeps the three
 /// minutes short; the seed keeps the bots where the clicks aim.
 /// </summary>
 public class PVPMatchWindowTests
@@ -15,7 +15,6 @@ public class PVPMatchWindowTests
     private static readonly (int R, int G, int B) _stripe = (43, 51, 71);
     private static readonly (int R, int G, int B) _face = (31, 38, 56);
     private static readonly (int R, int G, int B) _health = (77, 199, 102);
-    private static readonly (int R, int G, int B) _go = (77, 184, 107);
 
     // Window pixels: Start on the title, Missions on the hub, the duel pin, Fight; the right button
     // into mouse-look, the pointer onto a bot, the wheel into the scope and four shots; out of
@@ -33,7 +32,7 @@ public class PVPMatchWindowTests
     }
 
     [Fact]
-    public void A_player_fights_a_match_from_the_map_pays_to_relive_and_comes_back_to_the_map_from_the_counted_result()
+    public void A_player_fights_a_match_from_the_map_pays_to_relive_and_comes_back_to_the_lobby_from_the_counted_result()
     {
         var folder = Directory.CreateTempSubdirectory("longshot-pvp-match-");
         try
@@ -92,7 +91,12 @@ public class PVPMatchWindowTests
                 Assert.True(ReplayShots.BrightPixels(image, 1040, 1120, 490, 520) > countingTotal, "the total did not count on");
                 ReplayShots.Near(_accent, image, 1150, 600, "the enabled quit button");
             });
-            ReplayShots.Look(back, image => ReplayShots.Near(_go, image, 1000, 600, "the map's Start for the PVP level"));
+            // A match's quit comes back to the lobby, on its arena tab.
+            ReplayShots.Look(back, image =>
+            {
+                ReplayShots.Near(_accent, image, 540, 166, "the lobby's arena tab");
+                ReplayShots.Near(_accent, image, 120, 652, "the lobby's match button");
+            });
         }
         finally
         {

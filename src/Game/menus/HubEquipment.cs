@@ -48,7 +48,7 @@ public class HubEquipment : Window
     {
         if (UCommon.IsHaveInternet())
         {
-            PanelControl.Instance?._pvpReady?.Show();
+            PVPReady.ShowLobby();
             return;
         }
         PanelControl.Instance?._networkingTips?.Show(Localization.Get("PVPNetworkingTitle"), null);

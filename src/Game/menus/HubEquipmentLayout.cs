@@ -48,23 +48,12 @@ internal static class HubEquipmentLayout
         face.AddComponent<MapSinglePVPPin>();
     }
 
-    /// <summary>The lobby, filed in the registry, with its way on to the equipment panel.</summary>
-    public static void Popups(Transform popups, PanelControl registry, Menu.Screen equipmentScreen)
+    /// <summary>The treasure box popup, filed in the registry.</summary>
+    public static void Popups(Transform popups, PanelControl registry)
     {
         var box = PopupParts.Child("TreasureBox", popups);
         TopBarTemplates.BuildPopup<TreasureBoxPopup>(box, "TreasureBoxTitle");
         registry._treasureBoxPopup = box.GetComponent<TreasureBoxPopup>();
-
-        var lobby = PopupParts.Child("PVPReady", popups);
-        TopBarTemplates.BuildPopup<PVPReady>(lobby, "PVPReadyTitle");
-        var frame = lobby.Transform.Find("Frame")!;
-        var ready = lobby.GetComponent<PVPReady>()!;
-        ready._upgradesEntry = MenusKit.Button("Upgrades", frame, 0f, 10f, 300f, 60f, MenusKit.Go, lobby, nameof(PVPReady.OnClickToUpgrades), "PVPReadyUpgrades", "wrench").Button;
-        ready._equipmentEntry = MenusKit.Button("Equipment", frame, 0f, 10f, 300f, 60f, MenusKit.Go, lobby, nameof(PVPReady.OnClickToEquipment), "PVPReadyEquipment", "crown").Button;
-        ready._pvpMatch = MenusKit.Text("Matching", frame, "HubEquipmentMatching", 0f, 50f, 20f, MenusKit.Dim).SceneObject;
-        ready._pvpMatch.SetActive(false);
-        ready._equipmentScreen = equipmentScreen;
-        registry._pvpReady = ready;
     }
 
     // The weapon section hangs from the column's top and folds up to its title; the equipment

@@ -89,7 +89,10 @@ public static class MenusScene
         (control._mapScreen, control._regionsPinsPopulator, control.RifleViewShow) = (mapScreen, pinsPopulator, view.SceneObject);
         control.ScreenChanged += _ => back.SetActive(control.CurrentScreen is not null);
         _ = tips;
-        Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map]);
+        var lobby = PVPLobbyLayout.Build(screensObject.Transform, popupsObject.Transform, registry, equipmentScreen, hub._getRewardPopup!);
+        // The lobby draws the weapon's picture; the turntable would show through it.
+        lobby.Windows[0].WillShow += _ => view.SceneObject.SetActive(false);
+        Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map, lobby.Windows[0]]);
         registry._equipmentPanel = equipmentPanel;
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
         TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
@@ -108,8 +111,12 @@ public static class MenusScene
     {
         control.PersonViewShow = character.SceneObject;
         registry._hubEquipment = hubEquipment;
-        HubEquipmentLayout.Popups(popups, registry, equipment);
-        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity) HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
+        HubEquipmentLayout.Popups(popups, registry);
+        if (EngineObject.FindObjectOfType<Region>(includeInactive: true) is { } firstCity)
+        {
+            HubEquipmentLayout.SinglePVPPin(firstCity.Transform);
+            PVPLobbyLayout.MapPin(firstCity.Transform);
+        }
         var touch = registry.Transform.Parent!.Find(PersonEquipRig.TouchArea)!.SceneObject;
         void Show(bool shown)
         {

@@ -92,7 +92,7 @@ internal static class TimeLimitedEventLayout
     }
 
     // The cell's wait for its weapon: a caption and a thin bar where the picture will be.
-    private static WeaponDownloadStatus Download(Transform cell)
+    internal static WeaponDownloadStatus Download(Transform cell)
     {
         var status = Child("Download", cell, 0f, 22f).AddComponent<WeaponDownloadStatus>();
         var root = Child("Root", status.Transform, active: false);

@@ -43,6 +43,9 @@ public partial class PVPDataManager
         isPlayed = true;
     });
 
+    /// <summary>Starts the waiting match against made-up players, as an empty board would; the board's late answer then changes nothing.</summary>
+    public void PlayPVPGameWithoutBoard() => OnFightListBoard(new CommonRankData());
+
     /// <summary>The world list: every board entry in board order, the player's own among them.</summary>
     public void GetPVPRankList(Action<List<PVPUser>>? callback)
     {
@@ -67,6 +70,8 @@ public partial class PVPDataManager
     private void OnFightListBoard(CommonRankData board)
     {
         Log.Info("266: " + board.data);
+        // A match already started from another answer keeps the opponents it was given.
+        if (_mGetPVPFightListCallBack is null && isPlayed) return;
         var me = UUser.UID;
         var list = new List<PVPUser>();
         for (var i = board.ranks.Count - 1; i >= 0 && list.Count < FightCandidates; i--)

@@ -72,8 +72,8 @@ public sealed class EquipmentScreensTests : IDisposable
         _menus.Host.Step(0.5);
         var lobby = PanelControl.Instance!._pvpReady!;
         Assert.True(lobby.SceneObject.ActiveSelf);
-        Assert.True(lobby._equipmentEntry!.ActiveSelf);
-        Assert.False(lobby._upgradesEntry!.ActiveSelf);
+        Assert.True(lobby._equipment!.ActiveSelf);
+        Assert.False(lobby._upgrades!.ActiveSelf);
         lobby.OnClickToEquipment();
         _menus.Host.Step(1.0);
         Assert.True(Panel.SceneObject.ActiveInHierarchy);
@@ -121,8 +121,11 @@ public sealed class EquipmentScreensTests : IDisposable
         Assert.True(Panel.HeaderCell._emptyObj!.ActiveSelf);
         Assert.Contains(Panel.ItemCells, c => c.SceneObject.ActiveSelf && ReferenceEquals(c.Equipment, jacket));
 
-        // Escape leaves the items, then the panel for the screen before it.
+        // Escape leaves the items, then the panel for the lobby it was opened from, then the lobby.
         MenusFixture.Control.GoBack();
+        MenusFixture.Control.GoBack();
+        _menus.Host.Step(1.0);
+        Assert.Same(PanelControl.Instance._pvpScreen, MenusFixture.Control.CurrentScreen);
         MenusFixture.Control.GoBack();
         _menus.Host.Step(1.0);
         Assert.Same(PanelControl.Instance._hubEquipment, MenusFixture.Control.CurrentScreen);

@@ -130,8 +130,9 @@ public sealed class PVPScoreTests : IDisposable
         var settle = panels._pvpSettle = settleObject.AddComponent<GameScreen.PVPSettle>();
         settle._rankNumLabel = new SceneObject("Place").AddComponent<Engine.UI.Label>();
         var quit = settle._quitButton = new SceneObject("Quit").AddComponent<Engine.UI.Button>();
-        var refreshed = new List<string>();
-        lobby.ScoreUpdated += () => refreshed.Add("lobby");
+        // The lobby's open arena tab asks for the band again whenever the board confirms a score.
+        lobby._pvpRankGradeArnea = new SceneObject("Arena").AddComponent<PVPRankGradeArnea>();
+        var reads = fixture.BoardReads;
         fixture.Pvp.WinNumLevel = 3;
         fixture.Pvp.isPlayed = true;
 
@@ -143,7 +144,7 @@ public sealed class PVPScoreTests : IDisposable
         Assert.Equal((0, 1, 0), (fixture.Pvp.GetPVPWinNum(), fixture.Pvp.LostNum, fixture.Pvp.WinNumLevel));
         Assert.True(settleObject.ActiveSelf);
         Assert.StartsWith("4/", settle._rankNumLabel.Text, StringComparison.Ordinal);
-        Assert.Equal(["lobby"], refreshed);
+        Assert.Equal(reads + 1, fixture.BoardReads);
         Assert.True(GameScreen.PVPSettle.hasUpdateScoreSuccess);
         Assert.True(quit.IsEnabled);
 
@@ -159,7 +160,7 @@ public sealed class PVPScoreTests : IDisposable
         fixture.Confirm(530);
         Assert.True(GameScreen.PVPSettle.hasUpdateScoreSuccess);
         Assert.True(quit.IsEnabled);
-        Assert.Equal(["lobby"], refreshed);
+        Assert.Equal(reads + 1, fixture.BoardReads);
         Assert.Equal(530, fixture.Score);
     }
 
