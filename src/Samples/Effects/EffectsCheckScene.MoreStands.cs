@@ -120,9 +120,9 @@ public static partial class EffectsCheckScene
     {
         foreach (var (x, lifted) in new[] { (-0.95f, false), (0.95f, true) })
         {
-            var back = Shape(PrimitiveType.Quad, root, "Red Pane", new Vector3(x - 0.25f, 1.5f, 0.4f), new Vector3(1.2f, 1.2f, 1f),
+            var back = Shape(PrimitiveType.Quad, root, "Red Pane", new Vector3(x - 0.2f, 1f, 0.35f), new Vector3(1.3f, 1.3f, 1f),
                 new Material(Shader.Transparent) { Name = "Red Glass", Color = new Color(0.95f, 0.15f, 0.1f, 0.75f) });
-            Shape(PrimitiveType.Quad, root, "Blue Pane", new Vector3(x + 0.25f, 1.2f, -0.2f), new Vector3(1.2f, 1.2f, 1f),
+            Shape(PrimitiveType.Quad, root, "Blue Pane", new Vector3(x + 0.2f, 1.3f, -0.35f), new Vector3(1.3f, 1.3f, 1f),
                 new Material(Shader.Transparent) { Name = "Blue Glass", Color = new Color(0.1f, 0.35f, 0.95f, 0.75f) });
             if (lifted) back.AddComponent<PradixRenderQueue>().renderQueueBase = RenderQueue.Transparent + 100;
         }
