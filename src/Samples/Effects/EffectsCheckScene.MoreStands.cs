@@ -8,7 +8,8 @@ namespace Samples.Effects;
 /// <summary>
 /// The stands of the turners, keepers and developer helpers: spinning signs, a turntable, a crane
 /// hook, a camera that wins its viewport back, a marker of fixed screen size, a slot reel, the
-/// frame-rate box, the screen fader held to one panel and a pane lifted in the draw order.
+/// frame-rate box, the screen fader held to one panel, a pane lifted in the draw order, a held
+/// scale, a plume sped up, a wide-angle monitor, a bar sized by the screen's shape and a rider.
 /// </summary>
 public static partial class EffectsCheckScene
 {
@@ -23,6 +24,11 @@ public static partial class EffectsCheckScene
         stations.Add(new("FPSPrinter (top left)", RateStand));
         stations.Add(new("PradixCameraFade", FadeStand));
         stations.Add(new("PradixRenderQueue", QueueStand));
+        stations.Add(new("ForceScale", HeldScaleStand));
+        stations.Add(new("ChangeParticleSpeed", PlumesStand));
+        stations.Add(new("CameraHorizontal", root => Monitor(root, camera => camera.AddComponent<CameraHorizontal>().FieldOfView = 110f)));
+        stations.Add(new("FixedHorizontalScale", WideBarStand));
+        stations.Add(new("Reparent", RiderStand));
     }
 
     // Three signs in a line along z: the phase turns each one further than the one before.
@@ -126,5 +132,61 @@ public static partial class EffectsCheckScene
                 new Material(Shader.Transparent) { Name = "Blue Glass", Color = new Color(0.1f, 0.35f, 0.95f, 0.75f) });
             if (lifted) back.AddComponent<PradixRenderQueue>().renderQueueBase = RenderQueue.Transparent + 100;
         }
+    }
+
+    // Both boxes breathe; the right one's scale is held, so it stays as it is.
+    private static void HeldScaleStand(Transform root)
+    {
+        foreach (var (x, held) in new[] { (-0.9f, false), (0.9f, true) })
+        {
+            var box = Shape(PrimitiveType.Cube, root, held ? "Held Box" : "Breathing Box", new Vector3(x, 1f, 0f), Vector3.One, Lit("Box", new Color(0.6f, 0.4f, 0.8f)));
+            var breathe = box.AddComponent<Oscilator>();
+            (breathe.scaleVector, breathe.amplitude, breathe.frequency) = (Vector3.One, 0.4f, 2f);
+            if (held) box.AddComponent<ForceScale>().Scale = Vector3.One;
+        }
+    }
+
+    // Two chimneys: the right one's binding has asked its smoke to leave three times as fast.
+    private static void PlumesStand(Transform root)
+    {
+        foreach (var (x, fast) in new[] { (-0.9f, false), (0.9f, true) })
+        {
+            Shape(PrimitiveType.Cylinder, root, "Chimney", new Vector3(x, 0.6f, 0f), new Vector3(0.5f, 0.6f, 0.5f), Lit("Brick", new Color(0.6f, 0.32f, 0.25f)));
+            var mouth = new SceneObject("Mouth").Transform;
+            mouth.SetParent(root, false);
+            mouth.LocalPosition = new Vector3(x, 1.3f, 0f);
+            var smoke = EffectDressing.Smoke(mouth, size: 0.5f);
+            smoke.StartSpeed = 0.4f;
+            var speed = mouth.SceneObject.AddComponent<ChangeParticleSpeed>();
+            speed.Particle = smoke;
+            if (fast) speed.ChangeSpeed(1.2f);
+        }
+    }
+
+    // A bar sized for screens between 4:3 and 3:2: on this wider screen it is stretched by the screen's shape.
+    private static void WideBarStand(Transform root)
+    {
+        Shape(PrimitiveType.Cube, root, "Reference Bar", new Vector3(0f, 0.5f, 0.6f), new Vector3(1.2f, 0.3f, 0.3f), Lit("Reference", new Color(0.8f, 0.8f, 0.8f)));
+        var holder = new SceneObject("Scaled Bar").Transform;
+        holder.SetParent(root, false);
+        holder.LocalPosition = new Vector3(0f, 1.2f, -0.4f);
+        Shape(PrimitiveType.Cube, holder, "Bar", Vector3.Zero, new Vector3(1.2f, 0.3f, 0.3f), Lit("Bar", new Color(0.2f, 0.75f, 0.75f)));
+        holder.SceneObject.SetActive(false);
+        var keeper = holder.SceneObject.AddComponent<FixedHorizontalScale>();
+        (keeper.ReferenceCamera, keeper.aspectRange) = (Camera.Main, [4f / 3f, 1.5f]);
+        holder.SceneObject.SetActive(true);
+    }
+
+    // The ball is handed over to the turning arm and rides round with it from where it stood.
+    private static void RiderStand(Transform root)
+    {
+        Shape(PrimitiveType.Cylinder, root, "Pivot", new Vector3(0f, 0.5f, 0f), new Vector3(0.3f, 0.5f, 0.3f), Lit("Pivot", new Color(0.3f, 0.3f, 0.32f)));
+        var arm = new SceneObject("Arm").Transform;
+        arm.SetParent(root, false);
+        arm.LocalPosition = new Vector3(0f, 1f, 0f);
+        arm.SceneObject.AddComponent<TurnHelices>().DegreesPerSecond = new Vector3(0f, 70f, 0f);
+        Shape(PrimitiveType.Cube, arm, "Beam", new Vector3(0.75f, 0f, 0f), new Vector3(1.5f, 0.1f, 0.2f), Lit("Beam", new Color(0.85f, 0.85f, 0.8f)));
+        var ball = Shape(PrimitiveType.Sphere, root, "Rider", new Vector3(1.4f, 1.3f, 0f), new Vector3(0.5f), Lit("Rider", new Color(0.9f, 0.3f, 0.5f)));
+        ball.AddComponent<Reparent>().ReParent(arm);
     }
 }

@@ -22,11 +22,14 @@ public static partial class EffectsCheckScene
     public const int PerRow = 6;
 
     /// <summary>Stands per row of the whole check, whose rows are seen from high above so the back ones read as well as the front.</summary>
-    public const int OverviewPerRow = 8;
+    public const int OverviewPerRow = 9;
 
     // The overview's narrow lens from far away keeps the back rows nearly as large as the front ones.
     private const float OverviewFieldOfView = 34f;
     private const float OverviewPitch = 56f;
+
+    // Room under the front row's caption points for two lines of caption, in degrees of the view.
+    private const float CaptionMargin = 2.5f;
 
     /// <summary>Where a stand's caption sits: on the front edge of its plinth, so the rows behind do not cover it.</summary>
     public static readonly Vector3 LabelPoint = new(0f, 0.1f, -2.1f);
@@ -96,14 +99,18 @@ public static partial class EffectsCheckScene
         camera.FieldOfView = 60f;
     }
 
-    // Far enough back along a steep line that the whole width of the front row, the nearest, fits across the picture.
+    // Far enough back along a steep line that the front row, the nearest, fits across the picture
+    // and its captions stay above the picture's bottom edge.
     private static void Overview(Camera camera, int rows, float width)
     {
         var centre = new Vector3(0f, 0.8f, (rows - 1) * Spacing / 2f - 0.6f);
         var halfWidth = MathF.Tan(OverviewFieldOfView * MathF.PI / 360f) * camera.Aspect;
         var pitch = OverviewPitch * MathF.PI / 180f;
-        var distance = (width + 1f) / (2f * halfWidth) + rows * Spacing / 2f * MathF.Cos(pitch);
-        camera.Transform.Position = centre + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * distance;
+        var (sin, cos) = MathF.SinCos(pitch);
+        var front = centre.Z - LabelPoint.Z;
+        var across = (width + 1f) / (2f * halfWidth) + rows * Spacing / 2f * cos;
+        var below = front * cos + front * sin / MathF.Tan((OverviewFieldOfView / 2f - CaptionMargin) * MathF.PI / 180f);
+        camera.Transform.Position = centre + new Vector3(0f, sin, -cos) * MathF.Max(across, below);
         camera.Transform.LookAt(centre);
         camera.FieldOfView = OverviewFieldOfView;
     }
