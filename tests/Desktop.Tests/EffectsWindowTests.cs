@@ -7,7 +7,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// The render stands of the effects check in a window: the plain image pass turns its monitor
 /// grey while the others keep their colours, the glow monitor burns out where the soft blur's
-/// does not, and the mirror shows the yellow box standing in front of it.
+/// does not, and the mirror shows the yellow box standing in front of it. Then the harbor on a
+/// wet night: rain streaks over the sky and the water, and lit windows along the sea front.
 /// </summary>
 public class EffectsWindowTests
 {
@@ -39,6 +40,33 @@ public class EffectsWindowTests
 
     private static bool Yellow(Color c) => c.R > 150 && c.G > 120 && c.B < 0.5f * c.G;
 
+    private static bool WarmLight(Color c) => c.R > 200 && c.G > 150 && c.B < 0.75f * c.G;
+
+    // The night sky and the harbor water below it, clear of the objective panel and the zoom bar.
+    private static readonly (int X0, int X1, int Y0, int Y1) _nightView = (350, 1200, 90, 330);
+
+    // The sea-front buildings on the left of the harbor boss's opening view.
+    private static readonly (int X0, int X1, int Y0, int Y1) _seaFront = (0, 330, 270, 420);
+
+    private static int Brightness(Image image, int x, int y)
+    {
+        var c = Rl.GetImageColor(image, x, y);
+        return c.R + c.G + c.B;
+    }
+
+    // A falling drop draws a thin line a little lighter than the dark on either side of it.
+    private static int StreakPixels(Image image, (int X0, int X1, int Y0, int Y1) area)
+    {
+        var count = 0;
+        for (var y = area.Y0; y < area.Y1; y++)
+            for (var x = area.X0; x < area.X1; x++)
+            {
+                var here = Brightness(image, x, y);
+                if (here - Brightness(image, x - 3, y) >= 24 && here - Brightness(image, x + 3, y) >= 24) count++;
+            }
+        return count;
+    }
+
     [Fact]
     public void Each_monitor_shows_its_effect_and_the_mirror_shows_what_stands_before_it()
     {
@@ -61,6 +89,31 @@ public class EffectsWindowTests
             Assert.True(Share("glow", BurntOut) > Share("blur", BurntOut) + 0.05, "the glow burns the bright sky out");
             var reflected = Region(image, _glass.X0, _glass.X1, _glass.Y0, _glass.Y1).Count(Yellow);
             Assert.True(reflected > 10, $"{reflected} yellow pixels in the mirror");
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+            folder.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void The_wet_night_on_the_harbor_shows_rain_and_lit_windows()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-wet-night-");
+        var png = Path.Combine(folder.FullName, "night.png");
+        var (code, output) = LongshotProcess.Run("--scene", "MissionPlay_City1_N15", "--frames", 200.ToString(CultureInfo.InvariantCulture),
+            "--fixed-dt", "0.0333", "--seed", "7", "--screenshot", png);
+        Assert.True(code == 0, output);
+        var image = Rl.LoadImage(png);
+        try
+        {
+            // A dry night shows a few dozen such pixels (lamp heads, mast tips); the rain draws hundreds.
+            var streaks = StreakPixels(image, _nightView);
+            Assert.True(streaks > 200, $"{streaks} rain-streak pixels over the harbor");
+            var lit = Region(image, _seaFront.X0, _seaFront.X1, _seaFront.Y0, _seaFront.Y1).ToList();
+            var share = lit.Count(WarmLight) / (double)lit.Count;
+            Assert.True(share > 0.02, $"the sea front is {share:P1} lit windows");
         }
         finally
         {

@@ -25,6 +25,7 @@ public abstract partial class LevelData
         [Serialized, JsonInclude] private Player.Powerup.Powerups _recommendedPowerup = Player.Powerup.Powerups.None;
         [Serialized, JsonInclude] private bool _sceneryShared = true;
         [Serialized, JsonInclude, JsonPropertyName("_LightType")] private LightMapType _lightType = LightMapType.Sunny;
+        [Serialized, JsonInclude] private bool _rain;
         [Serialized, JsonInclude] public bool randomKillCam = true;
         [Serialized, JsonInclude] public ResourceRef<SceneObject>[] killCam = [];
 
@@ -38,6 +39,12 @@ public abstract partial class LevelData
         public string MissionCode => _missionCode;
 
         public LightMapType LightType => _lightType;
+
+        /// <summary>
+        /// Rain falls in the rainy light, and in any other light whose mission asks for it: the
+        /// rainy light is a grey day, so a wet night is the night light with rain.
+        /// </summary>
+        public bool Rains => _rain || _lightType == LightMapType.Rainy;
 
         public RewardsData.Info RawMissionReward => _missionReward;
 

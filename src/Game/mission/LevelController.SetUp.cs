@@ -53,8 +53,9 @@ public partial class LevelController
         if (TestController.Instance is { showLog: true })
             Log.Error("SendStartGameLog   " + UDataSupportExternal.currentGameLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        var light = LevelData?.CurrentMissionInfo.LightType ?? LightMapType.Sunny;
-        if (light == LightMapType.Rainy && Templates.Get(RainTemplate) is { } rain) Instantiate(rain);
+        var mission = LevelData?.CurrentMissionInfo;
+        var light = mission?.LightType ?? LightMapType.Sunny;
+        if (mission is { Rains: true } && Templates.Get(RainTemplate) is { } rain) Instantiate(rain);
         PlaceCharacterLight(light);
 
         ADControl.instance.enterGameTimesBySuccess++;

@@ -17,7 +17,7 @@ public static partial class EffectsCheckScene
         stations.Add(new("Oscilator", BuoyStand));
         stations.Add(new("RumbleAnimator", RumbleStand));
         stations.Add(new("UVAnimator", TickerStand));
-        stations.Add(new("PradixUVAnim", WaterStand));
+        stations.Add(new("PradixUVAnim + WaterAnim", WaterStand));
         stations.Add(new("BillBoardSprite", SpriteStand));
         stations.Add(new("BlobShadow", BlobStand));
         stations.Add(new("Particles: smoke", SmokeStand));

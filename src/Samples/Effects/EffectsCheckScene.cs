@@ -18,8 +18,18 @@ public static partial class EffectsCheckScene
     /// <summary>Metres between the centres of neighbouring stands.</summary>
     public const float Spacing = 5f;
 
-    /// <summary>Stands per row; further stands start a new row behind.</summary>
+    /// <summary>Stands per row of the render stands; further stands start a new row behind.</summary>
     public const int PerRow = 6;
+
+    /// <summary>Stands per row of the whole check, whose rows are seen from high above so the back ones read as well as the front.</summary>
+    public const int OverviewPerRow = 9;
+
+    // The overview's narrow lens from far away keeps the back rows nearly as large as the front ones.
+    private const float OverviewFieldOfView = 34f;
+    private const float OverviewPitch = 56f;
+
+    // Room under the front row's caption points for two lines of caption, in degrees of the view.
+    private const float CaptionMargin = 2.5f;
 
     /// <summary>Where a stand's caption sits: on the front edge of its plinth, so the rows behind do not cover it.</summary>
     public static readonly Vector3 LabelPoint = new(0f, 0.1f, -2.1f);
@@ -29,8 +39,8 @@ public static partial class EffectsCheckScene
 
     public static void Register(SceneSet scenes)
     {
-        scenes.Register(Name, _ => Build(Stations()));
-        scenes.Register(RenderName, _ => Build(RenderStations()));
+        scenes.Register(Name, _ => Build(Stations(), OverviewPerRow));
+        scenes.Register(RenderName, _ => Build(RenderStations(), PerRow));
     }
 
     /// <summary>Every stand of the check, in the order they stand in the row.</summary>
@@ -38,19 +48,23 @@ public static partial class EffectsCheckScene
     {
         var stations = RenderStations();
         AddAnimatorStations(stations);
+        AddMoreStations(stations);
         return stations;
     }
 
     // Filled by the animators' file; without it the row holds the render stands alone.
     static partial void AddAnimatorStations(List<EffectsStation> stations);
 
-    public static void Build(List<EffectsStation> stations)
+    // Filled by the file of the turners, keepers and developer helpers.
+    static partial void AddMoreStations(List<EffectsStation> stations);
+
+    public static void Build(List<EffectsStation> stations, int perRow)
     {
         Daylight.Apply(80f, 240f);
         BuildStillLife();
         InstallSceneLightmaps();
-        var rows = Math.Max(1, (stations.Count + PerRow - 1) / PerRow);
-        var width = PerRow * Spacing;
+        var rows = Math.Max(1, (stations.Count + perRow - 1) / perRow);
+        var width = perRow * Spacing;
 
         var floor = Primitives.CreateObject(PrimitiveType.Plane, "Floor");
         floor.Transform.Position = new Vector3(0f, 0f, (rows - 1) * Spacing / 2f);
@@ -58,17 +72,16 @@ public static partial class EffectsCheckScene
         floor.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Lit) { Name = "Floor", Color = Palette.Ground };
 
         var main = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        // Close enough that the front row fills the width; the rows behind rise up the picture.
-        main.Transform.Position = new Vector3(0f, 2f + rows * 3f, -10f - rows * 1.5f);
-        main.Transform.LookAt(new Vector3(0f, 0.6f, (rows - 1) * Spacing * 0.45f));
-        main.FieldOfView = 60f;
+        if (perRow == PerRow) CloseView(main, rows);
+        else Overview(main, rows, width);
         var labels = main.SceneObject.AddComponent<StationLabels>();
+        labels.Room = Spacing;
 
         for (var i = 0; i < stations.Count; i++)
         {
-            var (row, column) = (i / PerRow, i % PerRow);
+            var (row, column) = (i / perRow, i % perRow);
             var root = new SceneObject("Station " + stations[i].Label).Transform;
-            root.Position = new Vector3((column - (PerRow - 1) / 2f) * Spacing, 0f, row * Spacing);
+            root.Position = new Vector3((column - (perRow - 1) / 2f) * Spacing, 0f, row * Spacing);
             Plinth(root);
             stations[i].Build(root);
             var anchor = new SceneObject("Label").Transform;
@@ -76,6 +89,30 @@ public static partial class EffectsCheckScene
             anchor.LocalPosition = LabelPoint;
             labels.Add(stations[i].Label, anchor);
         }
+    }
+
+    // Close enough that the front row fills the width; the rows behind rise up the picture.
+    private static void CloseView(Camera camera, int rows)
+    {
+        camera.Transform.Position = new Vector3(0f, 2f + rows * 3f, -10f - rows * 1.5f);
+        camera.Transform.LookAt(new Vector3(0f, 0.6f, (rows - 1) * Spacing * 0.45f));
+        camera.FieldOfView = 60f;
+    }
+
+    // Far enough back along a steep line that the front row, the nearest, fits across the picture
+    // and its captions stay above the picture's bottom edge.
+    private static void Overview(Camera camera, int rows, float width)
+    {
+        var centre = new Vector3(0f, 0.8f, (rows - 1) * Spacing / 2f - 0.6f);
+        var halfWidth = MathF.Tan(OverviewFieldOfView * MathF.PI / 360f) * camera.Aspect;
+        var pitch = OverviewPitch * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(pitch);
+        var front = centre.Z - LabelPoint.Z;
+        var across = (width + 1f) / (2f * halfWidth) + rows * Spacing / 2f * cos;
+        var below = front * cos + front * sin / MathF.Tan((OverviewFieldOfView / 2f - CaptionMargin) * MathF.PI / 180f);
+        camera.Transform.Position = centre + new Vector3(0f, sin, -cos) * MathF.Max(across, below);
+        camera.Transform.LookAt(centre);
+        camera.FieldOfView = OverviewFieldOfView;
     }
 
     // A low slab under each stand so the row reads as separate exhibits.

@@ -5,12 +5,22 @@ using Engine.Rendering;
 
 namespace Samples.Effects;
 
-/// <summary>The caption of every stand, drawn where the stand's label point falls on the screen.</summary>
+/// <summary>
+/// The caption of every stand, drawn where the stand's label point falls on the screen. A caption
+/// wider than its stand appears on screen breaks into two lines (at a space or where a name's next
+/// word starts) and only then gets smaller, so neighbours never run into each other.
+/// </summary>
 public sealed class StationLabels : Component, IOverlayDrawer
 {
     private const float FontSize = 15f;
+    private const float MinFontSize = 10f;
+    private const float Padding = 4f;
+    private const float Gap = 6f;
 
     private readonly List<(string Text, Transform Anchor)> _labels = [];
+
+    /// <summary>The width in metres a caption may take, centred on its anchor: the distance between stands.</summary>
+    public float Room { get; set; } = 5f;
 
     public void Add(string text, Transform anchor) => _labels.Add((text, anchor));
 
@@ -25,10 +35,38 @@ public sealed class StationLabels : Component, IOverlayDrawer
         {
             var point = camera.WorldToScreenPoint(anchor.Position);
             if (point.Z <= 0f) continue;
-            var size = canvas.MeasureText(text, Font.Mono, FontSize);
-            var corner = new Vector2(point.X - size.X / 2f, point.Y);
-            canvas.FillRect(new Rect(corner.X - 4, corner.Y - 2, size.X + 8, size.Y + 4), new Color(0, 0, 0, 0.6f));
-            canvas.DrawText(text, Font.Mono, FontSize, corner, Color.White);
+            var edge = camera.WorldToScreenPoint(anchor.Position + Vector3.UnitX * (Room / 2f));
+            var room = 2f * MathF.Abs(edge.X - point.X) - 2f * Padding - Gap;
+            var (lines, size) = Fit(canvas, text, room);
+            var widest = lines.Max(line => canvas.MeasureText(line, Font.Mono, size).X);
+            var lineHeight = canvas.MeasureText(text, Font.Mono, size).Y;
+            // The canvas counts up from the bottom: the first line sits at the label point, the second below it.
+            var bottom = point.Y - (lines.Length - 1) * lineHeight;
+            canvas.FillRect(new Rect(point.X - widest / 2f - Padding, bottom - 2f, widest + 2f * Padding, lines.Length * lineHeight + 4f), new Color(0, 0, 0, 0.6f));
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var width = canvas.MeasureText(lines[i], Font.Mono, size).X;
+                canvas.DrawText(lines[i], Font.Mono, size, new Vector2(point.X - width / 2f, point.Y - i * lineHeight), Color.White);
+            }
         }
+    }
+
+    /// <summary>The caption's lines and font size that fit <paramref name="room"/> pixels.</summary>
+    public static (string[] Lines, float Size) Fit(ICanvas canvas, string text, float room)
+    {
+        float Width(string line) => canvas.MeasureText(line, Font.Mono, FontSize).X;
+        if (Width(text) <= room) return ([text], FontSize);
+        string[] best = [text];
+        var bestWidth = Width(text);
+        for (var i = 1; i < text.Length; i++)
+        {
+            var atSpace = text[i] == ' ';
+            if (!atSpace && !(char.IsUpper(text[i]) && char.IsLower(text[i - 1]))) continue;
+            string[] split = [text[..i].TrimEnd(), text[(atSpace ? i + 1 : i)..].TrimStart()];
+            var width = Math.Max(Width(split[0]), Width(split[1]));
+            if (width < bestWidth) (best, bestWidth) = (split, width);
+        }
+        var size = bestWidth <= room ? FontSize : Math.Max(MinFontSize, FontSize * room / bestWidth);
+        return (best, size);
     }
 }

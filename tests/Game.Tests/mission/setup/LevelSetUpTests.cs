@@ -100,12 +100,15 @@ public sealed class LevelSetUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LightMapType.Sunny, "晴天", false)]
-    [InlineData(LightMapType.Rainy, "雨天", true)]
-    public void The_level_gets_its_light_rain_and_entry_counts_as_it_is_made(LightMapType light, string lightName, bool rain)
+    [InlineData(LightMapType.Sunny, "晴天", false, false)]
+    [InlineData(LightMapType.Rainy, "雨天", false, true)]
+    [InlineData(LightMapType.Night, "夜晚", false, false)]
+    [InlineData(LightMapType.Night, "夜晚", true, true)]       // a wet night: the night's light with the rain asked for
+    public void The_level_gets_its_light_rain_and_entry_counts_as_it_is_made(LightMapType light, string lightName, bool askedForRain, bool rain)
     {
         var level = LevelSetUpFixture.Level(1);
         typeof(LevelData.MissionInfo).GetField("_lightType", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(level.CurrentMissionInfo, light);
+        typeof(LevelData.MissionInfo).GetField("_rain", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(level.CurrentMissionInfo, askedForRain);
 
         _level.Start(level);
 
