@@ -109,5 +109,7 @@ internal static class BootScenes
         Samples.Effects.EffectsCheckScene.Register(host.Scenes);
         // The menus for a player the skeet cup is open to, ten contracts in with a tier-two rifle (not part of the game).
         Samples.Modes.EventCheckScene.Register(host.Scenes);
+        // The menus for a player whose Wanted card is down to its boss, fully investigated, nine contracts in (not part of the game).
+        Samples.Modes.WantedCheckScene.Register(host.Scenes);
     }
 }
