@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform;
 using Engine.UI;
 using Game.Tests.Data;
 using Menu;
@@ -8,11 +9,23 @@ namespace Game.Tests.Modes.Wanted;
 
 public sealed class WantedScreenTests : IDisposable
 {
-    private readonly WantedFixture _game = new();
-
-    public WantedScreenTests() => _game.Host.RunUntil(() => WantedFixture.Card.IsReady);
+    private WantedFixture _game = Ready(new WantedFixture());
 
     public void Dispose() => _game.Dispose();
+
+    private static WantedFixture Ready(WantedFixture game)
+    {
+        game.Host.RunUntil(() => WantedFixture.Card.IsReady);
+        return game;
+    }
+
+    // The game booted again on a device with no network, so the clock is never checked against the server's.
+    private void GoOffline()
+    {
+        _game.Dispose();
+        _game = Ready(new WantedFixture(trusted: false, beforeBoot: () =>
+            PlatformServices.Network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.None }));
+    }
 
     private static WantedControl Control => WantedFixture.Control;
 
@@ -132,6 +145,24 @@ public sealed class WantedScreenTests : IDisposable
         Assert.False(Shown(smuggler._investigationClock.SceneObject));
         Assert.Equal(["Works the harbour at dawn and dusk."], WantedFixture.Smuggler.Hints);
         Assert.Contains("Works the harbour", Screen._hints!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Offline_the_timer_says_so_and_the_photo_s_clock_stands_at_a_tenth_however_long_the_wait()
+    {
+        GoOffline();
+        Open();
+        var smuggler = Photo("Smuggler");
+        Tap(smuggler);
+        Screen.OnInvestigate();
+        _game.Advance(TimeSpan.FromHours(3));
+        _game.Host.Step(1.0);
+
+        Assert.True(Shown(Screen._investigationTimerGroup));
+        Assert.Equal(Localization.Get("OfflineTopBar"), Screen._investigationTimer!.Text);
+        Assert.True(Shown(smuggler._investigationClock!.SceneObject));
+        Assert.Equal(0.9f, smuggler._investigationClock.FillAmount, 2);
+        Assert.Equal(0, WantedFixture.Smuggler.InvestigationLevel);
     }
 
     [Fact]
