@@ -53,8 +53,8 @@ public class GeneratedMissionWindowTests
             Shot(Scene, folder.FullName, replay, 800, image =>
             {
                 // The photo rig's camera clears to a grey blue behind the target.
-                var backdrop = Count(image, 28, 192, 68, 192, c => Math.Abs(c.R - 140) < 20 && Math.Abs(c.G - 158) < 20 && Math.Abs(c.B - 173) < 20);
-                var figure = Count(image, 28, 192, 68, 192, c => c.R > c.B + 40);
+                var backdrop = Count(image, 98, 262, 68, 192, c => Math.Abs(c.R - 140) < 20 && Math.Abs(c.G - 158) < 20 && Math.Abs(c.B - 173) < 20);
+                var figure = Count(image, 98, 262, 68, 192, c => c.R > c.B + 40);
                 Assert.True(backdrop > 1000, $"the photo's backdrop fills its frame ({backdrop} pixels)");
                 Assert.True(figure > 300, $"the target stands in the photo ({figure} pixels)");
             });
