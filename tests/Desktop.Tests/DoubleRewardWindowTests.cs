@@ -51,6 +51,8 @@ public class DoubleRewardWindowTests
             var (code, output) = LongshotProcess.Run("--scene", "MissionWinNextCheck", "--frames", "1600", "--fixed-dt", "0.0167",
                 "--ads", "videoSeconds=1", "--replay", replay, "--data-dir", data, "--screenshot", hub);
             Assert.True(code == 0, output);
+            // One video seen to its end at the win's double site, however often Next is pressed.
+            Assert.Single(output.Split('\n'), line => line.Contains("SendStreamEvent:AD_Log_Sit_-4, 2,", StringComparison.Ordinal));
 
             bool[]? won = null, paid = null;
             Look(Path.Combine(f, "win.png"), image =>
