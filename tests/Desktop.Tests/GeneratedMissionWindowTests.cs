@@ -6,8 +6,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The first city's generated repeatable mission met by a new player: its briefing writes the
-/// words drawn from the level's seed, the same on a second run, and Start puts the target's
-/// photo, rendered in the level, on the HUD.
+/// words drawn from the level's seed, the same on a second run, Start puts the target's photo,
+/// rendered in the level, on the HUD, and the pause screen repeats the drawn words.
 /// </summary>
 public class GeneratedMissionWindowTests
 {
@@ -18,6 +18,9 @@ public class GeneratedMissionWindowTests
         # Start, once the briefing has been up for a while.
         720 click 1040 553
         """;
+
+    // Then, once the photo was looked at, the HUD's pause button.
+    private static string PauseScript(string photo) => Script + $"\n800 shot {photo}\n830 click 50 40\n";
 
     // The short brief's line under the title, as a mask of its lit pixels.
     private static bool[] BriefLine(Image image)
@@ -33,7 +36,7 @@ public class GeneratedMissionWindowTests
     }
 
     [Fact]
-    public void The_briefing_writes_the_same_drawn_words_on_every_run_and_start_shows_the_photo_on_the_hud()
+    public void The_briefing_writes_the_same_drawn_words_on_every_run_start_shows_the_photo_and_the_pause_repeats_the_words()
     {
         var folder = Directory.CreateTempSubdirectory("longshot-generated-");
         try
@@ -50,11 +53,19 @@ public class GeneratedMissionWindowTests
                     if (first is null) first = line;
                     else Assert.True(first.SequenceEqual(line), "the second run writes the same brief");
                 });
-            Shot(Scene, folder.FullName, replay, 800, image =>
+            var photo = Path.Combine(folder.FullName, "photo.png");
+            File.WriteAllText(replay, PauseScript(photo));
+            Shot(Scene, folder.FullName, replay, 880, image =>
+            {
+                // The pause screen repeats the briefing's drawn words, several lines of them, not a text key.
+                var full = BrightPixels(image, 650, 1170, 290, 400);
+                Assert.True(full > 2000, $"the pause screen's full brief is a single short line ({full} pixels)");
+            });
+            Look(photo, image =>
             {
                 // The photo rig's camera clears to a grey blue behind the target.
-                var backdrop = Count(image, 28, 192, 68, 192, c => Math.Abs(c.R - 140) < 20 && Math.Abs(c.G - 158) < 20 && Math.Abs(c.B - 173) < 20);
-                var figure = Count(image, 28, 192, 68, 192, c => c.R > c.B + 40);
+                var backdrop = Count(image, 98, 262, 68, 192, c => Math.Abs(c.R - 140) < 20 && Math.Abs(c.G - 158) < 20 && Math.Abs(c.B - 173) < 20);
+                var figure = Count(image, 98, 262, 68, 192, c => c.R > c.B + 40);
                 Assert.True(backdrop > 1000, $"the photo's backdrop fills its frame ({backdrop} pixels)");
                 Assert.True(figure > 300, $"the target stands in the photo ({figure} pixels)");
             });

@@ -23,7 +23,7 @@ public class HudWindowTests
             {
                 Near((219, 61, 51), image, 1170, 570, "the fire button");
                 Near((219, 61, 51), image, 1220, 570, "the fire button's right side");
-                Near((230, 51, 46), image, 60, 215, "the photo's kill mark");
+                Near((230, 51, 46), image, 130, 215, "the photo's kill mark");
                 Near((204, 140, 51), image, 860, 680, "a round left in the clip");
                 Near((30, 30, 30), image, 771, 690, "a spent round");
                 Near((242, 64, 51), image, 684, 341, "the mark over the figure");

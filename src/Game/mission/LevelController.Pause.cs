@@ -26,9 +26,13 @@ public partial class LevelController
     public virtual void ShowPause()
     {
         if (_screenManager?.GetScreen<GameScreen.Paused>() is not { } paused) return;
-        paused.SetInfo(UpperMissionText("Brief"), MissionText("BriefFull"));
+        var (briefShort, briefFull) = PauseBriefs();
+        paused.SetInfo(briefShort, briefFull);
         _screenManager.ShowScreen<GameScreen.Paused>();
     }
+
+    /// <summary>The short and full briefs the pause screen writes, each time it opens and after a language change.</summary>
+    public virtual (string BriefShort, string BriefFull) PauseBriefs() => (UpperMissionText("Brief"), MissionText("BriefFull"));
 
     /// <summary>Back to sniping; a sound stopped during the pause stays stopped.</summary>
     public virtual void OnResume()

@@ -63,9 +63,11 @@ public sealed class SimulatedAdOverlay : Component
         }
         var root = new SceneObject(ObjectName);
         DontDestroyOnLoad(root);
+        // The panel comes before the root: a root without one makes its own, which would draw
+        // the show at the bottom order, under the game's popups and top bar.
+        root.AddComponent<Panel>().SortingOrder = SortingOrder;
         root.AddComponent<UIRoot>();
         root.AddComponent<Engine.UI.Events.InputCamera>();
-        root.AddComponent<Panel>().SortingOrder = SortingOrder;
         var overlay = root.AddComponent<SimulatedAdOverlay>();
         (overlay._video, overlay._seconds, overlay._result, overlay._closed) = (video, Math.Max(0.1f, seconds), result, closed);
         overlay.Build(unit, position);

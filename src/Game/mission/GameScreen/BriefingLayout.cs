@@ -12,7 +12,7 @@ namespace GameScreen;
 /// The briefing screen as the level's interface shows it, for a 1280×720 view: the region's
 /// picture on the left of a dark card, the mission's title, short brief and full brief beside it,
 /// Start on the bottom right with its hint above, the weapon trial on the bottom left, the options
-/// in the top left corner and the currency bar along the top. The change build writes its texts
+/// in the top right corner beside the currency bar along the top. The change build writes its texts
 /// through the second UI system's twins.
 /// </summary>
 internal static class BriefingLayout
@@ -63,9 +63,7 @@ internal static class BriefingLayout
         Localized(trial, "BriefingWeaponTrial");
         briefing.weaponTrialButton = trial.Transform.Parent!.SceneObject;
 
-        var options = Button("Options", t, "", -560f, 320f, Quiet, width: 120f);
-        Localized(options, "BriefingOptions").FontSize = 20f;
-        briefing._optionBtn = options.Transform.Parent!.SceneObject;
+        briefing._optionBtn = EndScreensLayout.OptionsButton(t);
 
         // The card slides up into place each time the screen opens.
         var rise = card.SceneObject.AddComponent<TweenPosition>();

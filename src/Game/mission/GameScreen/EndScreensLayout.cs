@@ -10,14 +10,20 @@ namespace GameScreen;
 /// <summary>
 /// The lost and pause screens as the level's interface shows them, for a 1280×720 view, in the
 /// briefing's look: a dark card with the region's picture on the left and the texts beside it,
-/// the buttons along the card's foot, the options in the top left corner and the currency bar
-/// along the top. The pause screen's options open as a panel over its card.
+/// the buttons along the card's foot, the options in the top right corner beside the currency
+/// bar along the top. The pause screen's options open as a panel over its card.
 /// </summary>
 internal static class EndScreensLayout
 {
     private static readonly Color _failColor = new(0.95f, 0.3f, 0.25f);
     private static readonly Color _tipColor = new(0.95f, 0.76f, 0.3f);
     private static readonly Color _vipColor = new(0.85f, 0.62f, 0.15f);
+
+    // The options sit right of the currency bar, which spans 1060 of the view's 1280 pixels from
+    // the centre: on the left its avatar would half hide them.
+    private const float OptionsX = 585f;
+    private const float OptionsY = 320f;
+    private const float OptionsWidth = 100f;
 
     public static LostMission BuildLost(Transform screens, ScreenManager manager)
     {
@@ -79,10 +85,10 @@ internal static class EndScreensLayout
         Panel("Card", options.Transform, 560f, 300f);
         BriefingLayout.Localized(Caption("Title", options.Transform, "", 0f, 90f, 32f), "TopBarOptions");
         paused._options = options;
-        var open = Button("OptionsOpen", screen.Transform, "", -560f, 320f, Quiet, screen, nameof(Paused.OnShowOptions), 120f);
+        var open = Button("OptionsOpen", screen.Transform, "", OptionsX, OptionsY, Quiet, screen, nameof(Paused.OnShowOptions), OptionsWidth);
         BriefingLayout.Localized(open, "BriefingOptions").FontSize = 20f;
         paused._optionsButton = open.Transform.Parent!.SceneObject;
-        var back = Button("OptionsBack", screen.Transform, "", -560f, 320f, Confirm, screen, nameof(Paused.OnBack), 120f);
+        var back = Button("OptionsBack", screen.Transform, "", OptionsX, OptionsY, Confirm, screen, nameof(Paused.OnBack), OptionsWidth);
         BriefingLayout.Localized(back, "TopBarClose").FontSize = 20f;
         paused._backButton = back.Transform.Parent!.SceneObject;
         paused._backButton.SetActive(false);
@@ -113,7 +119,7 @@ internal static class EndScreensLayout
 
     internal static SceneObject OptionsButton(Transform screen)
     {
-        var options = Button("Options", screen, "", -560f, 320f, Quiet, width: 120f);
+        var options = Button("Options", screen, "", OptionsX, OptionsY, Quiet, width: OptionsWidth);
         BriefingLayout.Localized(options, "BriefingOptions").FontSize = 20f;
         return options.Transform.Parent!.SceneObject;
     }

@@ -27,7 +27,8 @@ internal static partial class HudLayout
         hud._limitInfoLabel = Caption("LimitValue", t, "", 0f, 226f, 18f);
 
         // The photo frame: the target's picture, a red corner for a kill, a green one to protect.
-        var frame = Block("Photo", t, -530f, 230f, 176f, 136f, Ink, depth: 2);
+        // It stands right of the pause button, whose corner it would otherwise cover.
+        var frame = Block("Photo", t, -460f, 230f, 176f, 136f, Ink, depth: 2);
         hud._photoGroup = frame.SceneObject;
         var picture = Child("Picture", frame.Transform);
         TextureWidget photo = secondSystem ? picture.AddComponent<RawImage>() : picture.AddComponent<TextureWidget>();

@@ -104,6 +104,8 @@ public class Paused : Component
 
     private void UpdateInfo()
     {
-        if (LevelController.Instance is { } controller) SetInfo(controller.UpperMissionText("Brief"), controller.MissionText("BriefFull"));
+        if (LevelController.Instance is not { } controller) return;
+        var (briefShort, briefFull) = controller.PauseBriefs();
+        SetInfo(briefShort, briefFull);
     }
 }

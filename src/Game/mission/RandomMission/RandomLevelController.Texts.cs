@@ -28,17 +28,9 @@ public partial class RandomLevelController
         if (LevelData is { IsTournament: true }) TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Tournament;
     }
 
-    public override void ShowPause()
-    {
-        if (_missionBriefing is null)
-        {
-            base.ShowPause();
-            return;
-        }
-        if (Screens?.GetScreen<GameScreen.Paused>() is not { } paused) return;
-        paused.SetInfo(_missionBriefing.GetBriefingShort(), _missionBriefing.GetBriefingFull());
-        Screens.ShowScreen<GameScreen.Paused>();
-    }
+    // The briefing's own drawn words: they are kept once built, so the pause repeats them.
+    public override (string BriefShort, string BriefFull) PauseBriefs() =>
+        _missionBriefing is null ? base.PauseBriefs() : (_missionBriefing.GetBriefingShort(), _missionBriefing.GetBriefingFull());
 
     public override string GetWinMessage() => _missionBriefing?.GetWinMessage() ?? base.GetWinMessage();
 
