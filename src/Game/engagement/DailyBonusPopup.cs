@@ -39,10 +39,6 @@ public class DailyBonusPopup : PopupWindow
         base.OnDisable();
     }
 
-    /// <summary>The hub's calendar tile.</summary>
-    [ByName]
-    public void Open() => Show();
-
     [ByName]
     public void OnClickCollect()
     {

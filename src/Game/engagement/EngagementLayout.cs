@@ -20,7 +20,7 @@ public static class EngagementLayout
         registry._videoBonusPopup ??= VideoPopupsLayout.VideoBonus(popups, reward);
         director._videoBonusPopup = registry._videoBonusPopup;
         // Below the carousel's left arrow, clear of the offer row whose gift tiles come and go.
-        MenusKit.Tile("DailyBonus", hub.Transform, -560f, -110f, director._dailyBonusPopup.SceneObject, nameof(DailyBonusPopup.Open), "HubDailyBonus", "gift");
+        MenusKit.Tile("DailyBonus", hub.Transform, -560f, -110f, director.SceneObject, nameof(TutorialPopups.OnClickDailyBonus), "HubDailyBonus", "gift");
     }
 
     public static DailyBonusPopup DailyBonus(Transform parent, GetRewardPopup reward)

@@ -29,6 +29,10 @@ public partial class TutorialPopups
         return MenuFlowPopup.None;
     }
 
+    /// <summary>The hub's calendar tile: the calendar on demand, also on a day it would not come up by itself.</summary>
+    [ByName]
+    public void OnClickDailyBonus() => _dailyBonusPopup?.Show();
+
     protected override void Awake()
     {
         if (App.CloudSave is { } cloud) cloud.TutorialPopups = this;
@@ -64,11 +68,15 @@ public partial class TutorialPopups
     private MenuFlowFacts CurrentFacts() => new(
         App.User is not { } user || user.TutorialBlockMenuAccess,
         App.Gifts is { HasComebackGift: true },
-        App.DailyBonus is { CanCollect: true },
+        App.DailyBonus is { CanCollect: true } && PlayedBeforeToday(),
         VideoBonusOffered)
     {
         ShownThisVisit = _shownThisVisit,
     };
+
+    // A new player's first day is left to the first missions: the calendar greets from the second
+    // day on, and until then waits behind its hub tile.
+    private static bool PlayedBeforeToday() => App.User is { } user && user.CreationDateTime.Date < AppDateTime.UtcNow.Date;
 
     private static bool VideoBonusOffered()
     {
