@@ -67,5 +67,5 @@ public class DailyBonusPopup : PopupWindow
         ItemID.Diamond => "DiamondName",
         ItemID.Energy => "EnergyName",
         _ => "CoinName",
-    });
+    }).Trim();
 }

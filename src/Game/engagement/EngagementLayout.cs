@@ -12,8 +12,12 @@ public static class EngagementLayout
 {
     private const float CardWidth = 112f;
 
-    public static void Build(Transform popups, TutorialPopups director, Hub hub, GetRewardPopup reward, PanelControl registry, Menu.Screen mapScreen)
+    public static void Build(Transform screens, Transform popups, TutorialPopups director, Hub hub, GetRewardPopup reward, PanelControl registry, Menu.Screen mapScreen)
     {
+        var achievements = Achievements(screens, reward);
+        var achievementScreen = achievements.SceneObject.AddComponent<Menu.Screen>();
+        achievementScreen.Windows.Add(achievements);
+        registry._achievementScreen = achievementScreen;
         director._mapScreen = mapScreen;
         director._dailyBonusPopup = DailyBonus(popups, reward);
         director._comebackGiftPopup = ComebackGift(popups, reward);
@@ -47,6 +51,37 @@ public static class EngagementLayout
         var close = PopupParts.Button("Close", frame, "", -130f, -150f, PopupParts.Quiet, root, nameof(Window.Dismiss), width: 240f);
         close.SceneObject.AddComponent<Localize>().Key = "TopBarClose";
         return popup;
+    }
+
+    /// <summary>The achievements screen, opened from the map: a page of rows and the paging buttons.</summary>
+    public static AchievementsPanel Achievements(Transform parent, GetRewardPopup reward)
+    {
+        var obj = PopupParts.Child("Achievements", parent, active: false);
+        obj.AddComponent<Panel>();
+        WindowTransitions.SlideIn(obj, new System.Numerics.Vector3(0f, -40f, 0f));
+        var panel = obj.AddComponent<AchievementsPanel>();
+        panel._getRewardPopup = reward;
+        MenusKit.Text("Title", obj.Transform, "AchievementsTitle", 0f, 232f, 34f, MenusKit.Ink);
+        for (var row = 0; row < AchievementsPanel.RowsPerPage; row++)
+        {
+            var y = 170f - row * 52f;
+            var face = PopupParts.Block("Row" + row.ToString(System.Globalization.CultureInfo.InvariantCulture), obj.Transform, 0f, y, 900f, 46f, MenusKit.Dark, depth: 3);
+            var title = PopupParts.Caption("Title", face.Transform, "", -180f, 0f, 20f);
+            title.Depth = 5;
+            var progress = PopupParts.Caption("Progress", face.Transform, "", 210f, 0f, 20f);
+            (progress.Depth, progress.Color) = (5, MenusKit.Accent);
+            var (claim, caption) = MenusKit.Button("Claim", face.Transform, 370f, 0f, 140f, 38f, MenusKit.Go, null, "", "", fontSize: 18f);
+            var index = row;
+            var button = claim.GetComponent<Button>()!;
+            button.Clicked.Add(() => panel.OnClickClaim(index));
+            panel._titles.Add(title);
+            panel._progress.Add(progress);
+            panel._claimCaptions.Add(caption);
+            panel._claimButtons.Add(button);
+        }
+        MenusKit.Button("Previous", obj.Transform, -120f, -265f, 200f, 50f, MenusKit.Quiet, obj, nameof(AchievementsPanel.OnClickPrevious), "AchievementPrevious");
+        MenusKit.Button("Next", obj.Transform, 120f, -265f, 200f, 50f, MenusKit.Quiet, obj, nameof(AchievementsPanel.OnClickNext), "AchievementNext");
+        return panel;
     }
 
     public static ComebackGiftPopup ComebackGift(Transform parent, GetRewardPopup reward)

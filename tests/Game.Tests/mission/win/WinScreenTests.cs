@@ -124,6 +124,8 @@ public sealed class WinScreenTests : IDisposable
     public void Opening_sends_the_game_over_and_the_guide_logs_of_the_first_two_openings_and_counts_the_level()
     {
         _win.Play();
+        // Achievements count only behind their developer switch.
+        (TestController.Instance ?? new Engine.Core.SceneObject("TestController").AddComponent<TestController>()).beAchievement = true;
         var achievements = AchievementsManager.Instance;
         achievements.tempRecorder.NormalLevelKillAmount = 2;
         _win.Win();
