@@ -49,6 +49,7 @@ public static class GameDataAssets
         DataAssets.Register<TournamentDifficultyData>();
         DataAssets.Register<DailyBonusCalendar>();
         DataAssets.Register<ComebackGiftData>();
+        DataAssets.Register<RewardBoostData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

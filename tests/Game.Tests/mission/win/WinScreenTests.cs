@@ -19,7 +19,8 @@ public sealed class WinScreenTests : IDisposable
     public void The_mission_row_ends_with_the_boost_s_extra_and_the_total_counts_it(float bonus, string missionRow, int total)
     {
         _win.Play();
-        global::App.RewardBoostInteractor!.CurrentBonusMultiplier = bonus;
+        _win.Level.Host.RunUntil(() => AppDateTime.Validated);
+        global::App.RewardBoostInteractor!.StartBoost(TimeSpan.FromHours(1), bonus);
         _win.Win(new RewardsData.Info(100, 0, 0, 0));
 
         Assert.True(Chooser.SceneObject.ActiveInHierarchy);
