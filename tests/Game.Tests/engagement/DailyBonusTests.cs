@@ -1,29 +1,16 @@
 using Engine.Hosting;
 using Framework;
-using Game.Tests.App.Boot;
 
 namespace Game.Tests.Engagement;
 
 /// <summary>The daily bonus on the shipped calendar, played day by day on the trusted clock, across restarts.</summary>
 public sealed class DailyBonusTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("longshot-daily-bonus-").FullName;
+    private readonly RestartingGame _game = new();
 
-    public void Dispose()
-    {
-        Engine.Assets.DataAssets.Unload();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
-    // A run of the game the given days after the first: the server's time, read afresh, has moved on too.
-    private TestHost Boot(int daysLater = 0)
-    {
-        var host = BootFixture.Start(_data);
-        host.Clock.StartUtc += TimeSpan.FromDays(daysLater);
-        BootFixture.Boot(host);
-        host.RunUntil(() => AppDateTime.Validated);
-        return host;
-    }
+    private TestHost Boot(int daysLater = 0) => _game.Boot(TimeSpan.FromDays(daysLater));
 
     private static DailyBonus Bonus => global::App.DailyBonus!;
 

@@ -49,41 +49,28 @@ public sealed class MenuFlowTests
     [Fact]
     public void The_hub_greets_a_player_back_on_a_later_day_with_the_calendar_once_a_visit()
     {
-        var data = Directory.CreateTempSubdirectory("longshot-menu-flow-").FullName;
-        try
+        using var game = new RestartingGame();
+        using (var first = game.Boot())
         {
-            using (var first = App.Boot.BootFixture.Start(data))
-            {
-                App.Boot.BootFixture.Boot(first);
-                first.RunUntil(() => AppDateTime.Validated);
-                foreach (var level in global::App.User!.Regions[0].NormalLevels.Take(3)) level.Win();
-                // The first day: the calendar waits behind its tile.
-                ShowHub(first);
-                Assert.False(MenusFixture.Shown(Calendar.SceneObject));
-                Assert.True(global::App.DailyBonus!.CanCollect);
-                global::App.SaveGame();
-                first.Engine.Quit();
-            }
-
-            using var later = App.Boot.BootFixture.Start(data);
-            later.Clock.StartUtc += TimeSpan.FromDays(1);
-            App.Boot.BootFixture.Boot(later);
-            later.RunUntil(() => AppDateTime.Validated);
-            ShowHub(later);
-            Assert.True(MenusFixture.Shown(Calendar.SceneObject));
-            Calendar.Dismiss();
-            later.Step(1.0);
-            MenusFixture.Control.GoBack();
-            later.Step(1.0);
-            ShowHub(later);
+            foreach (var level in global::App.User!.Regions[0].NormalLevels.Take(3)) level.Win();
+            // The first day: the calendar waits behind its tile.
+            ShowHub(first);
             Assert.False(MenusFixture.Shown(Calendar.SceneObject));
-            Assert.Same(Engine.Core.EngineObject.FindObjectOfType<TutorialPopups>(), global::App.CloudSave!.TutorialPopups);
+            Assert.True(global::App.DailyBonus!.CanCollect);
+            global::App.SaveGame();
+            first.Engine.Quit();
         }
-        finally
-        {
-            Engine.Assets.DataAssets.Unload();
-            Directory.Delete(data, recursive: true);
-        }
+
+        using var later = game.Boot(TimeSpan.FromDays(1));
+        ShowHub(later);
+        Assert.True(MenusFixture.Shown(Calendar.SceneObject));
+        Calendar.Dismiss();
+        later.Step(1.0);
+        MenusFixture.Control.GoBack();
+        later.Step(1.0);
+        ShowHub(later);
+        Assert.False(MenusFixture.Shown(Calendar.SceneObject));
+        Assert.Same(Engine.Core.EngineObject.FindObjectOfType<TutorialPopups>(), global::App.CloudSave!.TutorialPopups);
     }
 
     private static DailyBonusPopup Calendar => Engine.Core.EngineObject.FindObjectOfType<DailyBonusPopup>(includeInactive: true)!;

@@ -1,26 +1,18 @@
 using Engine.Hosting;
 using Framework;
-using Game.Tests.App.Boot;
 
 namespace Game.Tests.Engagement;
 
 /// <summary>The daily headshot goal starting the reward boost, and the boost's window across a restart.</summary>
 public sealed class RewardBoostTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("longshot-reward-boost-").FullName;
+    private readonly RestartingGame _game = new();
 
-    public void Dispose()
-    {
-        Engine.Assets.DataAssets.Unload();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
     private TestHost Boot(double minutesLater = 0)
     {
-        var host = BootFixture.Start(_data);
-        host.Clock.StartUtc += TimeSpan.FromMinutes(minutesLater);
-        BootFixture.Boot(host);
-        host.RunUntil(() => AppDateTime.Validated);
+        var host = _game.Boot(TimeSpan.FromMinutes(minutesLater));
         global::App.EnabledHeadshotRewardBoost = true;
         return host;
     }
