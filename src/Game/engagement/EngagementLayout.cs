@@ -5,8 +5,8 @@ using Menu;
 
 /// <summary>
 /// The engagement popups of the menus, built hidden under the menus' popup layer and handed to
-/// the director: the daily bonus calendar (also opened from its hub tile), the comeback gift and
-/// the video bonus the map may offer.
+/// the director: the daily bonus calendar (also opened from its hub tile), the comeback gift, the
+/// video bonus the map may offer and the achievements screen the map opens.
 /// </summary>
 public static class EngagementLayout
 {
@@ -21,8 +21,8 @@ public static class EngagementLayout
         director._mapScreen = mapScreen;
         director._dailyBonusPopup = DailyBonus(popups, reward);
         director._comebackGiftPopup = ComebackGift(popups, reward);
-        registry._videoBonusPopup ??= VideoPopupsLayout.VideoBonus(popups, reward);
-        director._videoBonusPopup = registry._videoBonusPopup;
+        // The director's own: the registry's slot is the in-level one, which the fail screen looks up.
+        director._videoBonusPopup = VideoPopupsLayout.VideoBonus(popups, reward);
         // Below the carousel's left arrow, clear of the offer row whose gift tiles come and go.
         MenusKit.Tile("DailyBonus", hub.Transform, -560f, -110f, director.SceneObject, nameof(TutorialPopups.OnClickDailyBonus), "HubDailyBonus", "gift");
     }
