@@ -49,10 +49,11 @@ public class DailyBonusPopup : PopupWindow
 
     public void Refresh()
     {
-        if (App.DailyBonus is not { Calendar: { } calendar } bonus) return;
+        if (App.DailyBonus is not { Calendar: { Days: > 0 } calendar } bonus) return;
         var canCollect = bonus.CanCollect;
-        // Once today's prize is taken, the lit card is the one just collected.
-        var today = canCollect ? bonus.DayToCollect : bonus.DayToCollect - 1;
+        // Once today's prize is taken, the lit card is the one just collected (the week's last
+        // when the calendar has come round).
+        var today = canCollect ? bonus.DayToCollect : (bonus.DayToCollect + calendar.Days - 1) % calendar.Days;
         for (var day = 0; day < _dayFaces.Count && day < calendar.Days; day++)
         {
             _dayFaces[day].Color = day < today || (!canCollect && day == today) ? Collected : day == today ? Today : Ahead;
