@@ -89,7 +89,7 @@ public sealed partial class App
 
     /// <summary>The components that contribute local notifications, in a new list; missing ones are left out.</summary>
     public static List<INotificationScheduler> NotificationSchedulers =>
-        new INotificationScheduler?[] { TimeLimitedEventInteractor, CloudSaveReminderScheduler, TournamentManager }
+        new INotificationScheduler?[] { TimeLimitedEventInteractor, CloudSaveReminderScheduler, TournamentManager, DailyBonus, Gifts }
             .OfType<INotificationScheduler>()
             .ToList();
 

@@ -48,6 +48,9 @@ public static class GameDataAssets
         DataAssets.Register<Wanted.WantedCardData>();
         DataAssets.Register<TournamentItemData>();
         DataAssets.Register<TournamentDifficultyData>();
+        DataAssets.Register<DailyBonusCalendar>();
+        DataAssets.Register<ComebackGiftData>();
+        DataAssets.Register<RewardBoostData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

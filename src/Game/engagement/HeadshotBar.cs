@@ -5,7 +5,7 @@ using Engine.UI.Tweening;
 
 /// <summary>
 /// The daily headshot goal's bar. While a won level's coins fly in it previews them on top of
-/// the day's count; its coin flashes as each one lands. Paying the goal comes with the boost.
+/// the day's count; its coin flashes as each one lands, and each landed coin counts for the goal.
 /// </summary>
 public class HeadshotBar : Component
 {
@@ -27,7 +27,9 @@ public class HeadshotBar : Component
         get => _previewIncrement;
         set
         {
+            var landed = value - _previewIncrement;
             _previewIncrement = value;
+            if (PreviewingIncrement && landed > 0) App.HeadshotRewardBoost?.CountHeadshots(landed);
             Redraw();
         }
     }

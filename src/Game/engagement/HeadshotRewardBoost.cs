@@ -2,9 +2,10 @@ using Engine;
 using Engine.Core;
 
 /// <summary>
-/// The daily headshot goal: a won level's headshots fly into a bar that pays once it fills. It
-/// sits on the application object so its property finds it. The boost it starts is not sold in
-/// this build, so the bar waits only for the availability a started boost would set.
+/// The daily headshot goal: a won level's headshots fly into a bar that starts the reward boost
+/// once the day's count reaches the goal. After a boost the bar rests until the next local
+/// midnight. The day's count is kept in the preferences, so it survives a restart. It sits on the
+/// application object so its property finds it.
 /// </summary>
 public class HeadshotRewardBoost : Component
 {
@@ -14,8 +15,30 @@ public class HeadshotRewardBoost : Component
     private const int NormalLevelsBefore = 9;
     private const int SpecialLevelsBefore = 1;
 
-    /// <summary>The local time from which the bar takes coins again; the past until a boost starts.</summary>
-    public DateTime NextBarAvailability { get; set; } = DateTime.MinValue;
+    public const string HeadshotsTodayKey = "HeadshotRewardBoostHeadshots";
+    public const string HeadshotsDayKey = "HeadshotRewardBoostDay";
+
+    public string _boostName = RewardBoostData.HeadshotBoostName;
+
+    public RewardBoostData? Boost => Engine.Assets.DataAssets.Find<RewardBoostData>(_boostName);
+
+    /// <summary>The local time from which the bar takes coins again: the midnight after the last boost started; the past before any.</summary>
+    public DateTime NextBarAvailability => App.RewardBoostInteractor?.LastBoostStart is { } start
+        ? (Time.Now + (start - AppDateTime.UtcNow)).Date.AddDays(1)
+        : DateTime.MinValue;
+
+    /// <summary>Headshots counted towards the goal on this local day.</summary>
+    public int HeadshotsToday
+    {
+        get => UPlayerUtils.GetString(HeadshotsDayKey, "") == Today ? UPlayerUtils.GetInt(HeadshotsTodayKey, 0) : 0;
+        private set
+        {
+            UPlayerUtils.Save(HeadshotsDayKey, Today);
+            UPlayerUtils.Save(HeadshotsTodayKey, value);
+        }
+    }
+
+    private static string Today => DateOnly.FromDateTime(Time.Now).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The goal is on for this player.</summary>
     public bool IsEnabled
@@ -35,5 +58,19 @@ public class HeadshotRewardBoost : Component
         set => UPlayerUtils.Save(ShowedTutorialPopupKey, value ? 1 : 0);
     }
 
-    public bool IsHeadshotBarAvailable() => Time.Now >= NextBarAvailability;
+    public bool IsHeadshotBarAvailable() => AppDateTime.Validated && Time.Now >= NextBarAvailability;
+
+    /// <summary>Headshot coins landed in the bar: counted for the day; reaching the goal starts the boost and empties the count.</summary>
+    public void CountHeadshots(int headshots)
+    {
+        if (headshots <= 0 || !IsEnabled || !IsHeadshotBarAvailable() || Boost is not { } boost) return;
+        var count = HeadshotsToday + headshots;
+        if (count < boost.Goal)
+        {
+            HeadshotsToday = count;
+            return;
+        }
+        HeadshotsToday = 0;
+        App.RewardBoostInteractor?.StartBoost(boost.Duration, boost.Multiplier);
+    }
 }

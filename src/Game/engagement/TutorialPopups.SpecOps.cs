@@ -6,9 +6,15 @@ public partial class TutorialPopups
 {
     public SpecOpsPresentation? _specOpsPresentation;
 
-    protected override void OnEnable() => App.MenusLoaded += ShowSpecialFinished;
+    protected override void OnEnable() => App.MenusLoaded += OnMenusLoaded;
 
-    protected override void OnDisable() => App.MenusLoaded -= ShowSpecialFinished;
+    protected override void OnDisable() => App.MenusLoaded -= OnMenusLoaded;
+
+    private void OnMenusLoaded()
+    {
+        OnMenusEntered();
+        ShowSpecialFinished();
+    }
 
     private void ShowSpecialFinished()
     {

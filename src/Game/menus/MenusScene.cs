@@ -99,6 +99,7 @@ public static class MenusScene
         WantedLayout.Build(screensObject.Transform, popupsObject.Transform, view);
         WantedLayout.BuildPinTutorial(navigatorObject, control, map, mapScreen, upgradesScreen, arsenal._buttonDialogPopup);
         TournamentLayout.Build(screensObject.Transform, popupsObject.Transform, view);
+        EngagementLayout.Build(screensObject.Transform, popupsObject.Transform, director, hub, hub._getRewardPopup!, registry, mapScreen);
 
         screensObject.SetActive(true);
         popupsObject.SetActive(true);

@@ -49,6 +49,9 @@ public class CloudSave : Component
 
     public string? ProfileId { get; }
 
+    /// <summary>The menu-flow director, set while it exists; nothing reads it in this build.</summary>
+    public Menu.TutorialPopups? TutorialPopups { get; set; }
+
     public bool IsConnected => _isConnected;
 
     /// <summary>True while the local stamp is the fresh-install version 0 (or there is none yet).</summary>

@@ -106,6 +106,8 @@ public sealed class ShooterTests : IDisposable
         _rig.Person(60f);
         _rig.Person(90f);
         _rig.Level.Controller.HitKillEnabled = true;
+        // Achievements count only behind their developer switch.
+        (TestController.Instance ?? new Engine.Core.SceneObject("TestController").AddComponent<TestController>()).beAchievement = true;
         var before = AchievementsManager.Instance.Points(AchievementsManager.AchievementType.SniperRifleKills);
 
         _rig.Zoom(4f);

@@ -82,6 +82,8 @@ public sealed class WeaponHitTests : IDisposable
     {
         var field = typeof(WeaponData).GetField("_category", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         field.SetValue(_rig.Rifle, WeaponData.Category.AssaultRifle);
+        // Achievements count only behind their developer switch.
+        (TestController.Instance ?? new Engine.Core.SceneObject("TestController").AddComponent<TestController>()).beAchievement = true;
         var achievements = AchievementsManager.Instance;
 
         Weapon.RecordAchievementsMsg(new Weapon.HitInfo { killed = true, killType = KillType.Head });

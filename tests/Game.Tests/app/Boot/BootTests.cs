@@ -29,7 +29,7 @@ public class BootTests
         // The template adds every service the application hands out, the first and last included.
         Assert.NotNull(global::App.Store);
         Assert.NotNull(global::App.PushTokenClient);
-        Assert.Equal(3, global::App.NotificationSchedulers.Count);
+        Assert.Equal(5, global::App.NotificationSchedulers.Count);
 
         var overlay = global::App.ScreenOverlay!;
         Assert.False(overlay.Layer!.SceneObject.ActiveSelf); // a clear layer is not drawn

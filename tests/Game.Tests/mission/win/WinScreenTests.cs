@@ -19,7 +19,8 @@ public sealed class WinScreenTests : IDisposable
     public void The_mission_row_ends_with_the_boost_s_extra_and_the_total_counts_it(float bonus, string missionRow, int total)
     {
         _win.Play();
-        global::App.RewardBoostInteractor!.CurrentBonusMultiplier = bonus;
+        _win.Level.Host.RunUntil(() => AppDateTime.Validated);
+        global::App.RewardBoostInteractor!.StartBoost(TimeSpan.FromHours(1), bonus);
         _win.Win(new RewardsData.Info(100, 0, 0, 0));
 
         Assert.True(Chooser.SceneObject.ActiveInHierarchy);
@@ -124,6 +125,8 @@ public sealed class WinScreenTests : IDisposable
     public void Opening_sends_the_game_over_and_the_guide_logs_of_the_first_two_openings_and_counts_the_level()
     {
         _win.Play();
+        // Achievements count only behind their developer switch.
+        (TestController.Instance ?? new Engine.Core.SceneObject("TestController").AddComponent<TestController>()).beAchievement = true;
         var achievements = AchievementsManager.Instance;
         achievements.tempRecorder.NormalLevelKillAmount = 2;
         _win.Win();

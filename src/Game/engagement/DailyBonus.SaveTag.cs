@@ -1,0 +1,9 @@
+public partial class DailyBonus
+{
+    public enum SaveTag
+    {
+        NextDay,
+        CurrentWeek,
+        LastCollected,
+    }
+}
