@@ -47,6 +47,7 @@ public static class GameDataAssets
         DataAssets.Register<Wanted.WantedCardData>();
         DataAssets.Register<TournamentItemData>();
         DataAssets.Register<TournamentDifficultyData>();
+        DataAssets.Register<GiftPackData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>
