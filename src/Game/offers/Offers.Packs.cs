@@ -37,6 +37,7 @@ public partial class Offers
         var now = DateTime.SpecifyKind(AppDateTime.UtcNow, DateTimeKind.Utc);
         _packsBought[pack.Kind] = now;
         ApplyOwnership(pack.Kind, now);
+        UserAppraiseScoreManager.UpdateUserScore(ScoreType.Purchase, 0, true, true);
         PackBought?.Invoke(pack);
         return true;
     }
