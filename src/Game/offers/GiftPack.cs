@@ -1,11 +1,14 @@
 using RARUDodav;
 
 /// <summary>
-/// A gift pack as the store buys it: real money through its pay-table item, and on a paid charge
-/// the offers grant its contents once.
+/// One purchase of a gift pack as the store buys it: real money through its pay-table item, and on
+/// a paid charge the offers grant its contents. Each purchase grants at most once, so a repeated
+/// success answer for it grants nothing, even for packs that may be bought again.
 /// </summary>
 public sealed class GiftPack(GiftPackData data, Offers offers) : Store.IBuyable
 {
+    private bool _applied;
+
     public GiftPackData Data => data;
 
     public string Name => UniqueId;
@@ -26,10 +29,16 @@ public sealed class GiftPack(GiftPackData data, Offers offers) : Store.IBuyable
 
     public event Action? BuyApplyChanged;
 
-    public bool CanBuyApply(int quantity) => offers.CanBuy(data);
+    public bool CanBuyApply(int quantity) => !_applied && offers.CanBuy(data);
 
     public void BuyApply(int quantity)
     {
-        if (offers.Grant(data)) BuyApplyChanged?.Invoke();
+        if (_applied)
+        {
+            Engine.Log.Warning("Offers: " + Name + " was already granted for this purchase; the repeated answer grants nothing");
+            return;
+        }
+        _applied = offers.Grant(data);
+        if (_applied) BuyApplyChanged?.Invoke();
     }
 }

@@ -131,4 +131,19 @@ public sealed class GiftPackTests : IDisposable
         _game.Host.Clock.StartUtc += TimeSpan.FromDays(30);
         Assert.False(SniperCertificatePack.CheckCanGetReward());
     }
+
+    [Fact]
+    public void A_repeated_success_for_one_purchase_of_a_rebuyable_pack_grants_once()
+    {
+        var diamonds = InGame.User.HardCurrency;
+        var purchase = new GiftPack(GiftPackData.For(GiftPackKind.MonthlyPack)!, Offers);
+
+        purchase.BuyApply(1);
+        purchase.BuyApply(1);
+        Assert.Equal(diamonds + 300, InGame.User.HardCurrency);
+
+        // A new purchase of the same pack is a new order and pays again.
+        new GiftPack(GiftPackData.For(GiftPackKind.MonthlyPack)!, Offers).BuyApply(1);
+        Assert.Equal(diamonds + 600, InGame.User.HardCurrency);
+    }
 }
