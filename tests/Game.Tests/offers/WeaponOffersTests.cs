@@ -74,4 +74,29 @@ public sealed class WeaponOffersTests : IDisposable
         Assert.Equal(0.4f, InGame.Weapon("Hawk").Discount);
         Assert.Equal(0f, InGame.Weapon("Eagle").Discount);
     }
+
+    [Fact]
+    public void A_level_beyond_the_selected_weapon_offers_the_cheapest_weapon_that_meets_it()
+    {
+        Offers.OneTimeOffer.IsDownloaded = _ => true;
+        // Early in the game the menus allow no choice yet; a loaded profile may still hold one.
+        var selected = InGame.Weapon("Sparrow");
+        selected.Amount = 1;
+        InGame.User.Load(new Framework.SaveObject { ["SelectedWeapon"] = selected.UniqueId, ["XPLevel"] = InGame.User.XPLevel }, new Framework.SaveDocument());
+        var forSale = InGame.User.AllWeapons.Where(w => !w.Owned && w.Available && !w.LockedByTier && w.IntegralSoftCurrencyCost is > 0).ToList();
+        var hard = InGame.User.Regions.AllSpecialLevels
+            .First(l => !l.IsWeaponEnough(selected.UpgradedParams) && forSale.Any(w => l.IsWeaponEnough(w.UpgradedParams)));
+        var easy = InGame.User.Regions[0].NormalLevels[0];
+
+        global::App.CurrentLevel = easy;
+        Assert.Null(Offers.WeaponInGameOffer.CurrentOffer);
+
+        global::App.CurrentLevel = hard;
+        var offered = Offers.WeaponInGameOffer.CurrentOffer;
+        Assert.False(hard.IsWeaponEnough(selected.UpgradedParams));
+        Assert.NotNull(offered);
+        Assert.False(offered.Owned);
+        Assert.True(hard.IsWeaponEnough(offered.UpgradedParams));
+        Assert.DoesNotContain(forSale, w => hard.IsWeaponEnough(w.UpgradedParams) && w.IntegralSoftCurrencyCost < offered.IntegralSoftCurrencyCost);
+    }
 }
