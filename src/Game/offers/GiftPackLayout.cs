@@ -46,4 +46,26 @@ public static class GiftPackLayout
         ULogPage.Mark(root, typeof(T));
         return popup;
     }
+
+    /// <summary>The hidden start-up banner under <paramref name="parent"/>: a pack's pitch and contents over a "See offer" button.</summary>
+    public static StartupBannersPopup Banner(Transform parent)
+    {
+        var root = PopupParts.Child(nameof(StartupBannersPopup), parent, active: false);
+        root.AddComponent<Panel>();
+        PopupParts.Backdrop(root.Transform);
+        var frame = PopupParts.Child("Frame", root.Transform);
+        PopupParts.Panel("Card", frame.Transform, Width, Height);
+        var banner = root.AddComponent<StartupBannersPopup>();
+        PopupParts.Caption("Title", frame.Transform, "", 0f, 160f, 32f).SceneObject.AddComponent<Localize>().Key = "StartupBannerTitle";
+        banner._body = PopupParts.Caption("Body", frame.Transform, "", 0f, 105f, 20f, width: Width - 80f);
+        banner._contents = PopupParts.Caption("Contents", frame.Transform, "", 0f, 20f, 26f, width: Width - 120f);
+        banner._contents.Color = PopupParts.Edge;
+        PopupParts.Button("Offer", frame.Transform, "", 140f, -150f, PopupParts.Confirm, root, nameof(StartupBannersPopup.OnClickToOffer))
+            .SceneObject.AddComponent<Localize>().Key = "StartupBannerOffer";
+        PopupParts.Button("Close", frame.Transform, "", -140f, -150f, PopupParts.Quiet, root, nameof(Window.Dismiss))
+            .SceneObject.AddComponent<Localize>().Key = "TopBarClose";
+        WindowTransitions.ScaleAndFadeIn(root, frame);
+        ULogPage.Mark(root, typeof(StartupBannersPopup));
+        return banner;
+    }
 }
