@@ -1,4 +1,3 @@
-using Engine.Maths;
 using Framework;
 
 /// <summary>
@@ -33,6 +32,17 @@ public partial class PushControl
         if (App.User?.Regions is not { Count: > 0 } regions) return false;
         var region0Level = regions[0].NormalLevels.Top?.Number ?? 0;
         var inTopRegion = regions.Selected.Number == (regions.Top?.Number ?? 0);
-        return rule.Allows(region0Level, inTopRegion, Displays(key), UserAppraiseScoreManager.GetUserScoreGrade(), Rand.Value);
+        var displays = Displays(key);
+        return rule.Allows(region0Level, inTopRegion, displays, UserAppraiseScoreManager.GetUserScoreGrade(), Roll(key, regions.Selected.Number, regions.SelectedLevel?.Number ?? 0, displays));
+    }
+
+    // The chance is drawn from the offer, the place and the displays so far, never from the run's
+    // shared random stream: asking whether an offer may show must not shift a seeded run.
+    private static float Roll(string key, int region, int level, int displays)
+    {
+        var seed = 17;
+        foreach (var c in key) seed = unchecked(seed * 31 + c);
+        seed = unchecked(((seed * 31 + region) * 31 + level) * 31 + displays);
+        return new RandomGenerator(seed == 0 ? 1 : seed).Value;
     }
 }

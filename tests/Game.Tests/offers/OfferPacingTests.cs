@@ -35,4 +35,20 @@ public sealed class OfferPacingTests
         Assert.Equal(2, PushControl.Displays(PushControl.WeaponPushDialogKey));
         Assert.False(push.CanShowWeaponPushDialogPop);
     }
+
+    [Fact]
+    public void Asking_the_pacing_leaves_the_run_s_random_stream_alone_and_answers_the_same_twice()
+    {
+        using var game = new InGame();
+        var push = PushControl.Instance;
+        push.Rules = new PushRules { WeaponOffer = new PushRule { Chance = 0.5f } };
+        Engine.Maths.Rand.Seed(5);
+        var expected = Engine.Maths.Rand.Value;
+        Engine.Maths.Rand.Seed(5);
+
+        var first = push.CanShowWeaponOfferPop;
+
+        Assert.Equal(expected, Engine.Maths.Rand.Value);
+        Assert.Equal(first, push.CanShowWeaponOfferPop);
+    }
 }
