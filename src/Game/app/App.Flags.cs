@@ -88,7 +88,7 @@ public sealed partial class App
     }
 
     // Pack and VIP queries: a pack counts as had once real money can no longer buy it.
-    public static bool HasVIPOld => IsPackSoldOut(User?.VIP);
+    public static bool HasVIPOld => IsPackSoldOut(User?.VIP) || BoughtGift(GiftPackKind.VIP);
 
     /// <summary>VIP: the VIP pack is had, or, in the ad and iOS editions, the platform says so.</summary>
     public static bool HasVIP
@@ -102,11 +102,11 @@ public sealed partial class App
         }
     }
 
-    public static bool HasStartPack => IsPackSoldOut(User?.StartPack);
+    public static bool HasStartPack => IsPackSoldOut(User?.StartPack) || BoughtGift(GiftPackKind.StartPack);
 
-    public static bool HasSniperPackage => IsPackSoldOut(User?.SniperPackage);
+    public static bool HasSniperPackage => IsPackSoldOut(User?.SniperPackage) || BoughtGift(GiftPackKind.SniperPack);
 
-    public static bool HasMidPackage => IsPackSoldOut(User?.MidPackage);
+    public static bool HasMidPackage => IsPackSoldOut(User?.MidPackage) || BoughtGift(GiftPackKind.MidGamePack);
 
     public static bool HasStartPackWeapon => OwnsFirstWeaponOf(User?.StartPack);
 
@@ -157,7 +157,7 @@ public sealed partial class App
         }
     }
 
-    public static bool HasSniperCertificatePackage => false;
+    public static bool HasSniperCertificatePackage => BoughtGift(GiftPackKind.SniperCertificate);
 
     public static bool IsIPad => false;
 
@@ -219,6 +219,9 @@ public sealed partial class App
 
     private static bool IsPackSoldOut(StoreItemPackData? pack) =>
         pack is not null && Store is { } store && store.CanBuy(pack, global::Store.Currency.Iap, 1) <= 0;
+
+    // The gift pack popups sell these packs through the offers, which remember the purchase.
+    private static bool BoughtGift(GiftPackKind kind) => Offers?.HasBought(kind) ?? false;
 
     private static bool OwnsFirstWeaponOf(StoreItemPackData? pack) =>
         pack is { Items: [{ Item: WeaponData { Owned: true } }, ..] };

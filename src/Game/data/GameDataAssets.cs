@@ -51,6 +51,7 @@ public static class GameDataAssets
         DataAssets.Register<DailyBonusCalendar>();
         DataAssets.Register<ComebackGiftData>();
         DataAssets.Register<RewardBoostData>();
+        DataAssets.Register<GiftPackData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

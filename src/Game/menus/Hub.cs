@@ -142,6 +142,7 @@ public partial class Hub : Window
         UpdateUI();
         UpdateGift();
         LogEntry();
+        App.StartupBanner?.TryShow(PanelControl.Instance?._startupBannersPopup);
         base.OnWillShow();
     }
 

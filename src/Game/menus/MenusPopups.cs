@@ -5,7 +5,7 @@ using Menu;
 /// <summary>
 /// The popups of the title and hub screens, built hidden under the menus' popup layer: the quit
 /// confirmation, the information dialog, the reward list, the tier-lock notice, and the pack and
-/// video offers, which for now show only their titles.
+/// video offers.
 /// </summary>
 public static class MenusPopups
 {
@@ -56,15 +56,8 @@ public static class MenusPopups
         return notice;
     }
 
-    /// <summary>An offer not yet for sale here: its title and a close button.</summary>
-    public static T Offer<T>(Transform parent, string titleKey) where T : PopupWindow
-    {
-        var (root, frame) = Frame(typeof(T).Name, parent, 560f, 300f);
-        Localized(PopupParts.Caption("Title", frame, "", 0f, 90f, 32f), titleKey);
-        Localized(PopupParts.Caption("Note", frame, "", 0f, 20f, 22f, width: 480f), "OfferComingSoon");
-        Localized(PopupParts.Button("Close", frame, "", 0f, -90f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "TopBarClose");
-        return root.AddComponent<T>();
-    }
+    /// <summary>A gift pack offer under its menu title.</summary>
+    public static T Offer<T>(Transform parent, string titleKey) where T : GiftPackPopup => GiftPackLayout.Build<T>(parent, titleKey);
 
     /// <summary>A hidden popup: its own panel fading in over a dimmed screen while its card grows.</summary>
     internal static (SceneObject Root, Transform Frame) Frame(string name, Transform parent, float width, float height)

@@ -159,6 +159,7 @@ public static class MenusScene
         registry._giftStartPackPopup = MenusPopups.Offer<GiftStartPackPopup>(parent, "MapGiftStartPack");
         registry._giftMidGamePackPopup = MenusPopups.Offer<GiftMidGamePackPopup>(parent, "MapGiftMidGamePack");
         registry._giftSniperPackPopup = MenusPopups.Offer<GiftSniperPackPopup>(parent, "MapGiftSniperPack");
+        registry._startupBannersPopup = GiftPackLayout.Banner(parent);
     }
 
     private static TipsManager Tips(Transform parent)

@@ -3,4 +3,5 @@ namespace Menu;
 /// <summary>The monthly card offer.</summary>
 public class GiftMonthlyPackPopup : GiftPackPopup
 {
+    public override GiftPackKind Kind => GiftPackKind.MonthlyPack;
 }

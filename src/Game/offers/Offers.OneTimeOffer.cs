@@ -4,6 +4,6 @@ public partial class Offers
 
     public OneTimeOffer OneTimeOffer => _oneTimeOffer ??= new OneTimeOffer();
 
-    /// <summary>The weapon of the current one-time offer, or none.</summary>
-    public WeaponData? WeaponOneTimeOffer => OneTimeOffer.CurrentOffer;
+    /// <summary>The weapon of the current one-time offer, or none (offer off, player too new, weapon not downloaded).</summary>
+    public WeaponData? WeaponOneTimeOffer => OneTimeOffer.Available(OneTimeOfferConfig.Current);
 }

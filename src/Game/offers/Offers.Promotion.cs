@@ -5,9 +5,12 @@ public partial class Offers
         /// <summary>A set of weapons sold together under one banner; the arsenal lists them in this order.</summary>
         public sealed class Promotion
         {
-            public Promotion(IEnumerable<WeaponData> weapons) => Weapons = [.. weapons];
+            public Promotion(IEnumerable<PromotionItem> items) => Items = [.. items];
 
-            public IReadOnlyList<WeaponData> Weapons { get; }
+            public IReadOnlyList<PromotionItem> Items { get; }
+
+            /// <summary>The weapons of the items that name one the game has.</summary>
+            public IReadOnlyList<WeaponData> Weapons => Items.Select(item => item.Weapon).OfType<WeaponData>().ToList();
         }
     }
 }

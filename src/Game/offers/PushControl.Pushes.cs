@@ -2,13 +2,9 @@ using System.Globalization;
 
 public partial class PushControl
 {
-    private const string WeaponOfferKey = "PushWeaponOffer";
-    private const string WeaponPushDialogKey = "PushWeaponDialog";
-
-    /// <summary>The pacing rules of the fail offers; open until the offers' own rules arrive (tests close them).</summary>
-    public bool CanShowWeaponOfferPop { get; set; } = true;
-
-    public bool CanShowWeaponPushDialogPop { get; set; } = true;
+    public const string WeaponOfferKey = "PushWeaponOffer";
+    public const string WeaponPushDialogKey = "PushWeaponDialog";
+    private const string CountSuffix = "Count";
 
     public bool CheckHasPushWeaponOffer(int region, int level, LevelData.Type type) => Has(WeaponOfferKey, region, level, type);
 
@@ -18,7 +14,8 @@ public partial class PushControl
 
     public void SetWeaponPushDialog(int region, int level, LevelData.Type type) => Add(WeaponPushDialogKey, region, level, type);
 
-    // Each place is "region_level_type" in a ";"-joined saved list, so a place is offered once per installation.
+    // Each place is "region_level_type" in a ";"-joined saved list, so a place is offered once per
+    // installation; each new place counts one more display.
     private static string Place(int region, int level, LevelData.Type type) =>
         string.Create(CultureInfo.InvariantCulture, $"{region}_{level}_{(int)type}");
 
@@ -30,5 +27,6 @@ public partial class PushControl
         if (Has(key, region, level, type)) return;
         var list = UPlayerUtils.GetString(key, "");
         UPlayerUtils.Save(key, list.Length == 0 ? Place(region, level, type) : list + ";" + Place(region, level, type));
+        UPlayerUtils.Save(key + CountSuffix, Displays(key) + 1);
     }
 }

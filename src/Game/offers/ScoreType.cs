@@ -1,5 +1,6 @@
-/// <summary>The events that move the player's value score. Only the video event exists so far; the rest come with the offers' grading.</summary>
+/// <summary>The events that move the player's value score; the numbers are the configured weights' order.</summary>
 public enum ScoreType
 {
     Video = 0,
+    Purchase = 1,
 }

@@ -1,20 +1,12 @@
-using Framework;
-
 /// <summary>
-/// The sniper certificate pack's daily reward, as the win's bonus asks after it. Stand-in: the
-/// pack's purchase and its daily claim are not built yet, so whether the reward can be taken is a
-/// run value that whoever sells the pack (or a test) sets; it starts closed.
+/// The sniper certificate: for thirty trusted days after it is bought, every day's wins carry its
+/// bonus. Buying it again while it runs starts the thirty days afresh.
 /// </summary>
 public static class SniperCertificatePack
 {
-    private static readonly RunValue<bool> _rewardOpen = new(false);
+    public static readonly TimeSpan Term = TimeSpan.FromDays(30);
 
-    /// <summary>Set by the pack's owner once it is bought and today's reward is still to take.</summary>
-    public static bool RewardOpen
-    {
-        get => _rewardOpen.Value;
-        set => _rewardOpen.Value = value;
-    }
-
-    public static bool CheckCanGetReward() => RewardOpen;
+    /// <summary>The certificate is owned and its term still runs today.</summary>
+    public static bool CheckCanGetReward() =>
+        App.Offers?.LastBought(GiftPackKind.SniperCertificate) is { } bought && AppDateTime.UtcNow.Date < bought.Date + Term;
 }

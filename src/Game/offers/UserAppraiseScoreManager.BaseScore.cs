@@ -6,9 +6,11 @@ public partial class UserAppraiseScoreManager
     /// <summary>The value grade a new player starts from, as the server last said.</summary>
     public int baseScore;
 
+    /// <summary>The server's base score, as the log of the first entry reports it.</summary>
+    public int UserBaseScore => baseScore;
+
     /// <summary>
     /// Keeps the server's base score; the very first time, the player's value grade starts from it.
-    /// The grading that moves the score afterwards comes with the offers.
     /// </summary>
     public void SetServerBaseScore(int num)
     {

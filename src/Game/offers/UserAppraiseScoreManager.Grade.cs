@@ -2,16 +2,29 @@ using Framework;
 
 public partial class UserAppraiseScoreManager
 {
-    private static readonly RunValue<UserScoreGrade> _grade = new(UserScoreGrade.DefaultPayer);
+    private static readonly RunValue<UserScoreGrade?> _assignedGrade = new(null);
 
     /// <summary>
-    /// The grade the offers target. Nothing appraises the player in this build yet, so it stays
-    /// at the ordinary payer's grade unless set (tests and scripted runs set it).
+    /// The grade the offers target: one the server assigned when it did, else the paid-only and iOS
+    /// editions' own grades, else the grade of the saved score. Setting it assigns a grade; null
+    /// goes back to appraising.
     /// </summary>
+    public static UserScoreGrade? AssignedGrade
+    {
+        get => _assignedGrade.Value;
+        set => _assignedGrade.Value = value;
+    }
+
+    /// <summary>The grade in force; setting it assigns that grade (see <see cref="AssignedGrade"/>).</summary>
     public static UserScoreGrade Grade
     {
-        get => _grade.Value;
-        set => _grade.Value = value;
+        get => AssignedGrade ?? AppVersion switch
+        {
+            APP_Version.PaidOnlyEdition => UserScoreGrade.PayOnlyUser,
+            APP_Version.IOS => UserScoreGrade.IOS,
+            _ => UserAppraiseConfig.Current.GradeOf(UserScore),
+        };
+        set => AssignedGrade = value;
     }
 
     public static UserScoreGrade GetUserScoreGrade() => Grade;

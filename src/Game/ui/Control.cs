@@ -214,9 +214,9 @@ public class Control : Component
         else if (screen == _arsenalScreen) name = "Arsenal";
         else if (_popupsWindowManager.IsAlive())
             foreach (var window in _popupsWindowManager.ActiveWindows)
-                if (window is WeaponInfoRecommendedPopup)
+                if (window is WeaponInfoRecommendedPopup or StartupBannersPopup)
                 {
-                    name = "RecommendedParams";
+                    name = window is StartupBannersPopup ? "StartupBannersPopup" : "RecommendedParams";
                     break;
                 }
         if (name is not null) Analytics.SetRelevantScreen(name);

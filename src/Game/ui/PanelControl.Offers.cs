@@ -5,4 +5,5 @@ public partial class PanelControl
     public Menu.GiftDailyDiamondPackPopup? _giftDailyDiamondPopup;
     public Menu.GiftDailyCoinPackPopup? _giftDailyCoinPopup;
     public Menu.WatchVideoWeaponPopup? _watchVideoWeaponPopup;
+    public Menu.StartupBannersPopup? _startupBannersPopup;
 }

@@ -46,7 +46,7 @@ public static class TopBarTemplates
         Templates.Register(Options, OptionsLayout.Build);
         Templates.Register(PlayerHead, ProfileLayout.BuildHead);
         Templates.Register(PacksStore, root => BuildPopup<PacksStore>(root, "TopBarPacksStore"));
-        Templates.Register(GiftVIP, root => BuildPopup<GiftVIPPopup>(root, "TopBarGiftVIP"));
+        Templates.Register(GiftVIP, root => GiftPackLayout.Fill<GiftVIPPopup>(root, "TopBarGiftVIP"));
         Templates.Register(WatchUnlimitedEnergy, VideoPopupsLayout.UnlimitedEnergy);
     }
 

@@ -109,7 +109,10 @@ public class LoadGameTests
 
         Assert.False(global::App.AudioEnabled);
         var saved = global::App.CreateGameSaveDocument().Root;
-        Assert.Equal(3, (int)((SaveObject)saved["Offers"]!)["Kept"]);
+        // The offers now own their section: an old kept one loads as nothing bought and saves in their shape.
+        var savedOffers = (SaveObject)saved["Offers"]!;
+        Assert.False(savedOffers.Has("Kept"));
+        Assert.True(savedOffers.Has("Packs"));
         foreach (var test in Enum.GetValues<global::App.ABTest>())
         {
             var expected = test is global::App.ABTest.TouchControl or global::App.ABTest.TouchControlIphone ? -1 : 0;

@@ -169,7 +169,7 @@ public sealed class TopBarTests
         var registry = fixture.Registry;
         Menu.Window[] popups = [registry._giftVIPPopup!, registry._notEnouthEnergy!, registry._watchUnlimitedEnergy!];
         Assert.Equal(opened, Assert.Single(popups, popup => popup.SceneObject.ActiveSelf).SceneObject.Name);
-        if (full) Assert.True(registry._giftVIPPopup!._beSelf);
+        if (full) Assert.True(registry._giftVIPPopup!.beUserSelf);
     }
 
     [Theory]

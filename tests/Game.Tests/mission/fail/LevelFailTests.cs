@@ -217,5 +217,7 @@ public sealed class LevelFailTests : IDisposable
     {
         UserAppraiseScoreManager.noNeedCharge = false;
         LevelController.TutorialUpdateLevelNum = 2;
+        // The offers' pacing has tests of its own: here every offer and dialog is due.
+        PushControl.Instance.Rules = new PushRules { WeaponOffer = new PushRule { Chance = 1f }, WeaponPushDialog = new PushRule { Chance = 1f } };
     }
 }

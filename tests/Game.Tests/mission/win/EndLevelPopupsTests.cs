@@ -88,6 +88,9 @@ public sealed class EndLevelPopupsTests : IDisposable
         UserAppraiseScoreManager.noNeedCharge = false;
         UserAppraiseScoreManager.Grade = UserScoreGrade.DefaultPayer;
         PushControl.Instance.WeaponOfferByLoseLastTime = levelsSinceFailOffer;
+        PushControl.Instance.Rules = new PushRules { WeaponOfferByWin = new PushRule { Chance = 1f } };
+        // The one-time offer names only weapons whose content is on the device.
+        global::App.Offers!.OneTimeOffer.IsDownloaded = _ => true;
         global::App.Offers!.OneTimeOffer.CurrentOffer = OfferedWeapon;
         _win.Win();
         Step(0.5);

@@ -46,7 +46,7 @@ public sealed class LevelWinTests : IDisposable
     public void A_win_stores_the_attempt_s_counts_and_bonus_and_offers_their_sum_after_the_video()
     {
         var controller = Play();
-        SniperCertificatePack.RewardOpen = true;
+        global::App.Offers!.Grant(GiftPackData.For(GiftPackKind.SniperCertificate)!);
         var level = controller.LevelData!;
         // A won level pays less when played again: the bonus is on this first win's reward.
         var soft = level.MissionReward.SoftCurrency;

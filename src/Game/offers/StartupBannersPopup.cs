@@ -1,0 +1,32 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Menu;
+
+/// <summary>The start-up banner: one pack's pitch and contents, and a button that opens its offer.</summary>
+public class StartupBannersPopup : PopupWindow
+{
+    public Label? _body;
+    public Label? _contents;
+
+    /// <summary>The pack the banner shows.</summary>
+    public GiftPackKind Kind { get; private set; }
+
+    public void Show(GiftPackKind kind)
+    {
+        if (GiftPackData.For(kind) is not { } pack) return;
+        Kind = kind;
+        if (_body is not null) _body.Text = Localization.Get(pack.BodyKey);
+        if (_contents is not null) _contents.Text = GiftPackTexts.Contents(pack);
+        Show();
+    }
+
+    /// <summary>Opens the advertised pack's own offer, which sits among the same popups.</summary>
+    [ByName]
+    public void OnClickToOffer()
+    {
+        Dismiss();
+        var offer = Transform.Parent?.SceneObject.GetComponentsInChildren<GiftPackPopup>(includeInactive: true).FirstOrDefault(popup => popup.Kind == Kind);
+        offer?.Show(null, true);
+    }
+}
