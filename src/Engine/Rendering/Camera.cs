@@ -41,6 +41,12 @@ public sealed class Camera : Component
 
     public float OrthographicSize = 5f;
 
+    /// <summary>
+    /// Off for a camera drawing a by-picture of the world (a mirror's reflection): particles and
+    /// trails stay laid out for the camera the player looks through and are left out of this one.
+    /// </summary>
+    public bool DrawsFacingGeometry = true;
+
     private Matrix4x4? _worldToCamera;
     private Matrix4x4? _projection;
     private float? _aspect;

@@ -133,7 +133,8 @@ public sealed class RenderWorld
     }
 
     private static bool Sees(Camera camera, in Frustum frustum, MeshRenderer renderer) =>
-        renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && frustum.Intersects(renderer.Bounds);
+        renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && (camera.DrawsFacingGeometry || !renderer.FacesCamera)
+        && frustum.Intersects(renderer.Bounds);
 
     /// <summary>Asks <paramref name="handler"/> before every drawing of <paramref name="renderer"/> by a camera that sees it.</summary>
     internal void AddFacing(FacingGeometry geometry) => _facing.Add(geometry);
@@ -152,7 +153,8 @@ public sealed class RenderWorld
     {
         // Particles and trails lay themselves out first: until they face this camera their
         // bounds are stale, so they cannot wait to be seen.
-        for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
+        if (camera.DrawsFacingGeometry)
+            for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
         if (_willRender.Count == 0) return;
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         for (var i = 0; i < _willRender.Count; i++)

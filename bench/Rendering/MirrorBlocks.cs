@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine.Core;
+
+namespace Bench.Rendering;
+
+/// <summary>
+/// Splits a run's measured frames into alternating blocks with the scene's mirrors on and off, so
+/// both halves share the same load on a busy machine. The first frame of each block, where a
+/// mirror builds its camera and picture again, is left out of both.
+/// </summary>
+internal sealed class MirrorBlocks(int blockFrames = 20)
+{
+    private List<MirrorReflection> _mirrors = [];
+    private bool _on = true;
+
+    public List<double> On { get; } = [];
+
+    public List<double> Off { get; } = [];
+
+    /// <summary>Takes the scene's mirrors, once it is set up.</summary>
+    public void Find() => _mirrors = EngineObject.FindObjectsOfType<MirrorReflection>(includeInactive: true);
+
+    /// <summary>Before measured frame <paramref name="index"/>: switches the mirrors at each block's start.</summary>
+    public void Before(int index)
+    {
+        if (index % blockFrames != 0) return;
+        _on = index / blockFrames % 2 == 0;
+        foreach (var mirror in _mirrors) mirror.Enabled = _on;
+    }
+
+    public void Record(int index, double milliseconds)
+    {
+        if (index % blockFrames != 0) (_on ? On : Off).Add(milliseconds);
+    }
+
+    /// <summary>The report's lines: both medians and their difference, with the number of mirrors found.</summary>
+    public string Report()
+    {
+        string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+        string Line(List<double> t) => $"median {Ms(FrameStats.Median(t))} ms (p90 {Ms(FrameStats.Percentile(t, 0.9))} ms)";
+        return $"mirror on ({_mirrors.Count} mirrors, {On.Count} frames)   {Line(On)}\n" +
+            $"mirror off ({Off.Count} frames)   {Line(Off)}\n" +
+            $"the mirror's cost   {Ms(FrameStats.Median(On) - FrameStats.Median(Off))} ms a frame";
+    }
+}
