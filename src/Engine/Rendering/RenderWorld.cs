@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Maths;
 
 namespace Engine.Rendering;
 
@@ -125,11 +127,21 @@ public sealed class RenderWorld
     {
         visible.Clear();
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+        var smallest = camera.SmallestSizeOverDistance();
+        var eye = camera.Transform.Position;
         foreach (var renderer in _dynamic)
-            if (Sees(camera, frustum, renderer)) visible.Add(renderer);
+            if (Sees(camera, frustum, renderer) && (smallest <= 0f || !TooSmall(renderer.Bounds, eye, smallest))) visible.Add(renderer);
         _ = StaticBatches;
         foreach (var renderer in _unbatchedStatic)
             if (Sees(camera, frustum, renderer)) visible.Add(renderer);
+    }
+
+    // Across its bounding ball, seen from its nearest point to the eye.
+    private static bool TooSmall(Bounds bounds, Vector3 eye, float smallestSizeOverDistance)
+    {
+        var radius = bounds.Extents.Length();
+        var distance = Vector3.Distance(eye, bounds.Center) - radius;
+        return distance > 0f && 2f * radius < smallestSizeOverDistance * distance;
     }
 
     private static bool Sees(Camera camera, in Frustum frustum, MeshRenderer renderer) =>

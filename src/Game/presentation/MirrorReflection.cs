@@ -20,6 +20,9 @@ public class MirrorReflection : Component, IWillRenderObject
     // Narrower or shorter than this on screen, the glass is a speck whose picture nobody sees.
     public const float MinScreenPixels = 2f;
 
+    // Parts of people and cars smaller than this in the reflection's picture are left out of it.
+    private const float DetailCullTexels = 2f;
+
     // One mirror draws at a time: a mirror seen in another's reflection would draw forever.
     private static readonly Framework.RunValue<bool> _insideRendering = new(false);
 
@@ -33,6 +36,13 @@ public class MirrorReflection : Component, IWillRenderObject
     public int m_OldReflectionTextureSize;
 
     private MeshRenderer? _renderer;
+
+    // Which cameras asked for a picture in this frame and the last, to know when last frame's picture may stand.
+    private int _frame = -1;
+    private int _camerasThisFrame;
+    private int _camerasLastFrame;
+    private Camera? _lastCamera;
+    private bool _drewLastFrame;
 
     public static bool s_InsideRendering
     {
@@ -67,6 +77,7 @@ public class MirrorReflection : Component, IWillRenderObject
         if (!camera.Orthographic && Vector3.Dot(camera.Transform.Position - pos, normal) <= 0f) return;
         // Off screen or a speck: the last picture stands, nobody can tell.
         if (ScreenCrop(camera, renderer) is not { } crop) return;
+        if (ReusesLastPicture(camera)) return;
         s_InsideRendering = true;
         var pixelLights = QualitySettings.PixelLightCount;
         try
@@ -77,12 +88,33 @@ public class MirrorReflection : Component, IWillRenderObject
             var projection = camera.ProjectionMatrix * crop;
             RenderReflection(camera, reflection, pos, normal, projection);
             SetMaterials(renderer, camera, projection);
+            (_lastCamera, _drewLastFrame) = (camera, true);
         }
         finally
         {
             if (m_DisablePixelLights) QualitySettings.PixelLightCount = pixelLights;
             s_InsideRendering = false;
         }
+    }
+
+    /// <summary>
+    /// A reflection a frame old cannot be told from a new one, so one camera alone before the
+    /// mirror has it drawn every other frame; the glass keeps last frame's picture and matrix,
+    /// which still agree. With more cameras before it the glass holds the last one's picture, so
+    /// each draws its own every frame.
+    /// </summary>
+    private bool ReusesLastPicture(Camera camera)
+    {
+        var frame = Time.FrameCount;
+        if (frame != _frame)
+        {
+            _camerasLastFrame = frame == _frame + 1 ? _camerasThisFrame : 0;
+            (_frame, _camerasThisFrame) = (frame, 0);
+        }
+        _camerasThisFrame++;
+        var reuse = _drewLastFrame && _camerasLastFrame == 1 && _camerasThisFrame == 1 && ReferenceEquals(camera, _lastCamera);
+        _drewLastFrame = false;
+        return reuse;
     }
 
     /// <summary>
@@ -198,6 +230,7 @@ public class MirrorReflection : Component, IWillRenderObject
         // Laying the particles out towards the reflected eye would leave them turned away from the
         // camera that draws next; in a far shop window they are not missed.
         reflection.DrawsFacingGeometry = false;
+        reflection.DetailCullPixels = DetailCullTexels;
         obj.Transform.Position = camera.Transform.Position;
         obj.Transform.Rotation = camera.Transform.Rotation;
         reflection.BackgroundColor = camera.BackgroundColor;

@@ -143,12 +143,12 @@ public class MirrorReflectionTests
     }
 
     [Fact]
-    public void Seen_from_behind_its_plane_the_mirror_draws_no_reflection()
+    public void The_mirror_skips_its_picture_from_behind_and_a_lone_camera_reuses_it_every_other_frame()
     {
         using var host = new TestHost();
         var device = new BlitRecorder();
         RenderWorld.Current.Device = device;
-        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        var (eye, other) = (new SceneObject("Eye").AddComponent<Camera>(), new SceneObject("Other").AddComponent<Camera>());
         var glass = Primitives.CreateObject(PrimitiveType.Quad, "Glass");
         glass.Transform.Position = new Vector3(0f, 0f, 5f);
         glass.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Mirror);
@@ -157,15 +157,35 @@ public class MirrorReflectionTests
         reference.Transform.Position = glass.Transform.Position;
         reference.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);   // up along +z: the eye is behind it
         mirror.m_ReferencePlane = reference;
+        var drawn = new List<string>();
+        void Frame(params Camera[] cameras)
+        {
+            host.StepFrame();
+            device.Rendered.Clear();
+            foreach (var camera in cameras)
+            {
+                Camera.Current = camera;
+                mirror.OnWillRenderObject();
+            }
+            Camera.Current = null;
+            drawn.Add(string.Join('+', device.Rendered.Select(r => r.Name.EndsWith(" for " + eye.InstanceId, StringComparison.Ordinal) ? "eye" : "other")));
+        }
 
-        Camera.Current = camera;
-        mirror.OnWillRenderObject();
+        Frame(eye);
         reference.Transform.Rotation = Rotation.Euler(-90f, 0f, 0f);  // turned to face the eye
-        mirror.OnWillRenderObject();
-        Camera.Current = null;
+        Frame(eye);
+        Frame(eye);
+        Frame(eye);
+        Frame(eye, other);
+        Frame(eye, other);
+        Frame(eye);
+        Frame(eye);
 
-        Assert.Single(device.Rendered);
-        Assert.False(device.Rendered[0].DrawsFacingGeometry);
+        // Alone, the eye's picture stands for a frame (still so when a second camera first comes
+        // after it); once the glass has held the other's picture, each draws its own every frame
+        // until the eye has been alone for a frame again.
+        Assert.Equal(["", "eye", "", "eye", "other", "eye+other", "eye", ""], drawn);
+        Assert.All(mirror.m_ReflectionCameras.Values, reflection => Assert.False(reflection.DrawsFacingGeometry));
     }
 
     private static Matrix4x4 ProjectionOf(float fieldOfView, float aspect)
