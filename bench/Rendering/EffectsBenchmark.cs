@@ -13,7 +13,8 @@ namespace Bench.Rendering;
 /// Window frame times of the effects check at 1280x720: as it stands (each picture effect on its
 /// monitor's camera, the mirror drawing its reflection), with every picture effect stacked on the
 /// full-screen main camera as well, and with the mirror switched off, whose difference is the
-/// mirror's cost. Reports medians against the 16.7 ms of a 60 Hz frame.
+/// mirror's cost, measured again as built in alternating blocks with the mirror on and off, which
+/// a changing load on a shared machine cannot skew. Reports medians against the 16.7 ms of a 60 Hz frame.
 /// </summary>
 internal static class EffectsBenchmark
 {
@@ -23,7 +24,8 @@ internal static class EffectsBenchmark
 
     public static int Run()
     {
-        var plain = Measure(_ => { });
+        var blocks = new MirrorBlocks();
+        var plain = Measure(_ => { }, blocks);
         var stacked = Measure(StackEffects);
         var noMirror = Measure(_ => { foreach (var mirror in EngineObject.FindObjectsOfType<MirrorReflection>()) mirror.Enabled = false; });
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
@@ -33,6 +35,8 @@ internal static class EffectsBenchmark
         Console.WriteLine($"every picture effect also on the full-screen camera   {Line(stacked)}");
         Console.WriteLine($"mirror off                                            {Line(noMirror)}");
         Console.WriteLine($"the mirror's cost                                     {Ms(FrameStats.Median(plain) - FrameStats.Median(noMirror))} ms a frame");
+        Console.WriteLine("as built again, in alternating blocks of frames with the mirror on and off:");
+        Console.WriteLine(blocks.Report());
         return 0;
     }
 
@@ -46,7 +50,7 @@ internal static class EffectsBenchmark
         obj.AddComponent<PostProcessing>().mat = new Material(Shader.Copy);
     }
 
-    private static List<double> Measure(Action<Camera> setUp)
+    private static List<double> Measure(Action<Camera> setUp, MirrorBlocks? blocks = null)
     {
         var watch = new RealClock();
         var clock = new ManualClock();
@@ -71,6 +75,17 @@ internal static class EffectsBenchmark
             var start = watch.RealSeconds;
             Frame();
             times.Add((watch.RealSeconds - start) * 1000.0);
+        }
+        if (blocks is not null)
+        {
+            blocks.Find();
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                blocks.Before(i);
+                var start = watch.RealSeconds;
+                Frame();
+                blocks.Record(i, (watch.RealSeconds - start) * 1000.0);
+            }
         }
         host.Quit();
         return times;

@@ -12,7 +12,7 @@ namespace Bench.Rendering;
 /// Window frame times of a PVP match at 1280x720: the harbour arena at dusk with its lit windows,
 /// seven bots searching, turning and shooting at each other and at the player, the HUD's PVP
 /// pieces following them, while the view turns round the square. Reports the median against the
-/// 16.7 ms of a 60 Hz frame.
+/// 16.7 ms of a 60 Hz frame, and the medians of alternating blocks with the mirrors on and off.
 /// </summary>
 internal static class PVPMatchBenchmark
 {
@@ -53,11 +53,16 @@ internal static class PVPMatchBenchmark
         // A level paces itself as it sets up, during the warm-up; time the frame, not the wait.
         host.Time.TargetFrameRate = 0;
         var times = new List<double>(MeasuredFrames);
+        var mirrors = new MirrorBlocks();
+        mirrors.Find();
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            mirrors.Before(i);
             var start = watch.RealSeconds;
             Frame();
-            times.Add((watch.RealSeconds - start) * 1000.0);
+            var ms = (watch.RealSeconds - start) * 1000.0;
+            times.Add(ms);
+            mirrors.Record(i, ms);
         }
         var shots = match._allPVPPlayerList.Sum(man => man.score);
         host.Quit();
@@ -65,6 +70,7 @@ internal static class PVPMatchBenchmark
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.WriteLine($"PVP match, {MeasuredFrames} frames after {WarmUpFrames} warm-up frames, 1280x720, turning, {shots} points scored");
         Console.WriteLine($"median {Ms(FrameStats.Median(times))} ms (p90 {Ms(FrameStats.Percentile(times, 0.9))} ms), target 16.7 ms");
+        Console.WriteLine(mirrors.Report());
         return 0;
     }
 }

@@ -103,6 +103,7 @@ WEAPONS = [  # name, tint, barrel length, scope length
     ("Condor", (0.35, 0.45, 0.75), 46, 30),
     ("Raptor", (0.75, 0.35, 0.3), 48, 32),
     ("Albatross", (0.85, 0.75, 0.4), 50, 34),
+    ("Shrike", (0.8, 0.5, 0.28), 47, 30),
 ]
 
 

@@ -182,6 +182,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     {
         var program = SetMaterialUniforms(material);
         var reflection = material.Shader == Shader.Mirror ? textures.Get(material.GetTexture(SceneProgram.ReflectionTexture)) : default;
+        program.SetPlainTexture(material.MainTexture is null);
         var rlMaterial = program.For(WithAddedColor(material).ToRaylib(), textures.Get(material.MainTexture), lightmap, reflection);
         var model = toWorld.ToRaylib();
         foreach (var part in meshes.Get(mesh, subMesh, Frame)) Rl.DrawMesh(part, rlMaterial, model);
@@ -267,6 +268,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private void DrawMerged(Material material, Raylib_cs.Mesh merged, Raylib_cs.Color tint)
     {
         var program = SetMaterialUniforms(material);
+        program.SetPlainTexture(material.MainTexture is null);
         Rl.DrawMesh(merged, program.For(tint, textures.Get(material.MainTexture)), Matrix4x4.Identity);
     }
 

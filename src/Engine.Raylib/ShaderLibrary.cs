@@ -92,6 +92,8 @@ internal sealed class ShaderLibrary : IDisposable
 internal sealed unsafe class SceneProgram : IDisposable
 {
     private readonly Raylib_cs.Material _material;
+    private readonly int _plainTexture;
+    private int _plain = -1;
 
     public SceneProgram(Shader shader, Raylib_cs.Shader program)
     {
@@ -115,6 +117,7 @@ internal sealed unsafe class SceneProgram : IDisposable
         SeeThroughColor = Loc("seeThroughColor");
         LightmapST = Loc("lightmapST");
         UseLightmap = Loc("useLightmap");
+        _plainTexture = Loc("plainTexture");
         // DrawMesh fills these from the locations table of the shader, and binds each map's texture to its own unit.
         program.Locs[(int)ShaderLocationIndex.MatrixModel] = Loc("matModel");
         program.Locs[(int)ShaderLocationIndex.MatrixNormal] = Loc("matNormal");
@@ -154,6 +157,19 @@ internal sealed unsafe class SceneProgram : IDisposable
     public int SeeThroughColor { get; }
     public int LightmapST { get; }
     public int UseLightmap { get; }
+
+    /// <summary>
+    /// Whether the next draws' texture is the plain white stand-in, whose fetch the shader then
+    /// skips: most of the city has no picture of its own, and a software rasteriser pays for
+    /// every fetch. Set only when it changes; the program keeps it.
+    /// </summary>
+    public void SetPlainTexture(bool plain)
+    {
+        var value = plain ? 1 : 0;
+        if (_plainTexture < 0 || value == _plain) return;
+        _plain = value;
+        Rl.SetShaderValue(Program, _plainTexture, value, ShaderUniformDataType.Int);
+    }
 
     /// <summary>The Raylib material for one draw, with this colour and texture, and the lightmap and reflection when given.</summary>
     public Raylib_cs.Material For(Raylib_cs.Color color, Raylib_cs.Texture2D texture, Raylib_cs.Texture2D lightmap = default, Raylib_cs.Texture2D reflection = default)

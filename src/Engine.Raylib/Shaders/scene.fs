@@ -13,6 +13,8 @@ in vec3 fragLocal;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
+// 1 while texture0 is the plain white stand-in: the colour is then the albedo without a fetch.
+uniform int plainTexture;
 uniform vec4 colDiffuse;
 
 uniform int lightCount;
@@ -95,7 +97,7 @@ void main()
     finalColor = vec4(sky, 1.0);
     return;
 #endif
-    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 albedo = (plainTexture != 0 ? colDiffuse : texture(texture0, fragTexCoord) * colDiffuse) * fragColor;
     vec3 color = albedo.rgb;
 
 #ifdef DISSOLVE_POINT

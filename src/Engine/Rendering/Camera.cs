@@ -41,6 +41,18 @@ public sealed class Camera : Component
 
     public float OrthographicSize = 5f;
 
+    /// <summary>
+    /// Off for a camera drawing a by-picture of the world (a mirror's reflection): particles and
+    /// trails stay laid out for the camera the player looks through and are left out of this one.
+    /// </summary>
+    public bool DrawsFacingGeometry = true;
+
+    /// <summary>
+    /// Moving renderers smaller than this many pixels across on the camera's picture are left
+    /// out (0 keeps them all): a by-picture drawn small has no room for a person's fine parts.
+    /// </summary>
+    public float DetailCullPixels;
+
     private Matrix4x4? _worldToCamera;
     private Matrix4x4? _projection;
     private float? _aspect;
@@ -127,6 +139,17 @@ public sealed class Camera : Component
     }
 
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
+
+    /// <summary>
+    /// The smallest size over distance of a moving renderer this camera draws, from
+    /// <see cref="DetailCullPixels"/> and its picture's scale; 0 when it draws every size.
+    /// </summary>
+    internal float SmallestSizeOverDistance()
+    {
+        if (DetailCullPixels <= 0f || Orthographic) return 0f;
+        var pixelsPerUnit = ProjectionMatrix.M22 * PixelHeight * 0.5f;
+        return pixelsPerUnit <= 0f ? 0f : DetailCullPixels / pixelsPerUnit;
+    }
 
     /// <summary>
     /// Camera space to clip space (row vectors): x right, y up, depth from -1 at the near plane

@@ -24,6 +24,7 @@ public abstract class FacingGeometry : Component
         _mesh = new Mesh(GetType().Name);
         var renderer = GetComponent<MeshRenderer>() ?? SceneObject.AddComponent<MeshRenderer>();
         renderer.Mesh = _mesh;
+        renderer.FacesCamera = true;
     }
 
     protected override void OnEnable()

@@ -183,6 +183,9 @@ public sealed class MeshRenderer : Component
     // Where the renderer sits in its world's list; a plain field so copies start unlisted.
     internal int Slot = -1;
 
+    /// <summary>Shows geometry laid out towards each camera (particles, trails).</summary>
+    internal bool FacesCamera;
+
     protected override void OnEnable()
     {
         _registered = true;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Maths;
 
 namespace Engine.Rendering;
 
@@ -125,15 +127,26 @@ public sealed class RenderWorld
     {
         visible.Clear();
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+        var smallest = camera.SmallestSizeOverDistance();
+        var eye = camera.Transform.Position;
         foreach (var renderer in _dynamic)
-            if (Sees(camera, frustum, renderer)) visible.Add(renderer);
+            if (Sees(camera, frustum, renderer) && (smallest <= 0f || !TooSmall(renderer.Bounds, eye, smallest))) visible.Add(renderer);
         _ = StaticBatches;
         foreach (var renderer in _unbatchedStatic)
             if (Sees(camera, frustum, renderer)) visible.Add(renderer);
     }
 
+    // Across its bounding ball, seen from its nearest point to the eye.
+    private static bool TooSmall(Bounds bounds, Vector3 eye, float smallestSizeOverDistance)
+    {
+        var radius = bounds.Extents.Length();
+        var distance = Vector3.Distance(eye, bounds.Center) - radius;
+        return distance > 0f && 2f * radius < smallestSizeOverDistance * distance;
+    }
+
     private static bool Sees(Camera camera, in Frustum frustum, MeshRenderer renderer) =>
-        renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && frustum.Intersects(renderer.Bounds);
+        renderer.Mesh is not null && camera.SeesLayer(renderer.SceneObject.Layer) && (camera.DrawsFacingGeometry || !renderer.FacesCamera)
+        && frustum.Intersects(renderer.Bounds);
 
     /// <summary>Asks <paramref name="handler"/> before every drawing of <paramref name="renderer"/> by a camera that sees it.</summary>
     internal void AddFacing(FacingGeometry geometry) => _facing.Add(geometry);
@@ -152,7 +165,8 @@ public sealed class RenderWorld
     {
         // Particles and trails lay themselves out first: until they face this camera their
         // bounds are stale, so they cannot wait to be seen.
-        for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
+        if (camera.DrawsFacingGeometry)
+            for (var i = 0; i < _facing.Count; i++) _facing[i].Face(camera);
         if (_willRender.Count == 0) return;
         var frustum = Frustum.FromMatrix(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         for (var i = 0; i < _willRender.Count; i++)

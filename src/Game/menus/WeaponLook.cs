@@ -22,6 +22,8 @@ internal sealed record WeaponLook(string Name, float Length, Color Metal, Color 
         new("Eagle", 1.32f, new Color(0.16f, 0.16f, 0.18f), new Color(0.5f, 0.32f, 0.2f), new Color(0.95f, 0.8f, 0.3f)),
         new("Raptor", 1.35f, _black, new Color(0.25f, 0.27f, 0.32f), new Color(0.4f, 0.85f, 0.55f)),
         new("Albatross", 1.45f, new Color(0.24f, 0.24f, 0.26f), new Color(0.12f, 0.12f, 0.13f), new Color(0.98f, 0.62f, 0.2f), Heavy: true),
+        // The Most Wanted card's prize: bronze trim on dark olive, between the Raptor and the heavy rifle in length.
+        new("Shrike", 1.38f, new Color(0.14f, 0.14f, 0.15f), new Color(0.27f, 0.29f, 0.2f), new Color(0.8f, 0.5f, 0.28f)),
     ];
 
     public float MuzzleZ => Length * 0.55f;

@@ -17,6 +17,12 @@ public class MirrorReflection : Component, IWillRenderObject
     // The water layer reflects nothing of itself.
     private const int WaterLayer = 4;
 
+    // Narrower or shorter than this on screen, the glass is a speck whose picture nobody sees.
+    public const float MinScreenPixels = 2f;
+
+    // Parts of people and cars smaller than this in the reflection's picture are left out of it.
+    private const float DetailCullTexels = 2f;
+
     // One mirror draws at a time: a mirror seen in another's reflection would draw forever.
     private static readonly Framework.RunValue<bool> _insideRendering = new(false);
 
@@ -30,6 +36,13 @@ public class MirrorReflection : Component, IWillRenderObject
     public int m_OldReflectionTextureSize;
 
     private MeshRenderer? _renderer;
+
+    // Which cameras asked for a picture in this frame and the last, to know when last frame's picture may stand.
+    private int _frame = -1;
+    private int _camerasThisFrame;
+    private int _camerasLastFrame;
+    private Camera? _lastCamera;
+    private bool _drewLastFrame;
 
     public static bool s_InsideRendering
     {
@@ -58,17 +71,24 @@ public class MirrorReflection : Component, IWillRenderObject
         var renderer = _renderer;
         if (!Enabled || renderer is null || !renderer.Enabled || renderer.SharedMaterial is null) return;
         if (Camera.Current is not { } camera || s_InsideRendering) return;
+        var plane = m_ReferencePlane.IsAlive() ? m_ReferencePlane!.Transform : Transform;
+        var (pos, normal) = (plane.Position, plane.Up);
+        // From behind its plane the glass reflects nothing this camera could see.
+        if (!camera.Orthographic && Vector3.Dot(camera.Transform.Position - pos, normal) <= 0f) return;
+        // Off screen or a speck: the last picture stands, nobody can tell.
+        if (ScreenCrop(camera, renderer) is not { } crop) return;
+        if (ReusesLastPicture(camera)) return;
         s_InsideRendering = true;
         var pixelLights = QualitySettings.PixelLightCount;
         try
         {
             var reflection = CreateMirrorObjects(camera);
-            var plane = m_ReferencePlane.IsAlive() ? m_ReferencePlane!.Transform : Transform;
-            var (pos, normal) = (plane.Position, plane.Up);
             if (m_DisablePixelLights) QualitySettings.PixelLightCount = 0;
             UpdateCameraModes(camera, reflection);
-            RenderReflection(camera, reflection, pos, normal);
-            SetMaterials(renderer, camera);
+            var projection = camera.ProjectionMatrix * crop;
+            RenderReflection(camera, reflection, pos, normal, projection);
+            SetMaterials(renderer, camera, projection);
+            (_lastCamera, _drewLastFrame) = (camera, true);
         }
         finally
         {
@@ -77,14 +97,66 @@ public class MirrorReflection : Component, IWillRenderObject
         }
     }
 
-    private void RenderReflection(Camera camera, Camera reflection, Vector3 pos, Vector3 normal)
+    /// <summary>
+    /// A reflection a frame old cannot be told from a new one, so one camera alone before the
+    /// mirror has it drawn every other frame; the glass keeps last frame's picture and matrix,
+    /// which still agree. With more cameras before it the glass holds the last one's picture, so
+    /// each draws its own every frame.
+    /// </summary>
+    private bool ReusesLastPicture(Camera camera)
+    {
+        var frame = Time.FrameCount;
+        if (frame != _frame)
+        {
+            _camerasLastFrame = frame == _frame + 1 ? _camerasThisFrame : 0;
+            (_frame, _camerasThisFrame) = (frame, 0);
+        }
+        _camerasThisFrame++;
+        var reuse = _drewLastFrame && _camerasLastFrame == 1 && _camerasThisFrame == 1 && ReferenceEquals(camera, _lastCamera);
+        _drewLastFrame = false;
+        return reuse;
+    }
+
+    /// <summary>
+    /// The camera's clip space squeezed onto the glass's rectangle on screen. Drawn through it, the
+    /// reflection spends every texel of its picture on the glass, and its view volume ends at the
+    /// glass's edges, so it leaves out the city the glass cannot show. Null when the glass is off
+    /// the picture or smaller than <see cref="MinScreenPixels"/> across; the identity when a
+    /// corner lies behind the eye, where the glass may cover anything up to the whole picture.
+    /// </summary>
+    public static Matrix4x4? ScreenCrop(Camera camera, MeshRenderer glass)
+    {
+        if (glass.Mesh is not { } mesh) return Matrix4x4.Identity;
+        var toClip = glass.Transform.LocalToWorldMatrix * camera.WorldToCameraMatrix * camera.ProjectionMatrix;
+        var (min, max) = (mesh.Bounds.Min, mesh.Bounds.Max);
+        float left = 1f, bottom = 1f, right = -1f, top = -1f;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), toClip);
+            if (clip.W <= 1e-4f) return Matrix4x4.Identity;
+            var (x, y) = (clip.X / clip.W, clip.Y / clip.W);
+            (left, right, bottom, top) = (MathF.Min(left, x), MathF.Max(right, x), MathF.Min(bottom, y), MathF.Max(top, y));
+        }
+        (left, right, bottom, top) = (MathF.Max(left, -1f), MathF.Min(right, 1f), MathF.Max(bottom, -1f), MathF.Min(top, 1f));
+        if ((right - left) * 0.5f * camera.PixelWidth < MinScreenPixels || (top - bottom) * 0.5f * camera.PixelHeight < MinScreenPixels) return null;
+        var (scaleX, scaleY) = (2f / (right - left), 2f / (top - bottom));
+        // Row vectors: x' = sx·x − sx·cx·w, so the rectangle's centre goes to 0 and its edges to ±1.
+        return new Matrix4x4(
+            scaleX, 0f, 0f, 0f,
+            0f, scaleY, 0f, 0f,
+            0f, 0f, 1f, 0f,
+            -scaleX * (left + right) * 0.5f, -scaleY * (bottom + top) * 0.5f, 0f, 1f);
+    }
+
+    private void RenderReflection(Camera camera, Camera reflection, Vector3 pos, Vector3 normal, Matrix4x4 projection)
     {
         var d = -Vector3.Dot(normal, pos) - m_ClipPlaneOffset;
         var reflect = CalculateReflectionMatrix(new Vector4(normal, d));
         var eye = camera.Transform.Position;
         reflection.WorldToCameraMatrix = reflect * camera.WorldToCameraMatrix;
         var clipPlane = CameraSpacePlane(reflection.WorldToCameraMatrix, pos, normal, 1f, m_ClipPlaneOffset);
-        reflection.ProjectionMatrix = CalculateObliqueMatrix(camera.ProjectionMatrix, clipPlane);
+        reflection.ProjectionMatrix = CalculateObliqueMatrix(projection, clipPlane);
         reflection.CullingMask = ~(1 << WaterLayer) & m_ReflectLayers;
         reflection.TargetTexture = m_ReflectionTexture;
         GL.InvertCulling = true;
@@ -101,9 +173,9 @@ public class MirrorReflection : Component, IWillRenderObject
         }
     }
 
-    private void SetMaterials(MeshRenderer renderer, Camera camera)
+    private void SetMaterials(MeshRenderer renderer, Camera camera, Matrix4x4 cropped)
     {
-        var projection = ProjectionToTexture(camera.ProjectionMatrix, camera.WorldToCameraMatrix, Transform.Position, Transform.Rotation);
+        var projection = ProjectionToTexture(cropped, camera.WorldToCameraMatrix, Transform.Position, Transform.Rotation);
         foreach (var material in renderer.MaterialList)
         {
             if (material is null) continue;
@@ -155,6 +227,10 @@ public class MirrorReflection : Component, IWillRenderObject
         obj.AddComponent<Skybox>();
         // Kept out of the frame's pass over the cameras: it draws only when the mirror asks.
         reflection.Enabled = false;
+        // Laying the particles out towards the reflected eye would leave them turned away from the
+        // camera that draws next; in a far shop window they are not missed.
+        reflection.DrawsFacingGeometry = false;
+        reflection.DetailCullPixels = DetailCullTexels;
         obj.Transform.Position = camera.Transform.Position;
         obj.Transform.Rotation = camera.Transform.Rotation;
         reflection.BackgroundColor = camera.BackgroundColor;

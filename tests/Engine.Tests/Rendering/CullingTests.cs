@@ -68,4 +68,29 @@ public class CullingTests
         RenderWorld.For(host.Engine).CollectVisible(camera, visible);
         Assert.Equal(new[] { "ahead", "edge" }, visible.Select(r => r.Name).Order());
     }
+
+    [Fact]
+    public void A_camera_with_a_detail_size_leaves_out_moving_parts_smaller_than_it_on_its_picture()
+    {
+        using var host = new TestHost();
+        host.Engine.Display.Width = 1280;
+        host.Engine.Display.Height = 720;
+        var (camera, detail) = (new SceneObject("all").AddComponent<Camera>(), new SceneObject("detail").AddComponent<Camera>());
+        detail.DetailCullPixels = 4f;                           // 720 pixels over a 60 degree view: a 0.1 m button is 4 pixels at 15.6 m
+
+        void Place(string name, float z, float size)
+        {
+            var obj = Primitives.CreateObject(PrimitiveType.Sphere, name);
+            (obj.Transform.Position, obj.Transform.LocalScale) = (new System.Numerics.Vector3(0, 0, z), new System.Numerics.Vector3(size));
+        }
+        Place("near button", 10f, 0.1f);
+        Place("far button", 40f, 0.1f);
+        Place("far person", 40f, 1.8f);
+
+        var visible = new List<MeshRenderer>();
+        RenderWorld.For(host.Engine).CollectVisible(camera, visible);
+        Assert.Equal(3, visible.Count);
+        RenderWorld.For(host.Engine).CollectVisible(detail, visible);
+        Assert.Equal(["far person", "near button"], visible.Select(r => r.Name).Order());
+    }
 }

@@ -83,6 +83,34 @@ public class ParticleAndTrailTests
     }
 
     [Fact]
+    public void A_camera_drawing_a_by_picture_leaves_the_particles_laid_out_for_the_last_camera_and_out_of_its_picture()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var system = Emitter("smoke", rate: 10f, lifetime: 5f);
+        system.StartSpeed = 0f;
+        system.Transform.Position = new Vector3(5, 0, 0);
+        host.StepFrame();
+        var world = RenderWorld.For(host.Engine);
+        var eye = new SceneObject("eye").AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(5, 0, -10);
+        var reflection = new SceneObject("reflection").AddComponent<Camera>();
+        reflection.Transform.Position = new Vector3(-5, 0, 0);
+        reflection.Transform.LookAt(new Vector3(5, 0, 0));
+        reflection.DrawsFacingGeometry = false;
+
+        world.RunWillRender(eye);
+        var facingEye = system.Mesh.Vertices.ToArray();
+        world.RunWillRender(reflection);
+        Assert.Equal(facingEye, system.Mesh.Vertices);
+
+        var visible = new List<MeshRenderer>();
+        world.CollectVisible(reflection, visible);
+        Assert.DoesNotContain(system.GetComponent<MeshRenderer>(), visible);
+        world.CollectVisible(eye, visible);
+        Assert.Contains(system.GetComponent<MeshRenderer>(), visible);
+    }
+
+    [Fact]
     public void A_trail_keeps_only_its_last_seconds_of_path_and_a_short_time_drops_the_old_path()
     {
         using var host = new TestHost(frameSeconds: 0.1f);

@@ -101,6 +101,93 @@ public class MirrorReflectionTests
         Assert.False(reflection.IsAlive());
     }
 
+    // Where a 1 m square of glass stands before the eye (viewport x and y, metres ahead), and whether its crop is a real one.
+    public static TheoryData<string, Vector3, bool?> GlassPlaces => new()
+    {
+        { "ahead", new Vector3(0.6f, 0.55f, 8f), true },
+        { "across the left edge", new Vector3(0f, 0.5f, 8f), true },
+        { "round the eye", new Vector3(0.5f, 0.5f, 0f), false },     // corners behind the eye: the whole picture
+        { "off to the right", new Vector3(3f, 0.5f, 8f), null },
+        { "a speck far off", new Vector3(0.5f, 0.5f, 3000f), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(GlassPlaces))]
+    public void The_reflection_is_cropped_to_the_glass_on_screen_and_skipped_off_screen_or_as_a_speck(string place, Vector3 viewport, bool? cropped)
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("Eye").AddComponent<Camera>();
+        camera.FarClipPlane = 5000f;
+        var glass = Primitives.CreateObject(PrimitiveType.Quad, "Glass");
+        glass.Transform.Position = camera.ViewportToWorldPoint(viewport);
+        var renderer = glass.GetComponent<MeshRenderer>()!;
+
+        var crop = MirrorReflection.ScreenCrop(camera, renderer);
+
+        Assert.True(cropped is null == crop is null, place);
+        if (cropped is not true)
+        {
+            if (cropped is false) Assert.Equal(Matrix4x4.Identity, crop);
+            return;
+        }
+        // The glass's corners, through the cropped projection onto the texture, fill what of it stays on screen.
+        var toTexture = MirrorReflection.ProjectionToTexture(camera.ProjectionMatrix * crop!.Value, camera.WorldToCameraMatrix,
+            glass.Transform.Position, glass.Transform.Rotation);
+        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new Vector3(0.5f, 0.5f, 0f) }
+            .Select(c => Vector4.Transform(new Vector4(c, 1f), toTexture)).Select(c => new Vector2(c.X / c.W, c.Y / c.W)).ToList();
+        Assert.Equal(1f, corners[1].X, 3);
+        Assert.Equal(0f, corners[0].Y, 3);
+        Assert.Equal(1f, corners[1].Y, 3);
+        // Half of the glass across the edge lies off the picture, left of the texture.
+        Assert.Equal(viewport.X == 0f ? -1f : 0f, corners[0].X, 3);
+    }
+
+    [Fact]
+    public void The_mirror_skips_its_picture_from_behind_and_a_lone_camera_reuses_it_every_other_frame()
+    {
+        using var host = new TestHost();
+        var device = new BlitRecorder();
+        RenderWorld.Current.Device = device;
+        var (eye, other) = (new SceneObject("Eye").AddComponent<Camera>(), new SceneObject("Other").AddComponent<Camera>());
+        var glass = Primitives.CreateObject(PrimitiveType.Quad, "Glass");
+        glass.Transform.Position = new Vector3(0f, 0f, 5f);
+        glass.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Shader.Mirror);
+        var mirror = glass.AddComponent<MirrorReflection>();
+        var reference = new SceneObject("Plane");
+        reference.Transform.Position = glass.Transform.Position;
+        reference.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);   // up along +z: the eye is behind it
+        mirror.m_ReferencePlane = reference;
+        var drawn = new List<string>();
+        void Frame(params Camera[] cameras)
+        {
+            host.StepFrame();
+            device.Rendered.Clear();
+            foreach (var camera in cameras)
+            {
+                Camera.Current = camera;
+                mirror.OnWillRenderObject();
+            }
+            Camera.Current = null;
+            drawn.Add(string.Join('+', device.Rendered.Select(r => r.Name.EndsWith(" for " + eye.InstanceId, StringComparison.Ordinal) ? "eye" : "other")));
+        }
+
+        Frame(eye);
+        reference.Transform.Rotation = Rotation.Euler(-90f, 0f, 0f);  // turned to face the eye
+        Frame(eye);
+        Frame(eye);
+        Frame(eye);
+        Frame(eye, other);
+        Frame(eye, other);
+        Frame(eye);
+        Frame(eye);
+
+        // Alone, the eye's picture stands for a frame (still so when a second camera first comes
+        // after it); once the glass has held the other's picture, each draws its own every frame
+        // until the eye has been alone for a frame again.
+        Assert.Equal(["", "eye", "", "eye", "other", "eye+other", "eye", ""], drawn);
+        Assert.All(mirror.m_ReflectionCameras.Values, reflection => Assert.False(reflection.DrawsFacingGeometry));
+    }
+
     private static Matrix4x4 ProjectionOf(float fieldOfView, float aspect)
     {
         var f = 1f / MathF.Tan(fieldOfView * MathF.PI / 360f);

@@ -158,6 +158,30 @@ public sealed class WantedControlTests
     }
 
     [Fact]
+    public void The_card_s_prize_is_a_rifle_of_its_own_which_the_skeet_cup_lending_or_not_never_moves()
+    {
+        using var game = new WantedFixture(remoteConfig: EventFixture.Open());
+        var (prize, cupPrize) = (WantedFixture.Card.Prize!, InGame.Weapon("Raptor"));
+        Assert.Equal("Shrike", prize.Name);
+        Assert.Contains(cupPrize, EventFixture.SkeetCup.AllWeapons);
+        Assert.DoesNotContain(prize, EventFixture.SkeetCup.AllWeapons);
+        Assert.True(prize.LimitedAvailability && !prize.Available);
+
+        // The mode open and the cup still shut (before the tenth level): the cup withdraws only its own rifle.
+        Control.TutorialDone = true;
+        global::App.GotoMenus();
+        game.Host.RunUntil(() => prize.ForceAvailable);
+        EventFixture.Interactor.UpdateWeaponsAvailability();
+        Assert.True(prize.Available);
+        Assert.False(cupPrize.ForceAvailable);
+
+        // The cup opens: it lends the Raptor and leaves the mode's prize as it was.
+        foreach (var level in InGame.User.Regions[0].NormalLevels.Take(10)) level.IsCompleted = true;
+        EventFixture.Interactor.UpdateWeaponsAvailability();
+        Assert.True(cupPrize.ForceAvailable && prize.ForceAvailable);
+    }
+
+    [Fact]
     public void Save_then_load_brings_back_the_running_investigation_the_notices_the_counters_and_every_target()
     {
         using var game = new WantedFixture();

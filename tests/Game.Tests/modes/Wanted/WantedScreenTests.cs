@@ -60,7 +60,7 @@ public sealed class WantedScreenTests : IDisposable
         Open();
         Assert.Equal(Localization.Get("SelectTarget"), Screen._hints!.Text);
         Assert.True(Shown(Screen._prizeGroup) && !Shown(Screen._hintGroup));
-        Assert.Equal("Raptor", Screen._prizeTitle!.Text.Trim(), ignoreCase: true);
+        Assert.Equal("Shrike", Screen._prizeTitle!.Text.Trim(), ignoreCase: true);
 
         Tap(Photo("Smuggler"));
         Assert.Equal("The Smuggler", Screen._targetName!.Text);
@@ -179,6 +179,8 @@ public sealed class WantedScreenTests : IDisposable
         _game.Host.Step(2.0);
         Assert.Same(prize, InGame.User.SelectedWeapon);
         Assert.True(Shown(Screen._weaponThanks!.SceneObject));
+        // The card's own rifle, not the skeet cup's.
+        Assert.Equal(("Shrike", false), (prize.Name, InGame.Weapon("Raptor").Owned));
         Close();
         Open();
         Assert.Equal(1, prize.Amount);
