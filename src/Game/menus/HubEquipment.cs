@@ -58,18 +58,7 @@ public class HubEquipment : Window
     [ByName]
     public void OnClickToStartPVP()
     {
-        var registry = PanelControl.Instance;
-        if (App.User?.SelectedWeapon is { IsReady: false })
-        {
-            registry?._waitDownloadPopup?.Show();
-            return;
-        }
-        if ((App.User?.PVPEnergy ?? 0) < FirstPVPLevelCost())
-        {
-            registry?._notEnoughPVPEnergyPopup?.Show(false, 0);
-            return;
-        }
-        StartRoutine(StartPVP());
+        if (PVPStartChecks.Pass()) StartRoutine(StartPVP());
     }
 
     /// <summary>The markers follow the hub's: a ready upgrade order of the equipped weapon, and the arsenal's sale.</summary>
@@ -146,10 +135,6 @@ public class HubEquipment : Window
         }
         if (_equipment.IsAlive()) _equipment.ChangeEquipment -= ChangeEquipment;
     }
-
-    // No PVP level in the selected region costs nothing; the match start then says there is none to play.
-    private static int FirstPVPLevelCost() =>
-        App.User?.Regions.Selected[LevelData.Type.PVP] is { Count: > 0 } levels ? levels[0].EnergyCost : 0;
 
     private IEnumerator StartPVP()
     {

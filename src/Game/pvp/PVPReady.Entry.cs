@@ -17,23 +17,8 @@ public partial class PVPReady
     [ByName]
     public void OnClickToMatch()
     {
-        var registry = PanelControl.Instance;
-        if (App.User?.SelectedWeapon is { IsReady: false })
-        {
-            registry?._waitDownloadPopup?.Show();
-            return;
-        }
-        if ((App.User?.PVPEnergy ?? 0) < FirstPVPLevelCost())
-        {
-            registry?._notEnoughPVPEnergyPopup?.Show(false, 0);
-            return;
-        }
-        StartRoutine(StartMatch());
+        if (PVPStartChecks.Pass()) StartRoutine(StartMatch());
     }
-
-    // No PVP level in the selected region costs nothing; the match start then says there is none to play.
-    private static int FirstPVPLevelCost() =>
-        App.User?.Regions.Selected[LevelData.Type.PVP] is { Count: > 0 } levels ? levels[0].EnergyCost : 0;
 
     private IEnumerator StartMatch()
     {
