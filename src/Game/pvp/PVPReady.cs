@@ -174,11 +174,9 @@ public partial class PVPReady : Window
         SetShowWindow(PVPWindowShowType.Arena);
         UpdatePlayerInfo();
         StartRoutine(EnterControl());
-        if (PanelControl.Instance is { } registry)
-        {
-            registry._topBarUI?.ChangeTopBarViewState(TopBarUI.CurrentTopBarViewState.Tournament);
-            registry._screenEnum = ScreenEnum.Arena;
-        }
+        // Every top bar follows the shared view state, so the lobby sets that rather than one bar.
+        TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Tournament;
+        if (PanelControl.Instance is { } registry) registry._screenEnum = ScreenEnum.Arena;
         RecommendedParameters(false);
         SDKInit.SendPVPGrade();
         var equipment = TestController.Instance is { BeUnlockEquipment: true };
@@ -188,11 +186,8 @@ public partial class PVPReady : Window
 
     protected override void OnDisable()
     {
-        if (PanelControl.Instance is { } registry)
-        {
-            registry._topBarUI?.ChangeTopBarViewState(TopBarUI.CurrentTopBarViewState.Default);
-            registry._screenEnum = ScreenEnum.Map;
-        }
+        TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Default;
+        if (PanelControl.Instance is { } registry) registry._screenEnum = ScreenEnum.Map;
         base.OnDisable();
     }
 

@@ -37,6 +37,24 @@ public sealed class PVPLobbyMatchTests : IDisposable
         Assert.Equal(ScreenEnum.Arena, PanelControl.Instance._screenEnum);
     }
 
+    [Fact]
+    public void Leaving_the_lobby_after_a_match_puts_every_top_bar_back_on_the_mission_energy()
+    {
+        // The match's briefing left the shared view on the PVP energy; the menus come back on the lobby.
+        var control = MenusFixture.Control;
+        control.ShowScreen(control._hubScreen!);
+        control.ShowScreen(control._mapScreen!);
+        TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Tournament;
+        _lobby.Open();
+        _lobby.PressBack();
+        _lobby.Host.Step(0.5);
+
+        Assert.Same(control._mapScreen, control.CurrentScreen);
+        Assert.Equal(TopBarUI.CurrentTopBarViewState.Default, TopBarUI.ViewState);
+        var bar = PanelControl.Instance!._topBarUI!;
+        Assert.False(bar._pvpEnergyUI!.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(120f, 120f, "[63D8FFFF]120/120[-]")]
     [InlineData(95.5f, 120f, "[FF7013FF]95.5[-][63D8FFFF]/120[-]")]
