@@ -16,20 +16,21 @@ public class SkeetCupWindowTests
     private static readonly (int R, int G, int B) _go = (77, 184, 107);
     private static readonly (int R, int G, int B) _redLamp = (235, 41, 31);
     private static readonly (int R, int G, int B) _slotFrame = (140, 31, 36);
-    private static readonly (int R, int G, int B) _next = (251, 177, 92);
+    private static readonly (int R, int G, int B) _next = (250, 158, 51);
 
     // Window pixels and frames at a fixed step with seed 7: Start on the title, Missions on the hub,
     // the event pin, the screen's Start, the briefing's Start; mouse-look, one wheel notch, the aim
     // raised above the first station's clay path; a shot as each clay crosses the cross-hairs (the
     // third station's clay flies higher, so the aim goes up again); the slot machine's Spin, its
-    // prize's OK and Close, the win screen's Next, then Missions and the event pin again.
+    // prize's OK and Close, Close on the weapon offer the win brings up, the win screen's Next, then
+    // Missions and the event pin again.
     private static string Replay(string folder) => string.Join('\n',
         "320 click 640 605", "380 click 1070 650", "470 click 190 547", $"560 shot {Shot(folder, "screen")}",
         "570 click 240 610", "800 click 1040 553",
         "900 right 640 360", "905 wheel 1", "910 move 640 200", $"1050 shot {Shot(folder, "clay")}",
         "1076 click 640 200", $"1290 shot {Shot(folder, "lamps")}", "1595 click 640 200", "2090 move 640 167", "2115 click 640 167",
         $"2660 shot {Shot(folder, "spin")}", "2700 click 420 593", "2980 click 640 460", "3040 click 970 593",
-        $"3300 shot {Shot(folder, "win")}", "3320 click 1070 593", "3520 click 1070 650", "3620 click 190 547", $"3720 shot {Shot(folder, "back")}") + "\n";
+        "3260 click 780 457", $"3300 shot {Shot(folder, "win")}", "3320 click 1070 593", "3520 click 1070 650", "3620 click 190 547", $"3720 shot {Shot(folder, "back")}") + "\n";
 
     private static string Shot(string folder, string name) => Path.Combine(folder, name + ".png");
 
