@@ -59,17 +59,28 @@ public sealed partial class ADControl
         {
             Log.Error("视频开始");
             SetMusicInit();
-            Shows.ShowAdAndVideo(showSite, (_, kind, code, _) => OnVideoResult(showSite, kind, code, callBack, beUserSelf));
+            // The first answer of a video settles it: a repeated one must not pay the reward again.
+            var settled = false;
+            Shows.ShowAdAndVideo(showSite, (_, kind, code, _) =>
+            {
+                if (settled)
+                {
+                    Log.Warning("ADControl: a further answer (" + code + ") to the video at site " + showSite + " is ignored");
+                    return;
+                }
+                settled = OnVideoResult(showSite, kind, code, callBack, beUserSelf);
+            });
         }
         Log.Info("showDomobVideo");
     }
 
-    private void OnVideoResult(int showSite, PushType kind, AdPlayResultCode code, Action<bool>? callBack, bool beUserSelf)
+    // False for an interstitial's answer, which does not settle the video.
+    private bool OnVideoResult(int showSite, PushType kind, AdPlayResultCode code, Action<bool>? callBack, bool beUserSelf)
     {
         Log.Error("视频结束");
         SetMusicReset();
         // An interstitial's answer: a rewarded video needs a negative site.
-        if (kind == PushType.AD) return;
+        if (kind == PushType.AD) return false;
         BeShowVideo = false;
         var (serverHasTime, tip, stream) = VideoAnswers.For(code);
         BeServerHasWatchTime = serverHasTime;
@@ -78,6 +89,7 @@ public sealed partial class ADControl
         var success = code == AdPlayResultCode.Success;
         callBack?.Invoke(success);
         if (success) Watched(beUserSelf);
+        return true;
     }
 
     private IEnumerator EditorVideo(Action<bool>? callBack, bool beUserSelf)

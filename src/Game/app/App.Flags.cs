@@ -87,8 +87,9 @@ public sealed partial class App
         set => GameSettings.VIPBuyDateTime.Write(value.ToString(CultureInfo.InvariantCulture));
     }
 
-    // Pack and VIP queries: a pack counts as had once real money can no longer buy it.
-    public static bool HasVIPOld => IsPackSoldOut(User?.VIP) || BoughtGift(GiftPackKind.VIP);
+    // Pack and VIP queries: a pack counts as had once real money can no longer buy it; VIP is one
+    // membership whichever route had it.
+    public static bool HasVIPOld => VipMembership.Owned;
 
     /// <summary>VIP: the VIP pack is had, or, in the ad and iOS editions, the platform says so.</summary>
     public static bool HasVIP

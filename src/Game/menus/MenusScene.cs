@@ -147,6 +147,7 @@ public static class MenusScene
         NewsLayout.Button(hub, NewsLayout.Build(parent));
         registry._networkingTips = PopupTemplates.Create<NetworkingTipPopup>(PopupTemplates.NetworkingTip, parent);
         var reward = MenusPopups.Reward(parent);
+        registry._getRewardPop = reward;
         home._getRewardPop = reward;
         hub._getRewardPopup = reward;
         hub._dialogPopup = MenusPopups.Dialog(parent);

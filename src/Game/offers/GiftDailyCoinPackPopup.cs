@@ -6,4 +6,6 @@ public class GiftDailyCoinPackPopup : GiftPackPopup
     protected override bool Offered => UserAppraiseScoreManager.AppVersion != APP_Version.AdEdition;
 
     public override GiftPackKind Kind => GiftPackKind.DailyCoins;
+
+    protected override bool VideoPays => true;
 }

@@ -6,4 +6,6 @@ public class GiftDailyDiamondPackPopup : GiftPackPopup
     protected override bool Offered => UserAppraiseScoreManager.AppVersion != APP_Version.AdEdition;
 
     public override GiftPackKind Kind => GiftPackKind.DailyDiamonds;
+
+    protected override bool VideoPays => true;
 }

@@ -4,4 +4,6 @@ namespace Menu;
 public class GiftMidGamePackPopup : GiftPackPopup
 {
     public override GiftPackKind Kind => GiftPackKind.MidGamePack;
+
+    protected override bool VideoPays => true;
 }

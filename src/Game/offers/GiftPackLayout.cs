@@ -4,8 +4,9 @@ using Menu;
 
 /// <summary>
 /// The gift pack popups as the menus draw them: a wide card with the pack's title, its pitch, its
-/// contents in the accent colour, the price over an orange buy button beside a quiet close, and
-/// an "owned" note in place of the buy button once the pack is bought.
+/// contents in the accent colour, the price over an orange buy button beside a quiet close, a video
+/// button above the close where a video may pay for the pack, and an "owned" note in place of the
+/// buy button once the pack is bought.
 /// </summary>
 public static class GiftPackLayout
 {
@@ -40,6 +41,9 @@ public static class GiftPackLayout
         var owned = PopupParts.Caption("Owned", frame.Transform, "", 140f, -150f, 24f);
         owned.SceneObject.AddComponent<Localize>().Key = "GiftPackOwned";
         popup._ownedNote = owned.SceneObject;
+        popup._videoCaption = PopupParts.Button("Video", frame.Transform, "", -140f, -75f, PopupParts.Confirm, root, nameof(GiftPackPopup.OnClickToWatchVideo), width: 260f);
+        popup._videoButton = popup._videoCaption.Transform.Parent!.SceneObject;
+        popup._videoButton.SetActive(false);
         PopupParts.Button("Close", frame.Transform, "", -140f, -150f, PopupParts.Quiet, root, nameof(Window.Dismiss))
             .SceneObject.AddComponent<Localize>().Key = "TopBarClose";
         WindowTransitions.ScaleAndFadeIn(root, frame);

@@ -8,6 +8,8 @@ namespace Menu;
 /// A gift pack offer: the pack's title, pitch, contents and price, a buy button and a close button.
 /// Buying goes through the store for real money; only a paid charge grants the pack, and the
 /// purchase callback hears once whether the pack was bought (closing without buying answers no).
+/// Some packs can also be had for a watched video, where real money cannot pay or the player is one
+/// who watches videos rather than pays.
 /// </summary>
 public abstract class GiftPackPopup : PopupWindow
 {
@@ -20,6 +22,8 @@ public abstract class GiftPackPopup : PopupWindow
     public Label? _price;
     public SceneObject? _buyButton;
     public SceneObject? _ownedNote;
+    public SceneObject? _videoButton;
+    public Label? _videoCaption;
     public GetRewardPopup? _getRewardPop;
 
     private bool _purchasing;
@@ -34,6 +38,19 @@ public abstract class GiftPackPopup : PopupWindow
 
     /// <summary>Whether this edition offers the pack at all.</summary>
     protected virtual bool Offered => true;
+
+    /// <summary>Whether a watched video may pay for this pack.</summary>
+    protected virtual bool VideoPays => false;
+
+    /// <summary>The video button shows for a pack a video pays for, where money cannot pay or the player watches videos rather than pays.</summary>
+    public virtual bool VideoOffered => VideoPays && (UserAppraiseScoreManager.noNeedCharge
+        || UserAppraiseScoreManager.GetUserScoreGrade() is UserScoreGrade.AdOnlyUser or UserScoreGrade.AdForcedPopupUser);
+
+    /// <summary>Where the pack's video plays.</summary>
+    protected virtual WatchVideoSite VideoSite => WatchVideoSite.ForcedVideo;
+
+    /// <summary>The video button's caption.</summary>
+    protected virtual string VideoCaption => Localization.Get("GiftPackVideo");
 
     public void Show(Action<bool>? buyBack, bool beUserSelf)
     {
@@ -61,6 +78,8 @@ public abstract class GiftPackPopup : PopupWindow
         var canBuy = App.Offers?.CanBuy(pack) ?? false;
         _buyButton?.SetActive(canBuy);
         _ownedNote?.SetActive(!canBuy);
+        _videoButton?.SetActive(canBuy && VideoOffered);
+        if (_videoCaption is not null) _videoCaption.Text = VideoCaption;
     }
 
     [ByName]
@@ -69,6 +88,27 @@ public abstract class GiftPackPopup : PopupWindow
         if (_purchasing || Pack is not { } pack || App.Offers is not { } offers || App.Instance?.GetComponent<global::Store>() is not { } store) return;
         _purchasing = true;
         store.BuyIap(new GiftPack(pack, offers), 1, OnBought);
+    }
+
+    /// <summary>Plays the pack's video; only a watched one grants the pack, once, as a purchase would.</summary>
+    [ByName]
+    public void OnClickToWatchVideo()
+    {
+        if (_purchasing || !VideoOffered || Pack is not { } pack || App.Offers is not { } offers || !offers.CanBuy(pack) || ADControl.Instance is not { } ads) return;
+        _purchasing = true;
+        ads.SetWatchVideo((int)VideoSite, watched =>
+        {
+            _purchasing = false;
+            if (watched) VideoWatched(pack, offers);
+            else Refresh();
+        }, beUserSelf);
+    }
+
+    /// <summary>What a watched video does: it grants the pack as a paid charge would.</summary>
+    protected virtual void VideoWatched(GiftPackData pack, Offers offers)
+    {
+        if (offers.Grant(pack)) Granted(pack);
+        else Refresh();
     }
 
     public override void Dismiss()
@@ -86,9 +126,20 @@ public abstract class GiftPackPopup : PopupWindow
             Refresh();
             return;
         }
-        Answer(true);
-        if (SceneObject.ActiveSelf) Dismiss();
+        Granted(pack);
+    }
+
+    private void Granted(GiftPackData pack)
+    {
+        Closed(true);
         RewardPopup()?.Show([.. pack.Items], null, false, false, Kind == GiftPackKind.MonthlyPack, Kind == GiftPackKind.SniperCertificate);
+    }
+
+    /// <summary>Answers the purchase callback and closes the popup.</summary>
+    protected void Closed(bool bought)
+    {
+        Answer(bought);
+        if (SceneObject.ActiveSelf) Dismiss();
     }
 
     // The first answer is the only one: a late success after closing was already answered no.

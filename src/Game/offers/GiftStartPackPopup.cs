@@ -4,4 +4,6 @@ namespace Menu;
 public class GiftStartPackPopup : GiftPackPopup
 {
     public override GiftPackKind Kind => GiftPackKind.StartPack;
+
+    protected override bool VideoPays => true;
 }

@@ -14,9 +14,13 @@ public partial class Offers
     /// <summary>When the pack of that kind was last bought (trusted UTC), or none.</summary>
     public DateTime? LastBought(GiftPackKind kind) => _packsBought.TryGetValue(kind, out var date) ? date : null;
 
-    /// <summary>A one-time pack sells once, a daily pack once per trusted day, the others again and again.</summary>
+    /// <summary>
+    /// A one-time pack sells once, a daily pack once per trusted day, the others again and again; the
+    /// VIP pack not once VIP is had by any route.
+    /// </summary>
     public bool CanBuy(GiftPackData pack)
     {
+        if (pack.Kind == GiftPackKind.VIP && VipMembership.Owned) return false;
         if (LastBought(pack.Kind) is not { } last) return true;
         if (pack.OneTime) return false;
         return !pack.Daily || last.Date < AppDateTime.UtcNow.Date;
@@ -49,10 +53,7 @@ public partial class Offers
         {
             case GiftPackKind.DailyCoins: App.HasDailyCoinPackage = true; break;
             case GiftPackKind.DailyDiamonds: App.HasDailyDiamondPackage = true; break;
-            case GiftPackKind.VIP:
-                App.VIPBuyDateTime = now;
-                Menu.Hub.hub?.HideVip();
-                break;
+            case GiftPackKind.VIP: VipMembership.Started(now); break;
         }
     }
 

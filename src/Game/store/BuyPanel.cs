@@ -5,8 +5,8 @@ namespace Menu;
 
 /// <summary>
 /// The buy widget of one store item: it shows each price the item has in the ways of paying it
-/// allows, and buys through the store. A shortfall of coins or diamonds opens the pack store on
-/// that currency's tab, so the player can top up and come back.
+/// allows, and buys through the store. A shortfall of coins opens the offer that fits the player's
+/// value grade, one of diamonds the pack store's diamond tab, so the player can top up and come back.
 /// </summary>
 public partial class BuyPanel : Component
 {
@@ -112,7 +112,10 @@ public partial class BuyPanel : Component
         store.Buy(_item, result =>
         {
             if (result == Store.BuyResult.FailedNotEnoughCurrency)
-                OpenPackStore(currency == Store.Currency.Soft ? PacksStore.Category.SoftCurrency : PacksStore.Category.HardCurrency);
+            {
+                if (currency == Store.Currency.Soft) OfferCoins();
+                else OpenPackStore(PacksStore.Category.HardCurrency);
+            }
             Refresh();
             callback?.Invoke(result);
         }, currency, _quantity);
@@ -121,7 +124,7 @@ public partial class BuyPanel : Component
     private static void OpenPackStore(PacksStore.Category category)
     {
         if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(category);
+        packs.SelectForShortfall(category);
         packs.Show();
     }
 

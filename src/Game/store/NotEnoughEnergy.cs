@@ -6,8 +6,8 @@ namespace Menu;
 
 /// <summary>
 /// The out-of-energy popup: it offers the energy refill pack for diamonds and closes once the bar is
-/// full, so the contract the player wanted can start. Where the unlimited-energy video applies, that
-/// offer opens instead.
+/// full, so the contract the player wanted can start, and a video that adds a few points. Where the
+/// unlimited-energy video applies, that offer opens instead.
 /// </summary>
 public class NotEnoughEnergy : PopupWindow
 {
@@ -46,5 +46,12 @@ public class NotEnoughEnergy : PopupWindow
     public void OnClickToRefill() => _buyPanel?.BuyAny(result =>
     {
         if (result > 0) Dismiss();
+    });
+
+    /// <summary>Plays the energy video; the points it pays may fill the bar, which closes the popup.</summary>
+    [ByName]
+    public void OnClickToWatchVideo() => StoreVideo.Watch(WatchVideoType.RefillEnergy, WatchVideoSite.NotEnoughEnergy, () =>
+    {
+        if (App.User?.IsEnergyFull == true && SceneObject.ActiveSelf) Dismiss();
     });
 }

@@ -1,6 +1,11 @@
+using Engine.Core;
+
 namespace Menu;
 
-/// <summary>The out-of-PVP-energy popup; where the unlimited-PVP-energy video applies, that offer opens instead.</summary>
+/// <summary>
+/// The out-of-PVP-energy popup, with a video that adds arena energy; where the unlimited-PVP-energy
+/// video applies, that offer opens instead.
+/// </summary>
 public class NotEnoughPVPEnergy : PopupWindow
 {
     public bool BeSelf { get; private set; }
@@ -18,4 +23,11 @@ public class NotEnoughPVPEnergy : PopupWindow
         (BeSelf, ShowType) = (beSelf, showType);
         Show();
     }
+
+    /// <summary>Plays the arena energy video; a full bar afterwards closes the popup.</summary>
+    [ByName]
+    public void OnClickToWatchVideo() => StoreVideo.Watch(WatchVideoType.RefillPVPEnergy, WatchVideoSite.NotEnoughEnergy, () =>
+    {
+        if (App.User?.IsPVPEnergyFull == true && SceneObject.ActiveSelf) Dismiss();
+    });
 }

@@ -17,6 +17,7 @@ public class StorePackRecord : DataAsset
         Plain = 0,
         EnergyRefill = 1,
         MonthlyCard = 2,
+        VIP = 3,
     }
 
     [Serialized, JsonInclude] private string _uniqueId = "";
@@ -45,6 +46,7 @@ public class StorePackRecord : DataAsset
         {
             PackKind.EnergyRefill => new StoreEnergyPackData(_uniqueId, items, _softCurrencyCost, _hardCurrencyCost, _buyCostItem, _titleKey),
             PackKind.MonthlyCard => new MonthlyCardPackData(_uniqueId, items, _softCurrencyCost, _hardCurrencyCost, _buyCostItem, _titleKey),
+            PackKind.VIP => new VipPackData(_uniqueId, items, _softCurrencyCost, _hardCurrencyCost, _buyCostItem, _titleKey),
             _ => new StoreItemPackData(_uniqueId, items, _softCurrencyCost, _hardCurrencyCost, _buyCostItem, _oneTime, _titleKey),
         };
     }

@@ -42,7 +42,7 @@ public static class TopBarTemplates
         UTopBarTemplate.Register();
         Templates.Register(TopBar, BuildTopBar);
         Templates.Register(NotEnoughEnergy, NotEnoughEnergyLayout.Build);
-        Templates.Register(NotEnoughPVPEnergy, root => BuildPopup<NotEnoughPVPEnergy>(root, "TopBarNotEnoughPVPEnergy"));
+        Templates.Register(NotEnoughPVPEnergy, NotEnoughEnergyLayout.BuildPVP);
         Templates.Register(Options, OptionsLayout.Build);
         Templates.Register(PlayerHead, ProfileLayout.BuildHead);
         Templates.Register(PacksStore, root => BuildPopup<PacksStore>(root, "TopBarPacksStore"));
