@@ -8,8 +8,7 @@ namespace Menu;
 /// A gift pack offer: the pack's title, pitch, contents and price, a buy button and a close button.
 /// Buying goes through the store for real money; only a paid charge grants the pack, and the
 /// purchase callback hears once whether the pack was bought (closing without buying answers no).
-/// Some packs can also be had for a watched video, where real money cannot pay or the player is one
-/// who watches videos rather than pays.
+/// Some packs can also be had for a watched video in a build where real money cannot pay.
 /// </summary>
 public abstract class GiftPackPopup : PopupWindow
 {
@@ -42,9 +41,8 @@ public abstract class GiftPackPopup : PopupWindow
     /// <summary>Whether a watched video may pay for this pack.</summary>
     protected virtual bool VideoPays => false;
 
-    /// <summary>The video button shows for a pack a video pays for, where money cannot pay or the player watches videos rather than pays.</summary>
-    public virtual bool VideoOffered => VideoPays && (UserAppraiseScoreManager.noNeedCharge
-        || UserAppraiseScoreManager.GetUserScoreGrade() is UserScoreGrade.AdOnlyUser or UserScoreGrade.AdForcedPopupUser);
+    /// <summary>The video button shows for a pack a video pays for, where real money cannot pay.</summary>
+    public virtual bool VideoOffered => VideoPays && UserAppraiseScoreManager.noNeedCharge;
 
     /// <summary>Where the pack's video plays.</summary>
     protected virtual WatchVideoSite VideoSite => WatchVideoSite.ForcedVideo;

@@ -260,6 +260,8 @@ public sealed class HubTests : IDisposable
     {
         var kestrel = Weapon("Kestrel");
         MenusFixture.User.SoftCurrency = 0;
+        // A big payer's coin upsell is the coin packs.
+        UserAppraiseScoreManager.AssignedGrade = UserScoreGrade.HighPayer;
         _menus.ShowHub();
         MenusFixture.PageTo(kestrel);
 

@@ -118,4 +118,36 @@ public sealed class StoreVideoTests : IDisposable
         Assert.Equal([(int)WatchVideoSite.NotEnoughCoinsPopup], _game.Videos.Positions);
         Assert.True(User.SoftCurrency > coins);
     }
+
+    [Fact]
+    public void Without_payments_a_watched_video_grants_the_starter_pack_once_and_a_skipped_one_nothing()
+    {
+        var popup = MenusPopups.Offer<GiftStartPackPopup>(_popups, "MapGiftStartPack");
+        UserAppraiseScoreManager.noNeedCharge = false;
+        popup.Show(null, true);
+        Assert.False(popup._videoButton!.ActiveSelf);
+
+        UserAppraiseScoreManager.noNeedCharge = true;
+        var answers = new List<bool>();
+        var coins = User.SoftCurrency;
+        popup.Show(answers.Add, true);
+        Assert.True(popup._videoButton.ActiveSelf);
+        _game.Videos.Code = AdPlayResultCode.Skipped;
+        popup.OnClickToWatchVideo();
+        Assert.Equal(coins, User.SoftCurrency);
+        Assert.False(global::App.HasStartPack);
+
+        _game.Videos.Code = AdPlayResultCode.Success;
+        popup.OnClickToWatchVideo();
+        Assert.True(global::App.HasStartPack);
+        Assert.Equal([true], answers);
+        var granted = User.SoftCurrency;
+        Assert.True(granted > coins);
+
+        popup.Show(null, true);
+        popup.OnClickToWatchVideo();
+        Assert.False(popup._videoButton.ActiveSelf);
+        Assert.Equal(granted, User.SoftCurrency);
+        Assert.Equal([(int)WatchVideoSite.ForcedVideo, (int)WatchVideoSite.ForcedVideo], _game.Videos.Positions);
+    }
 }
