@@ -27,17 +27,25 @@ public class StoreWindowTests
     private static int EnergyCells(Image image) =>
         Count(image, 840, 1030, 30, 52, c => c.G > 150 && c.R < 150 && c.B < 150);
 
+    // Plays the store scene under the replay; the last frame's shot and the game's output.
+    private static (string End, string Output) Play(string folder, string replay, int frames)
+    {
+        var script = Path.Combine(folder, "store.replay");
+        File.WriteAllText(script, replay);
+        var end = Path.Combine(folder, "end.png");
+        var (code, output) = LongshotProcess.Run("--scene", "StoreCheck", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--fixed-dt", "0.0167", "--replay", script, "--screenshot", end);
+        Assert.True(code == 0, output);
+        return (end, output);
+    }
+
     [Fact]
     public void A_player_buys_a_rifle_with_coins_and_refills_the_empty_energy_a_contract_asks_for()
     {
         var folder = Directory.CreateTempSubdirectory("longshot-store-");
         try
         {
-            var replay = Path.Combine(folder.FullName, "store.replay");
-            File.WriteAllText(replay, Replay(folder.FullName));
-            var end = Path.Combine(folder.FullName, "refilled.png");
-            var (code, output) = LongshotProcess.Run("--scene", "StoreCheck", "--frames", "840", "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", end);
-            Assert.True(code == 0, output);
+            var (end, _) = Play(folder.FullName, Replay(folder.FullName), 840);
 
             Look(Path.Combine(folder.FullName, "sale.png"), image => Near(_accent, image, 400, 670, "the rifle's coins price"));
             Look(Path.Combine(folder.FullName, "bought.png"), image => Near(_goHovered, image, 330, 670, "the bought rifle's equip button"));
@@ -71,11 +79,7 @@ public class StoreWindowTests
         var folder = Directory.CreateTempSubdirectory("longshot-store-video-");
         try
         {
-            var replay = Path.Combine(folder.FullName, "video.replay");
-            File.WriteAllText(replay, VideoReplay(folder.FullName));
-            var end = Path.Combine(folder.FullName, "reward.png");
-            var (code, output) = LongshotProcess.Run("--scene", "StoreCheck", "--frames", "1200", "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", end);
-            Assert.True(code == 0, output);
+            var (end, output) = Play(folder.FullName, VideoReplay(folder.FullName), 1200);
             Assert.Contains("ShowAdAndVideo >>> -3", output);
 
             Look(Path.Combine(folder.FullName, "video.png"), image => Near(_videoCover, image, 60, 60, "the test video over the window"));
