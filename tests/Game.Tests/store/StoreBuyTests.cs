@@ -106,6 +106,27 @@ public sealed class StoreBuyTests
         Assert.Equal(global::Store.BuyResult.FailedIapAlreadyOwned, Store.CanBuy(pack, global::Store.Currency.Iap, 1));
     }
 
+    [Fact]
+    public void A_repeatable_real_money_item_is_settled_by_its_orders_first_answer_and_a_second_success_raises_nothing()
+    {
+        using var store = new ScriptedStore();
+        UserAppraiseScoreManager.noNeedCharge = false;
+        var item = new TestBuyable("repeatable") { PayLine = new KivItemData(700, 1) };
+        var bought = 0;
+        Store.ItemBought += (_, _, _) => bought++;
+        var results = new List<global::Store.BuyResult>();
+
+        Store.BuyIap(item, 1, results.Add);
+        store.Approve();
+        store.Approve(); // the same order answered again
+        Store.BuyIap(item, 1, results.Add);
+        store.Refuse();
+        store.Approve(); // a success after the order failed
+
+        Assert.Equal([global::Store.BuyResult.Succeeded, global::Store.BuyResult.FailedIap], results);
+        Assert.Equal((1, 1), (item.Applied, bought));
+    }
+
     /// <summary>Something for sale, with its prices and whether it takes a purchase set by the test; it counts what it was given.</summary>
     internal sealed class TestBuyable(string name) : global::Store.IBuyable
     {
