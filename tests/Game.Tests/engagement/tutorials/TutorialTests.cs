@@ -206,6 +206,35 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_wanted_tutorial_points_out_a_wanted_target_again_after_each_pause_until_it_is_gone()
+    {
+        var tutorial = Start<TutorialWanted>();
+        var wanted = new SceneObject("Wanted").AddComponent<Game.Tests.Modes.Wanted.ShownWantedPerson>();
+        BeginSniping();
+        Assert.Equal(["wantedPhoto"], Up());
+        _level.Host.Step(3.5);
+        Assert.Equal(["wanted"], Up());
+        _level.Host.Step(3.5);
+        Assert.Empty(Up());
+
+        _level.Controller.State = State.Paused;
+        _level.Controller.State = State.Sniping;
+        _level.Host.StepFrame();
+        Assert.Equal(["wantedPhoto"], Up());
+        Throw(EventType.Fired);
+        Assert.Empty(Up());
+        Assert.True(tutorial.IsRunning);
+
+        EngineObject.Destroy(wanted.SceneObject);
+        _level.Host.Step(1.0);
+        Assert.False(tutorial.IsRunning);
+        _level.Controller.State = State.Paused;
+        _level.Controller.State = State.Sniping;
+        _level.Host.StepFrame();
+        Assert.Empty(Up());
+    }
+
+    [Fact]
     public void The_first_levels_of_the_first_city_name_the_tutorials_a_new_player_meets()
     {
         var kinds = Enumerable.Range(1, 15).Select(n => $"City1_N{n:00}")
