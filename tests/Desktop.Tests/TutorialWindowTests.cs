@@ -45,7 +45,7 @@ public class TutorialWindowTests
                 Assert.True(Count(image, 900, 1180, 485, 515, c => c.R > c.B + 20) > 40, "the start hint is not drawn");
             });
             // The look-around message: a dark band across the view with its white line of text.
-            Look(hud, image => Assert.True(BrightPixels(image, 290, 990, 282, 318) > 400, "no tutorial message on the HUD"));
+            Look(hud, image => Assert.True(BrightPixels(image, 290, 740, 482, 518) > 300, "no tutorial message on the HUD"));
         }
         finally
         {

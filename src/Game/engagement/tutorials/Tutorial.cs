@@ -80,9 +80,13 @@ public class Tutorial : Component
     {
         Show(m => Either(App.UseTouchControl, m.ShowMovementTouchTutorial, m.ShowMovementTutorial));
         var facing = Camera?.Transform.Forward ?? Vector3.UnitZ;
-        yield return WaitFor(() => TurnedFrom(facing) > LookAroundDegrees, StepPatience);
-        Show(m => m.ShowSeeTargetTutorial());
-        yield return WaitFor(() => IsAiming, StepPatience);
+        // A player who aims at once has found the target himself: on to the shot.
+        yield return WaitFor(() => IsAiming || TurnedFrom(facing) > LookAroundDegrees, StepPatience);
+        if (!IsAiming)
+        {
+            Show(m => m.ShowSeeTargetTutorial());
+            yield return WaitFor(() => IsAiming, StepPatience);
+        }
         if (!IsAiming)
         {
             Show(m => Either(App.UseZoomSlider, m.ShowZoomSliderTutorial, m.ShowZoomTutorial));

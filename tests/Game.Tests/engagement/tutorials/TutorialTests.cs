@@ -147,6 +147,15 @@ public sealed class TutorialTests : IDisposable
         Assert.False(tutorial.IsRunning);
     }
 
+    [Fact]
+    public void A_player_who_aims_at_once_goes_straight_to_the_shot()
+    {
+        Start<Tutorial>();
+        BeginSniping();
+        Aim(1f);
+        Assert.Equal([global::App.UseTouchControl ? "shootTouch" : "shoot"], Up());
+    }
+
     [Theory]
     [InlineData(typeof(TutorialDistance), "distance", "distanceOffset")]
     [InlineData(typeof(TutorialWind), "wind", "windOffset")]
