@@ -20,6 +20,7 @@ using System.Numerics;
 /// <item><c>props</c>: set pieces and props (<see cref="Prop"/>): a crane, a ferry, a yacht, a tanker, a seaplane, trucks, a helicopter, crates, barrels, sheds.</item>
 /// <item><c>events</c>: the scripted events and actions (<see cref="Scripts"/>).</item>
 /// <item><c>extras</c>: the optional bystanders shown as the quality level allows (<see cref="ExtrasSettings"/>).</item>
+/// <item><c>tutorial</c>: the in-level tutorial the mission runs (<see cref="TutorialSettings"/>).</item>
 /// </list>
 /// Places are written as <see cref="Place"/>: an anchor name plus an offset, or an absolute
 /// position. Names given to people, props, points and scripts are the names actions and events

@@ -51,6 +51,7 @@ public sealed partial class MissionLayoutBuilder
         Shooter = MissionPlayerRig.Build(eye, yaw, pitch, _layout.View);
         Controller = NewController();
         ApplySettings(Controller, _layout.Controller);
+        BuildTutorial();
         BuildGenerated();
 
         BuildPaths();

@@ -70,14 +70,13 @@ public partial class Powerup
         public IEnumerator PowerupTutorialRoutine()
         {
             var hud = _screenManager?.GetScreen<HUD>();
-            var dialog = _screenManager?.GetPopup<Menu.DialogPopup>();
             var control = LevelController.Instance?.Player?.PowerupControl;
             var timeScale = Time.TimeScale;
             Time.TimeScale = 0f;
 
-            if (_showIntro) yield return ShowDialog(dialog, IntroKey);
+            if (_showIntro) yield return InMissionDialog.ShowAndWait(_screenManager, IntroKey);
             foreach (var powerup in _powerupTutorialList.ToList())
-                if (!powerup.TutorialDone) yield return ShowDialog(dialog, powerup.TutorialKey);
+                if (!powerup.TutorialDone) yield return InMissionDialog.ShowAndWait(_screenManager, powerup.TutorialKey);
 
             if (hud is not null) hud.EnablePowerups = true;
             var forced = _forceUsePowerup ? PowerupData : null;
@@ -121,21 +120,6 @@ public partial class Powerup
         protected override void OnDestroy()
         {
             if (_bus.IsAlive()) _bus.NotifEvent -= HandleNotifEvent;
-        }
-
-        // Shows the text of the key, split into title and content, and waits until the player closes it.
-        private IEnumerator ShowDialog(Menu.DialogPopup? dialog, string key)
-        {
-            if (dialog is null || _screenManager is null) yield break;
-            dialog.SetInfo(key, true);
-            // Shown first so its opening transition plays; the manager then holds the popup slot for it.
-            dialog.Show();
-            _screenManager.ShowPopup<Menu.DialogPopup>();
-            do yield return Wait.EndOfFrame;
-            while (dialog.IsAlive() && dialog.SceneObject.ActiveSelf);
-            // The slot is given back at once: the next dialog may follow in this very frame, and
-            // left to the manager it would queue behind the one that just closed.
-            _screenManager.OnClosePopup();
         }
     }
 }

@@ -59,7 +59,8 @@ internal static partial class HudLayout
         line._cautionSound = new Framework.AudioClipInfo { Clip = AudioClip.Load("Audio/" + CautionSound), Volume = 0.8f, clipName = CautionSound };
     }
 
-    private static SceneObject Message(Transform parent, string key, float y = 60f)
+    // Tutorial messages sit below the aim point, so through the scope they never hide the target.
+    private static SceneObject Message(Transform parent, string key, float y = -140f)
     {
         var back = Block(key, parent, 0f, y, 700f, 56f, new Color(0f, 0f, 0f, 0.5f), depth: 8);
         Localized(Caption("Text", back.Transform, "", 0f, 0f, 22f, 680f), key).Depth = 9;

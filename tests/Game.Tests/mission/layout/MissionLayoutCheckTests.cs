@@ -34,6 +34,7 @@ public class MissionLayoutCheckTests
     [InlineData("""{ "targets": [""" + Target + """], "events": { "onEvent": [{ "steps": [{ "do": "Activate", "target": "Nobody" }] }] } }""", "names Nobody")]
     [InlineData("""{ "targets": [{ "name": "T", "killer": { "volleys": [{ "marks": [{ "person": "Nobody" }] }] } }] }""", "names Nobody")]
     [InlineData("""{ "targets": [{ "name": "T", "wander": { "area": "Market" } }] }""", "wanders in Market")]
+    [InlineData("""{ "targets": [""" + Target + """], "tutorial": { "kind": "Parachute" } }""", "no tutorial kind Parachute")]
     public void A_broken_layout_is_refused_before_anything_is_built(string json, string problem)
     {
         using var level = new LayoutFixture();
