@@ -77,12 +77,14 @@ public class WantedWindowTests
                 Assert.True(Red(image, 625, 745, 280, 340) > 1000, $"no stamp on the boss's photo ({Red(image, 625, 745, 280, 340)} red pixels)");
                 frame = Rl.GetImageColor(image, 74, 310).R;
             });
-            // The prize's panel over the dimmed board: its headline, its OK in the accent colour.
+            // The prize's panel over the dimmed board: its headline, the rifle's picture, its OK in the accent colour.
             ReplayShots.Look(prize, image =>
             {
-                ReplayShots.Near(_accent, image, 600, 470, "the prize panel's OK");
-                var headline = ReplayShots.Count(image, 400, 880, 245, 275, c => c.R > 200 && c.G > 170 && c.B < 120);
+                ReplayShots.Near(_accent, image, 600, 495, "the prize panel's OK");
+                var headline = ReplayShots.Count(image, 400, 880, 205, 235, c => c.R > 200 && c.G > 170 && c.B < 120);
                 Assert.True(headline > 300, $"the prize panel's headline is not written ({headline} pixels)");
+                var rifle = ReplayShots.Count(image, 530, 750, 295, 395, c => c.R > 100 && c.R > c.B + 40);
+                Assert.True(rifle > 800, $"the prize panel does not show the rifle ({rifle} pixels)");
                 var dimmed = Rl.GetImageColor(image, 74, 310).R;
                 Assert.True(dimmed < frame - 60, $"the board is not dimmed behind the panel ({frame} then {dimmed})");
             });

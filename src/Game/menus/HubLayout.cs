@@ -42,7 +42,8 @@ internal static class HubLayout
         MenusKit.Tile("Store", row.Transform, -450f, 0f, obj, nameof(Hub.OnClickToStore), "HubStore", "bag");
         hub.vipButton = MenusKit.Tile("VIP", row.Transform, -362f, 0f, obj, nameof(Hub.OnClickToBuyWeaponVIP), "HubVIP", "crown");
 
-        var gifts = PopupParts.Child("Gifts", row.Transform, -274f, 38f);
+        // The grid puts its first cell's centre on its own position, so it sits on the row's line.
+        var gifts = PopupParts.Child("Gifts", row.Transform, -274f, 0f);
         var grid = gifts.AddComponent<Grid>();
         (grid.Arrangement, grid.CellWidth, grid.CellHeight, grid.HideInactive) = (GridArrangement.Horizontal, 88f, 76f, true);
         (grid.Pivot, grid.MaxPerLine) = (new Vector2(0f, 1f), 0);

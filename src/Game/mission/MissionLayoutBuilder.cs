@@ -70,17 +70,32 @@ public sealed partial class MissionLayoutBuilder
         _root.SetActive(true);
     }
 
-    private (Vector3 Eye, float Yaw, float Pitch) OpeningView()
+    private (Vector3 Eye, float Yaw, float Pitch) OpeningView() => OpeningView(_layout, _places);
+
+    /// <summary>Where the player first looks from and along: the perch's eye, turned to the layout's look point when it names one.</summary>
+    internal static (Vector3 Eye, float Yaw, float Pitch) OpeningView(MissionLayout layout, IMissionPlaces places)
     {
-        var perch = _layout.PlayerPerch ?? (_places.TryPerch(PerchName, out var named) ? named : throw new MissionLayoutException($"No perch {PerchName}."));
-        if (_layout.LookAt is not { } look) return (perch.Eye, perch.Yaw, perch.Pitch);
-        var towards = Resolve(look) - perch.Eye;
+        var name = PerchNameOf(layout);
+        var perch = layout.PlayerPerch ?? (places.TryPerch(name, out var named) ? named : throw new MissionLayoutException($"No perch {name}."));
+        if (layout.LookAt is not { } look) return (StepToRoofEdge(perch.Eye, perch.Yaw, perch.Pitch), perch.Yaw, perch.Pitch);
+        var point = Resolve(look, places);
+        var (yaw, pitch) = Towards(perch.Eye, point);
+        var eye = StepToRoofEdge(perch.Eye, yaw, pitch);
+        (yaw, pitch) = Towards(eye, point);
+        return (eye, yaw, pitch);
+    }
+
+    private static (float Yaw, float Pitch) Towards(Vector3 eye, Vector3 point)
+    {
+        var towards = point - eye;
         var flat = new Vector2(towards.X, towards.Z).Length();
-        return (perch.Eye, MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI, MathF.Atan2(-towards.Y, flat) * 180f / MathF.PI);
+        return (MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI, MathF.Atan2(-towards.Y, flat) * 180f / MathF.PI);
     }
 
     /// <summary>The perch the layout names, or the city's default one.</summary>
-    internal string PerchName => _layout.Perch.Length > 0 ? _layout.Perch : DefaultPerch(_layout.City);
+    internal string PerchName => PerchNameOf(_layout);
+
+    private static string PerchNameOf(MissionLayout layout) => layout.Perch.Length > 0 ? layout.Perch : DefaultPerch(layout.City);
 
     internal static string DefaultPerch(string city) => city == "City2" ? "Perch_Downtown" : "Perch_Harbor";
 

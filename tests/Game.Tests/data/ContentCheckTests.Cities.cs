@@ -76,4 +76,31 @@ public sealed partial class ContentCheckTests
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    // The player stands on the perch's roof: a little under the middle of every mission's opening
+    // view that roof must already be behind, or its top fills the lower half of the screen.
+    [Theory]
+    [InlineData("City1")]
+    [InlineData("City2")]
+    public void No_mission_opens_with_its_perchs_own_roof_across_the_view(string city)
+    {
+        var layout = CityLayout(city);
+        CityGenerator.Build(layout, "sunny");
+        _host.StepFrame();
+        var places = new CityMissionPlaces(layout);
+        const float below = 8f;
+        var problems = new List<string>();
+        foreach (var scene in MissionLayoutScenes.SceneNames().Where(MissionLayoutReader.Exists))
+        {
+            var mission = MissionLayoutReader.Load(scene);
+            if (mission.City != city) continue;
+            var (eye, yaw, pitch) = MissionLayoutBuilder.OpeningView(mission, places);
+            var (sinYaw, cosYaw) = MathF.SinCos(yaw * MathF.PI / 180f);
+            var (sinPitch, cosPitch) = MathF.SinCos((pitch + below) * MathF.PI / 180f);
+            var down = new Vector3(sinYaw * cosPitch, -sinPitch, cosYaw * cosPitch);
+            if (Physics.Raycast(eye, down, out var hit, 6f, 1 << KillCamLayers.Scene))
+                problems.Add($"{scene}: {hit.Collider.Transform.Parent?.SceneObject.Name}/{hit.Collider.SceneObject.Name} {hit.Distance:0.0} m under the view");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
 }

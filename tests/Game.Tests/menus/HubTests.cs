@@ -156,6 +156,10 @@ public sealed class HubTests : IDisposable
         Assert.Equal(videoWeapon, MenusFixture.Shown(Hub._btnWeaponWatchVideo));
         Assert.Equal(monthly, MenusFixture.Shown(Hub._defaultMonthlyBtn));
         Assert.False(MenusFixture.Shown(Hub._sniperCertificateBtn));
+        // The packed gift tiles stay on the row of the other offer tiles, clear of the top bar.
+        var rowY = Hub.vipButton!.Transform.Position.Y;
+        foreach (var tile in new[] { Hub._btnGiftDailyCoin, Hub._btnGiftDailyDiamond, Hub._btnWeaponWatchVideo, Hub._defaultMonthlyBtn }.Where(MenusFixture.Shown))
+            Assert.Equal(rowY, tile!.Transform.Position.Y, 0.01f);
 
         // A pack bought today, and both video weapons owned, take their buttons away.
         global::App.HasDailyCoinPackage = true;

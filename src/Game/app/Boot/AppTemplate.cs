@@ -45,8 +45,7 @@ internal static class AppTemplate
     private static Loading BuildLoading(SceneObject root)
     {
         var loadingObject = Child(root, "Loading");
-        loadingObject.AddComponent<UIRoot>();
-        loadingObject.AddComponent<Panel>().SortingOrder = OverlaySortingOrder - 1;
+        AddRootAbove(loadingObject, OverlaySortingOrder - 1);
         var loading = loadingObject.AddComponent<Loading>();
 
         var splash = Child(loadingObject, "Splash");
@@ -94,8 +93,7 @@ internal static class AppTemplate
     private static ScreenOverlay BuildOverlay(SceneObject root)
     {
         var overlayObject = Child(root, "ScreenOverlay");
-        overlayObject.AddComponent<UIRoot>();
-        overlayObject.AddComponent<Panel>().SortingOrder = OverlaySortingOrder;
+        AddRootAbove(overlayObject, OverlaySortingOrder);
         var overlay = overlayObject.AddComponent<ScreenOverlay>();
         overlay.Color = Color.Black.WithAlpha(0f); // clear at boot, so the splash shows until the first switch
 
@@ -112,6 +110,14 @@ internal static class AppTemplate
         blocker.AddComponent<InputBlocker>().Depth = 1;
         overlay.InputBlocker = blocker;
         return overlay;
+    }
+
+    // The panel comes before the root: a root without one makes its own at the bottom order, and
+    // the splash or the black would then draw under the menus' popups and top bar.
+    private static void AddRootAbove(SceneObject obj, int sortingOrder)
+    {
+        obj.AddComponent<Panel>().SortingOrder = sortingOrder;
+        obj.AddComponent<UIRoot>();
     }
 
     private static SceneObject Child(SceneObject parent, string name, bool active = true)

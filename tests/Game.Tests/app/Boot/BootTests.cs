@@ -24,6 +24,7 @@ public class BootTests
         Assert.True(Preferences.HasKey("PreviousBuildNumber"));
         Assert.NotNull(SceneObject.Find(MenusScene.RootName));
         Assert.Null(app.Transform.Find("Loading/Splash"));
+        Assert.Equal(9999, Assert.Single(app.Transform.Find("Loading")!.SceneObject.GetComponents<Engine.UI.Panel>()).SortingOrder);
         Assert.NotNull(TestController.Instance);
         Assert.False(app.ChangingScene);
         // The template adds every service the application hands out, the first and last included.
@@ -32,6 +33,8 @@ public class BootTests
         Assert.Equal(5, global::App.NotificationSchedulers.Count);
 
         var overlay = global::App.ScreenOverlay!;
+        // One panel, at the top order, so the black covers every other interface.
+        Assert.Equal(10000, Assert.Single(overlay.SceneObject.GetComponents<Engine.UI.Panel>()).SortingOrder);
         Assert.False(overlay.Layer!.SceneObject.ActiveSelf); // a clear layer is not drawn
         global::App.LoadSceneAsync(BootFixture.Level, fadeOutDelay: 1f);
         host.Step(0.5);

@@ -179,6 +179,11 @@ public sealed class WantedScreenTests : IDisposable
         _game.Host.Step(2.0);
         Assert.Same(prize, InGame.User.SelectedWeapon);
         Assert.True(Shown(Screen._weaponThanks!.SceneObject));
+        // The popup shows the prize's picture once its bundle has loaded.
+        var picture = Screen._weaponThanks._picture!;
+        _game.Host.Step(0.5);
+        Assert.True(Shown(picture.SceneObject));
+        Assert.NotNull(picture.MainTexture);
         // The card's own rifle, not the skeet cup's.
         Assert.Equal(("Shrike", false), (prize.Name, InGame.Weapon("Raptor").Owned));
         Close();

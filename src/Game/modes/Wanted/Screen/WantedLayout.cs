@@ -205,13 +205,17 @@ internal static class WantedLayout
 
     private static BuyWeaponThanks Thanks(Transform popups, RifleView view)
     {
-        var (root, frame) = MenusPopups.Frame("WantedPrizeThanks", popups, 560f, 300f);
+        // The screen keeps the weapon viewer hidden, so the prize is shown by its picture, between its name and the OK.
+        var (root, frame) = MenusPopups.Frame("WantedPrizeThanks", popups, 560f, 380f);
         var thanks = root.AddComponent<BuyWeaponThanks>();
-        MenusKit.Text("Congratulations", frame, "WantedPrizeWon", 0f, 100f, 26f, _gold);
-        thanks._title = MenusKit.Text("Title", frame, "", 0f, 50f, 26f, MenusKit.Ink);
-        thanks._note = Caption("Note", frame, "", 0f, 10f, 18f, width: 480f);
+        MenusKit.Text("Congratulations", frame, "WantedPrizeWon", 0f, 140f, 26f, _gold);
+        thanks._title = MenusKit.Text("Title", frame, "", 0f, 95f, 26f, MenusKit.Ink);
+        var picture = Child("Picture", frame, 0f, 15f).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth) = (240f, 120f, 6);
+        thanks._picture = picture;
+        thanks._note = Caption("Note", frame, "", 0f, -65f, 18f, width: 480f);
         thanks._rifleView = view;
-        MenusKit.Button("Ok", frame, 0f, -100f, 200f, 52f, MenusKit.Accent, root, nameof(Window.Dismiss), "PopupOk");
+        MenusKit.Button("Ok", frame, 0f, -135f, 200f, 52f, MenusKit.Accent, root, nameof(Window.Dismiss), "PopupOk");
         return thanks;
     }
 }
