@@ -94,7 +94,7 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         Camera.Current = camera;
 
         camera.GetComponents(_effects);
-        _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true });
+        _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true } || effect.LeavesPictureUnchanged);
 
         var viewport = camera.PixelRect;
         if (_effects.Count == 0)
