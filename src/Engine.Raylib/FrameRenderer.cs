@@ -94,7 +94,7 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         Camera.Current = camera;
 
         camera.GetComponents(_effects);
-        _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true });
+        _effects.RemoveAll(static effect => effect is not Component { IsActiveAndEnabled: true } || effect.LeavesPictureUnchanged);
 
         var viewport = camera.PixelRect;
         if (_effects.Count == 0)
@@ -109,15 +109,32 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         int w = camera.PixelWidth, h = camera.PixelHeight;
         var source = RenderTexture.GetTemporary(w, h, 24);
         DrawInto(source, camera, new Rect(0, 0, w, h));
-        foreach (var effect in _effects)
+        var final = FinalTarget(camera, viewport, screenWidth, screenHeight);
+        for (var i = 0; i < _effects.Count; i++)
         {
-            var destination = RenderTexture.GetTemporary(w, h);
-            effect.OnRenderImage(source, destination);
+            var destination = i == _effects.Count - 1 && final is not null ? final : RenderTexture.GetTemporary(w, h);
+            _effects[i].OnRenderImage(source, destination);
             RenderTexture.ReleaseTemporary(source);
             source = destination;
         }
+        if (final is not null) return;
         Present(source, camera.TargetTexture, viewport, screenHeight);
         RenderTexture.ReleaseTemporary(source);
+    }
+
+    /// <summary>
+    /// Where the last image effect can write straight away: the camera's own texture or the
+    /// window, when the camera fills it whole. That spares a copy of the finished picture, a
+    /// full-screen pass a software rasteriser pays for in full. Null when the camera draws into
+    /// part of its target, whose other pixels a plain pass over the whole target would overwrite.
+    /// </summary>
+    private RenderTexture? FinalTarget(Camera camera, Rect viewport, int screenWidth, int screenHeight)
+    {
+        var target = camera.TargetTexture;
+        int width = target?.Width ?? screenWidth, height = target?.Height ?? screenHeight;
+        var whole = viewport.X == 0 && viewport.Y == 0 && camera.PixelWidth == width && camera.PixelHeight == height;
+        if (!whole) return null;
+        return target ?? textures.Window(width, height);
     }
 
     private static void Copy<T>(IReadOnlyList<T> from, List<T> into)

@@ -27,9 +27,26 @@ internal sealed class GpuTextures : IDisposable
 
     public RlTexture White { get; } = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    private RenderTexture? _window;
+
+    /// <summary>
+    /// A render texture that stands for the window, so an image pass can write the finished
+    /// picture to the screen directly. It is only ever a destination: image passes draw into it
+    /// as they draw to the screen, and it has no picture of its own to sample.
+    /// </summary>
+    public RenderTexture Window(int width, int height)
+    {
+        if (_window is null || _window.Width != width || _window.Height != height) _window = new RenderTexture(width, height, 0) { Name = "Window" };
+        return _window;
+    }
+
+    /// <summary>Whether <paramref name="texture"/> is the window's stand-in from <see cref="Window"/>.</summary>
+    public bool IsWindow(RenderTexture? texture) => texture is not null && ReferenceEquals(texture, _window);
+
     /// <summary>The render target of a render texture, made on first use (again after a release).</summary>
     public RenderTexture2D Target(RenderTexture texture)
     {
+        if (IsWindow(texture)) throw new InvalidOperationException("The window is drawn to directly, not through a render target.");
         if (texture.IsReleased && _targets.Remove(texture, out var stale)) Rl.UnloadRenderTexture(stale);
         texture.Revive();
         if (_targets.TryGetValue(texture, out var target)) return target;

@@ -16,7 +16,7 @@ internal sealed class RaylibGraphicsDevice(ShaderLibrary shaders, GpuTextures te
     public void Blit(Texture source, RenderTexture? destination, Material? material)
     {
         int width, height;
-        if (destination is null)
+        if (destination is null || textures.IsWindow(destination))
         {
             width = Rl.GetScreenWidth();
             height = Rl.GetScreenHeight();
@@ -42,7 +42,7 @@ internal sealed class RaylibGraphicsDevice(ShaderLibrary shaders, GpuTextures te
             new Rectangle(0, 0, width, height), Vector2.Zero, 0, Color.White);
         Rl.EndShaderMode();
         Rlgl.EnableColorBlend();
-        if (destination is not null) Rl.EndTextureMode();
+        if (destination is not null && !textures.IsWindow(destination)) Rl.EndTextureMode();
     }
 
     private void SetProperties(ImageProgram program, Material material)

@@ -8,4 +8,10 @@ namespace Engine.Rendering;
 public interface IImageEffect
 {
     void OnRenderImage(RenderTexture source, RenderTexture destination);
+
+    /// <summary>
+    /// True while the effect's settings would hand the picture on exactly as it came: the
+    /// renderer then leaves the effect's pass out, which spares a full-screen pass.
+    /// </summary>
+    bool LeavesPictureUnchanged => false;
 }

@@ -11,6 +11,9 @@ public class ColorAdjustEffect : PostEffectBase
 
     public ColorAdjustEffect() => shader = Shader.ColorAdjust;
 
+    /// <summary>At 1, 1, 1 the shader gives back each colour as it is.</summary>
+    public override bool LeavesPictureUnchanged => brightness == 1f && saturation == 1f && contrast == 1f;
+
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (_Material is not { } material)

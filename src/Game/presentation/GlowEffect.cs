@@ -49,6 +49,10 @@ public class GlowEffect : Component, IImageEffect
         if (compositeShader is null || blurShader is null || !Shader.IsSupported(downsampleShader)) Enabled = false;
     }
 
+    /// <summary>Without intensity or tint nothing is added back over the picture.</summary>
+    public bool LeavesPictureUnchanged => compositeShader is null || blurShader is null || downsampleShader is null
+        || glowIntensity <= 0f || (glowTint.R <= 0f && glowTint.G <= 0f && glowTint.B <= 0f);
+
     public void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (compositeShader is null || blurShader is null || downsampleShader is null)

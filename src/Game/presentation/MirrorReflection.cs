@@ -216,7 +216,9 @@ public class MirrorReflection : Component, IWillRenderObject
         if (m_ReflectionTexture is null || m_OldReflectionTextureSize != m_TextureSize)
         {
             m_ReflectionTexture?.Release();
-            Log.Error("=================>>>>>>>>>>>>>>>>> 创建发射渲染纹理");
+            // A trace that the picture is being made, as on every enable and size change: nothing
+            // has gone wrong, so it goes out as information rather than as an error.
+            Log.Info("=================>>>>>>>>>>>>>>>>> 创建发射渲染纹理");
             m_ReflectionTexture = new RenderTexture(m_TextureSize, m_TextureSize, 32) { Name = "__MirrorReflection" + InstanceId };
             m_OldReflectionTextureSize = m_TextureSize;
         }

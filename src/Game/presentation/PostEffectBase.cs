@@ -22,6 +22,9 @@ public class PostEffectBase : Component, IImageEffect
         }
     }
 
+    /// <summary>Whether the renderer may leave the pass out; an effect says so where its settings change nothing.</summary>
+    public virtual bool LeavesPictureUnchanged => false;
+
     /// <summary>Passes the picture through unchanged; effects override it.</summary>
     public virtual void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination);
 }

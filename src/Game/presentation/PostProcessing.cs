@@ -14,5 +14,8 @@ public class PostProcessing : Component, IImageEffect
         Enabled = false;
     }
 
+    /// <summary>Without a material, or with the plain copy, the pass is a copy.</summary>
+    public bool LeavesPictureUnchanged => mat is null || mat.Shader == Shader.Copy;
+
     public void OnRenderImage(RenderTexture source, RenderTexture destination) => Graphics.Blit(source, destination, mat);
 }

@@ -31,6 +31,9 @@ public class RadialBlur : Component, IImageEffect
     /// <summary>The material of <see cref="rbShader"/>, made on first use; null without a shader.</summary>
     public Material? Material => rbMaterial ??= rbShader is null ? null : new Material(rbShader) { Name = "RadialBlur" };
 
+    /// <summary>With no radius and no uniform part every pixel keeps its own colour.</summary>
+    public bool LeavesPictureUnchanged => rbShader is null || (blurRadius <= 0f && uniformBlur <= 0f);
+
     public void OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         if (Material is not { } material)

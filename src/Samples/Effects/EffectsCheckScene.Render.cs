@@ -18,6 +18,9 @@ public static partial class EffectsCheckScene
     public const int MonitorWidth = 320;
     public const int MonitorHeight = 200;
 
+    /// <summary>Metres a monitor's camera sees: past the far edge of the still life's table, well short of the stands.</summary>
+    private const float MonitorFarClip = 40f;
+
     private static List<EffectsStation> RenderStations() =>
     [
         new("ColorAdjustEffect", root => Monitor(root, camera =>
@@ -78,6 +81,9 @@ public static partial class EffectsCheckScene
         camera.Transform.Position = StillLife + new Vector3(0f, 2.2f, -7f);
         camera.Transform.LookAt(StillLife + new Vector3(0f, 1f, 0f));
         (camera.TargetTexture, camera.Depth) = (picture, -5f);
+        // The still life is all a monitor shows: without a near far plane each monitor would draw the
+        // whole check again, hundreds of metres away behind the table, at a few pixels a stand.
+        camera.FarClipPlane = MonitorFarClip;
         addEffect(camera.SceneObject);
 
         Shape(root, PrimitiveType.Cube, "Post", new Vector3(0f, 0.3f, 0.1f), new Vector3(0.15f, 0.6f, 0.15f), new Color(0.2f, 0.2f, 0.22f), Shader.Lit);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Maths;
 using Engine.Rendering;
@@ -81,10 +83,12 @@ public class MirrorReflectionTests
         var mirror = glass.AddComponent<MirrorReflection>();
         mirror.m_ReferencePlane = reference;
 
+        using var log = Log.Capture();
         Camera.Current = camera;
         mirror.OnWillRenderObject();
         Camera.Current = null;
 
+        Assert.Empty(log.Messages(LogLevel.Error));                           // making its picture is no failure
         var reflection = Assert.Single(mirror.m_ReflectionCameras).Value;
         Assert.Equal("Mirror Refl Camera id" + mirror.InstanceId + " for " + camera.InstanceId, reflection.Name);
         Assert.False(reflection.Enabled);

@@ -97,4 +97,51 @@ public class PostEffectTests
         Assert.Equal(Shader.GlowComposite, device.Blits[^1].Shader);
         Assert.Equal(10f, device.Blits[^1].Floats["_Intensity"]);
     }
+    [Fact]
+    public void Effects_whose_settings_change_nothing_let_the_renderer_leave_their_pass_out()
+    {
+        using var host = new TestHost();
+        var camera = new SceneObject("camera");
+        IImageEffect Adjust(float brightness, float saturation, float contrast)
+        {
+            var adjust = camera.AddComponent<ColorAdjustEffect>();
+            (adjust.brightness, adjust.saturation, adjust.contrast) = (brightness, saturation, contrast);
+            return adjust;
+        }
+        IImageEffect Radial(float radius, float uniform)
+        {
+            var radial = camera.AddComponent<RadialBlur>();
+            (radial.blurRadius, radial.uniformBlur) = (radius, uniform);
+            return radial;
+        }
+        IImageEffect Glow(float intensity, Engine.Maths.Color tint)
+        {
+            var glow = camera.AddComponent<GlowEffect>();
+            (glow.glowIntensity, glow.glowTint) = (intensity, tint);
+            return glow;
+        }
+        IImageEffect Post(Material? mat)
+        {
+            var post = camera.AddComponent<PostProcessing>();
+            post.mat = mat;
+            return post;
+        }
+        var cases = new (string Case, IImageEffect Effect, bool Unchanged)[]
+        {
+            ("adjust at its defaults", Adjust(1f, 1f, 1f), true),
+            ("adjust darkened", Adjust(0.78f, 1f, 1f), false),
+            ("adjust greyed", Adjust(1f, 0f, 1f), false),
+            ("radial blur at its defaults", Radial(2.2f, 0f), false),
+            ("radial blur without radius", Radial(0f, 0f), true),
+            ("radial blur with a uniform part only", Radial(0f, 0.3f), false),
+            ("glow at its defaults (tint alpha 0)", Glow(1.5f, new Engine.Maths.Color(1f, 1f, 1f, 0f)), false),
+            ("glow without intensity", Glow(0f, Engine.Maths.Color.White), true),
+            ("glow with a black tint", Glow(2f, Engine.Maths.Color.Black), true),
+            ("post without a material", Post(null), true),
+            ("post with a plain copy", Post(new Material(Shader.Copy)), true),
+            ("post greying", Post(new Material(Shader.ColorAdjust)), false),
+            ("blur", camera.AddComponent<BlurEffect>(), false),
+        };
+        foreach (var (name, effect, unchanged) in cases) Assert.True(effect.LeavesPictureUnchanged == unchanged, name);
+    }
 }
