@@ -37,7 +37,16 @@ public static class MenusPopups
         reward._title = PopupParts.Caption("Title", frame, "", 0f, 110f, 32f);
         reward._items = PopupParts.Caption("Items", frame, "", 0f, 20f, 28f, width: 480f);
         reward._items.Color = PopupParts.Edge;
-        Localized(PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "PopupOk");
+        var one = PopupParts.Child("OneItem", frame, 0f, 20f);
+        reward._oneItem = one;
+        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -120f, 0f, 72f, 72f, depth: 5);
+        reward._oneItemName = PopupParts.Caption("Name", one.Transform, "", 40f, 18f, 26f);
+        reward._oneItemCount = PopupParts.Caption("Count", one.Transform, "", 40f, -22f, 34f);
+        reward._oneItemCount.Color = PopupParts.Edge;
+        var ok = PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss));
+        Localized(ok, "PopupOk");
+        reward._closeDelay = root.AddComponent<RewardCloseDelay>();
+        reward._closeDelay._closeButton = ok.Transform.Parent!.SceneObject.GetComponent<Button>();
         return reward;
     }
 
