@@ -13,8 +13,8 @@ public class RewardCloseDelay : Component
 {
     [Serialized] internal Button? _closeButton;
 
-    /// <summary>Seconds, in real time, before the popup can be closed.</summary>
-    [Serialized] internal float _delay = 1f;
+    /// <summary>Seconds, in real time, before the popup can be closed: long enough to catch a double tap, short enough not to be felt as a wait.</summary>
+    [Serialized] internal float _delay = 0.75f;
 
     /// <summary>Locks the popup's closing and unlocks it after the delay; call it once the popup is shown.</summary>
     public void Begin(PopupWindow popup)
