@@ -39,10 +39,9 @@ public static class MenusPopups
         reward._items.Color = PopupParts.Edge;
         var one = PopupParts.Child("OneItem", frame, 0f, 20f);
         reward._oneItem = one;
-        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -120f, 0f, 72f, 72f, depth: 5);
-        reward._oneItemName = PopupParts.Caption("Name", one.Transform, "", 40f, 18f, 26f);
-        reward._oneItemCount = PopupParts.Caption("Count", one.Transform, "", 40f, -22f, 34f);
-        reward._oneItemCount.Color = PopupParts.Edge;
+        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -170f, 0f, 64f, 64f, depth: 5);
+        reward._oneItemLabel = PopupParts.Caption("Label", one.Transform, "", 30f, 0f, 32f);
+        reward._oneItemLabel.Color = PopupParts.Edge;
         var ok = PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss));
         Localized(ok, "PopupOk");
         reward._closeDelay = root.AddComponent<RewardCloseDelay>();

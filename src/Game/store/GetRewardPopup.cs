@@ -15,8 +15,7 @@ public class GetRewardPopup : PopupWindow
     public Label? _items;
     public SceneObject? _oneItem;
     public SpriteWidget? _oneItemIcon;
-    public Label? _oneItemName;
-    public Label? _oneItemCount;
+    public Label? _oneItemLabel;
     public RewardCloseDelay? _closeDelay;
 
     private Action? _dismissed;
@@ -79,8 +78,7 @@ public class GetRewardPopup : PopupWindow
 
     private void ShowOne(KivItemData item)
     {
-        if (_oneItemName is not null) _oneItemName.Text = ItemName(item.itemId);
-        if (_oneItemCount is not null) _oneItemCount.Text = "x" + item.Count.ToString(CultureInfo.CurrentCulture);
+        if (_oneItemLabel is not null) _oneItemLabel.Text = ListText([item]);
         if (_oneItemIcon is null) return;
         var icon = RewardIcon(item.itemId);
         _oneItemIcon.SceneObject.SetActive(icon is not null);

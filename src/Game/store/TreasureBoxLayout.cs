@@ -52,16 +52,17 @@ internal static class TreasureBoxLayout
         var (root, frame) = MenusPopups.Frame("TreasureBoxReward", popups, 880f, 360f);
         var popup = root.AddComponent<TreasureBoxRewardPopup>();
         popup._title = MenusKit.Text("Title", frame, "", 0f, 130f, 32f, MenusKit.Accent);
-        for (var i = 0; i < RewardCells; i++) popup._cells.Add(RewardCell(frame, (i - 1) * RewardCellStep));
+        popup._cellStep = RewardCellStep;
+        for (var i = 0; i < RewardCells; i++) popup._cells.Add(RewardCell(frame));
         var (ok, _) = MenusKit.Button("Ok", frame, 0f, -125f, 220f, 56f, MenusKit.Accent, root, nameof(Window.Dismiss), "PopupOk", fontSize: 24f);
         popup._closeDelay = root.AddComponent<RewardCloseDelay>();
         popup._closeDelay._closeButton = ok.GetComponent<Button>();
         return popup;
     }
 
-    private static TreasureBoxRewardItemUI RewardCell(Transform frame, float x)
+    private static TreasureBoxRewardItemUI RewardCell(Transform frame)
     {
-        var cellObj = PopupParts.Child("Reward", frame, x, 10f);
+        var cellObj = PopupParts.Child("Reward", frame, 0f, 10f);
         var cell = cellObj.AddComponent<TreasureBoxRewardItemUI>();
         cell._equipmentItemUI = EquipmentCellLayout.Build("Equipment", cellObj.Transform, 0f, 0f, nameof(EquipmentItemUI.OnClickToSelect));
         var items = PopupParts.Child("Items", cellObj.Transform);

@@ -13,6 +13,9 @@ public class TreasureBoxRewardPopup : PopupWindow
     [Serialized] internal List<TreasureBoxRewardItemUI> _cells = [];
     [Serialized] internal RewardCloseDelay? _closeDelay;
 
+    /// <summary>The distance between two cells' centres; the shown cells are centred as a row.</summary>
+    [Serialized] internal float _cellStep = 280f;
+
     // The kind of the box shown; none while closed, so a close is answered once.
     private int? _boxType;
 
@@ -22,8 +25,12 @@ public class TreasureBoxRewardPopup : PopupWindow
         if (_title is not null) _title.Text = TreasureBoxData.For(boxType)?.Title ?? Localization.Get("RewardTitle");
         for (var i = 0; i < _cells.Count; i++)
         {
-            _cells[i].SceneObject.SetActive(i < rewards.Count);
-            if (i < rewards.Count) _cells[i].Refresh(rewards[i]);
+            var cell = _cells[i];
+            cell.SceneObject.SetActive(i < rewards.Count);
+            if (i >= rewards.Count) continue;
+            var position = cell.Transform.LocalPosition;
+            cell.Transform.LocalPosition = position with { X = (i - (rewards.Count - 1) / 2f) * _cellStep };
+            cell.Refresh(rewards[i]);
         }
         Show();
         _closeDelay?.Begin(this);

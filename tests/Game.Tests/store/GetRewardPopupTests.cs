@@ -39,7 +39,7 @@ public sealed class GetRewardPopupTests : IDisposable
         _popup.Show([new KivItemData(ItemID.Diamond, 30)], () => dismissed++, false, false, false, false);
         Assert.True(_popup._oneItem!.ActiveSelf);
         Assert.False(_popup._items!.SceneObject.ActiveSelf);
-        Assert.Equal((Localization.Get("DiamondName"), "x30", "diamond"), (_popup._oneItemName!.Text, _popup._oneItemCount!.Text, _popup._oneItemIcon!.SpriteName));
+        Assert.Equal((Localization.Get("DiamondName") + " x30", "diamond"), (_popup._oneItemLabel!.Text, _popup._oneItemIcon!.SpriteName));
 
         // A tap or the back key in the first moment leaves the reward up.
         Assert.False(Ok.IsEnabled);
