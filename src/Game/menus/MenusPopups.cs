@@ -39,7 +39,7 @@ public static class MenusPopups
         reward._items.Color = PopupParts.Edge;
         var one = PopupParts.Child("OneItem", frame, 0f, 20f);
         reward._oneItem = one;
-        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -170f, 0f, 64f, 64f, depth: 5);
+        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -125f, 0f, 64f, 64f, depth: 5);
         reward._oneItemLabel = PopupParts.Caption("Label", one.Transform, "", 30f, 0f, 32f);
         reward._oneItemLabel.Color = PopupParts.Edge;
         var ok = PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss));
