@@ -51,9 +51,7 @@ internal static class HubEquipmentLayout
     /// <summary>The treasure box popup, filed in the registry.</summary>
     public static void Popups(Transform popups, PanelControl registry)
     {
-        var box = PopupParts.Child("TreasureBox", popups);
-        TopBarTemplates.BuildPopup<TreasureBoxPopup>(box, "TreasureBoxTitle");
-        registry._treasureBoxPopup = box.GetComponent<TreasureBoxPopup>();
+        TreasureBoxLayout.Build(popups, registry);
     }
 
     // The weapon section hangs from the column's top and folds up to its title; the equipment

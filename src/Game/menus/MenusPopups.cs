@@ -37,7 +37,15 @@ public static class MenusPopups
         reward._title = PopupParts.Caption("Title", frame, "", 0f, 110f, 32f);
         reward._items = PopupParts.Caption("Items", frame, "", 0f, 20f, 28f, width: 480f);
         reward._items.Color = PopupParts.Edge;
-        Localized(PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss)), "PopupOk");
+        var one = PopupParts.Child("OneItem", frame, 0f, 20f);
+        reward._oneItem = one;
+        reward._oneItemIcon = MenusKit.Sprite("Icon", one.Transform, "coin", -125f, 0f, 64f, 64f, depth: 5);
+        reward._oneItemLabel = PopupParts.Caption("Label", one.Transform, "", 30f, 0f, 32f);
+        reward._oneItemLabel.Color = PopupParts.Edge;
+        var ok = PopupParts.Button("Ok", frame, "", 0f, -100f, PopupParts.Confirm, root, nameof(Window.Dismiss));
+        Localized(ok, "PopupOk");
+        reward._closeDelay = root.AddComponent<RewardCloseDelay>();
+        reward._closeDelay._closeButton = ok.Transform.Parent!.SceneObject.GetComponent<Button>();
         return reward;
     }
 

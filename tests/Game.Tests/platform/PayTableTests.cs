@@ -60,8 +60,8 @@ public sealed class PayTableTests : IDisposable
     public static TheoryData<string, int, int, UPayResultCode, int, UPayType, string> Requests => new()
     {
         // spec, coins, diamonds -> code, value, pay type, message
-        { "1_1_0_0_13*2#x_0_0_0_1$1$5$$", 0, 0, UPayResultCode.ChargeSucceeded, 0, UPayType.Material, "成功使用材料:[13的名称 * 2]" },
-        { "1_1_0_0_13*9_0_0_0_1$1$5$$", 0, 0, UPayResultCode.ChargeFailed, 0, UPayType.Material, "材料不足:[13的名称 * 9]" },
+        { "1_1_0_0_13*2#x_0_0_0_1$1$5$$", 0, 0, UPayResultCode.ChargeSucceeded, 0, UPayType.Material, "成功使用材料:[Crate key * 2]" },
+        { "1_1_0_0_13*9_0_0_0_1$1$5$$", 0, 0, UPayResultCode.ChargeFailed, 0, UPayType.Material, "材料不足:[Crate key * 9]" },
         { "1_1_500_0__0_0_0_1$1$5$$", 600, 0, UPayResultCode.ChargeSucceeded, 500, UPayType.Coin, "消耗金币 * 500" },
         { "1_1_0_40__0_0_0_1$1$5$$", 0, 50, UPayResultCode.ChargeSucceeded, 40, UPayType.Diamond, "消耗钻石 * 40" },
         { "1_1_0_0__0_0_0_1$1$5$$", 0, 0, UPayResultCode.ChargeSucceeded, 0, UPayType.None, "免费购买" },

@@ -154,7 +154,7 @@ public sealed class EndLevelPopupsTests : IDisposable
         // Paid at once; the player goes on only once the doubled total was shown.
         Assert.Equal(soft + Panel.TotalRewardNum, Profile.SoftCurrency);
         var shown = Screens.GetPopup<DoubleRewardTipPopup>()!._getRewardPop!;
-        Assert.Contains((2 * Panel.TotalRewardNum).ToString(System.Globalization.CultureInfo.CurrentCulture), shown._items!.Text, StringComparison.Ordinal);
+        Assert.Contains((2 * Panel.TotalRewardNum).ToString(System.Globalization.CultureInfo.CurrentCulture), shown._oneItemLabel!.Text, StringComparison.Ordinal);
         Assert.Equal(0, asked);
         shown.Dismiss();
         Step(0.5);

@@ -136,7 +136,7 @@ public sealed class LotteryTests : IDisposable
         Panel.OnClickGetReward();
 
         Assert.Equal(soft + rewards, User.SoftCurrency);
-        Assert.Contains((2 * rewards).ToString(System.Globalization.CultureInfo.CurrentCulture), RewardPopup._items!.Text, StringComparison.Ordinal);
+        Assert.Contains((2 * rewards).ToString(System.Globalization.CultureInfo.CurrentCulture), RewardPopup._oneItemLabel!.Text, StringComparison.Ordinal);
         Assert.True(Data.isGetMissionReward);
         Assert.False(Panel.getRewardButton!.Enabled);
         Assert.Equal(Localization.Get("DailyBonusCollected"), Panel.getButtonLable!.Text);

@@ -35,7 +35,7 @@ public sealed class SmallPopupsTests : IDisposable
         var reward = levelUp._getRewardPop!;
         Assert.True(city.SceneObject.ActiveSelf);
         Assert.True(reward.SceneObject.ActiveSelf);
-        Assert.Contains("x" + Profile.MaxEnergy.ToString(CultureInfo.CurrentCulture), reward._items!.Text, StringComparison.Ordinal);
+        Assert.Contains("x" + Profile.MaxEnergy.ToString(CultureInfo.CurrentCulture), reward._oneItemLabel!.Text, StringComparison.Ordinal);
         Assert.Equal("Harbour Town", city._cityName!.Text);
     }
 

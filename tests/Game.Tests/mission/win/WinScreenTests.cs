@@ -107,7 +107,7 @@ public sealed class WinScreenTests : IDisposable
         Panel.OnClickToWatchVideo();
 
         Assert.Equal(soft + 250, Profile.SoftCurrency);
-        Assert.Contains(500.ToString(CultureInfo.CurrentCulture), popup._items!.Text, StringComparison.Ordinal);
+        Assert.Contains(500.ToString(CultureInfo.CurrentCulture), popup._oneItemLabel!.Text, StringComparison.Ordinal);
         Assert.True(DataManager.Instance.isGetMissionReward);
         Assert.False(Panel._watchVideoButton!.SceneObject.ActiveSelf);
         popup.Dismiss();
