@@ -52,6 +52,7 @@ public static class GameDataAssets
         DataAssets.Register<ComebackGiftData>();
         DataAssets.Register<RewardBoostData>();
         DataAssets.Register<GiftPackData>();
+        DataAssets.Register<DailyMissionData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

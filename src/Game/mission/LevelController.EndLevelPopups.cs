@@ -98,7 +98,6 @@ public partial class LevelController
         yield return Wait.Seconds(EndPopupDelay);
         var weapon = App.DailyMission!.CurrentDailyWeapon!;
         App.DailyMission.GetDailyMissionResult(weapon, TargetTime, _timer, out var result);
-        weapon.Discount = result.Discount;
         weapon.ResetParts();
         if (_screenManager?.GetPopup<DailyMissionWeaponOffer>() is not { } popup) yield break;
         var wins = App.CurrentLevel?.NumberOfWins ?? 0;
