@@ -21,6 +21,8 @@ public class DailyMissionData : SingleMissionLevelData
     /// <summary>The seed of the mission's generated layout: it moves on with every win.</summary>
     public int RepetitionSeed => unchecked(_initialSeed + NumberOfWins);
 
+    public string MapTitleKey => _mapTitle;
+
     public override string? MapTitle => Localization.Get(_mapTitle);
 
     public override string BriefMenus => Localization.Get(MissionCode + "BriefMenus");
