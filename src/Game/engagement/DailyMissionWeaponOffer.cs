@@ -16,6 +16,9 @@ public class DailyMissionWeaponOffer : PopupWindow
     public BuyPanel? _buyPanel;
     public SceneObject? _buyButton;
 
+    // How far each price line stands from the middle when the weapon sells for coins and diamonds.
+    public const float PriceSpacing = 90f;
+
     private float _discountBefore;
 
     public WeaponData? Weapon { get; private set; }
@@ -35,6 +38,7 @@ public class DailyMissionWeaponOffer : PopupWindow
         if (_weaponName is not null) _weaponName.Text = weapon.Name;
         if (_discount is not null) _discount.Text = "-" + (result.Discount * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
         _buyPanel?.Set(weapon, 1, BuyPanel.Options.Soft | BuyPanel.Options.Hard, 0f);
+        CenterLonePrice();
         _buyButton?.SetActive(true);
     }
 
@@ -56,6 +60,15 @@ public class DailyMissionWeaponOffer : PopupWindow
     {
         RestoreDiscount();
         base.OnWillDismiss();
+    }
+
+    // Most weapons sell in one currency only: its price then stands in the middle, under the discount.
+    private void CenterLonePrice()
+    {
+        if (_buyPanel is not { _softButton: { } soft, _hardButton: { } hard }) return;
+        var (coinsX, diamondsX) = soft.ActiveSelf == hard.ActiveSelf ? (-PriceSpacing, PriceSpacing) : (0f, 0f);
+        soft.Transform.LocalPosition = soft.Transform.LocalPosition with { X = coinsX };
+        hard.Transform.LocalPosition = hard.Transform.LocalPosition with { X = diamondsX };
     }
 
     private void RestoreDiscount()

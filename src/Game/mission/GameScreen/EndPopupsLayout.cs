@@ -118,8 +118,8 @@ internal static class EndPopupsLayout
         // The price in each currency the weapon sells for; the buy button pays the first there is.
         var prices = Child("Price", frame, 0f, -55f);
         popup._buyPanel = prices.AddComponent<BuyPanel>();
-        (popup._buyPanel._softButton, popup._buyPanel._softPrice) = PriceLine("Coins", prices.Transform, -90f, "coin");
-        (popup._buyPanel._hardButton, popup._buyPanel._hardPrice) = PriceLine("Diamonds", prices.Transform, 90f, "diamond");
+        (popup._buyPanel._softButton, popup._buyPanel._softPrice) = PriceLine("Coins", prices.Transform, -DailyMissionWeaponOffer.PriceSpacing, "coin");
+        (popup._buyPanel._hardButton, popup._buyPanel._hardPrice) = PriceLine("Diamonds", prices.Transform, DailyMissionWeaponOffer.PriceSpacing, "diamond");
         var buy = Button("Buy", frame, "", 140f, -120f, Confirm, root, nameof(DailyMissionWeaponOffer.OnBuy));
         BriefingLayout.Localized(buy, "DailyMissionOfferBuy");
         popup._buyButton = buy.Transform.Parent!.SceneObject;
