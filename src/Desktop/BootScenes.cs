@@ -113,5 +113,7 @@ internal static class BootScenes
         Samples.Store.StoreCheckScene.Register(host.Scenes);
         // The menus for a player whose Wanted card is down to its boss, fully investigated, nine contracts in (not part of the game).
         Samples.Modes.WantedCheckScene.Register(host.Scenes);
+        // The first city's daily mission from the map's daily pin: the loaner popup, and its offer after a quick win (not part of the game).
+        Samples.Daily.DailyMissionCheckScene.Register(host.Scenes);
     }
 }

@@ -53,6 +53,7 @@ public static class GameDataAssets
         DataAssets.Register<RewardBoostData>();
         DataAssets.Register<GiftPackData>();
         DataAssets.Register<TreasureBoxData>();
+        DataAssets.Register<DailyMissionData>();
     }
 
     /// <summary>Every weapon in item-id order, the order of the arsenal.</summary>

@@ -133,11 +133,12 @@ public partial class RegionData
             if (!LevelData.UnlockAllLevels) _selected = Top;
         }
 
-        // Winning moves the selection on, except for the kinds that are replayed forever.
+        // Winning moves the selection on, except for the kinds that are replayed forever; the day
+        // picks the daily mission, not the win.
         private void OnLevelWon(LevelData level)
         {
             LevelWon?.Invoke(level);
-            if (level.IsRepetition || level.IsTimeEvent || level.IsTournament) return;
+            if (level.IsRepetition || level.IsTimeEvent || level.IsTournament || level.IsDaily) return;
             var top = Top;
             if (top is null) return;
             var selected = _selected?.Number ?? -1;

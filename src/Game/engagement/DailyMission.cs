@@ -3,8 +3,9 @@ using Framework;
 
 /// <summary>
 /// The daily mission, saved under "DailyMission": one win a trusted day, played with a loaner
-/// weapon the configuration names for the day. A win closes the mission until the trusted
-/// clock's next midnight; the time left counts down to it.
+/// weapon the configuration names for the day. Each region's daily missions take turns by the
+/// day. A win closes the mission until the trusted clock's next midnight; the time left counts
+/// down to it.
 /// </summary>
 public partial class DailyMission : Component, ISaveable
 {
@@ -44,10 +45,26 @@ public partial class DailyMission : Component, ISaveable
         var daily = App.CurrentLevel is DailyMissionData || App.User?.Regions.Selected?.SelectedLevel is DailyMissionData;
         var names = Config.Weapons;
         if (!daily || names.Count == 0) return null;
-        var day = (int)(AppDateTime.UtcNow.Date - DateTime.UnixEpoch).TotalDays;
-        var name = names[day % names.Count];
+        var name = names[Today % names.Count];
         return CurrentDailyWeapon = Engine.Assets.DataAssets.Find<WeaponData>(name);
     }
+
+    /// <summary>The region's daily mission for the trusted day: its daily missions take turns, one a day; none without any.</summary>
+    public static DailyMissionData? TodaysMission(RegionData region)
+    {
+        var list = region.DailyLevels;
+        return list.Count == 0 ? null : (DailyMissionData)list[Today % list.Count];
+    }
+
+    /// <summary>Puts the day's daily mission up in every region that has them.</summary>
+    public void SetTodaysMissions()
+    {
+        if (App.User is not { } user) return;
+        foreach (var region in user.Regions) TodaysMission(region)?.SetDailyMission();
+    }
+
+    // The trusted day's number: the turn of the loaner weapons and of each region's daily missions.
+    private static int Today => (int)(AppDateTime.UtcNow.Date - DateTime.UnixEpoch).TotalDays;
 
     public SaveValue Save(SaveDocument document)
     {
@@ -65,16 +82,19 @@ public partial class DailyMission : Component, ISaveable
 
     protected override void Start()
     {
+        AppDateTime.TimeUpdateByDaily += SetTodaysMissions;
         if (App.User is not { } user) return;
         foreach (var region in user.Regions)
         {
             region.DailyLevels.LevelWon += OnDailyWon;
             _watched.Add(region.DailyLevels);
         }
+        SetTodaysMissions();
     }
 
     protected override void OnDestroy()
     {
+        AppDateTime.TimeUpdateByDaily -= SetTodaysMissions;
         foreach (var list in _watched) list.LevelWon -= OnDailyWon;
         _watched.Clear();
     }

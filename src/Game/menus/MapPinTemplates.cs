@@ -48,6 +48,13 @@ internal static class MapPinTemplates
             pin.GetComponent<DragScrollView>()!.ScrollView = scroll;
         }
         (page.MissionPinNormal, page.MissionPinSpecial, page.RepetitionMissionToggles) = (normal, special, [repetition.Toggle!]);
+        // The day's daily mission, over the main line where the harbor picture leaves room.
+        var daily = Mission<MapMissionPin>("Daily", page.Transform, LevelData.Type.Daily, 0, "MapPinDaily", "flame");
+        daily.Transform.LocalPosition = new System.Numerics.Vector3(-200f, 165f, 0f);
+        daily.SceneObject.SetActive(true);
+        daily.Toggle!.Changed.Add(page.ToggleValueChanged);
+        daily.GetComponent<DragScrollView>()!.ScrollView = scroll;
+        page.DailyMissionToggle = daily.Toggle;
 
         var (gift, _) = MenusKit.Button("Gift", page.Transform, 290f, -160f, 150f, 58f, MenusKit.Dark, null, "", "MapPinGift", "gift", 20f);
         var giftPin = gift.AddComponent<MapGiftPin>();

@@ -68,7 +68,7 @@ public partial class MissionInfo
     // Today's daily mission is played with its own loaner weapon, whose content must be here first.
     private void ShowDailyWeapon()
     {
-        var weapon = App.DailyMission?.CurrentDailyWeapon;
+        var weapon = App.DailyMission?.GenerateDailyMissionWeapon();
         if (weapon is null || weapon.IsReady)
         {
             SetStart(true);

@@ -39,6 +39,8 @@ public static class GameUIScene
         popups.Transform.SetParent(root.Transform, false);
         // The powerup tutorial explains itself in this dialog.
         MenusPopups.Dialog(popups.Transform);
+        // The loaner weapon of a daily or first repeatable mission, shown over the briefing.
+        DailyMissionPopupLayout.Build(popups.Transform);
         var screens = root.AddComponent<ScreenManager>();
         var popupsManager = popups.AddComponent<WindowManager>();
         screens.PopupsWindowManager = popupsManager;

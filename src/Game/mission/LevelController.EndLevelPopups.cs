@@ -56,19 +56,19 @@ public partial class LevelController
         if (dailyOffer) yield return ShowDailyWeaponOffer();
         if (_unlockedWorld)
         {
-            yield return Wait.Seconds(EndPopupDelay);
+            yield return EndWait(EndPopupDelay);
             _screenManager?.ShowPopup<NewCityPopup>();
             yield return WhileOpen(_screenManager?.GetPopup<NewCityPopup>());
             if (App.Offers?.OneTimeOffer.WeaponNewRegionOffer is { } weapon)
             {
-                yield return Wait.Seconds(EndOfferDelay);
+                yield return EndWait(EndOfferDelay);
                 ShowOneTimeOffer(weapon);
                 yield return WhileOpen(_screenManager?.GetPopup<OneTimeOfferPopup>());
             }
         }
         if (_leveledUp)
         {
-            yield return Wait.Seconds(EndPopupDelay);
+            yield return EndWait(EndPopupDelay);
             _screenManager?.ShowPopup<LevelUp>();
             yield return WhileOpen(_levelUpPopup);
             yield return WhileOpen(_levelUpPopup?._getRewardPop);
@@ -83,7 +83,7 @@ public partial class LevelController
         if (App.RPG7AvailabilityChecker is { ShouldShowOffer: true, Weapon: { } special } checker
             && _screenManager?.GetPopup<OneTimeOfferPopup>() is { } offer)
         {
-            yield return Wait.Seconds(EndOfferDelay);
+            yield return EndWait(EndOfferDelay);
             offer.SetInfo(special);
             offer.OnMoreInfoPressed += OnPressedMoreInfoOnRPG7;
             offer.Show();
@@ -95,10 +95,9 @@ public partial class LevelController
 
     private IEnumerator ShowDailyWeaponOffer()
     {
-        yield return Wait.Seconds(EndPopupDelay);
+        yield return EndWait(EndPopupDelay);
         var weapon = App.DailyMission!.CurrentDailyWeapon!;
         App.DailyMission.GetDailyMissionResult(weapon, TargetTime, _timer, out var result);
-        weapon.Discount = result.Discount;
         weapon.ResetParts();
         if (_screenManager?.GetPopup<DailyMissionWeaponOffer>() is not { } popup) yield break;
         var wins = App.CurrentLevel?.NumberOfWins ?? 0;

@@ -13,6 +13,12 @@ public partial class LevelController
         }
         if (_result == MissionResultState.Win && LevelData is { } won && AppRater.AskForRating(won.Number)) return;
         if (LevelData is not { } level) return;
+        // A won daily mission stays closed until the next day; its retry leads back to the menus.
+        if (level.IsDaily && App.DailyMission is { CanPlayDailyMission: false })
+        {
+            App.GotoMenus();
+            return;
+        }
         // Only a retry that goes ahead holds back this level's lost screen.
         App.beRestartGame = true;
         App.PlayLevel(level);

@@ -64,7 +64,11 @@ public partial class LevelController
 
     private IEnumerator ShowWinScreen()
     {
-        yield return Wait.Seconds(WinScreenDelay);
+        yield return EndWait(WinScreenDelay);
         ShowWinChooser();
     }
+
+    // Game seconds, or real ones once a generated mission has brought the game to a stop after its
+    // win: the screens and popups over the won level must still come.
+    private static Wait EndWait(float seconds) => Engine.Time.TimeScale > 0f ? Wait.Seconds(seconds) : Wait.RealSeconds(seconds);
 }

@@ -46,6 +46,9 @@ public sealed partial record MissionLayout
 
         /// <summary>Extra seconds for each target still alive when the countdown starts.</summary>
         public float PerTarget { get; init; }
+
+        /// <summary>The countdown is the mission's time limit: a run is judged by how much of it was used.</summary>
+        public bool SetsTargetTime { get; init; }
     }
 
     /// <summary>Runs <see cref="Steps"/> when <see cref="Trigger"/> is thrown; with <see cref="Count"/> above 1, on that many.</summary>

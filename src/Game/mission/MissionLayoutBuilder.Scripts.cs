@@ -17,6 +17,7 @@ public sealed partial class MissionLayoutBuilder
                 _cancelEvents = [.. timed.Cancel.Select(Event)],
                 _eventToThrow = Event(timed.Event),
                 _showTimer = timed.ShowTimer,
+                _setLevelTargetTime = timed.SetsTargetTime,
             });
         }
         foreach (var reaction in scripts.OnEvent)

@@ -48,6 +48,8 @@ public sealed partial class ContentCheckTests
         Assert.Equal(_legacyLevelIds, Cities[0].NormalLevels.Select(l => l.UniqueId));
         Assert.Equal("13c26d8d", Cities[0].MainRepetitionLevelData.UniqueId);
         Assert.All(Cities, city => Assert.True(city is { NormalLevels.Count: 15, SpecialLevels.Count: 5, RepetitionLevels.Count: 1 }, city.Name));
+        // The first region's daily missions take turns by the day.
+        Assert.Equal(["d41c7a02", "d41c7a03"], Cities[0].DailyLevels.Select(l => l.UniqueId));
     }
 
     [Fact]
@@ -87,8 +89,9 @@ public sealed partial class ContentCheckTests
             foreach (var (level, info) in Missions(city))
             {
                 keys.Add(info.MissionCode + "Title");
-                keys.Add(info.MissionCode + (level is RepetitionLevelData ? "BriefMenus" : "BriefFull"));
+                keys.Add(info.MissionCode + (level is RepetitionLevelData or DailyMissionData ? "BriefMenus" : "BriefFull"));
                 if (level is RepetitionLevelData repetition) keys.Add(repetition.MapTitleKey);
+                if (level is DailyMissionData daily) keys.Add(daily.MapTitleKey);
             }
         }
         Assert.All(keys.Distinct(), key => Assert.True(rows.TryGetValue(key, out var texts) && texts.All(t => t.Trim().Length > 0),

@@ -41,6 +41,73 @@ public sealed class DailyMissionTests : IDisposable
     }
 
     [Fact]
+    public void Each_day_puts_up_the_next_daily_mission_and_a_win_closes_the_day_at_once_and_keeps_it_up()
+    {
+        string wonId;
+        using (var host = _game.Boot())
+        {
+            var city = global::App.User!.Regions[0];
+            var todays = DailyMission.TodaysMission(city)!;
+            Assert.Same(todays, city.DailyLevels.Selected);
+            Assert.Null(DailyMission.TodaysMission(global::App.User.Regions[1]));
+
+            // No save after the win: the win saves itself.
+            todays.Win();
+            Assert.Same(todays, city.DailyLevels.Selected);
+            Assert.False(Daily.CanPlayDailyMission);
+            wonId = todays.UniqueId;
+            host.Engine.Quit();
+        }
+
+        using (var host = _game.Boot(TimeSpan.FromHours(1)))
+        {
+            var won = global::App.User!.Regions[0].DailyLevels[wonId]!;
+            Assert.Equal((false, 1), (Daily.CanPlayDailyMission, won.NumberOfWins));
+            host.Engine.Quit();
+        }
+
+        using (_game.Boot(TimeSpan.FromDays(1)))
+        {
+            var city = global::App.User!.Regions[0];
+            var todays = DailyMission.TodaysMission(city)!;
+            Assert.NotEqual(wonId, todays.UniqueId);
+            Assert.Same(todays, city.DailyLevels.Selected);
+            Assert.True(Daily.CanPlayDailyMission);
+        }
+    }
+
+    [Fact]
+    public void The_days_daily_mission_selected_on_the_map_lends_the_days_weapon_and_offers_it_while_not_owned()
+    {
+        using var host = _game.Boot();
+        var regions = global::App.User!.Regions;
+        regions.SelectedLevel = DailyMission.TodaysMission(regions[0]);
+
+        var weapon = Daily.GenerateDailyMissionWeapon();
+        Assert.NotNull(weapon);
+        Assert.Same(weapon, Daily.CurrentDailyWeapon);
+        Assert.Contains(weapon.Name, DailyMission.Config.Weapons);
+        weapon.Amount = 0;
+        Assert.True(Daily.WillOfferWeapon);
+        weapon.Amount = 1;
+        Assert.False(Daily.WillOfferWeapon);
+    }
+
+    // The share of the time given that the run took decides the tier; no time limit is the slowest tier.
+    [Theory]
+    [InlineData(60f, 10f, 0, 0.5f)]
+    [InlineData(60f, 20f, 0, 0.5f)]
+    [InlineData(60f, 30f, 1, 0.3f)]
+    [InlineData(60f, 59f, 2, 0.15f)]
+    [InlineData(60f, 90f, 2, 0.15f)]
+    [InlineData(0f, 10f, 2, 0.15f)]
+    public void The_run_time_decides_the_tier_and_its_discount(float total, float spent, int tier, float discount)
+    {
+        new DailyMission().GetDailyMissionResult(null!, total, spent, out var result);
+        Assert.Equal(new DailyMission.DailyMissionResult(tier, discount), result);
+    }
+
+    [Fact]
     public void No_loaner_weapon_is_generated_away_from_a_daily_level()
     {
         using var host = _game.Boot();

@@ -115,8 +115,26 @@ internal static class EndPopupsLayout
         popup._weaponName = Caption("Weapon", frame, "", 0f, 50f, 34f);
         popup._discount = Caption("Discount", frame, "", 0f, -10f, 40f);
         popup._discount.Color = _gold;
-        BriefingLayout.Localized(Button("Close", frame, "", 0f, -110f, Confirm, root, nameof(Window.Dismiss)), "TopBarClose");
+        // The price in each currency the weapon sells for; the buy button pays the first there is.
+        var prices = Child("Price", frame, 0f, -55f);
+        popup._buyPanel = prices.AddComponent<BuyPanel>();
+        (popup._buyPanel._softButton, popup._buyPanel._softPrice) = PriceLine("Coins", prices.Transform, -DailyMissionWeaponOffer.PriceSpacing, "coin");
+        (popup._buyPanel._hardButton, popup._buyPanel._hardPrice) = PriceLine("Diamonds", prices.Transform, DailyMissionWeaponOffer.PriceSpacing, "diamond");
+        var buy = Button("Buy", frame, "", 140f, -120f, Confirm, root, nameof(DailyMissionWeaponOffer.OnBuy));
+        BriefingLayout.Localized(buy, "DailyMissionOfferBuy");
+        popup._buyButton = buy.Transform.Parent!.SceneObject;
+        BriefingLayout.Localized(Button("Close", frame, "", -140f, -120f, Quiet, root, nameof(Window.Dismiss)), "TopBarClose");
         return popup;
+    }
+
+    // One currency's price in the daily offer: its icon and the amount the buy panel writes.
+    private static (SceneObject Line, Label Amount) PriceLine(string name, Transform parent, float x, string icon)
+    {
+        var line = Child(name, parent, x, 0f);
+        MenusKit.Sprite("Icon", line.Transform, icon, -40f, 0f, 32f, 32f);
+        var amount = Caption("Amount", line.Transform, "", 20f, 0f, 30f);
+        amount.Color = _gold;
+        return (line, amount);
     }
 
     // The queued announcements are plain objects the screen manager switches: a dimmed screen and a card.

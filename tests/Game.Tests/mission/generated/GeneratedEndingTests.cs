@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Game.Tests.Mission.Generated;
 
-/// <summary>How a generated mission ends: the slow stop, its own lost message and the skip of a variant.</summary>
+/// <summary>How a generated mission ends: the slow stop and the win screen after it, its own lost message and the skip of a variant.</summary>
 public sealed class GeneratedEndingTests : IDisposable
 {
     private readonly GeneratedLevelFixture _level = new();
@@ -45,6 +45,18 @@ public sealed class GeneratedEndingTests : IDisposable
         Assert.True(Time.RealtimeSinceStartup - start >= 0.5f + 2f, $"stopped after {Time.RealtimeSinceStartup - start} s");
         Assert.True(frames >= 100, $"stopped in {frames} frames");
         Assert.Equal(scales.OrderByDescending(s => s), scales);
+    }
+
+    [Fact]
+    public void Closing_the_lottery_after_the_stop_still_brings_up_the_win_screen()
+    {
+        var controller = Sniping();
+        controller.Win(false);
+        _level.Host.RunUntil(() => Time.TimeScale == 0f);
+
+        controller.StartShowWinScreen();
+        _level.Host.Step(LevelController.WinScreenDelay + 0.5);
+        Assert.True(GeneratedLevelFixture.Find<WinChooser>().SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -11,16 +11,7 @@ public sealed class GeneratedLayoutTests : IDisposable
 
     public void Dispose() => _level.Dispose();
 
-    // What a player sees of a variant: the wind, where he stands, the paths kept, where the targets stand and the words.
-    private string Variant(RepetitionLevelData level)
-    {
-        var controller = _level.Load(GeneratedMissionScenes.SmugglersRun, level);
-        var player = controller.Player!.Transform.Position;
-        var paths = EngineObject.FindObjectsOfType<TargetGenerator>().Select(p => p.SceneObject.Name).Order(StringComparer.Ordinal);
-        // Where on the ground: people settle onto it over the first frames.
-        var targets = controller.TargetList.Select(t => FormattableString.Invariant($"{t.Transform.Position.X:F1}/{t.Transform.Position.Z:F1}"));
-        return $"{controller.Wind:F3} | {player:F2} | {string.Join(",", paths)} | {string.Join(",", targets)} | {controller.Briefing!.GetBriefingShort()}";
-    }
+    private string Variant(RepetitionLevelData level) => _level.Variant(GeneratedMissionScenes.SmugglersRun, level);
 
     [Theory]
     [InlineData("win")]
@@ -35,6 +26,21 @@ public sealed class GeneratedLayoutTests : IDisposable
         if (moveOn == "win") level.NumberOfWins++;
         else level.Skip();
         Assert.NotEqual(first, Variant(level));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_daily_mission_lays_out_the_same_until_it_is_won_and_anew_after(int index)
+    {
+        var daily = (DailyMissionData)global::App.User!.Regions[0].DailyLevels[index];
+        // Headless hosts register only the smuggler's run of their own.
+        MissionLayoutScenes.Register(_level.Host.Engine.Scenes, daily.SceneName);
+        var first = _level.Variant(daily.SceneName, daily);
+        Assert.Equal(first, _level.Variant(daily.SceneName, daily));
+
+        daily.NumberOfWins++;
+        Assert.NotEqual(first, _level.Variant(daily.SceneName, daily));
     }
 
     [Fact]

@@ -72,6 +72,20 @@ internal sealed class GeneratedLevelFixture : IDisposable
         return (RandomLevelController)LevelController.Instance!;
     }
 
+    /// <summary>
+    /// Loads the scene for the level and tells what a player sees of the variant drawn: the wind,
+    /// where he stands, the paths kept, where the targets stand and the words.
+    /// </summary>
+    public string Variant(string scene, LevelData level)
+    {
+        var controller = Load(scene, level);
+        var player = controller.Player!.Transform.Position;
+        var paths = EngineObject.FindObjectsOfType<TargetGenerator>().Select(p => p.SceneObject.Name).Order(StringComparer.Ordinal);
+        // Where on the ground: people settle onto it over the first frames.
+        var targets = controller.TargetList.Select(t => FormattableString.Invariant($"{t.Transform.Position.X:F1}/{t.Transform.Position.Z:F1}"));
+        return $"{controller.Wind:F3} | {player:F2} | {string.Join(",", paths)} | {string.Join(",", targets)} | {controller.Briefing!.GetBriefingShort()}";
+    }
+
     /// <summary>Runs until the player holds the level's weapon.</summary>
     public void Arm()
     {

@@ -24,8 +24,10 @@ public class MissionContentTests
     {
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
-        // Both cities' campaign, special and repeatable missions, and the skeet cup's three ranges.
-        Assert.Equal(53, scenes.Count);
+        // Both cities' campaign, special and repeatable missions, the skeet cup's three ranges and the first region's two daily missions.
+        Assert.Equal(55, scenes.Count);
+        Assert.Contains("City1_D01", scenes);
+        Assert.Contains("City1_D02", scenes);
         var problems = new List<string>();
         foreach (var scene in scenes)
         {
