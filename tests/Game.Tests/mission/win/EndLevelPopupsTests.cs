@@ -107,7 +107,8 @@ public sealed class EndLevelPopupsTests : IDisposable
     {
         _win.Play();
         var checker = global::App.RPG7AvailabilityChecker!;
-        (checker.ShouldShowOffer, checker.Weapon) = (true, OfferedWeapon);
+        checker.Weapon = OfferedWeapon;
+        Assert.True(checker.ShouldShowOffer);
         _win.Win();
         Step(0.6);
 
