@@ -142,7 +142,8 @@ public partial class Hub : Window
         UpdateUI();
         UpdateGift();
         LogEntry();
-        App.StartupBanner?.TryShow(PanelControl.Instance?._startupBannersPopup);
+        if (App.StartupBanner is { } banners && !banners.TryShow(PanelControl.Instance?._startupBannersPopup))
+            banners.TryShowCustom(PanelControl.Instance?._customBanner);
         base.OnWillShow();
     }
 

@@ -79,5 +79,5 @@ public static class MenusPopups
         return (root, frame.Transform);
     }
 
-    private static void Localized(Label label, string key) => label.SceneObject.AddComponent<Localize>().Key = key;
+    internal static void Localized(Label label, string key) => label.SceneObject.AddComponent<Localize>().Key = key;
 }

@@ -161,6 +161,7 @@ public static class MenusScene
         registry._giftMidGamePackPopup = MenusPopups.Offer<GiftMidGamePackPopup>(parent, "MapGiftMidGamePack");
         registry._giftSniperPackPopup = MenusPopups.Offer<GiftSniperPackPopup>(parent, "MapGiftSniperPack");
         registry._startupBannersPopup = GiftPackLayout.Banner(parent);
+        registry._customBanner = GiftPackLayout.CustomBanner(parent);
     }
 
     private static TipsManager Tips(Transform parent)

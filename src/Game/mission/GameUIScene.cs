@@ -51,6 +51,7 @@ public static class GameUIScene
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);
+        RatingPopupLayout.Build(popups.Transform);
         PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
         PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
         VideoPopupsLayout.VideoBonus(popups.Transform, reward);

@@ -72,4 +72,19 @@ public static class GiftPackLayout
         ULogPage.Mark(root, typeof(StartupBannersPopup));
         return banner;
     }
+
+    /// <summary>The hidden custom banner under <paramref name="parent"/>: a campaign's title and pitch over a button to the store.</summary>
+    public static CustomBanner CustomBanner(Transform parent)
+    {
+        var (root, frame) = MenusPopups.Frame(nameof(Menu.CustomBanner), parent, Width, Height);
+        var banner = root.AddComponent<CustomBanner>();
+        MenusKit.Sprite("Diamond", frame, "diamond", 0f, 40f, 96f, 96f, depth: 6);
+        banner._title = PopupParts.Caption("Title", frame, "", 0f, 160f, 32f);
+        banner._title.Color = PopupParts.Edge;
+        banner._body = PopupParts.Caption("Body", frame, "", 0f, -55f, 22f, width: Width - 80f);
+        MenusPopups.Localized(PopupParts.Button("Store", frame, "", 140f, -150f, PopupParts.Confirm, root, nameof(Menu.CustomBanner.OnClickToAccept)), "CustomBannerOpenStore");
+        MenusPopups.Localized(PopupParts.Button("Close", frame, "", -140f, -150f, PopupParts.Quiet, root, nameof(Menu.CustomBanner.OnClickToClose)), "TopBarClose");
+        ULogPage.Mark(root, typeof(CustomBanner));
+        return banner;
+    }
 }

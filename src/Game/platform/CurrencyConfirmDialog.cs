@@ -24,18 +24,7 @@ internal static class CurrencyConfirmDialog
             answer(false);
             return;
         }
-        var dialog = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
-        var answered = false;
-        void Reply(bool yes)
-        {
-            if (answered) return;
-            answered = true;
-            answer(yes);
-            EngineObject.Destroy(dialog.SceneObject);
-        }
-        dialog.Confirm += () => Reply(true);
-        dialog.Cancel += () => Reply(false);
-        dialog.Dismissed += _ => Reply(dialog.Result == ButtonDialogPopup.ResultType.Confirm);
+        var dialog = OneUseDialog.Create(popups.Transform, answer);
         dialog.SetInfo(TitleKey, message);
         dialog.Show();
     }

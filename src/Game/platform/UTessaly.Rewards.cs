@@ -56,7 +56,7 @@ public sealed partial class UTessaly
     }
 
     /// <summary>Applies checked lines in order and shows what they gave; false (invalid tip) when any line fails.</summary>
-    private static bool Grant(IEnumerable<string> entries)
+    internal static bool Grant(IEnumerable<string> entries)
     {
         if (RewardLines.Check(entries) is not { } lines)
         {

@@ -214,9 +214,14 @@ public class Control : Component
         else if (screen == _arsenalScreen) name = "Arsenal";
         else if (_popupsWindowManager.IsAlive())
             foreach (var window in _popupsWindowManager.ActiveWindows)
-                if (window is WeaponInfoRecommendedPopup or StartupBannersPopup)
+                if (window is WeaponInfoRecommendedPopup or StartupBannersPopup or CustomBanner)
                 {
-                    name = window is StartupBannersPopup ? "StartupBannersPopup" : "RecommendedParams";
+                    name = window switch
+                    {
+                        StartupBannersPopup => "StartupBannersPopup",
+                        CustomBanner => "CustomBannerPopup",
+                        _ => "RecommendedParams",
+                    };
                     break;
                 }
         if (name is not null) Analytics.SetRelevantScreen(name);

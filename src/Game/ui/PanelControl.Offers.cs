@@ -6,4 +6,5 @@ public partial class PanelControl
     public Menu.GiftDailyCoinPackPopup? _giftDailyCoinPopup;
     public Menu.WatchVideoWeaponPopup? _watchVideoWeaponPopup;
     public Menu.StartupBannersPopup? _startupBannersPopup;
+    public Menu.CustomBanner? _customBanner;
 }

@@ -102,6 +102,8 @@ public class LoadGameTests
         var offers = new SaveObject { ["Kept"] = 3 };
         var document = SaveCandidates.Document(level: 2, xp: 0);
         document.Root["Offers"] = offers;
+        document.Root["TurnOnNotificationsOfferInteractor"] = new SaveObject { ["Kept"] = 1 };
+        document.Root["HelpsToReachSecondCity"] = new SaveObject { ["Kept"] = 2 };
         document.Root["CustomPrefs"] = new SaveObject { ["Ints"] = new SaveObject { ["AudioEnabled"] = 0 } };
         Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
 
@@ -113,6 +115,8 @@ public class LoadGameTests
         var savedOffers = (SaveObject)saved["Offers"]!;
         Assert.False(savedOffers.Has("Kept"));
         Assert.True(savedOffers.Has("Packs"));
+        foreach (var owner in new[] { "TurnOnNotificationsOfferInteractor", "HelpsToReachSecondCity" })
+            Assert.False(Assert.IsType<SaveObject>(saved[owner]).Has("Kept"));
         foreach (var test in Enum.GetValues<global::App.ABTest>())
         {
             var expected = test is global::App.ABTest.TouchControl or global::App.ABTest.TouchControlIphone ? -1 : 0;

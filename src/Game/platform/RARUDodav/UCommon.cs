@@ -41,6 +41,12 @@ public static class UCommon
         else Log.Warning("UCommon.getPacksData: the in-house layer is not built");
     }
 
+    /// <summary>How many push gifts wait for the page.</summary>
+    public static int HasGiftToShow(int pageId) => UShowGiftsBoxManager.HasGiftToShow(pageId);
+
+    /// <summary>Shows the page's first push gift; the callback hears the id of the gift taken, or 0.</summary>
+    public static void TryShowPushGift(int pageId, Action<int>? callback) => UShowGiftsBoxManager.TryShow(pageId, callback);
+
     public static bool HaveMoreGame => UPayment.Instance?.paySDK?.HaveMoreGame ?? false;
 
     public static bool IsMusicOpen => UPayment.Instance?.paySDK?.IsMusicOpen ?? true;

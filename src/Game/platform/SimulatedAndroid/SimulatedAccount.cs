@@ -77,6 +77,7 @@ public sealed class SimulatedAccount
         .Method("showTestToast", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "showTestToast", args))
         .Method("showDialog", args => SimulatedScreens.Notice(Text(args, 0)))
         .Method("exitGame", _ => SimulatedScreens.ConfirmQuit())
+        .Method("showGoogleReviewPage", args => Recorded("showGoogleReviewPage", args, () => PlatformServices.Browser.OpenUrl(Data.reviewPage)))
         .Method("sendFBEvent", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "sendFBEvent", args))
         .Method("sendFBValueEvent", args => PublisherLog.Call(OrbalSDKUSER.User_GP.JavaClassName, "sendFBValueEvent", args));
 

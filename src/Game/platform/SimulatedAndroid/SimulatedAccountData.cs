@@ -18,6 +18,9 @@ public sealed class SimulatedAccountData : DataAsset
     public string about { get; set; } = "";
     public string country { get; set; } = "";
 
+    /// <summary>The store's review page for the game, which the account service opens when asked.</summary>
+    public string reviewPage { get; set; } = "";
+
     public List<SimulatedMail> mails { get; set; } = [];
 
     /// <summary>Values the SDK's remote configuration holds; they win over the server parameters.</summary>

@@ -24,6 +24,9 @@ public sealed class EndLevelPopupsTests : IDisposable
     private static bool OfferedByWinHere =>
         PushControl.Instance.CheckHasPushWeaponOfferByWin(0, Profile.Regions.SelectedLevel!.Number, Profile.Regions.SelectedLevel.LevelType);
 
+    private static void AskForRatingAt(int number) =>
+        global::App.RemoteConfig!.Get<AppRater.RatingConfig>(AppRater.RatingConfig.Section).Levels = [number];
+
     private void Step(double seconds) => _win.Level.Host.Step(seconds);
 
     [Fact]
@@ -104,7 +107,8 @@ public sealed class EndLevelPopupsTests : IDisposable
     {
         _win.Play();
         var checker = global::App.RPG7AvailabilityChecker!;
-        (checker.ShouldShowOffer, checker.Weapon) = (true, OfferedWeapon);
+        checker.Weapon = OfferedWeapon;
+        Assert.True(checker.ShouldShowOffer);
         _win.Win();
         Step(0.6);
 
@@ -123,7 +127,8 @@ public sealed class EndLevelPopupsTests : IDisposable
     public void Next_offers_the_double_from_the_fourth_level_on(int number, bool offered)
     {
         _win.Play(number);
-        AppRater.Rule = _ => true;
+        // The rating prompt holds the player on the win screen when the double does not come.
+        AskForRatingAt(number);
         _win.Win();
 
         _win.Controller.OnNext();
@@ -137,8 +142,7 @@ public sealed class EndLevelPopupsTests : IDisposable
         _win.Play();
         UserAppraiseScoreManager.Grade = UserScoreGrade.IOS;
         // The rating prompt stops the first Next, so the player presses it again.
-        var asked = 0;
-        AppRater.Rule = _ => ++asked == 1;
+        AskForRatingAt(_win.Controller.LevelData!.Number);
         _win.Win();
         _win.CountUp();
         var soft = Profile.SoftCurrency;
@@ -155,15 +159,17 @@ public sealed class EndLevelPopupsTests : IDisposable
         Assert.Equal(soft + Panel.TotalRewardNum, Profile.SoftCurrency);
         var shown = Screens.GetPopup<DoubleRewardTipPopup>()!._getRewardPop!;
         Assert.Contains((2 * Panel.TotalRewardNum).ToString(System.Globalization.CultureInfo.CurrentCulture), shown._oneItemLabel!.Text, StringComparison.Ordinal);
-        Assert.Equal(0, asked);
+        Assert.False(IsOpen<RatingPopup>());
         shown.Dismiss();
         Step(0.5);
-        Assert.Equal(1, asked);
+        Assert.True(IsOpen<RatingPopup>());
+        Screens.GetPopup<RatingPopup>()!.OnClickLikeNo();
+        Step(0.5);
         Assert.False(Panel._watchVideoButton!.IsEnabled);
 
         _win.Controller.OnNext();
         Assert.False(doubled.SceneObject.ActiveSelf);
         Assert.Equal(soft + Panel.TotalRewardNum, Profile.SoftCurrency);
-        Assert.Equal(2, asked);
+        Assert.False(IsOpen<RatingPopup>());
     }
 }
