@@ -22,6 +22,8 @@ public sealed partial class Analytics
             ["Delta"] = variation,
             ["BalanceAfter"] = newTotalCurrency,
         };
+        // Purchases made while the arsenal shows a promotion are credited to it.
+        if (CurrentPromotion is { } promotion) parameters["Promotion"] = promotion.Id;
         AddSourceToParams(parameters);
         if (storeItem is null) return parameters;
         if (storeItem is WeaponData weapon) parameters["Discount"] = weapon.Discount.ToString("F2", CultureInfo.InvariantCulture);

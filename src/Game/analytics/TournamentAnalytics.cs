@@ -3,12 +3,16 @@ using System.Globalization;
 /// <summary>The tournament's events: a week ending, its missions and the difficulty the player picks.</summary>
 public static class TournamentAnalytics
 {
-    public static Dictionary<string, object?> TournamentEventEnded(string tournamentId, int numberOfMissionsPlayed) => new(StringComparer.Ordinal)
+    public static Dictionary<string, object?> TournamentEventEnded(string tournamentId, int numberOfMissionsPlayed)
     {
-        // The event's key has always been spelled so; reports group by it.
-        ["TournamendId"] = tournamentId,
-        ["PlayCount"] = numberOfMissionsPlayed,
-    };
+        Log("[TournamentAnalytics]TournamentEventEnded:" + tournamentId + "|" + numberOfMissionsPlayed.ToString(CultureInfo.InvariantCulture));
+        return new(StringComparer.Ordinal)
+        {
+            // The event's key has always been spelled so; reports group by it.
+            ["TournamendId"] = tournamentId,
+            ["PlayCount"] = numberOfMissionsPlayed,
+        };
+    }
 
     public static Dictionary<string, object?> TournamentMissionStarted(int difficultyLevel, WeaponData? weapon, LevelData level) => new(StringComparer.Ordinal)
     {
@@ -26,10 +30,16 @@ public static class TournamentAnalytics
         ["LevelDesc"] = AnalyticsDescriptions.Describe(level),
     };
 
-    public static Dictionary<string, object?> TournamentDifficultyChanged(int difficultyLevel) => new(StringComparer.Ordinal)
+    public static Dictionary<string, object?> TournamentDifficultyChanged(int difficultyLevel)
     {
-        ["DifficultyLevel"] = difficultyLevel,
-    };
+        Log("[TournamentAnalytics]TournamentDifficultyChanged:" + difficultyLevel.ToString(CultureInfo.InvariantCulture));
+        return new(StringComparer.Ordinal) { ["DifficultyLevel"] = difficultyLevel };
+    }
+
+    /// <summary>The tournament's trace lines; this build keeps none of them.</summary>
+    public static void Log(string msg)
+    {
+    }
 
     /// <summary>A tap on the tournament's map pin; nothing is reported for it.</summary>
     public static void TournamentPinClicked()

@@ -20,6 +20,21 @@ public sealed class ULogPage : Component
         (page.pageId, page.CN_Name) = (id, name);
     }
 
+    /// <summary>
+    /// Marks every screen under <paramref name="root"/> that is not marked yet by the first of its
+    /// components whose type has a page id; built switched off like <see cref="Mark"/> asks.
+    /// </summary>
+    public static void MarkScreens<TScreen>(Transform root)
+        where TScreen : Component
+    {
+        foreach (var screen in root.SceneObject.GetComponentsInChildren<TScreen>(includeInactive: true))
+        {
+            if (screen.GetComponent<ULogPage>() is not null) continue;
+            var kind = screen.GetComponents<Component>().Select(component => component.GetType()).FirstOrDefault(type => ULogPageIds.Of(type) is not null);
+            if (kind is not null) Mark(screen.SceneObject, kind);
+        }
+    }
+
     protected override void OnEnable()
     {
         if (pageId <= 0)

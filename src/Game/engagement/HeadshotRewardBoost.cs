@@ -72,5 +72,6 @@ public class HeadshotRewardBoost : Component
         }
         HeadshotsToday = 0;
         App.RewardBoostInteractor?.StartBoost(boost.Duration, boost.Multiplier);
+        _ = Analytics.RewardBonusStarted();
     }
 }

@@ -107,6 +107,7 @@ internal static class MapPopups
 
     private static void ToUpgrades(WeaponInfoRecommendedPopup popup)
     {
+        popup.SendUpgradeEvent();
         popup.Dismiss();
         if (Control.Instance is not { _upgradesScreen: { } screen } control) return;
         if (control._upgrades is { } upgrades) upgrades.ShowMissionRecommended = true;

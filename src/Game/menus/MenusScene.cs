@@ -101,6 +101,7 @@ public static class MenusScene
         TournamentLayout.Build(screensObject.Transform, popupsObject.Transform, view);
         EngagementLayout.Build(screensObject.Transform, popupsObject.Transform, director, hub, hub._getRewardPopup!, registry, mapScreen);
 
+        ULogPage.MarkScreens<Menu.Screen>(screensObject.Transform);
         screensObject.SetActive(true);
         popupsObject.SetActive(true);
         navigatorObject.SetActive(true);

@@ -57,6 +57,7 @@ public partial class Missions
         }
         _recommendedParamsPopup?.Dismiss();
         _requiredParamsPopup?.Dismiss();
+        if (App.User!.IsUpgradeRecommended) Analytics.PressedStartMissionFromRecommended();
         WillStartMission?.Invoke();
         var unlockAll = TestController.Instance is { beUnlockAllLevel: true };
         if (level.LevelType != LevelData.Type.Special || (level.IsCompleted && !unlockAll))

@@ -140,9 +140,13 @@ public class WeaponInfoRecommendedPopup : PopupWindow
         _missions?.StartMission();
     }
 
+    /// <summary>The player leaves the popup for the upgrades screen.</summary>
+    public void SendUpgradeEvent() => Analytics.PressedUpgradesFromRecommmended();
+
     /// <summary>Leaves the arsenal a one-time category to open on: the one that fixes the gap.</summary>
     public void SendArsenalEvent()
     {
+        Analytics.PressedArsenalFromRecommended();
         App.tutorialSelectWeaponDataCategory = _suggestedWeapon is { } suggested ? suggested.WeaponCategory
             : WeaponCategoryRequired ? Level!.AllowedWeaponCategories[0]
             : (WeaponDataHightHasWeapon ?? Weapon)?.WeaponCategory ?? WeaponData.Category.None;

@@ -60,6 +60,7 @@ public static class GameUIScene
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
+        ULogPage.MarkScreens<GameScreen.Screen>(root.Transform);
         root.SetActive(true);
     }
 }

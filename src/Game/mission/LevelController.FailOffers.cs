@@ -136,6 +136,7 @@ public partial class LevelController
         if (_screenManager?.GetPopup<OneTimeOfferPopup>() is not { } popup) return;
         popup.SetInfo(weapon);
         popup.Show();
+        Analytics.LogOfferPrint();
     }
 
     // The offers remember where they were made: region, level and the level's type.

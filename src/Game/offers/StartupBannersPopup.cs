@@ -9,6 +9,9 @@ public class StartupBannersPopup : PopupWindow
     public Label? _body;
     public Label? _contents;
 
+    // Whatever closes the banner without taking the offer, the close button or the back key, declines it.
+    private bool _accepted;
+
     /// <summary>The pack the banner shows.</summary>
     public GiftPackKind Kind { get; private set; }
 
@@ -25,8 +28,23 @@ public class StartupBannersPopup : PopupWindow
     [ByName]
     public void OnClickToOffer()
     {
+        _accepted = true;
+        _ = Analytics.PromoBannerAccepted(Kind.ToString(), null);
         Dismiss();
         var offer = Transform.Parent?.SceneObject.GetComponentsInChildren<GiftPackPopup>(includeInactive: true).FirstOrDefault(popup => popup.Kind == Kind);
         offer?.Show(null, true);
+    }
+
+    protected override void OnWillShow()
+    {
+        _accepted = false;
+        _ = Analytics.PromoBannerShowed(Kind.ToString(), null);
+        base.OnWillShow();
+    }
+
+    protected override void OnWillDismiss()
+    {
+        if (!_accepted) _ = Analytics.PromoBannerCancel(Kind.ToString(), null);
+        base.OnWillDismiss();
     }
 }
