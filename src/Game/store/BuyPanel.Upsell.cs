@@ -4,6 +4,9 @@ namespace Menu;
 
 public partial class BuyPanel
 {
+    // The interstitial's placement before a coin upsell.
+    public const int UpsellAdSite = (int)WatchVideoSite.ForcedInterstitial;
+
     /// <summary>The offers a coin shortfall may lead to.</summary>
     public enum Upsell
     {
@@ -33,7 +36,10 @@ public partial class BuyPanel
     /// </summary>
     private static void OfferCoins()
     {
-        var shown = UpsellFor(UserAppraiseScoreManager.GetUserScoreGrade()) switch
+        var grade = UserAppraiseScoreManager.GetUserScoreGrade();
+        // Players shown forced popups get the interstitial first, as on the map's opening and the lost screen.
+        if (grade is UserScoreGrade.AdForcedPopupUser or UserScoreGrade.ForcedPopupUser) ADControl.instance.ShowAD(UpsellAdSite, null);
+        var shown = UpsellFor(grade) switch
         {
             Upsell.MonthlyCard => ShowPack(Hub.hub?._giftMonthlyPopup),
             Upsell.DiscountPack => ShowPack(Hub.hub?._giftDailyCoinPopup ?? PanelControl.Instance?._giftDailyCoinPopup),

@@ -87,6 +87,22 @@ public sealed class StoreVideoTests : IDisposable
     public void Each_value_grade_has_its_coin_upsell(UserScoreGrade grade, BuyPanel.Upsell upsell) =>
         Assert.Equal(upsell, BuyPanel.UpsellFor(grade));
 
+    [Theory]
+    [InlineData(UserScoreGrade.LowPayer, false)]
+    [InlineData(UserScoreGrade.AdOnlyUser, false)]
+    [InlineData(UserScoreGrade.AdForcedPopupUser, true)]
+    [InlineData(UserScoreGrade.ForcedPopupUser, true)]
+    public void A_coin_upsell_opens_with_an_interstitial_only_for_forced_popup_players(UserScoreGrade grade, bool shown)
+    {
+        UserAppraiseScoreManager.AssignedGrade = grade;
+        var panel = new SceneObject("Panel").AddComponent<BuyPanel>();
+        panel.Item = new StoreItemPackData("pack-test-dearer", [new StoreItemPackData.PackItem(User.HardCurrencyData, 1)], 50_000_000, null, null);
+
+        panel.BuySoftCurrency(null);
+
+        Assert.Equal(shown, _game.Videos.Positions.Contains(BuyPanel.UpsellAdSite));
+    }
+
     [Fact]
     public void A_small_payer_short_of_coins_sees_the_discount_pack_then_once_it_is_bought_the_coin_tab_with_its_free_video()
     {
