@@ -13,6 +13,7 @@ public static class Primitives
     private const int Stacks = 16;
 
     private static readonly Dictionary<PrimitiveType, Mesh> _meshes = [];
+    private static readonly Dictionary<(int, int, int), Mesh> _spheres = [];
 
     /// <summary>The shared mesh of a shape; do not change it, copy it instead.</summary>
     public static Mesh Mesh(PrimitiveType type)
@@ -21,6 +22,24 @@ public static class Primitives
         {
             if (!_meshes.TryGetValue(type, out var mesh)) _meshes[type] = mesh = Build(type);
             return mesh;
+        }
+    }
+
+    /// <summary>
+    /// A sphere of diameter 1 with its own number of slices around and stacks from pole to pole,
+    /// cut to the stacks from <paramref name="firstStack"/> up when the lower ones never show
+    /// (a dome standing in the ground). Shared per shape like <see cref="Mesh"/>; do not change it.
+    /// </summary>
+    public static Mesh Sphere(int slices, int stacks, int firstStack = 0)
+    {
+        var key = (slices, stacks, firstStack);
+        lock (_spheres)
+        {
+            if (_spheres.TryGetValue(key, out var mesh)) return mesh;
+            var builder = new Builder();
+            var kept = stacks - firstStack;
+            builder.Surface(slices, kept, (s, t) => SpherePoint(s, (firstStack + t * kept) / stacks));
+            return _spheres[key] = builder.ToMesh($"Sphere {slices}x{stacks}");
         }
     }
 

@@ -80,8 +80,13 @@ public sealed partial class CityGenerator
     private SceneObject Cylinder(Transform parent, string name, Vector3 foot, float diameter, float height, string paint, bool solid = false) =>
         Shape(PrimitiveType.Cylinder, parent, name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(diameter, height / 2f, diameter), paint, solid);
 
-    private SceneObject Ball(Transform parent, string name, Vector3 centre, float diameter, string paint) =>
-        Shape(PrimitiveType.Sphere, parent, name, centre, new Vector3(diameter), paint, false);
+    /// <summary>A still ball; <paramref name="mesh"/> swaps the built-in sphere for one of another detail.</summary>
+    private SceneObject Ball(Transform parent, string name, Vector3 centre, float diameter, string paint, Mesh? mesh = null)
+    {
+        var ball = Shape(PrimitiveType.Sphere, parent, name, centre, new Vector3(diameter), paint, false);
+        if (mesh is not null) ball.GetComponent<MeshRenderer>()!.Mesh = mesh;
+        return ball;
+    }
 
     private SceneObject Shape(PrimitiveType type, Transform parent, string name, Vector3 centre, Vector3 scale, string paint, bool solid)
     {
