@@ -38,6 +38,7 @@ uniform vec4 seeThroughColor;
 #endif
 
 #ifdef LIT
+in vec3 fragLight;
 uniform int useLightmap;
 uniform sampler2D lightmap;
 #endif
@@ -114,11 +115,7 @@ void main()
 #endif
 
 #ifdef LIT
-    vec3 n = normalize(fragNormal);
-    vec3 light = ambient;
-    for (int i = 0; i < lightCount; i++)
-        light += lightColors[i] * max(dot(n, -lightDirections[i]), 0.0);
-    color *= light;
+    color *= fragLight;
     if (useLightmap != 0) color *= texture(lightmap, fragLightmapCoord).rgb;
 #endif
 
