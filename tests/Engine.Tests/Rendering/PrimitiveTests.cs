@@ -53,6 +53,16 @@ public class PrimitiveTests
         AssertFacesOutward(mesh, Vector3.Zero);
     }
 
+    [Fact]
+    public void A_cylinder_of_its_own_detail_has_the_built_in_ones_size()
+    {
+        var mesh = Primitives.Cylinder(12);
+        Assert.Same(mesh, Primitives.Cylinder(12));
+        Assert.Equal(Primitives.Mesh(PrimitiveType.Cylinder).Bounds, mesh.Bounds);
+        Assert.Equal(12 * 4, mesh.Triangles.Length / 3); // the side's two per slice and a cap's one at each end
+        AssertFacesOutward(mesh, Vector3.Zero);
+    }
+
     [Theory]
     [InlineData(PrimitiveType.Plane, 0f, 1f, 0f)]
     [InlineData(PrimitiveType.Quad, 0f, 0f, -1f)]
