@@ -17,11 +17,6 @@ uniform sampler2D texture0;
 uniform int plainTexture;
 uniform vec4 colDiffuse;
 
-uniform int lightCount;
-uniform vec3 lightDirections[4];
-uniform vec3 lightColors[4];
-uniform vec3 ambient;
-
 uniform vec3 viewPosition;
 uniform int fogMode;          // 0 none, 1 linear, 2 exponential, 3 exponential squared
 uniform vec3 fogColor;
