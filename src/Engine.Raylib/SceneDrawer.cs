@@ -60,6 +60,8 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Clear(camera, world.Settings);
 
         Rl.BeginMode3D(default);
+        // Inside the 3D mode, which turns on the depth test the mask writes through.
+        if (camera.Aperture is { } aperture) ApertureMask.Fill(aperture, new Vector2(camera.PixelRect.X, camera.PixelRect.Y), w, h);
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         SetSceneUniforms(world, camera);

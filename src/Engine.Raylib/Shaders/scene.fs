@@ -17,11 +17,6 @@ uniform sampler2D texture0;
 uniform int plainTexture;
 uniform vec4 colDiffuse;
 
-uniform int lightCount;
-uniform vec3 lightDirections[4];
-uniform vec3 lightColors[4];
-uniform vec3 ambient;
-
 uniform vec3 viewPosition;
 uniform int fogMode;          // 0 none, 1 linear, 2 exponential, 3 exponential squared
 uniform vec3 fogColor;
@@ -38,6 +33,7 @@ uniform vec4 seeThroughColor;
 #endif
 
 #ifdef LIT
+in vec3 fragLight;
 uniform int useLightmap;
 uniform sampler2D lightmap;
 #endif
@@ -114,11 +110,7 @@ void main()
 #endif
 
 #ifdef LIT
-    vec3 n = normalize(fragNormal);
-    vec3 light = ambient;
-    for (int i = 0; i < lightCount; i++)
-        light += lightColors[i] * max(dot(n, -lightDirections[i]), 0.0);
-    color *= light;
+    color *= fragLight;
     if (useLightmap != 0) color *= texture(lightmap, fragLightmapCoord).rgb;
 #endif
 

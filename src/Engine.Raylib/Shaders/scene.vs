@@ -14,6 +14,14 @@ uniform mat4 matNormal;
 uniform vec4 texTransform;
 uniform vec4 lightmapST;
 
+#ifdef LIT
+uniform int lightCount;
+uniform vec3 lightDirections[4];
+uniform vec3 lightColors[4];
+uniform vec3 ambient;
+out vec3 fragLight;
+#endif
+
 #ifdef MIRROR
 uniform mat4 _ProjMatrix;
 out vec4 fragProjected;
@@ -34,6 +42,13 @@ void main()
     fragLocal = vertexPosition;
     fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
     fragColor = vertexColor;
+#ifdef LIT
+    // Directional light only: per corner it is exact on the flat faces a city is made of, and
+    // the software rasteriser no longer shades every pixel of them.
+    fragLight = ambient;
+    for (int i = 0; i < lightCount; i++)
+        fragLight += lightColors[i] * max(dot(fragNormal, -lightDirections[i]), 0.0);
+#endif
 #ifdef MIRROR
     // The mirror's matrix leaves the object's scale out, so the mesh point takes it here.
     vec3 scale = vec3(length(matModel[0].xyz), length(matModel[1].xyz), length(matModel[2].xyz));

@@ -53,6 +53,14 @@ public sealed class Camera : Component
     /// </summary>
     public float DetailCullPixels;
 
+    /// <summary>
+    /// Set while the interface hides this camera's picture around a round opening: inside the
+    /// opening's bounding square but outside the circle, and left and right of that square. The
+    /// renderer leaves those pixels undrawn, which is most of a scope's squeezed view on a
+    /// software rasteriser. Above and below the square stays drawn, where a kicked lens leaves a gap.
+    /// </summary>
+    public ViewAperture? Aperture;
+
     private Matrix4x4? _worldToCamera;
     private Matrix4x4? _projection;
     private float? _aspect;

@@ -13,6 +13,8 @@ public static class Primitives
     private const int Stacks = 16;
 
     private static readonly Dictionary<PrimitiveType, Mesh> _meshes = [];
+    private static readonly Dictionary<(int, int, int), Mesh> _spheres = [];
+    private static readonly Dictionary<int, Mesh> _cylinders = [];
 
     /// <summary>The shared mesh of a shape; do not change it, copy it instead.</summary>
     public static Mesh Mesh(PrimitiveType type)
@@ -21,6 +23,36 @@ public static class Primitives
         {
             if (!_meshes.TryGetValue(type, out var mesh)) _meshes[type] = mesh = Build(type);
             return mesh;
+        }
+    }
+
+    /// <summary>
+    /// A sphere of diameter 1 with its own number of slices around and stacks from pole to pole,
+    /// cut to the stacks from <paramref name="firstStack"/> up when the lower ones never show
+    /// (a dome standing in the ground). Shared per shape like <see cref="Mesh"/>; do not change it.
+    /// </summary>
+    public static Mesh Sphere(int slices, int stacks, int firstStack = 0)
+    {
+        var key = (slices, stacks, firstStack);
+        lock (_spheres)
+        {
+            if (_spheres.TryGetValue(key, out var mesh)) return mesh;
+            var builder = new Builder();
+            var kept = stacks - firstStack;
+            builder.Surface(slices, kept, (s, t) => SpherePoint(s, (firstStack + t * kept) / stacks));
+            return _spheres[key] = builder.ToMesh($"Sphere {slices}x{stacks}");
+        }
+    }
+
+    /// <summary>An upright cylinder like the built-in one with its own number of slices around; shared like <see cref="Mesh"/>.</summary>
+    public static Mesh Cylinder(int slices)
+    {
+        lock (_cylinders)
+        {
+            if (_cylinders.TryGetValue(slices, out var mesh)) return mesh;
+            var builder = new Builder();
+            builder.Cylinder(slices);
+            return _cylinders[slices] = builder.ToMesh($"Cylinder {slices}");
         }
     }
 
@@ -59,14 +91,7 @@ public static class Primitives
                 });
                 break;
             case PrimitiveType.Cylinder:
-                builder.Surface(Slices, 1, (s, t) =>
-                {
-                    var angle = s * MathF.Tau;
-                    var n = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-                    return (n * 0.5f + new Vector3(0, t * 2f - 1f, 0), n);
-                });
-                builder.Disc(1f, Vector3.UnitY);
-                builder.Disc(-1f, -Vector3.UnitY);
+                builder.Cylinder(Slices);
                 break;
             case PrimitiveType.Plane:
                 builder.Surface(10, 10, (s, t) => (new Vector3(s * 10f - 5f, 0, t * 10f - 5f), Vector3.UnitY));
@@ -138,22 +163,35 @@ public static class Primitives
         }
 
         /// <summary>A flat round cap of diameter 1 at height <paramref name="y"/> facing <paramref name="normal"/>.</summary>
-        public void Disc(float y, Vector3 normal)
+        /// <summary>An upright cylinder of diameter 1 and height 2 with its two caps.</summary>
+        public void Cylinder(int slices)
+        {
+            Surface(slices, 1, (s, t) =>
+            {
+                var angle = s * MathF.Tau;
+                var n = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                return (n * 0.5f + new Vector3(0, t * 2f - 1f, 0), n);
+            });
+            Disc(1f, Vector3.UnitY, slices);
+            Disc(-1f, -Vector3.UnitY, slices);
+        }
+
+        public void Disc(float y, Vector3 normal, int slices)
         {
             var centre = _positions.Count;
             _positions.Add(new Vector3(0, y, 0));
             _normals.Add(normal);
             _uv.Add(new Vector2(0.5f, 0.5f));
-            for (var i = 0; i <= Slices; i++)
+            for (var i = 0; i <= slices; i++)
             {
-                var angle = (float)i / Slices * MathF.Tau;
+                var angle = (float)i / slices * MathF.Tau;
                 var (c, s) = (MathF.Cos(angle), MathF.Sin(angle));
                 _positions.Add(new Vector3(c * 0.5f, y, s * 0.5f));
                 _normals.Add(normal);
                 _uv.Add(new Vector2(c * 0.5f + 0.5f, s * 0.5f + 0.5f));
             }
             var facesUp = normal.Y > 0;
-            for (var i = 0; i < Slices; i++)
+            for (var i = 0; i < slices; i++)
             {
                 int a = centre + 1 + i, b = a + 1;
                 _triangles.AddRange(facesUp ? [centre, b, a] : [centre, a, b]);

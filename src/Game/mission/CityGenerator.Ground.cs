@@ -16,6 +16,10 @@ public sealed partial class CityGenerator
     private const float HorizonGap = 300f;
     private const int HorizonPieces = 64;
 
+    // A hill stands half in the ground, which hides all but the top of its lower half from every
+    // perch: the dome keeps two stacks below the middle, so the foot still meets the far shore.
+    private static Mesh HillDome => Primitives.Sphere(24, 16, firstStack: 6);
+
     private void BuildGround()
     {
         var ground = Child(_root, "Ground", Vector3.Zero).Transform;
@@ -57,7 +61,7 @@ public sealed partial class CityGenerator
             var width = MathF.Tau * radius / HorizonPieces * Between(1.1f, 1.8f);
             var yaw = -angle * 180f / MathF.PI + 90f;
             var piece = Group(horizon, _layout.Horizon, at, yaw);
-            if (_layout.Horizon == "hills") Ball(piece, "Hill", Vector3.Zero, 1f, "Horizon").Transform.LocalScale = new Vector3(width, Between(50f, 130f), 60f);
+            if (_layout.Horizon == "hills") Ball(piece, "Hill", Vector3.Zero, 1f, "Horizon", HillDome).Transform.LocalScale = new Vector3(width, Between(50f, 130f), 60f);
             else Box(piece, "Tower", Vector3.Zero, new Vector3(width * Between(0.2f, 0.45f), Between(30f, 110f) * 2f, 30f), "Horizon");
         }
     }

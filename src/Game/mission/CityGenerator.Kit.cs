@@ -8,6 +8,8 @@ public sealed partial class CityGenerator
 {
     private const float WalkableCell = 1f;
     private const float WalkableHeight = 40f;
+    private const float ThinCylinder = 0.6f;
+    private const int ThinCylinderSlices = 12;
 
     // The city's paints by name: a few shared materials, so the merged geometry draws in few calls.
     private static readonly Dictionary<string, (Color Colour, bool Glows)> _paints = new(StringComparer.Ordinal)
@@ -77,11 +79,21 @@ public sealed partial class CityGenerator
         Shape(PrimitiveType.Cube, parent, name, centre, size, paint, solid);
 
     /// <summary>A still upright cylinder <paramref name="height"/> tall standing on <paramref name="foot"/>.</summary>
-    private SceneObject Cylinder(Transform parent, string name, Vector3 foot, float diameter, float height, string paint, bool solid = false) =>
-        Shape(PrimitiveType.Cylinder, parent, name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(diameter, height / 2f, diameter), paint, solid);
+    private SceneObject Cylinder(Transform parent, string name, Vector3 foot, float diameter, float height, string paint, bool solid = false)
+    {
+        var cylinder = Shape(PrimitiveType.Cylinder, parent, name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(diameter, height / 2f, diameter), paint, solid);
+        // A post or a bin is a few pixels across even through the scope: fewer sides show the same round.
+        if (diameter <= ThinCylinder) cylinder.GetComponent<MeshRenderer>()!.Mesh = Primitives.Cylinder(ThinCylinderSlices);
+        return cylinder;
+    }
 
-    private SceneObject Ball(Transform parent, string name, Vector3 centre, float diameter, string paint) =>
-        Shape(PrimitiveType.Sphere, parent, name, centre, new Vector3(diameter), paint, false);
+    /// <summary>A still ball; <paramref name="mesh"/> swaps the built-in sphere for one of another detail.</summary>
+    private SceneObject Ball(Transform parent, string name, Vector3 centre, float diameter, string paint, Mesh? mesh = null)
+    {
+        var ball = Shape(PrimitiveType.Sphere, parent, name, centre, new Vector3(diameter), paint, false);
+        if (mesh is not null) ball.GetComponent<MeshRenderer>()!.Mesh = mesh;
+        return ball;
+    }
 
     private SceneObject Shape(PrimitiveType type, Transform parent, string name, Vector3 centre, Vector3 scale, string paint, bool solid)
     {

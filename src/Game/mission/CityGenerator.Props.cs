@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
+using Engine.Rendering;
 
 public sealed partial class CityGenerator
 {
@@ -9,6 +10,11 @@ public sealed partial class CityGenerator
     {
         "container", "crane", "boat", "ship", "bollard", "lamp", "bench", "bin", "tree", "car", "kiosk", "tank", "fence", "planter", "sign", "helipad",
     };
+
+    // A lamp's globe is a hand's breadth across even through the scope: half the built-in sphere's
+    // faces draw the same round light.
+    private const int GlobeSlices = 16;
+    private const int GlobeStacks = 12;
 
     private void BuildProps()
     {
@@ -55,7 +61,7 @@ public sealed partial class CityGenerator
             case "lamp":
                 Cylinder(prop, "Post", Vector3.Zero, 0.25f, 6f, "Lamp Post");
                 Box(prop, "Arm", new Vector3(0f, 6f, 0.6f), new Vector3(0.15f, 0.15f, 1.2f), "Lamp Post");
-                Ball(prop, "Globe", new Vector3(0f, 5.8f, 1.1f), 0.6f, lamp);
+                Ball(prop, "Globe", new Vector3(0f, 5.8f, 1.1f), 0.6f, lamp, Primitives.Sphere(GlobeSlices, GlobeStacks));
                 break;
             case "bench":
                 Box(prop, "Seat", new Vector3(0f, 0.45f, 0f), new Vector3(1.8f, 0.1f, 0.5f), "Bench");

@@ -38,7 +38,8 @@ public static class CrosshairTemplate
         var overlay = Layer("Overlay", root.Transform, depth: -20);
         var marks = overlay.AddComponent<SightControl>();
         var kick = Child("Kick", overlay.Transform);
-        Texture("Lens", kick.Transform, LensImage(), LensPixels, LensPixels, Vector2.Zero, 0);
+        var lens = Texture("Lens", kick.Transform, LensImage(), LensPixels, LensPixels, Vector2.Zero, 0);
+        overlay.AddComponent<ScopeAperture>().Connect(lens);
         // The sides beyond the lens, as wide as any screen could need.
         var side = Solid(_black);
         Texture("Left", kick.Transform, side, 4000f, ScreenUnits * 2f, new Vector2(-ScreenUnits / 2f - 2000f, 0f), 0);

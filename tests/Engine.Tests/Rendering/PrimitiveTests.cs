@@ -39,6 +39,31 @@ public class PrimitiveTests
     }
 
     [Theory]
+    [InlineData(16, 12, 0, -0.5f)]
+    [InlineData(24, 16, 8, 0f)]
+    [InlineData(24, 16, 6, -0.19134f)] // two stacks under the middle: sin(22.5 degrees) / 2 down
+    public void A_sphere_of_its_own_detail_keeps_the_stacks_asked_for_and_faces_outwards(int slices, int stacks, int firstStack, float bottom)
+    {
+        var mesh = Primitives.Sphere(slices, stacks, firstStack);
+        Assert.Same(mesh, Primitives.Sphere(slices, stacks, firstStack));
+        Assert.Equal(slices * (stacks - firstStack) * 2, mesh.Triangles.Length / 3);
+        Assert.Equal(bottom, mesh.Bounds.Min.Y, 0.0001f);
+        Assert.Equal(0.5f, mesh.Bounds.Max.Y, 0.0001f);
+        Assert.All(mesh.Vertices, v => Assert.Equal(0.5f, v.Length(), 0.0001f));
+        AssertFacesOutward(mesh, Vector3.Zero);
+    }
+
+    [Fact]
+    public void A_cylinder_of_its_own_detail_has_the_built_in_ones_size()
+    {
+        var mesh = Primitives.Cylinder(12);
+        Assert.Same(mesh, Primitives.Cylinder(12));
+        Assert.Equal(Primitives.Mesh(PrimitiveType.Cylinder).Bounds, mesh.Bounds);
+        Assert.Equal(12 * 4, mesh.Triangles.Length / 3); // the side's two per slice and a cap's one at each end
+        AssertFacesOutward(mesh, Vector3.Zero);
+    }
+
+    [Theory]
     [InlineData(PrimitiveType.Plane, 0f, 1f, 0f)]
     [InlineData(PrimitiveType.Quad, 0f, 0f, -1f)]
     public void Flat_shapes_face_their_side(PrimitiveType type, float x, float y, float z)
