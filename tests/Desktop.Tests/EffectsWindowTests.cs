@@ -8,7 +8,8 @@ namespace Desktop.Tests;
 /// The render stands of the effects check in a window: the plain image pass turns its monitor
 /// grey while the others keep their colours, the glow monitor burns out where the soft blur's
 /// does not, and the mirror shows the yellow box standing in front of it. Then the harbor on a
-/// wet night: rain streaks over the sky and the water, and lit windows along the sea front.
+/// wet night: rain streaks over the sky and the water, and lit windows along the sea front; and the
+/// downtown gala's wet night: rain over the plaza, lit towers and the shop's lit mirror glass.
 /// </summary>
 public class EffectsWindowTests
 {
@@ -47,6 +48,21 @@ public class EffectsWindowTests
 
     // The sea-front buildings on the left of the harbor boss's opening view.
     private static readonly (int X0, int X1, int Y0, int Y1) _seaFront = (0, 330, 270, 420);
+
+    // The downtown gala's opening view: the plaza's lawns and paving below the stage, clear of the rifle;
+    // the lit towers on the right; the shop's glass on the hall behind the stage, and its wall above.
+    private static readonly (int X0, int X1, int Y0, int Y1) _plaza = (60, 720, 420, 700);
+    private static readonly (int X0, int X1, int Y0, int Y1) _towers = (880, 1200, 100, 280);
+    private static readonly (int X0, int X1, int Y0, int Y1) _shopGlass = (600, 626, 296, 310);
+    private static readonly (int X0, int X1, int Y0, int Y1) _shopWall = (600, 626, 286, 292);
+
+    private static bool LitGlass(Color c) => c.R > 230 && c.G > 180 && c.B > 120 && c.B < c.R;
+
+    private static double Share(Image image, (int X0, int X1, int Y0, int Y1) area, Func<Color, bool> test)
+    {
+        var pixels = Region(image, area.X0, area.X1, area.Y0, area.Y1).ToList();
+        return pixels.Count(test) / (double)pixels.Count;
+    }
 
     private static int Brightness(Image image, int x, int y)
     {
@@ -97,23 +113,18 @@ public class EffectsWindowTests
         }
     }
 
-    [Fact]
-    public void The_wet_night_on_the_harbor_shows_rain_and_lit_windows()
+    // Plays the mission's opening with the fixed seed and hands its screenshot to the checks.
+    private static void CheckOpeningShot(string mission, Action<Image> check)
     {
-        var folder = Directory.CreateTempSubdirectory("longshot-wet-night-");
-        var png = Path.Combine(folder.FullName, "night.png");
-        var (code, output) = LongshotProcess.Run("--scene", "MissionPlay_City1_N15", "--frames", 200.ToString(CultureInfo.InvariantCulture),
+        var folder = Directory.CreateTempSubdirectory("longshot-" + mission + "-");
+        var png = Path.Combine(folder.FullName, "opening.png");
+        var (code, output) = LongshotProcess.Run("--scene", "MissionPlay_" + mission, "--frames", 200.ToString(CultureInfo.InvariantCulture),
             "--fixed-dt", "0.0333", "--seed", "7", "--screenshot", png);
         Assert.True(code == 0, output);
         var image = Rl.LoadImage(png);
         try
         {
-            // A dry night shows a few dozen such pixels (lamp heads, mast tips); the rain draws hundreds.
-            var streaks = StreakPixels(image, _nightView);
-            Assert.True(streaks > 200, $"{streaks} rain-streak pixels over the harbor");
-            var lit = Region(image, _seaFront.X0, _seaFront.X1, _seaFront.Y0, _seaFront.Y1).ToList();
-            var share = lit.Count(WarmLight) / (double)lit.Count;
-            Assert.True(share > 0.02, $"the sea front is {share:P1} lit windows");
+            check(image);
         }
         finally
         {
@@ -121,4 +132,27 @@ public class EffectsWindowTests
             folder.Delete(true);
         }
     }
+
+    [Fact]
+    public void The_wet_night_on_the_harbor_shows_rain_and_lit_windows() => CheckOpeningShot("City1_N15", image =>
+    {
+        // A dry night shows a few dozen such pixels (lamp heads, mast tips); the rain draws hundreds.
+        var streaks = StreakPixels(image, _nightView);
+        Assert.True(streaks > 200, $"{streaks} rain-streak pixels over the harbor");
+        var share = Share(image, _seaFront, WarmLight);
+        Assert.True(share > 0.02, $"the sea front is {share:P1} lit windows");
+    });
+
+    [Fact]
+    public void The_wet_gala_downtown_shows_rain_lit_towers_and_the_lit_shop_glass() => CheckOpeningShot("City2_N15", image =>
+    {
+        // Dry, the plaza's lamps and tree edges give a couple of hundred such pixels; the rain over a thousand.
+        var streaks = StreakPixels(image, _plaza);
+        Assert.True(streaks > 600, $"{streaks} rain-streak pixels over the plaza");
+        var towers = Share(image, _towers, WarmLight);
+        Assert.True(towers > 0.1, $"the towers are {towers:P1} lit windows");
+        var glass = Share(image, _shopGlass, LitGlass);
+        Assert.True(glass > 0.9, $"the shop window is {glass:P0} lit glass");
+        Assert.True(Share(image, _shopWall, LitGlass) < 0.1, "the hall's wall above the glass stays dark");
+    });
 }

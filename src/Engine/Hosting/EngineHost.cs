@@ -177,7 +177,11 @@ public sealed class EngineHost : IDisposable
         HasQuit = true;
         foreach (var c in AwakeComponents())
             Lifecycle.Call(c, "OnApplicationQuit", static x => x.RunOnApplicationQuit());
-        foreach (var obj in Objects.Live().Where(o => o.Transform.Parent is null).ToArray()) DestroyNow(obj);
+        // Scene objects go before the kept-across-scenes ones, as a scene change would take them:
+        // their teardown may still reach the long-lived services they hooked into.
+        var roots = Objects.Live().Where(o => o.Transform.Parent is null)
+            .OrderBy(o => o.RootScene == Scenes.Persistent).ToArray();
+        foreach (var obj in roots) DestroyNow(obj);
         OpenPreferences?.Flush();
     }
 

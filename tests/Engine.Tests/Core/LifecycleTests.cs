@@ -161,6 +161,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Quit_tears_scene_objects_down_before_the_kept_ones()
+    {
+        var (host, log) = Setup();
+        using var _ = host;
+        // Made first, as the game's root object is, so creation order alone would take it first.
+        var kept = new SceneObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        Add(kept, log, "kept");
+        Add(new SceneObject("level"), log, "level");
+        log.Clear();
+        host.Engine.Quit();
+        Assert.Equal(["level.OnDestroy", "kept.OnDestroy"], log.Where(l => l.EndsWith(".OnDestroy", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Components_are_found_by_type_in_children_and_parents()
     {
         using var host = new TestHost();
