@@ -34,13 +34,16 @@ public partial class SightControl
             }
             var scale = LevelController.Instance?.DistanceScale ?? 1f;
             _currentDistance = DiscretizeTop(scale * value, _maxZoomVstep);
-            if (_distance is not null) _distance.Text = _currentDistance.ToString("G", CultureInfo.CurrentCulture) + "ft";
+            if (_distance is not null) _distance.Text = Readout(_currentDistance) + "ft";
             var whole = (int)_currentDistance;
             if (whole == _oldDistance) return;
             _oldDistance = whole;
             if (SceneObject.ActiveInHierarchy) StartRoutine(HighlightDistanceOnce());
         }
     }
+
+    // Steps add up in floats (13 steps of 0.4 make 5.2000003), so the label drops what only the float carries.
+    private static string Readout(float value) => MathF.Round(value, 3).ToString("G", CultureInfo.CurrentCulture);
 
     /// <summary>The level's wind; reads back rounded to the scale, which also sets the label and which side shows it.</summary>
     public float Wind
@@ -50,7 +53,7 @@ public partial class SightControl
         {
             UpdateGradElements();
             _currentWind = value == 0f ? 0f : MathF.Sign(value) * DiscretizeTop(MathF.Abs(value), _maxZoomHstep);
-            var text = "[b]" + (_currentWind > 0f ? "+" : "-") + "[/b]" + MathF.Abs(_currentWind).ToString("G", CultureInfo.CurrentCulture);
+            var text = "[b]" + (_currentWind > 0f ? "+" : "-") + "[/b]" + Readout(MathF.Abs(_currentWind));
             if (_windRight is not null) _windRight.Text = text;
             if (_windLeft is not null) _windLeft.Text = text;
             _windGroupRight?.SetActive(value > 0f);

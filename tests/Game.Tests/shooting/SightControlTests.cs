@@ -33,6 +33,18 @@ public sealed class SightControlTests
     }
 
     [Fact]
+    public void Wind_labels_carry_no_float_leftovers()
+    {
+        using var rig = new SightFixture(wind: 0f);
+        for (var tenths = 1; tenths <= 120; tenths++)
+        {
+            rig.Controller.Wind = tenths / 10f;
+            var text = rig.Find("Kick/WindGroupRight/WindLabel")!.GetComponent<Engine.UI.Label>()!.Text;
+            Assert.Matches(@"^\[b\]\+\[/b\]\d+([.,]\d{1,3})?$", text);
+        }
+    }
+
+    [Fact]
     public void No_wind_shows_the_plain_lines_both_sides_and_a_minus_zero()
     {
         using var rig = new SightFixture(wind: 0f);
