@@ -15,7 +15,8 @@ public class GeneratedMissionWindowTests
     private const int BriefingFrame = 700;
 
     private const string Script = """
-        # Start, once the briefing has been up for a while.
+        # The loaned rifle's note over the briefing, then Start, once the briefing has been up for a while.
+        500 click 640 475
         720 click 1040 553
         """;
 
