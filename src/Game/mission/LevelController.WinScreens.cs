@@ -68,7 +68,9 @@ public partial class LevelController
         ShowWinChooser();
     }
 
-    // Game seconds, or real ones once a generated mission has brought the game to a stop after its
-    // win: the screens and popups over the won level must still come.
-    private static Wait EndWait(float seconds) => Engine.Time.TimeScale > 0f ? Wait.Seconds(seconds) : Wait.RealSeconds(seconds);
+    /// <summary>
+    /// Game seconds, or real ones once a generated mission has brought the game to a stop after its
+    /// win: the screens, popups and count-up over the won level must still come.
+    /// </summary>
+    internal static Wait EndWait(float seconds) => Engine.Time.TimeScale > 0f ? Wait.Seconds(seconds) : Wait.RealSeconds(seconds);
 }

@@ -1,10 +1,11 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Routines;
 
 namespace GameScreen;
 
-// The count-up after a win, row by row, and the headshot coins that follow it.
+// The count-up after a win, row by row, and the headshot coins that follow it. Its pauses run on
+// real time once the game has stopped, or the top bars would stay frozen on the coins from before
+// the win.
 public partial class WinMission
 {
     /// <summary>The mission reward with the reward boost's extra, the bonus and the shot rewards: what the total row shows.</summary>
@@ -32,22 +33,22 @@ public partial class WinMission
         _totalRewardNum = TotalReward(_missionRewards, level);
         var step = _waitBetweenAnimations + _labelAnimationTime;
 
-        yield return Wait.Seconds(_waitBetweenAnimations);
+        yield return LevelController.EndWait(_waitBetweenAnimations);
         _missionReward.LabelAnimation(soft, extra, _labelAnimationTime);
-        yield return Wait.Seconds(step);
+        yield return LevelController.EndWait(step);
         _headshotReward.LabelAnimation(level?.HeadshotsReward ?? 0, 0, _labelAnimationTime);
         if (_headShotCount.IsAlive()) _headShotCount.Text = headshots.ToString(System.Globalization.CultureInfo.CurrentCulture) + "x";
-        yield return Wait.Seconds(step);
+        yield return LevelController.EndWait(step);
         _heartShotReward.LabelAnimation(level?.HeartshotsReward ?? 0, 0, _labelAnimationTime);
-        yield return Wait.Seconds(step);
+        yield return LevelController.EndWait(step);
         (App.HasVIP ? _vipReward : _noVIPReward).LabelAnimation(level?.VIPWinReward ?? 0, 0, _labelAnimationTime);
-        yield return Wait.Seconds(step);
+        yield return LevelController.EndWait(step);
         _totalReward.LabelAnimation(_totalRewardNum, 0, _labelAnimationTime);
         TopBarUI.Locked = false;
         var coins = _ongoingCoinAnimations;
         for (var i = 0; i < coins; i++)
         {
-            yield return Wait.Seconds(_headShotCoinInterval);
+            yield return LevelController.EndWait(_headShotCoinInterval);
             StartRoutine(ShowCoin());
         }
     }

@@ -60,6 +60,23 @@ public sealed class GeneratedEndingTests : IDisposable
     }
 
     [Fact]
+    public void After_the_stop_the_win_screen_counts_to_its_total_and_the_top_bar_shows_the_paid_coins()
+    {
+        var controller = Sniping();
+        controller.Win(false);
+        _level.Host.RunUntil(() => Time.TimeScale == 0f);
+        var paid = global::App.User!.SoftCurrency;
+
+        controller.StartShowWinScreen();
+        _level.Host.Step(LevelController.WinScreenDelay + 8);
+        var chooser = GeneratedLevelFixture.Find<WinChooser>();
+        var bar = chooser._topBar!.GetComponent<TopBarUI>()!;
+        Assert.False(TopBarUI.Locked);
+        Assert.Contains(paid.ToString(System.Globalization.CultureInfo.CurrentCulture), bar._softCurrencyLabel!.Text, StringComparison.Ordinal);
+        Assert.Equal(chooser.winWithVideo!.TotalRewardNum, chooser.winWithVideo._totalReward.label!.CurrentValue);
+    }
+
+    [Fact]
     public void A_fail_stops_the_game_as_the_lost_screen_opens_with_the_briefings_lost_message()
     {
         var controller = Sniping();
