@@ -9,6 +9,7 @@ public class MapWindowTests
     private static readonly (int R, int G, int B) _go = (77, 184, 107);
     private static readonly (int R, int G, int B) _arsenalBlue = (64, 128, 217);
     private static readonly (int R, int G, int B) _menusBackground = (26, 36, 51);
+    private static readonly (int R, int G, int B) _quiet = (89, 102, 128);
 
     // Window pixels: Start on the title, Missions on the hub, a drag across the carousel each way,
     // the main pin, Start, the out-of-energy Close, Start again, the one-time notice's OK and Start anyway.
@@ -17,7 +18,7 @@ public class MapWindowTests
         var lines = new List<string> { "320 click 640 605", "380 click 1070 650" };
         for (var i = 0; i < 19; i++) lines.Add($"{460 + i} click {800 - 40 * i} 420");
         for (var i = 0; i < 19; i++) lines.Add($"{560 + i} click {80 + 40 * i} 420");
-        lines.AddRange(["640 click 250 330", "700 click 1070 590", "760 click 640 448", "800 click 1070 590", "880 click 640 470", "960 click 760 348"]);
+        lines.AddRange(["640 click 250 330", "700 click 1070 590", "760 click 640 538", "800 click 1070 590", "880 click 640 470", "960 click 760 348"]);
         return string.Join('\n', lines) + "\n";
     }
 
@@ -58,7 +59,8 @@ public class MapWindowTests
                 Assert.True(ReplayShots.BrightPixels(image, 900, 1240, 265, 325) > 300, "the mission's briefing is not drawn");
                 ReplayShots.Near(_go, image, 1000, 600, "the enabled Start");
             });
-            At(740, image => ReplayShots.Near(_accent, image, 560, 448, "the out-of-energy popup's Close"));
+            // Below the refill and the video, the out-of-energy popup's Close.
+            At(740, image => ReplayShots.Near(_quiet, image, 560, 540, "the out-of-energy popup's Close"));
             // With energy the rifle falls short: the recommended popup over the stats grid.
             At(930, image =>
             {
