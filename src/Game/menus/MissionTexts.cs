@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.UI;
 
 namespace Menu;
 
@@ -32,4 +33,24 @@ internal static class MissionTexts
     }
 
     public static string XP(string formatKey, int xp) => string.Format(Shown, Localization.Get(formatKey), xp);
+
+    /// <summary>
+    /// The coins and XP the next win of the level pays: its own reward, after the level's kind has
+    /// scaled it and a replay has cut it, never the designer's raw figure, so the panel promises
+    /// exactly what the win hands out. Each label hides when its figure is nothing.
+    /// </summary>
+    public static void ShowReward(LevelData level, Label? softLabel, string softKey, Label? xpLabel, string xpKey)
+    {
+        var reward = level.MissionReward;
+        if (softLabel is not null)
+        {
+            softLabel.Text = SoftCurrency(softKey, reward.SoftCurrency);
+            softLabel.SceneObject.SetActive(reward.SoftCurrency > 0);
+        }
+        if (xpLabel is not null)
+        {
+            xpLabel.Text = XP(xpKey, reward.XP);
+            xpLabel.SceneObject.SetActive(reward.XP > 0);
+        }
+    }
 }

@@ -115,17 +115,7 @@ public partial class Missions
         if (_missionDescriptionLabel is not null) _missionDescriptionLabel.Text = Label.StripMarkup(level.BriefMenus);
         if (_missionEnergyCostLabel is not null) _missionEnergyCostLabel.Text = MissionTexts.EnergyCost(level);
 
-        var reward = level.CurrentMissionInfo.MissionReward;
-        if (_softCurrencyRewardLabel is not null)
-        {
-            _softCurrencyRewardLabel.Text = MissionTexts.SoftCurrency(_softCurrencyText, reward.SoftCurrency);
-            _softCurrencyRewardLabel.SceneObject.SetActive(reward.SoftCurrency > 0);
-        }
-        if (_xpRewardLabel is not null)
-        {
-            _xpRewardLabel.Text = MissionTexts.XP(_xpRewardText, reward.XP);
-            _xpRewardLabel.SceneObject.SetActive(reward.XP > 0);
-        }
+        MissionTexts.ShowReward(level, _softCurrencyRewardLabel, _softCurrencyText, _xpRewardLabel, _xpRewardText);
 
         // Time-event and tournament levels name themselves by their map title, so that label shows for them.
         var stepped = !level.IsRepetition && !level.IsDaily;
