@@ -11,7 +11,7 @@ namespace Bench.Rendering;
 
 /// <summary>
 /// Window frame times of the effects check at 1280x720: as it stands (each picture effect on its
-/// monitor's camera, the mirror drawing its reflection), with every picture effect stacked on the
+/// monitor's camera, the monitors redrawn in turn, the mirror drawing its reflection), with every picture effect stacked on the
 /// full-screen main camera as well, and with the mirror switched off, whose difference is the
 /// mirror's cost, measured again as built in alternating blocks with the mirror on and off, which
 /// a changing load on a shared machine cannot skew. Reports medians against the 16.7 ms of a 60 Hz frame.

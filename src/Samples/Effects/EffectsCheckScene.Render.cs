@@ -90,6 +90,10 @@ public static partial class EffectsCheckScene
         Shape(root, PrimitiveType.Cube, "Bezel", new Vector3(0f, 1.35f, 0.06f), new Vector3(3.2f, 2.05f, 0.1f), new Color(0.1f, 0.1f, 0.11f), Shader.Lit);
         var screen = Shape(root, PrimitiveType.Quad, "Screen", new Vector3(0f, 1.35f, 0f), new Vector3(3f, 1.875f, 1f), Color.White, Shader.Unlit);
         screen.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture = picture;
+        // Turns by the order the monitors are built, so neighbours refresh on different frames.
+        var turn = EngineObject.FindObjectsOfType<MonitorScreen>().Count;
+        var feed = screen.AddComponent<MonitorScreen>();
+        (feed.Feed, feed.Turn) = (camera, turn);
     }
 
     /// <summary>The still life every monitor shows: bright and dark, coloured and grey, with a lamp that glows.</summary>
