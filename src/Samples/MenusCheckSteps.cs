@@ -21,4 +21,11 @@ public static class MenusCheckSteps
     {
         foreach (var level in user.Regions[0].NormalLevels.Take(count).Where(l => !l.IsCompleted)) level.Win();
     }
+
+    /// <summary>Gives the profile its first rifle and equips it, as a player past the first contracts has.</summary>
+    public static void EquipFirstRifle(UserSelf.Profile user)
+    {
+        user.FirstWeapon!.Amount = 1;
+        user.SelectedWeapon = user.FirstWeapon;
+    }
 }
