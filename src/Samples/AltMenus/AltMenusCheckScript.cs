@@ -12,12 +12,10 @@ internal sealed class AltMenusCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
-        foreach (var level in user.Regions[0].NormalLevels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        user.FirstWeapon!.Amount = 1;
-        user.SelectedWeapon = user.FirstWeapon;
+        yield return MenusCheckSteps.BootToMenus();
+        var user = global::App.User!;
+        MenusCheckSteps.WinFirstContracts(user, 3);
+        MenusCheckSteps.EquipFirstRifle(user);
         TestController.Instance!.ChangeUIDirection = true;
         yield return SceneManager.LoadSceneAsync(global::App.MenusSceneName);
         Log.Info($"alternative menus check ready at frame {Time.FrameCount}");

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Samples.Daily;
 
@@ -18,10 +17,9 @@ internal sealed class DailyMissionCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
-        foreach (var level in user.Regions[0].NormalLevels.Take(WonContracts).Where(l => !l.IsCompleted)) level.Win();
+        yield return MenusCheckSteps.BootToMenus();
+        var user = global::App.User!;
+        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         user.Energy = user.MaxEnergy;
         Log.Info($"daily check player ready at frame {Time.FrameCount}");
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Scenes;
 
 namespace Samples.Menus;
 
@@ -13,18 +12,16 @@ internal sealed class HubCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        GiveStanding(global::App.User);
+        yield return MenusCheckSteps.BootToMenus();
+        GiveStanding(global::App.User!);
         Log.Info($"hub check player ready at frame {Time.FrameCount}");
     }
 
     /// <summary>Three contracts won, the first rifle equipped, a second owned and coins for a third.</summary>
     public static void GiveStanding(UserSelf.Profile user)
     {
-        foreach (var level in user.Regions[0].NormalLevels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        user.FirstWeapon!.Amount = 1;
-        user.SelectedWeapon = user.FirstWeapon;
+        MenusCheckSteps.WinFirstContracts(user, 3);
+        MenusCheckSteps.EquipFirstRifle(user);
         DataAssets.Get<WeaponData>(HubCheckScene.OwnedRifle).Amount = 1;
         user.SoftCurrency = HubCheckScene.Coins;
     }

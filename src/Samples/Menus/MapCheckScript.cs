@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Core;
-using Engine.Scenes;
 
 namespace Samples.Menus;
 
@@ -15,13 +14,11 @@ internal sealed class MapCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
+        yield return MenusCheckSteps.BootToMenus();
+        var user = global::App.User!;
         var levels = user.Regions[0].NormalLevels;
-        foreach (var level in levels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        user.FirstWeapon!.Amount = 1;
-        user.SelectedWeapon = user.FirstWeapon;
+        MenusCheckSteps.WinFirstContracts(user, 3);
+        MenusCheckSteps.EquipFirstRifle(user);
         user.Energy = 0;
         Log.Info($"map check player ready at frame {Time.FrameCount}");
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
 
 namespace Samples.Menus;
 
@@ -18,8 +17,7 @@ internal sealed class TopBarCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.Instance is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
+        yield return MenusCheckSteps.BootToMenus(static () => global::App.Instance is not null);
         EngineObject.Instantiate(Templates.Get(TopBarTemplates.TopBar)!, Transform, false);
         Log.Info($"top bar shown at frame {Time.FrameCount}");
         yield return Wait.Seconds(GrantDelay);

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Scenes;
 
 namespace Samples.Modes;
 
@@ -16,10 +15,9 @@ internal sealed class EventCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
-        foreach (var level in user.Regions[0].NormalLevels.Take(WonContracts).Where(l => !l.IsCompleted)) level.Win();
+        yield return MenusCheckSteps.BootToMenus();
+        var user = global::App.User!;
+        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         var rifle = DataAssets.Get<WeaponData>(EventCheckScene.Rifle);
         rifle.Amount = 1;
         user.SelectedWeapon = rifle;

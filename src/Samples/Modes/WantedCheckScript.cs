@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Core;
-using Engine.Scenes;
 
 namespace Samples.Modes;
 
@@ -15,13 +14,12 @@ internal sealed class WantedCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || global::App.WantedControl is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
-        foreach (var level in user.Regions[0].NormalLevels.Take(WonContracts).Where(l => !l.IsCompleted)) level.Win();
+        yield return MenusCheckSteps.BootToMenus(static () => global::App.User is not null && global::App.WantedControl is not null);
+        var user = global::App.User!;
+        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         user.Energy = user.MaxEnergy;
 
-        var wanted = global::App.WantedControl;
+        var wanted = global::App.WantedControl!;
         wanted.TutorialDone = true;
         var card = wanted.Cards[0];
         foreach (var target in card.Targets)

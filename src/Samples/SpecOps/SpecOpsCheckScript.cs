@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Core;
-using Engine.Scenes;
 using Engine.Routines;
 using Menu;
 
@@ -16,11 +15,11 @@ internal sealed class SpecOpsCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || Control.Instance is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
-        foreach (var level in user.Regions[0].NormalLevels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        (user.FirstWeapon!.Amount, user.SelectedWeapon, user.Energy) = (1, user.FirstWeapon, 99);
+        yield return MenusCheckSteps.BootToMenus(static () => global::App.User is not null && Control.Instance is not null);
+        var user = global::App.User!;
+        MenusCheckSteps.WinFirstContracts(user, 3);
+        MenusCheckSteps.EquipFirstRifle(user);
+        user.Energy = 99;
         var first = user.Regions[0].SpecialLevels[0];
         if (Finish)
         {
@@ -33,7 +32,7 @@ internal sealed class SpecOpsCheckScript : Component
         }
         first.Win();
         user.Regions.SelectedLevel = user.Regions[0].SpecialLevels[1];
-        Control.Instance.ShowScreenByName(MenusScene.MapScreen);
+        Control.Instance!.ShowScreenByName(MenusScene.MapScreen);
         yield return Wait.Seconds(1);
         EngineObject.FindObjectOfType<Menu.Missions>(includeInactive: true)?.StartMission();
         Log.Info($"spec ops check: started at frame {Time.FrameCount}");

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Core;
-using Engine.Scenes;
 using Samples.Menus;
 
 namespace Samples.Store;
@@ -13,9 +12,8 @@ internal sealed class StoreCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
-        while (global::App.User is null || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
-        var user = global::App.User;
+        yield return MenusCheckSteps.BootToMenus();
+        var user = global::App.User!;
         HubCheckScript.GiveStanding(user);
         user.HardCurrency = StoreCheckScene.Diamonds;
         user.Energy = 0;
