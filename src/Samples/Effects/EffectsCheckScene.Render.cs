@@ -80,7 +80,7 @@ public static partial class EffectsCheckScene
         camera.Transform.SetParent(root, true);
         camera.Transform.Position = StillLife + new Vector3(0f, 2.2f, -7f);
         camera.Transform.LookAt(StillLife + new Vector3(0f, 1f, 0f));
-        (camera.TargetTexture, camera.Depth) = (picture, -5f);
+        camera.TargetTexture = picture;
         // The still life is all a monitor shows: without a near far plane each monitor would draw the
         // whole check again, hundreds of metres away behind the table, at a few pixels a stand.
         camera.FarClipPlane = MonitorFarClip;
