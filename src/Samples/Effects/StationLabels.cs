@@ -37,18 +37,28 @@ public sealed class StationLabels : Component, IOverlayDrawer
             if (point.Z <= 0f) continue;
             var edge = camera.WorldToScreenPoint(anchor.Position + Vector3.UnitX * (Room / 2f));
             var room = 2f * MathF.Abs(edge.X - point.X) - 2f * Padding - Gap;
-            var (lines, size) = Fit(canvas, text, room);
-            var widest = lines.Max(line => canvas.MeasureText(line, Font.Mono, size).X);
-            var lineHeight = canvas.MeasureText(text, Font.Mono, size).Y;
+            var layout = Layout(canvas, text, room);
+            var lines = layout.Lines;
             // The canvas counts up from the bottom: the first line sits at the label point, the second below it.
-            var bottom = point.Y - (lines.Length - 1) * lineHeight;
-            canvas.FillRect(new Rect(point.X - widest / 2f - Padding, bottom - 2f, widest + 2f * Padding, lines.Length * lineHeight + 4f), new Color(0, 0, 0, 0.6f));
+            var bottom = point.Y - (lines.Length - 1) * layout.LineHeight;
+            canvas.FillRect(new Rect(point.X - layout.Widest / 2f - Padding, bottom - 2f, layout.Widest + 2f * Padding, lines.Length * layout.LineHeight + 4f), new Color(0, 0, 0, 0.6f));
             for (var i = 0; i < lines.Length; i++)
-            {
-                var width = canvas.MeasureText(lines[i], Font.Mono, size).X;
-                canvas.DrawText(lines[i], Font.Mono, size, new Vector2(point.X - width / 2f, point.Y - i * lineHeight), Color.White);
-            }
+                canvas.DrawText(lines[i], Font.Mono, layout.Size, new Vector2(point.X - layout.Widths[i] / 2f, point.Y - i * layout.LineHeight), Color.White);
         }
+    }
+
+    // A caption's lines, size and widths by its room, which changes only when the view does: trying
+    // every split and measuring each line again for some forty captions every frame cost more than drawing them.
+    private readonly Dictionary<(string Text, float Room), CaptionLayout> _layouts = [];
+
+    private sealed record CaptionLayout(string[] Lines, float Size, float[] Widths, float Widest, float LineHeight);
+
+    private CaptionLayout Layout(ICanvas canvas, string text, float room)
+    {
+        if (_layouts.TryGetValue((text, room), out var known)) return known;
+        var (lines, size) = Fit(canvas, text, room);
+        var widths = lines.Select(line => canvas.MeasureText(line, Font.Mono, size).X).ToArray();
+        return _layouts[(text, room)] = new CaptionLayout(lines, size, widths, widths.Max(), canvas.MeasureText(text, Font.Mono, size).Y);
     }
 
     /// <summary>The caption's lines and font size that fit <paramref name="room"/> pixels.</summary>
