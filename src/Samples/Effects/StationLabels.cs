@@ -28,9 +28,15 @@ public sealed class StationLabels : Component, IOverlayDrawer
 
     protected override void OnDisable() => RenderWorld.Current.RemoveOverlay(this);
 
+    // Every backing first, then every text: switching between the plain fill and the font's glyphs
+    // costs the rasteriser a draw each time, and one switch per caption made the captions cost more
+    // than the rest of the overlay. Captions never overlap, so the order shows nowhere.
+    private readonly List<(CaptionLayout Layout, Vector3 Point)> _placed = [];
+
     public void DrawOverlay(ICanvas canvas)
     {
         if (Camera.Main is not { } camera) return;
+        _placed.Clear();
         foreach (var (text, anchor) in _labels)
         {
             var point = camera.WorldToScreenPoint(anchor.Position);
@@ -42,9 +48,11 @@ public sealed class StationLabels : Component, IOverlayDrawer
             // The canvas counts up from the bottom: the first line sits at the label point, the second below it.
             var bottom = point.Y - (lines.Length - 1) * layout.LineHeight;
             canvas.FillRect(new Rect(point.X - layout.Widest / 2f - Padding, bottom - 2f, layout.Widest + 2f * Padding, lines.Length * layout.LineHeight + 4f), new Color(0, 0, 0, 0.6f));
-            for (var i = 0; i < lines.Length; i++)
-                canvas.DrawText(lines[i], Font.Mono, layout.Size, new Vector2(point.X - layout.Widths[i] / 2f, point.Y - i * layout.LineHeight), Color.White);
+            _placed.Add((layout, point));
         }
+        foreach (var (layout, point) in _placed)
+            for (var i = 0; i < layout.Lines.Length; i++)
+                canvas.DrawText(layout.Lines[i], Font.Mono, layout.Size, new Vector2(point.X - layout.Widths[i] / 2f, point.Y - i * layout.LineHeight), Color.White);
     }
 
     // A caption's lines, size and widths by its room, which changes only when the view does: trying
