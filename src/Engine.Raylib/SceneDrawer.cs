@@ -32,6 +32,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private readonly List<StaticBatch> _visibleBatches = [];
     private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
     private readonly List<(MeshRenderer Renderer, int Index)> _seeThrough = [];
+    private readonly List<(MeshRenderer Renderer, int Index, Material Material)> _ownDraws = [];
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
     // Kept: a method group passed as a delegate would make a new delegate on every call.
@@ -89,12 +90,12 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
                 if (materials[i] is not { } material) continue;
                 if (material.Shader == Shader.SeeThrough) _seeThrough.Add((renderer, i));
                 if (material.IsBlended) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
-                else if (renderer.IsLightmapped) DrawLightmapped(world, renderer, i, material, toWorld);
-                else if (!material.Shader.HasCustomProperties && DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
-                else DrawMesh(renderer.Mesh!, i, material, toWorld);
+                else if (!renderer.IsLightmapped && !material.Shader.HasCustomProperties && DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
+                else _ownDraws.Add((renderer, i, material));
             }
         }
         batcher.Flush(_drawMerged ??= DrawMerged);
+        DrawOwn(world);
         // After the opaque world, so the depth test skips the sky wherever the city already stands.
         if (camera.ClearFlags == CameraClearFlags.Skybox && camera.SkyMaterial is { } sky) DrawSky(camera, sky);
         DrawBlended(camera);
@@ -148,6 +149,24 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         foreach (var (_, renderer, index) in _blended)
             DrawBlendedMesh(renderer.Mesh!, index, renderer.MaterialList[index]!, renderer.Transform.LocalToWorldMatrix);
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The opaque renderers that are not merged (lightmapped ones, shaders with properties of their
+    /// own, big meshes), after the merged ones. A mirror's glass samples the reflection drawn just
+    /// before this camera: drawn first, it would make the software rasteriser finish that picture
+    /// while the merged world still waits to be sent, and after them the picture is done. The depth
+    /// test makes the order of opaque draws invisible.
+    /// </summary>
+    private void DrawOwn(RenderWorld world)
+    {
+        foreach (var (renderer, index, material) in _ownDraws)
+        {
+            var toWorld = renderer.Transform.LocalToWorldMatrix;
+            if (renderer.IsLightmapped) DrawLightmapped(world, renderer, index, material, toWorld);
+            else DrawMesh(renderer.Mesh!, index, material, toWorld);
+        }
+        _ownDraws.Clear();
     }
 
     /// <summary>See-through renderers once more in the global colour, over whatever stands before them.</summary>
