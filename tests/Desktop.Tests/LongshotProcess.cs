@@ -1,22 +1,53 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// Runs the real longshot executable, in a virtual display unless told to run headless, always
-/// with a fresh data directory (unless the caller names one) so a run never touches the player's saves.
+/// Runs the real longshot executable, in a virtual display of its own unless told to run headless,
+/// always with a fresh data directory (unless the caller names one) so a run never touches the
+/// player's saves. Window runs go side by side, as many at once as the machine's cores can draw.
 /// </summary>
 internal static class LongshotProcess
 {
     public const string Screen = "-screen 0 1280x720x24";
+
+    /// <summary>The software rasteriser's threads in each window run.</summary>
+    public const int RendererThreads = 2;
+
+    // The window runs rasterise on the processor: more of them at once than the cores can feed
+    // only makes each slower. ProcessorCount follows the process's CPU affinity (taskset).
+    private static readonly SemaphoreSlim _windowSlots = new(WindowSlots, WindowSlots);
+
+    // Each window run asks for its own display number, spread by this process's id so that two
+    // test runs on one machine start from different numbers; xvfb-run moves on past a taken one.
+    private static readonly int _firstDisplay = 100 + Environment.ProcessId % 300 * 100;
+    private static int _displays;
+
+    /// <summary>How many window runs go at once on this machine.</summary>
+    public static int WindowSlots => Math.Max(1, Environment.ProcessorCount / RendererThreads);
 
     public static (int ExitCode, string Output) Run(params string[] args) => RunInLanguage(null, args);
 
     /// <summary>Runs with the given LANG (and no other locale variable), as a player's desktop would set it.</summary>
     public static (int ExitCode, string Output) RunInLanguage(string? lang, params string[] args)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "longshot.dll");
         var headless = args.Contains("--headless");
+        if (headless) return Start(lang, args, headless: true);
+        _windowSlots.Wait();
+        try
+        {
+            return Start(lang, args, headless: false);
+        }
+        finally
+        {
+            _windowSlots.Release();
+        }
+    }
+
+    private static (int ExitCode, string Output) Start(string? lang, string[] args, bool headless)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "longshot.dll");
         var start = new ProcessStartInfo(headless ? "dotnet" : "xvfb-run")
         {
             RedirectStandardOutput = true,
@@ -31,7 +62,10 @@ internal static class LongshotProcess
         }
         if (!headless)
         {
-            foreach (var a in new[] { "-a", "-s", Screen, "dotnet" }) start.ArgumentList.Add(a);
+            var display = _firstDisplay + Interlocked.Increment(ref _displays) % 100;
+            start.Environment["LP_NUM_THREADS"] = RendererThreads.ToString(CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-n", display.ToString(CultureInfo.InvariantCulture), "-a", "-s", Screen, "dotnet" })
+                start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
