@@ -1,3 +1,3 @@
-// The engine keeps process-wide state (the current host, the log sink,
-// shared data assets), so tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side: each test's engine host, log sink and designer data belong to
+// its own flow of execution, so no test sees another's run.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = false)]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Audio;
 using Engine.Bridge;
 using Engine.Content;
@@ -19,7 +20,9 @@ namespace Engine.Hosting;
 /// service (preferences, random numbers, platform seams, the Java bridge, resources, physics, audio,
 /// drawing state and the interface). The most recently made host is the current one that the static facades
 /// (<see cref="Engine.Time"/>, <see cref="Rand"/>, <see cref="Resources"/>, ...) read, so a
-/// new host (the next test, a restart) starts from nothing left over by the last.
+/// new host (the next test, a restart) starts from nothing left over by the last. "Current" belongs
+/// to the flow of execution that made the host (and the tasks it starts), so tests running side by
+/// side in one process each talk to their own host.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -44,8 +47,20 @@ public sealed class EngineHost : IDisposable
         Current = this;
     }
 
-    /// <summary>The host game code talks to; null before the first host is made.</summary>
-    public static EngineHost? Current { get; private set; }
+    private static readonly AsyncLocal<EngineHost?> _current = new();
+
+    /// <summary>The host game code talks to; null before the first host is made in this flow of execution.</summary>
+    public static EngineHost? Current
+    {
+        get => _current.Value;
+        private set => _current.Value = value;
+    }
+
+    /// <summary>
+    /// What the game's per-run statics hold for this run, keyed by the static that owns each value;
+    /// it goes with the host, so the next run reads every such static afresh.
+    /// </summary>
+    public ConcurrentDictionary<object, object> RunValues { get; } = new(ReferenceEqualityComparer.Instance);
 
     public FrameTime Time { get; }
 

@@ -78,7 +78,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>The camera being drawn, while its pre-render and image hooks run; the backend sets it.</summary>
-    public static Camera? Current { get; set; }
+    public static Camera? Current
+    {
+        get => _current;
+        set => _current = value;
+    }
+
+    // Set only while the backend draws a camera on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static Camera? _current;
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? Main

@@ -43,8 +43,15 @@ public class Button : Component, IPressHandler, IClickHandler, IHoverHandler
 
     public event Action? Released;
 
+    // Set only around a callback on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static Button? _current;
+
     /// <summary>The button whose click list is running.</summary>
-    public static Button? Current { get; private set; }
+    public static Button? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public bool IsEnabled
     {

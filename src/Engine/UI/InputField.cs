@@ -41,8 +41,15 @@ public class InputField : Component, ISelectHandler
 
     public CallbackList Changed => _changed;
 
+    // Set only around a callback on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static InputField? _current;
+
     /// <summary>The field whose submit or change list is running.</summary>
-    public static InputField? Current { get; private set; }
+    public static InputField? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public string Value
     {

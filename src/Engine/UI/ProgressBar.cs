@@ -28,8 +28,15 @@ public class ProgressBar : Component
 
     public CallbackList Changed => _changed;
 
+    // Set only around a callback on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static ProgressBar? _current;
+
     /// <summary>The bar whose change list is running.</summary>
-    public static ProgressBar? Current { get; private set; }
+    public static ProgressBar? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public float Value
     {

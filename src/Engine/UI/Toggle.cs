@@ -35,8 +35,15 @@ public class Toggle : Component, IClickHandler
 
     public CallbackList Changed => _changed;
 
+    // Set only around a callback on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static Toggle? _current;
+
     /// <summary>The toggle whose change list is running.</summary>
-    public static Toggle? Current { get; private set; }
+    public static Toggle? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public bool Value
     {

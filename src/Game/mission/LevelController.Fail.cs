@@ -13,8 +13,14 @@ public partial class LevelController
     private LostMission? _lostMission;
     private bool _failHandled;
 
+    private static readonly Framework.RunValue<Action?> _onFail = new(null);
+
     /// <summary>Raised by every fail that goes ahead.</summary>
-    public static event Action? OnFail;
+    public static event Action? OnFail
+    {
+        add => _onFail.Value += value;
+        remove => _onFail.Value -= value;
+    }
 
     /// <summary>The tip the lost screen shows when the fail chose none of its own.</summary>
     public string DefaultLostTip => GetLostTip();
@@ -53,7 +59,7 @@ public partial class LevelController
         }
         if (!isCheat) LevelData?.Fail();
         if (App.CurrentLevel is not null && LevelData is { } lostLevel) Analytics.LoseLevel(lostLevel, messageKey);
-        OnFail?.Invoke();
+        _onFail.Value?.Invoke();
         if (LevelData?.LevelType != LevelData.Type.WorldTour) StartRoutine(ShowFailScreen());
     }
 

@@ -1,7 +1,13 @@
 public partial class LevelController
 {
+    private static readonly Framework.RunValue<Action?> _onWin = new(null);
+
     /// <summary>Raised at the very end of every win; cleared with the controller.</summary>
-    public static event Action? OnWin;
+    public static event Action? OnWin
+    {
+        add => _onWin.Value += value;
+        remove => _onWin.Value -= value;
+    }
 
     /// <summary>
     /// Wins the mission once: a later fail does nothing. It hands the rewards to the screens that
@@ -60,7 +66,7 @@ public partial class LevelController
         }
         if (progressWin) Analytics.LogPPStatus(level!);
         App.SaveGame();
-        OnWin?.Invoke();
+        _onWin.Value?.Invoke();
     }
 
     /// <summary>The text the win screen heads with.</summary>

@@ -80,8 +80,8 @@ public partial class LevelController : Component
         TopBarUI.Locked = false;
         DiconnectEvents();
         DisconnectProfile();
-        OnFail = null;
-        OnWin = null;
+        _onFail.Value = null;
+        _onWin.Value = null;
         if (_ignoreLayerCollision) Physics.IgnoreLayerCollision(PeopleLayer, PeopleLayer, false);
     }
 }

@@ -14,7 +14,15 @@ internal sealed class VideoFixture : IDisposable
 {
     private sealed class RecordingTip : TipsPanel
     {
-        public static readonly List<string> Shown = [];
+        // Every copy of the panel writes to the one list of the test that booted it; tests
+        // running side by side each have their own.
+        private static readonly AsyncLocal<List<string>> _shown = new();
+
+        public static List<string> Shown
+        {
+            get => _shown.Value ??= [];
+            set => _shown.Value = value;
+        }
 
         public override void SetText(string tip) => Shown.Add(tip);
     }
@@ -25,7 +33,7 @@ internal sealed class VideoFixture : IDisposable
 
     public VideoFixture(bool online = false, Action? beforeBoot = null)
     {
-        RecordingTip.Shown.Clear();
+        RecordingTip.Shown = [];
         Game = new InGame(() =>
         {
             PlatformServices.Network = new ScriptedNetworkMonitor

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Content;
+using Engine.Hosting;
 
 namespace Game.Tests.Data;
 
@@ -7,6 +8,8 @@ namespace Game.Tests.Data;
 internal sealed class TableResources : IResourceProvider, IDisposable
 {
     private readonly Dictionary<string, TextAsset> _texts = new(StringComparer.Ordinal);
+
+    private readonly EngineHost? _host = EngineHost.Current;
 
     public TableResources() => Resources.AddProvider(this);
 
@@ -21,5 +24,10 @@ internal sealed class TableResources : IResourceProvider, IDisposable
     public IEnumerable<object> FindAll(string folder) =>
         _texts.Where(t => t.Key.StartsWith(folder + "/", StringComparison.Ordinal)).Select(t => t.Value).ToList();
 
-    public void Dispose() => Resources.RemoveProvider(this);
+    // A test that made its host inside the test method is disposed where that host is not the
+    // current one; the provider then goes with the host, which the test disposes next.
+    public void Dispose()
+    {
+        if (_host is not null && EngineHost.Current == _host) Resources.RemoveProvider(this);
+    }
 }

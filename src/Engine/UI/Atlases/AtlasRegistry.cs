@@ -22,18 +22,36 @@ public static class AtlasRegistry
     /// <summary>The folder under the content root whose sub-folders are atlases.</summary>
     public static string ContentFolder => Path.Combine(AppPaths.ContentRoot, "UI", "Atlases");
 
-    public static IReadOnlyCollection<Atlas> All => _atlases.Values;
+    // Atlases are built once and shared by every run of the process, which may be several at
+    // once (tests side by side), so the tables are read and written under their lock.
+    public static IReadOnlyCollection<Atlas> All
+    {
+        get
+        {
+            lock (_atlases) return [.. _atlases.Values];
+        }
+    }
 
     /// <summary>Adds an atlas; one with the same name is replaced.</summary>
-    public static void Register(Atlas atlas) => _atlases[atlas.Name] = atlas;
+    public static void Register(Atlas atlas)
+    {
+        lock (_atlases) _atlases[atlas.Name] = atlas;
+    }
 
-    public static Atlas? Get(string? name) => name is not null && _atlases.TryGetValue(name, out var atlas) ? atlas : null;
+    public static Atlas? Get(string? name)
+    {
+        if (name is null) return null;
+        lock (_atlases) return _atlases.GetValueOrDefault(name);
+    }
 
     /// <summary>Forgets every atlas, and which missing sprites were already reported.</summary>
     public static void Clear()
     {
-        _atlases.Clear();
-        _reportedMissing.Clear();
+        lock (_atlases)
+        {
+            _atlases.Clear();
+            _reportedMissing.Clear();
+        }
     }
 
     /// <summary>Builds and registers one atlas per sub-folder of <paramref name="directory"/>; returns how many.</summary>
@@ -67,7 +85,8 @@ public static class AtlasRegistry
     internal static void ReportMissing(string? atlasName, string? spriteName)
     {
         var key = atlasName + "/" + spriteName;
-        if (!_reportedMissing.Add(key)) return;
+        lock (_atlases)
+            if (!_reportedMissing.Add(key)) return;
         Log.Warning(atlasName is null || Get(atlasName) is null
             ? $"Atlas \"{atlasName}\" is not loaded; sprite \"{spriteName}\" draws as a placeholder."
             : $"Sprite \"{spriteName}\" is not in atlas \"{atlasName}\" and draws as a placeholder.");

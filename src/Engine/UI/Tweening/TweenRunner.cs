@@ -6,7 +6,8 @@ namespace Engine.UI.Tweening;
 /// <summary>Steps the running value tweens every frame, from one hidden object per host that survives scene loads.</summary>
 internal sealed class TweenRunner : Component
 {
-    private static TweenRunner? _current;
+    // The key of each host's runner among its run values.
+    private static readonly object _runValue = new();
 
     private readonly List<ValueTween> _tweens = [];
 
@@ -15,13 +16,17 @@ internal sealed class TweenRunner : Component
         get
         {
             var host = EngineHost.Require();
-            if (_current.IsAlive() && _current.SceneObject.Host == host) return _current;
+            if (Of(host) is { } running) return running;
             var obj = new SceneObject("[Tweens]");
             DontDestroyOnLoad(obj);
-            _current = obj.AddComponent<TweenRunner>();
-            return _current;
+            var runner = obj.AddComponent<TweenRunner>();
+            host.RunValues[_runValue] = runner;
+            return runner;
         }
     }
+
+    private static TweenRunner? Of(EngineHost? host) =>
+        host is not null && host.RunValues.TryGetValue(_runValue, out var value) && value is TweenRunner runner && runner.IsAlive() ? runner : null;
 
     public IReadOnlyList<ValueTween> Running => _tweens;
 
@@ -33,7 +38,7 @@ internal sealed class TweenRunner : Component
 
     public static void Detach(ValueTween tween)
     {
-        if (_current.IsAlive()) _current._tweens.Remove(tween);
+        Of(EngineHost.Current)?._tweens.Remove(tween);
     }
 
     protected override void Update()

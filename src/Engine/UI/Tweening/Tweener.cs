@@ -37,8 +37,15 @@ public abstract class Tweener : Component
     /// <summary>Called after the tween stopped at an end (lasting or one-shot entries).</summary>
     public CallbackList OnFinished => _onFinished;
 
+    // Set only around a callback on the calling thread, so runs on other threads never see it.
+    [ThreadStatic] private static Tweener? _current;
+
     /// <summary>The tween whose finished callbacks are running.</summary>
-    public static Tweener? Current { get; private set; }
+    public static Tweener? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>Where the tween is, 0 at its start and 1 at its end.</summary>
     public float TweenFactor
