@@ -53,24 +53,6 @@ internal static class ReplayShots
     /// <summary>Where a walk of <paramref name="scene"/> in <paramref name="folder"/> saves its picture of <paramref name="frame"/>.</summary>
     internal static string Picture(string folder, string scene, int frame) => Path.Combine(folder, $"{scene}-{frame}.png");
 
-    /// <summary>Runs <paramref name="scene"/> for <paramref name="frames"/> fixed-step frames with the replay and hands the last picture to <paramref name="check"/>.</summary>
-    public static void Shot(string scene, string folder, string replay, int frames, Action<Image> check)
-    {
-        var png = Path.Combine(folder, $"{scene}-{frames}.png");
-        var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", png);
-        Assert.True(code == 0, output);
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
-    }
-
     /// <summary>Hands a picture a run wrote on its way to <paramref name="check"/>.</summary>
     public static void Look(string png, Action<Image> check)
     {
