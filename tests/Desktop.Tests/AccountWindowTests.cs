@@ -37,27 +37,28 @@ public class AccountWindowTests
             var replay = Path.Combine(folder.FullName, "account.replay");
             File.WriteAllText(replay, Script);
 
-            Shot("AccountCheck", folder.FullName, replay, 100, image =>
+            // Past the pictures the confirmed quit ends the app well before the last frame.
+            var output = Walk("AccountCheck", folder.FullName, replay, 600, At =>
             {
-                Assert.True(BrightPixels(image, 540, 740, 198, 222) > 50, "the account's id line is missing");
-                Assert.True(BrightPixels(image, 590, 690, 514, 538) > 20, "the share's tip is missing");
+                At(100, image =>
+                {
+                    Assert.True(BrightPixels(image, 540, 740, 198, 222) > 50, "the account's id line is missing");
+                    Assert.True(BrightPixels(image, 590, 690, 514, 538) > 20, "the share's tip is missing");
+                });
+                At(170, image =>
+                    Assert.True(BrightPixels(image, 390, 890, 494, 546) > 150, "the refused name's tip is missing"));
+                At(340, image =>
+                {
+                    Near(_orange, image, 840, 505, "the confirmation's Quit button");
+                    Near(_quiet, image, 440, 505, "its Stay button");
+                    Assert.True(BrightPixels(image, 500, 780, 205, 235) > 80, "its title is missing");
+                });
+                At(400, image =>
+                {
+                    Near(_card, image, 300, 300, "the account card with the confirmation gone");
+                    Near(_orange, image, 480, 440, "the rename button, uncovered");
+                });
             });
-            Shot("AccountCheck", folder.FullName, replay, 170, image =>
-                Assert.True(BrightPixels(image, 390, 890, 494, 546) > 150, "the refused name's tip is missing"));
-            Shot("AccountCheck", folder.FullName, replay, 340, image =>
-            {
-                Near(_orange, image, 840, 505, "the confirmation's Quit button");
-                Near(_quiet, image, 440, 505, "its Stay button");
-                Assert.True(BrightPixels(image, 500, 780, 205, 235) > 80, "its title is missing");
-            });
-            Shot("AccountCheck", folder.FullName, replay, 400, image =>
-            {
-                Near(_card, image, 300, 300, "the account card with the confirmation gone");
-                Near(_orange, image, 480, 440, "the rename button, uncovered");
-            });
-
-            var (code, output) = LongshotProcess.Run("--scene", "AccountCheck", "--frames", "600", "--fixed-dt", "0.0167", "--replay", replay);
-            Assert.True(code == 0, output);
             Assert.Contains("Ran 470 frames.", output);
         }
         finally

@@ -41,28 +41,29 @@ public class AdsWindowTests
             var early = Path.Combine(folder.FullName, "early.replay");
             File.WriteAllText(early, ClosedEarly);
 
-            Shot("AdsCheck", folder.FullName, toTheEnd, 200, image =>
-            {
-                Near(_card, image, 320, 420, "the video pool's card");
-                Assert.True(BrightPixels(image, 40, 400, 265, 355) > 400, "the video pool's five units are missing");
-                Assert.True(BrightPixels(image, 670, 1000, 275, 345) > 300, "the interstitial pool's units are missing");
-            });
-            Shot("AdsCheck", folder.FullName, toTheEnd, 300, image =>
-            {
-                Near(_cover, image, 60, 60, "the overlay's cover over the whole window");
-                Near(_orange, image, 330, 390, "the bar's first second");
-                Near(_track, image, 900, 390, "the bar still to run");
-                Assert.True(BrightPixels(image, 350, 930, 255, 280) > 150, "the not-an-ad line is missing");
-            });
-            Shot("AdsCheck", folder.FullName, toTheEnd, 640, image =>
-            {
-                Near(_card, image, 320, 420, "the page, with the overlay gone");
-                Assert.True(BrightPixels(image, 300, 980, 636, 664) > 200, "the show's events line is missing");
-            });
-
+            // The pictures on the way, and the state the watched video leaves in the data folder.
             var data = Path.Combine(folder.FullName, "end-data");
-            var (code, output) = Run(toTheEnd, 640, data);
-            Assert.True(code == 0, output);
+            var output = Walk("AdsCheck", folder.FullName, toTheEnd, At =>
+            {
+                At(200, image =>
+                {
+                    Near(_card, image, 320, 420, "the video pool's card");
+                    Assert.True(BrightPixels(image, 40, 400, 265, 355) > 400, "the video pool's five units are missing");
+                    Assert.True(BrightPixels(image, 670, 1000, 275, 345) > 300, "the interstitial pool's units are missing");
+                });
+                At(300, image =>
+                {
+                    Near(_cover, image, 60, 60, "the overlay's cover over the whole window");
+                    Near(_orange, image, 330, 390, "the bar's first second");
+                    Near(_track, image, 900, 390, "the bar still to run");
+                    Assert.True(BrightPixels(image, 350, 930, 255, 280) > 150, "the not-an-ad line is missing");
+                });
+                At(640, image =>
+                {
+                    Near(_card, image, 320, 420, "the page, with the overlay gone");
+                    Assert.True(BrightPixels(image, 300, 980, 636, 664) > 200, "the show's events line is missing");
+                });
+            }, "--data-dir", data);
             Assert.Contains("Ads check heard onPlaySuccess", output);
             Assert.Contains("Ads check heard answer seen (Success)", output);
             Assert.DoesNotContain("onPlayFail", output);
@@ -73,7 +74,7 @@ public class AdsWindowTests
             Assert.Contains(".onPlaySuccess(", log);
             Assert.Contains(".onClose(", log);
 
-            (code, output) = Run(early, 420, Path.Combine(folder.FullName, "early-data"));
+            (var code, output) = Run(early, 420, Path.Combine(folder.FullName, "early-data"));
             Assert.True(code == 0, output);
             Assert.Contains("Ads check heard onPlayFail", output);
             Assert.Contains("Ads check heard onClose", output);

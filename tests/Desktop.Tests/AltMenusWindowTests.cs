@@ -1,11 +1,9 @@
-using Raylib_cs;
-
 namespace Desktop.Tests;
 
 /// <summary>
 /// The alternative menus played through replayed clicks with the interface switch on: title,
 /// hub with the rifle and its stats card, map, back twice to the title, the quit question and
-/// out of it. Each picture is the last frame of a run that stops at that moment.
+/// out of it. One run takes every picture on its way.
 /// </summary>
 public class AltMenusWindowTests
 {
@@ -32,36 +30,37 @@ public class AltMenusWindowTests
         {
             var replay = Path.Combine(folder.FullName, "alt.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Image> check) => ReplayShots.Shot("AltMenusCheck", folder.FullName, replay, frames, check);
-
-            At(180, image =>
+            ReplayShots.Walk("AltMenusCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near(_mint, image, 500, 440, "the title's Start button");
-                ReplayShots.Near(_mint, image, 640, 210, "the emblem's centre");
-                ReplayShots.Near(_ground, image, 1100, 200, "the title's ground");
-            });
-            At(260, image =>
-            {
-                ReplayShots.Near(_card, image, 1230, 470, "the weapon card");
-                Assert.True(ReplayShots.BrightPixels(image, 870, 1240, 120, 160) > 60, "the card's rifle name is not shown");
-                ReplayShots.Near(_mint, image, 530, 680, "the hub's Start button");
-            });
-            At(330, image =>
-            {
-                ReplayShots.Near(_mint, image, 930, 545, "the mission card's Start button");
-                Assert.True(ReplayShots.BrightPixels(image, 960, 1140, 140, 170) > 40, "the city's name is not shown");
-            });
-            At(480, image => ReplayShots.Near(_mint, image, 500, 440, "the title again after two backs"));
-            At(560, image =>
-            {
-                ReplayShots.Near((240, 97, 89), image, 450, 420, "the quit question's Quit button");
-                ReplayShots.Near((4, 8, 9), image, 1100, 200, "the title under the shade");
-            });
-            At(640, image =>
-            {
-                // The pointer still rests over Start, which shows its hover tint; the emblem shows the title is up.
-                ReplayShots.Near(_mint, image, 640, 210, "the title, left as it was");
-                ReplayShots.Near(_ground, image, 640, 300, "no question left");
+                At(180, image =>
+                {
+                    ReplayShots.Near(_mint, image, 500, 440, "the title's Start button");
+                    ReplayShots.Near(_mint, image, 640, 210, "the emblem's centre");
+                    ReplayShots.Near(_ground, image, 1100, 200, "the title's ground");
+                });
+                At(260, image =>
+                {
+                    ReplayShots.Near(_card, image, 1230, 470, "the weapon card");
+                    Assert.True(ReplayShots.BrightPixels(image, 870, 1240, 120, 160) > 60, "the card's rifle name is not shown");
+                    ReplayShots.Near(_mint, image, 530, 680, "the hub's Start button");
+                });
+                At(330, image =>
+                {
+                    ReplayShots.Near(_mint, image, 930, 545, "the mission card's Start button");
+                    Assert.True(ReplayShots.BrightPixels(image, 960, 1140, 140, 170) > 40, "the city's name is not shown");
+                });
+                At(480, image => ReplayShots.Near(_mint, image, 500, 440, "the title again after two backs"));
+                At(560, image =>
+                {
+                    ReplayShots.Near((240, 97, 89), image, 450, 420, "the quit question's Quit button");
+                    ReplayShots.Near((4, 8, 9), image, 1100, 200, "the title under the shade");
+                });
+                At(640, image =>
+                {
+                    // The pointer still rests over Start, which shows its hover tint; the emblem shows the title is up.
+                    ReplayShots.Near(_mint, image, 640, 210, "the title, left as it was");
+                    ReplayShots.Near(_ground, image, 640, 300, "no question left");
+                });
             });
         }
         finally

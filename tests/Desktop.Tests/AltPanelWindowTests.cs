@@ -1,11 +1,9 @@
-using Raylib_cs;
-
 namespace Desktop.Tests;
 
 /// <summary>
 /// The alternative interface check played through replayed clicks and keys: the hub opened by
 /// name, its quit popup over it, back twice to home, and a panel without a template, which
-/// answers with a tip. Each picture is the last frame of a run that stops at that moment.
+/// answers with a tip. One run takes every picture on its way.
 /// </summary>
 public class AltPanelWindowTests
 {
@@ -31,29 +29,30 @@ public class AltPanelWindowTests
         {
             var replay = Path.Combine(folder.FullName, "alt.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Image> check) => ReplayShots.Shot("AltPanelCheck", folder.FullName, replay, frames, check);
-
-            At(60, image =>
+            ReplayShots.Walk("AltPanelCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near(_hub, image, 44, 400, "the hub's blue stripe");
-                ReplayShots.Near(_card, image, 640, 430, "the hub's card where the popup will be");
-                ReplayShots.Near((77, 217, 204), image, 34, 18, "the top bar's back button");
-            });
-            At(100, image =>
-            {
-                ReplayShots.Near(_quit, image, 540, 450, "the quit popup's Stay button");
-                ReplayShots.Near((41, 76, 97), image, 44, 400, "the hub's stripe under the popup's shade");
-            });
-            At(140, image =>
-            {
-                ReplayShots.Near(_hub, image, 44, 400, "the hub, still there after the popup went");
-                ReplayShots.Near(_card, image, 640, 430, "no popup left");
-            });
-            At(180, image => ReplayShots.Near(_home, image, 44, 400, "home again after the second back"));
-            At(230, image =>
-            {
-                ReplayShots.Near(_home, image, 44, 400, "home, kept under the tip");
-                Assert.True(ReplayShots.BrightPixels(image, 560, 720, 288, 312) > 40, "the missing panel's tip is not shown");
+                At(60, image =>
+                {
+                    ReplayShots.Near(_hub, image, 44, 400, "the hub's blue stripe");
+                    ReplayShots.Near(_card, image, 640, 430, "the hub's card where the popup will be");
+                    ReplayShots.Near((77, 217, 204), image, 34, 18, "the top bar's back button");
+                });
+                At(100, image =>
+                {
+                    ReplayShots.Near(_quit, image, 540, 450, "the quit popup's Stay button");
+                    ReplayShots.Near((41, 76, 97), image, 44, 400, "the hub's stripe under the popup's shade");
+                });
+                At(140, image =>
+                {
+                    ReplayShots.Near(_hub, image, 44, 400, "the hub, still there after the popup went");
+                    ReplayShots.Near(_card, image, 640, 430, "no popup left");
+                });
+                At(180, image => ReplayShots.Near(_home, image, 44, 400, "home again after the second back"));
+                At(230, image =>
+                {
+                    ReplayShots.Near(_home, image, 44, 400, "home, kept under the tip");
+                    Assert.True(ReplayShots.BrightPixels(image, 560, 720, 288, 312) > 40, "the missing panel's tip is not shown");
+                });
             });
         }
         finally

@@ -83,7 +83,7 @@ public class ArsenalWindowTests
         {
             var replay = Path.Combine(folder.FullName, "arsenal.replay");
             File.WriteAllText(replay, replayText);
-            checks((frames, check) => ReplayShots.Shot("HubCheck", folder.FullName, replay, frames, check));
+            ReplayShots.Walk("HubCheck", folder.FullName, replay, checks);
         }
         finally
         {

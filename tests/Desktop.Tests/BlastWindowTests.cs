@@ -58,7 +58,7 @@ public class BlastWindowTests
         {
             var replay = Path.Combine(folder.FullName, "replay.txt");
             File.WriteAllLines(replay, lines);
-            ReplayShots.Shot(Scene, folder.FullName, replay, frames, check);
+            ReplayShots.Walk(Scene, folder.FullName, replay, At => At(frames, check));
         }
         finally
         {

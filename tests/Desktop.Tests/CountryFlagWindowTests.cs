@@ -33,26 +33,27 @@ public class CountryFlagWindowTests
         {
             var replay = Path.Combine(folder.FullName, "flags.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("MenusCheck", folder.FullName, replay, frames, check);
-
-            At(320, image =>
+            ReplayShots.Walk("MenusCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near(_accent, image, 183, 164, "the chosen mark round China");
-                ReplayShots.Near((222, 41, 16), image, 300, 164, "China's red field");
-                ReplayShots.Near(_japanRed, image, 1008, 242, "Japan's disc");
-                ReplayShots.Near(_tile, image, 960, 290, "Japan's plain tile");
-            });
-            At(400, image =>
-            {
-                ReplayShots.Near(_accent, image, 919, 256, "the chosen mark round Japan");
-                ReplayShots.Near(_tile, image, 190, 200, "China's plain tile");
-                ReplayShots.Near(_japanRed, image, 1008, 242, "Japan's raised disc");
-            });
-            At(490, image => Assert.True(ReplayShots.BrightPixels(image, 560, 720, 60, 100) < 20, "the popup's title is still up after confirming"));
-            At(580, image =>
-            {
-                ReplayShots.Near(_accent, image, 919, 256, "Japan, confirmed, chosen at the next opening");
-                ReplayShots.Near(_tile, image, 190, 200, "China's plain tile");
+                At(320, image =>
+                {
+                    ReplayShots.Near(_accent, image, 183, 164, "the chosen mark round China");
+                    ReplayShots.Near((222, 41, 16), image, 300, 164, "China's red field");
+                    ReplayShots.Near(_japanRed, image, 1008, 242, "Japan's disc");
+                    ReplayShots.Near(_tile, image, 960, 290, "Japan's plain tile");
+                });
+                At(400, image =>
+                {
+                    ReplayShots.Near(_accent, image, 919, 256, "the chosen mark round Japan");
+                    ReplayShots.Near(_tile, image, 190, 200, "China's plain tile");
+                    ReplayShots.Near(_japanRed, image, 1008, 242, "Japan's raised disc");
+                });
+                At(490, image => Assert.True(ReplayShots.BrightPixels(image, 560, 720, 60, 100) < 20, "the popup's title is still up after confirming"));
+                At(580, image =>
+                {
+                    ReplayShots.Near(_accent, image, 919, 256, "Japan, confirmed, chosen at the next opening");
+                    ReplayShots.Near(_tile, image, 190, 200, "China's plain tile");
+                });
             });
         }
         finally

@@ -49,27 +49,28 @@ public class EquipmentWindowTests
         {
             var replay = Path.Combine(folder.FullName, "equipment.replay");
             File.WriteAllText(replay, Replay);
-            void At(int frames, Action<Image> check) => ReplayShots.Shot("EquipmentCheck", folder.FullName, replay, frames, check);
-
-            // The hub's equipment screen: the character's face left of centre, the rifle's card on the right, no jacket yet.
-            At(530, image =>
+            ReplayShots.Walk("EquipmentCheck", folder.FullName, replay, At =>
             {
-                Assert.True(Count(image, 400, 520, 150, 230, Skin) > 800, "the character's face is not drawn left of centre");
-                Assert.True(ReplayShots.BrightPixels(image, 915, 1000, 172, 196) > 60, "the weapon card's title is missing");
-                Assert.True(Count(image, 380, 540, 220, 340, Purple) < 50, "the character wears a jacket before one is put on");
-                ReplayShots.Near(_orange, image, 480, 630, "the match button");
-            });
-            // Back in the parts view after putting the jacket on: the character wears it and its cell lists it.
-            At(790, image =>
-            {
-                Assert.True(Count(image, 290, 450, 200, 340, Purple) > 1500, "the character is not wearing the epic jacket");
-                Assert.True(Count(image, 905, 990, 245, 330, Purple) > 200, "the upper-body cell does not show the jacket's frame");
-            });
-            // Escape three times: the items view, the panel, then the lobby it came from are left for the equipment screen, still dressed.
-            At(1060, image =>
-            {
-                ReplayShots.Near(_orange, image, 480, 630, "the match button of the equipment screen");
-                Assert.True(Count(image, 370, 540, 210, 340, Purple) > 1500, "the character lost the jacket");
+                // The hub's equipment screen: the character's face left of centre, the rifle's card on the right, no jacket yet.
+                At(530, image =>
+                {
+                    Assert.True(Count(image, 400, 520, 150, 230, Skin) > 800, "the character's face is not drawn left of centre");
+                    Assert.True(ReplayShots.BrightPixels(image, 915, 1000, 172, 196) > 60, "the weapon card's title is missing");
+                    Assert.True(Count(image, 380, 540, 220, 340, Purple) < 50, "the character wears a jacket before one is put on");
+                    ReplayShots.Near(_orange, image, 480, 630, "the match button");
+                });
+                // Back in the parts view after putting the jacket on: the character wears it and its cell lists it.
+                At(790, image =>
+                {
+                    Assert.True(Count(image, 290, 450, 200, 340, Purple) > 1500, "the character is not wearing the epic jacket");
+                    Assert.True(Count(image, 905, 990, 245, 330, Purple) > 200, "the upper-body cell does not show the jacket's frame");
+                });
+                // Escape three times: the items view, the panel, then the lobby it came from are left for the equipment screen, still dressed.
+                At(1060, image =>
+                {
+                    ReplayShots.Near(_orange, image, 480, 630, "the match button of the equipment screen");
+                    Assert.True(Count(image, 370, 540, 210, 340, Purple) > 1500, "the character lost the jacket");
+                });
             });
         }
         finally

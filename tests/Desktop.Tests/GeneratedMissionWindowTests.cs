@@ -44,24 +44,31 @@ public class GeneratedMissionWindowTests
         {
             var replay = Path.Combine(folder.FullName, "generated.replay");
             File.WriteAllText(replay, Script);
-            bool[]? first = null;
-            for (var run = 0; run < 2; run++)
-                Shot(Scene, folder.FullName, replay, BriefingFrame, image =>
-                {
-                    Near((250, 158, 51), image, 960, 575, "the start button");
-                    var line = BriefLine(image);
-                    Assert.True(line.Count(lit => lit) > 300, "the short brief is written under the title");
-                    if (first is null) first = line;
-                    else Assert.True(first.SequenceEqual(line), "the second run writes the same brief");
-                });
             var photo = Path.Combine(folder.FullName, "photo.png");
-            File.WriteAllText(replay, PauseScript(photo));
-            Shot(Scene, folder.FullName, replay, 880, image =>
+            var paused = Path.Combine(folder.FullName, "paused.replay");
+            File.WriteAllText(paused, PauseScript(photo));
+            bool[]? first = null;
+            void Briefing(Image image)
             {
-                // The pause screen repeats the briefing's drawn words, several lines of them, not a text key.
-                var full = BrightPixels(image, 650, 1170, 290, 400);
-                Assert.True(full > 2000, $"the pause screen's full brief is a single short line ({full} pixels)");
+                Near((250, 158, 51), image, 960, 575, "the start button");
+                var line = BriefLine(image);
+                Assert.True(line.Count(lit => lit) > 300, "the short brief is written under the title");
+                if (first is null) first = line;
+                else Assert.True(first.SequenceEqual(line), "the second run writes the same brief");
+            }
+            // The first run goes on from the briefing through Start to the pause; the second boots
+            // again only to write the briefing once more.
+            Walk(Scene, folder.FullName, paused, At =>
+            {
+                At(BriefingFrame, Briefing);
+                At(880, image =>
+                {
+                    // The pause screen repeats the briefing's drawn words, several lines of them, not a text key.
+                    var full = BrightPixels(image, 650, 1170, 290, 400);
+                    Assert.True(full > 2000, $"the pause screen's full brief is a single short line ({full} pixels)");
+                });
             });
+            Walk(Scene, folder.FullName, replay, At => At(BriefingFrame, Briefing));
             Look(photo, image =>
             {
                 // The photo rig's camera clears to a grey blue behind the target.

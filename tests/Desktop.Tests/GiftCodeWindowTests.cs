@@ -34,21 +34,24 @@ public class GiftCodeWindowTests
             var replay = Path.Combine(folder.FullName, "giftcode.replay");
             File.WriteAllText(replay, Script);
 
-            Shot("Main", folder.FullName, replay, 210, image =>
+            Walk("Main", folder.FullName, replay, At =>
             {
-                Near(_orange, image, 700, 445, "the panel's Redeem button");
-                Near(_quiet, image, 440, 445, "its Close button");
-                Assert.True(BrightPixels(image, 560, 720, 325, 355) > 60, "the typed code is missing from the field");
-            });
-            Shot("Main", folder.FullName, replay, 300, image =>
-            {
-                Assert.True(BrightPixels(image, 460, 820, 460, 486) > 150, "the reward tip is missing");
-                Near(_orange, image, 560, 620, "the title screen's Start button, the panel closed");
-            });
-            Shot("Main", folder.FullName, replay, 440, image =>
-            {
-                Near(_quiet, image, 440, 445, "the panel's Close button, still open after a refused code");
-                Assert.True(BrightPixels(image, 380, 900, 512, 540) > 150, "the invalid tip is missing");
+                At(210, image =>
+                {
+                    Near(_orange, image, 700, 445, "the panel's Redeem button");
+                    Near(_quiet, image, 440, 445, "its Close button");
+                    Assert.True(BrightPixels(image, 560, 720, 325, 355) > 60, "the typed code is missing from the field");
+                });
+                At(300, image =>
+                {
+                    Assert.True(BrightPixels(image, 460, 820, 460, 486) > 150, "the reward tip is missing");
+                    Near(_orange, image, 560, 620, "the title screen's Start button, the panel closed");
+                });
+                At(440, image =>
+                {
+                    Near(_quiet, image, 440, 445, "the panel's Close button, still open after a refused code");
+                    Assert.True(BrightPixels(image, 380, 900, 512, 540) > 150, "the invalid tip is missing");
+                });
             });
         }
         finally

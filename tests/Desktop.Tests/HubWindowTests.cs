@@ -31,33 +31,34 @@ public class HubWindowTests
         {
             var replay = Path.Combine(folder.FullName, "hub.replay");
             File.WriteAllText(replay, Replay);
-            void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("HubCheck", folder.FullName, replay, frames, check);
-
-            At(300, image =>
+            ReplayShots.Walk("HubCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near(_accent, image, 520, 590, "the title's Start button");
-                Assert.True(ReplayShots.BrightPixels(image, 450, 920, 60, 130) > 2000, "the logo's name is not drawn");
+                At(300, image =>
+                {
+                    ReplayShots.Near(_accent, image, 520, 590, "the title's Start button");
+                    Assert.True(ReplayShots.BrightPixels(image, 450, 920, 60, 130) > 2000, "the logo's name is not drawn");
+                });
+                // The equipped first rifle: the green mark under the turntable, no prices.
+                At(395, image =>
+                {
+                    ReplayShots.Near(_go, image, 360, 637, "the equipped mark");
+                    Assert.True(ReplayShots.BrightPixels(image, 900, 1000, 150, 175) > 40, "the stats panel has no title");
+                });
+                // Two steps right of the equipped rifle, after equipping the owned one: a rifle for sale.
+                At(545, image =>
+                {
+                    ReplayShots.Near(_accent, image, 400, 670, "the coins price");
+                    ReplayShots.Near(_diamondFace, image, 560, 670, "the diamonds price");
+                    ReplayShots.Near(_go, image, 820, 670, "the free trial button");
+                });
+                // Bought: the prices give way to the equip button.
+                At(600, image =>
+                {
+                    ReplayShots.Near(_goHovered, image, 330, 670, "the equip button of the bought rifle");
+                    ReplayShots.Near(_goHovered, image, 550, 670, "the equip button of the bought rifle");
+                });
+                At(700, image => ReplayShots.Near(_accent, image, 520, 590, "the title's Start button after Escape"));
             });
-            // The equipped first rifle: the green mark under the turntable, no prices.
-            At(395, image =>
-            {
-                ReplayShots.Near(_go, image, 360, 637, "the equipped mark");
-                Assert.True(ReplayShots.BrightPixels(image, 900, 1000, 150, 175) > 40, "the stats panel has no title");
-            });
-            // Two steps right of the equipped rifle, after equipping the owned one: a rifle for sale.
-            At(545, image =>
-            {
-                ReplayShots.Near(_accent, image, 400, 670, "the coins price");
-                ReplayShots.Near(_diamondFace, image, 560, 670, "the diamonds price");
-                ReplayShots.Near(_go, image, 820, 670, "the free trial button");
-            });
-            // Bought: the prices give way to the equip button.
-            At(600, image =>
-            {
-                ReplayShots.Near(_goHovered, image, 330, 670, "the equip button of the bought rifle");
-                ReplayShots.Near(_goHovered, image, 550, 670, "the equip button of the bought rifle");
-            });
-            At(700, image => ReplayShots.Near(_accent, image, 520, 590, "the title's Start button after Escape"));
         }
         finally
         {

@@ -36,42 +36,43 @@ public class MapWindowTests
         {
             var replay = Path.Combine(folder.FullName, "map.replay");
             File.WriteAllText(replay, Replay());
-            void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("MapCheck", folder.FullName, replay, frames, check);
-
-            At(370, image => ReplayShots.Near(_accent, image, 960, 630, "the hub's Missions button over the stats card"));
-            // The first city with its pins and nothing chosen yet: Start is greyed.
-            At(440, image =>
+            ReplayShots.Walk("MapCheck", folder.FullName, replay, At =>
             {
-                Assert.True(ReplayShots.BrightPixels(image, 350, 550, 110, 145) > 200, "the city's name is not drawn");
-                Assert.True(ReplayShots.BrightPixels(image, 200, 320, 315, 340) > 60, "the main pin has no caption");
-                Assert.False(IsNear(_go, image, 1000, 600), "Start is enabled with no mission chosen");
-            });
-            // Swiped to the second city: its locked shade covers the page and its pins.
-            At(530, image =>
-            {
-                var c = Rl.GetImageColor(image, 120, 240);
-                Assert.True(c.R + c.G + c.B < 120, $"the locked city is not shaded ({c.R}, {c.G}, {c.B})");
-            });
-            // Back on the first city, the main pin chosen: its ring, the briefing and an enabled Start.
-            At(690, image =>
-            {
-                ReplayShots.Near(_accent, image, 250, 298, "the chosen pin's ring");
-                Assert.True(ReplayShots.BrightPixels(image, 900, 1240, 265, 325) > 300, "the mission's briefing is not drawn");
-                ReplayShots.Near(_go, image, 1000, 600, "the enabled Start");
-            });
-            // Below the refill and the video, the out-of-energy popup's Close.
-            At(740, image => ReplayShots.Near(_quiet, image, 560, 540, "the out-of-energy popup's Close"));
-            // With energy the rifle falls short: the recommended popup over the stats grid.
-            At(930, image =>
-            {
-                ReplayShots.Near(_arsenalBlue, image, 860, 294, "the popup's arsenal button");
-                Assert.True(ReplayShots.BrightPixels(image, 330, 560, 200, 400) > 200, "the popup's stats are not drawn");
-            });
-            // Start anyway: the mission's city replaces the menus.
-            At(1100, image =>
-            {
-                Assert.False(IsNear(_menusBackground, image, 640, 100), "the menus are still up");
-                Assert.True(ReplayShots.BrightPixels(image, 300, 1000, 0, 80) < 200, "the top bar is still up");
+                At(370, image => ReplayShots.Near(_accent, image, 960, 630, "the hub's Missions button over the stats card"));
+                // The first city with its pins and nothing chosen yet: Start is greyed.
+                At(440, image =>
+                {
+                    Assert.True(ReplayShots.BrightPixels(image, 350, 550, 110, 145) > 200, "the city's name is not drawn");
+                    Assert.True(ReplayShots.BrightPixels(image, 200, 320, 315, 340) > 60, "the main pin has no caption");
+                    Assert.False(IsNear(_go, image, 1000, 600), "Start is enabled with no mission chosen");
+                });
+                // Swiped to the second city: its locked shade covers the page and its pins.
+                At(530, image =>
+                {
+                    var c = Rl.GetImageColor(image, 120, 240);
+                    Assert.True(c.R + c.G + c.B < 120, $"the locked city is not shaded ({c.R}, {c.G}, {c.B})");
+                });
+                // Back on the first city, the main pin chosen: its ring, the briefing and an enabled Start.
+                At(690, image =>
+                {
+                    ReplayShots.Near(_accent, image, 250, 298, "the chosen pin's ring");
+                    Assert.True(ReplayShots.BrightPixels(image, 900, 1240, 265, 325) > 300, "the mission's briefing is not drawn");
+                    ReplayShots.Near(_go, image, 1000, 600, "the enabled Start");
+                });
+                // Below the refill and the video, the out-of-energy popup's Close.
+                At(740, image => ReplayShots.Near(_quiet, image, 560, 540, "the out-of-energy popup's Close"));
+                // With energy the rifle falls short: the recommended popup over the stats grid.
+                At(930, image =>
+                {
+                    ReplayShots.Near(_arsenalBlue, image, 860, 294, "the popup's arsenal button");
+                    Assert.True(ReplayShots.BrightPixels(image, 330, 560, 200, 400) > 200, "the popup's stats are not drawn");
+                });
+                // Start anyway: the mission's city replaces the menus.
+                At(1100, image =>
+                {
+                    Assert.False(IsNear(_menusBackground, image, 640, 100), "the menus are still up");
+                    Assert.True(ReplayShots.BrightPixels(image, 300, 1000, 0, 80) < 200, "the top bar is still up");
+                });
             });
         }
         finally

@@ -1,12 +1,10 @@
-using Raylib_cs;
-
 namespace Desktop.Tests;
 
 /// <summary>
 /// The menus check played as a new player would, through replayed clicks and keys: into the
 /// hub, through the weapon classes to the arsenal and back, a dialog, a tip, and Escape on the
-/// first screen. Each picture is the last frame of a run that stops at that moment; with a fixed
-/// frame step every run replays the same frames.
+/// first screen. One run takes every picture on its way; with a fixed frame step it replays the
+/// same frames every time.
 /// </summary>
 public class MenusWindowTests
 {
@@ -41,43 +39,44 @@ public class MenusWindowTests
         {
             var replay = Path.Combine(folder.FullName, "menus.replay");
             File.WriteAllText(replay, Script);
-            void At(int frames, Action<Image> check) => ReplayShots.Shot("MenusCheck", folder.FullName, replay, frames, check);
-
-            At(30, image =>
+            ReplayShots.Walk("MenusCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near((250, 158, 51), image, 139, 380, "the first screen's orange edge");
-                ReplayShots.Near(_orange, image, 200, 300, "its Enter button");
-                ReplayShots.Near(_background, image, 110, 50, "the empty place of the back button");
-            });
-            At(100, image =>
-            {
-                ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub's blue edge");
-                ReplayShots.Near(_quiet, image, 60, 50, "the back button");
-                ReplayShots.Near(_orange, image, 200, 620, "the hub's fifth button");
-            });
-            At(245, image =>
-            {
-                ReplayShots.Near((242, 89, 89), image, 139, 380, "the arsenal's red edge");
-                ReplayShots.Near(_card, image, 340, 300, "the arsenal's card, with no button");
-            });
-            At(385, image => ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub again after going back twice"));
-            At(410, image =>
-            {
-                ReplayShots.Near((31, 38, 56), image, 640, 400, "the dialog's card");
-                ReplayShots.Near(_orange, image, 680, 470, "its confirm button");
-                ReplayShots.Near(_quiet, image, 420, 470, "its cancel button, shown by a four-part text");
-                ReplayShots.Near((112, 71, 23), image, 200, 300, "a hub button under the dialog's shade");
-            });
-            At(470, image =>
-            {
-                Assert.True(ReplayShots.BrightPixels(image, 540, 740, 488, 512) > 50, "the tip's text is missing");
-                ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub under the tip, the dialog gone");
-            });
-            At(590, image =>
-            {
-                ReplayShots.Near(_orange, image, 420, 440, "the quit confirmation's Stay button");
-                ReplayShots.Near(_quiet, image, 680, 440, "its Quit button");
-                ReplayShots.Near((112, 71, 23), image, 200, 300, "the first screen's Enter button under the shade");
+                At(30, image =>
+                {
+                    ReplayShots.Near((250, 158, 51), image, 139, 380, "the first screen's orange edge");
+                    ReplayShots.Near(_orange, image, 200, 300, "its Enter button");
+                    ReplayShots.Near(_background, image, 110, 50, "the empty place of the back button");
+                });
+                At(100, image =>
+                {
+                    ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub's blue edge");
+                    ReplayShots.Near(_quiet, image, 60, 50, "the back button");
+                    ReplayShots.Near(_orange, image, 200, 620, "the hub's fifth button");
+                });
+                At(245, image =>
+                {
+                    ReplayShots.Near((242, 89, 89), image, 139, 380, "the arsenal's red edge");
+                    ReplayShots.Near(_card, image, 340, 300, "the arsenal's card, with no button");
+                });
+                At(385, image => ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub again after going back twice"));
+                At(410, image =>
+                {
+                    ReplayShots.Near((31, 38, 56), image, 640, 400, "the dialog's card");
+                    ReplayShots.Near(_orange, image, 680, 470, "its confirm button");
+                    ReplayShots.Near(_quiet, image, 420, 470, "its cancel button, shown by a four-part text");
+                    ReplayShots.Near((112, 71, 23), image, 200, 300, "a hub button under the dialog's shade");
+                });
+                At(470, image =>
+                {
+                    Assert.True(ReplayShots.BrightPixels(image, 540, 740, 488, 512) > 50, "the tip's text is missing");
+                    ReplayShots.Near((102, 191, 242), image, 139, 380, "the hub under the tip, the dialog gone");
+                });
+                At(590, image =>
+                {
+                    ReplayShots.Near(_orange, image, 420, 440, "the quit confirmation's Stay button");
+                    ReplayShots.Near(_quiet, image, 680, 440, "its Quit button");
+                    ReplayShots.Near((112, 71, 23), image, 200, 300, "the first screen's Enter button under the shade");
+                });
             });
         }
         finally

@@ -46,7 +46,7 @@ public class MissionEndWindowTests
         {
             var replay = Path.Combine(folder.FullName, name + ".replay");
             File.WriteAllText(replay, script);
-            Shot(scene, folder.FullName, replay, frames, check);
+            Walk(scene, folder.FullName, replay, At => At(frames, check));
         }
         finally
         {

@@ -25,18 +25,21 @@ public class MissionRangeWindowTests
             var replay = Path.Combine(folder.FullName, "range.replay");
             File.WriteAllText(replay, Script);
             var clocks = new List<HashSet<(int, int)>>();
-            foreach (var frame in new[] { 420, 900 })
+            Walk("MissionRangeCheck", folder.FullName, replay, At =>
             {
-                Shot("MissionRangeCheck", folder.FullName, replay, frame, image =>
+                foreach (var frame in new[] { 420, 900 })
                 {
-                    var clock = Matching(image, 430, 620, 12, 46, c => c.R > 200 && c.G > 150 && c.B < 130);
-                    Assert.True(clock.Count > 150, $"the time left is written in brass along the top ({clock.Count} pixels)");
-                    clocks.Add(clock);
-                    var plates = Matching(image, 380, 900, 280, 420, c => c.R > 200 && c.G < 90 && c.B < 90);
-                    Assert.True(plates.Count > 60, $"the targets' red head plates stand in the lanes ({plates.Count} pixels)");
-                    Near((213, 187, 138), image, 640, 600, "the sand of the range floor");
-                });
-            }
+                    At(frame, image =>
+                    {
+                        var clock = Matching(image, 430, 620, 12, 46, c => c.R > 200 && c.G > 150 && c.B < 130);
+                        Assert.True(clock.Count > 150, $"the time left is written in brass along the top ({clock.Count} pixels)");
+                        clocks.Add(clock);
+                        var plates = Matching(image, 380, 900, 280, 420, c => c.R > 200 && c.G < 90 && c.B < 90);
+                        Assert.True(plates.Count > 60, $"the targets' red head plates stand in the lanes ({plates.Count} pixels)");
+                        Near((213, 187, 138), image, 640, 600, "the sand of the range floor");
+                    });
+                }
+            });
             Assert.False(clocks[0].SetEquals(clocks[1]), "the clock reads differently eight seconds later");
         }
         finally

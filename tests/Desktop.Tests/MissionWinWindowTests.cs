@@ -23,14 +23,14 @@ public class MissionWinWindowTests
         {
             var replay = Path.Combine(folder.FullName, "spin.replay");
             File.WriteAllText(replay, SpinScript);
-            Shot("MissionWinCheck", folder.FullName, replay, 960, image =>
+            Walk("MissionWinCheck", folder.FullName, replay, At => At(960, image =>
             {
                 Near((31, 38, 56), image, 450, 380, "the reward popup's card");
                 Assert.True(Count(image, 540, 740, 320, 360, c => c.R > 220 && c.G is > 130 and < 190 && c.B < 90) > 150,
                     "the paid coins are written in amber");
                 // The reels stopped with the row of the sure win's symbol: a coin on the win line.
                 Assert.True(Count(image, 250, 330, 310, 390, c => c.R > 110 && c.G > 80 && c.B < 40) > 800, "a coin rests on the win line");
-            });
+            }));
         }
         finally
         {

@@ -23,18 +23,21 @@ public class MissionWindowTests
         {
             var replay = Path.Combine(folder.FullName, "mission.replay");
             File.WriteAllText(replay, Script);
-            Shot("MissionCheck", folder.FullName, replay, 300, image =>
+            Walk("MissionCheck", folder.FullName, replay, At =>
             {
-                Near((250, 158, 51), image, 960, 575, "the start button");
-                Near((31, 38, 56), image, 900, 450, "the briefing card");
-                Assert.True(BrightPixels(image, 700, 1120, 238, 262) > 200, "the short brief is written on the card");
-            });
-            Shot("MissionCheck", folder.FullName, replay, 380, image =>
-            {
-                Near((219, 61, 51), image, 1170, 570, "the fire button");
-                Assert.True(BrightPixels(image, 430, 850, 15, 45) > 300, "the objective is written along the top");
-                var c = Rl.GetImageColor(image, 960, 575);
-                Assert.False(c.R > 230 && c.G is > 140 and < 175, $"the start button is gone, but ({c.R}, {c.G}, {c.B}) is still there");
+                At(300, image =>
+                {
+                    Near((250, 158, 51), image, 960, 575, "the start button");
+                    Near((31, 38, 56), image, 900, 450, "the briefing card");
+                    Assert.True(BrightPixels(image, 700, 1120, 238, 262) > 200, "the short brief is written on the card");
+                });
+                At(380, image =>
+                {
+                    Near((219, 61, 51), image, 1170, 570, "the fire button");
+                    Assert.True(BrightPixels(image, 430, 850, 15, 45) > 300, "the objective is written along the top");
+                    var c = Rl.GetImageColor(image, 960, 575);
+                    Assert.False(c.R > 230 && c.G is > 140 and < 175, $"the start button is gone, but ({c.R}, {c.G}, {c.B}) is still there");
+                });
             });
         }
         finally

@@ -28,22 +28,25 @@ public class PowerupWindowTests
         {
             var replay = Path.Combine(folder.FullName, "powerups.replay");
             File.WriteAllText(replay, Script);
-            Shot("PowerupCheck", folder.FullName, replay, 420, image =>
+            Walk("PowerupCheck", folder.FullName, replay, At =>
             {
-                Near((242, 160, 51), image, 600, 455, "the dialog's OK button");
-                Assert.True(BrightPixels(image, 540, 740, 225, 255) > 150, "the introduction's title is written on the card");
-                Assert.True(BrightPixels(image, 340, 940, 305, 355) > 800, "and its text under it");
-            });
-            Shot("PowerupCheck", folder.FullName, replay, 580, image =>
-            {
-                Near((242, 194, 77), image, 205, 570, "the tip beside the spotter's button");
-                Assert.True(Count(image, 140, 165, 565, 595, c => c.R > 200 && c.G > 150 && c.B < 120) > 20, "the spotter's count, its uses plus the free one");
-            });
-            Shot("PowerupCheck", folder.FullName, replay, 790, image =>
-            {
-                Near((202, 70, 52), image, 205, 490, "precision's feedback banner");
-                Assert.True(Count(image, 545, 620, 225, 295, c => c.R > c.B + 50) > 40, "the target behind the screen wall shows through it");
-                Assert.True(Count(image, 626, 654, 332, 360, c => c.R > 200 && c.G < 150) > 20, "a marker glows on the head under the crosshair");
+                At(420, image =>
+                {
+                    Near((242, 160, 51), image, 600, 455, "the dialog's OK button");
+                    Assert.True(BrightPixels(image, 540, 740, 225, 255) > 150, "the introduction's title is written on the card");
+                    Assert.True(BrightPixels(image, 340, 940, 305, 355) > 800, "and its text under it");
+                });
+                At(580, image =>
+                {
+                    Near((242, 194, 77), image, 205, 570, "the tip beside the spotter's button");
+                    Assert.True(Count(image, 140, 165, 565, 595, c => c.R > 200 && c.G > 150 && c.B < 120) > 20, "the spotter's count, its uses plus the free one");
+                });
+                At(790, image =>
+                {
+                    Near((202, 70, 52), image, 205, 490, "precision's feedback banner");
+                    Assert.True(Count(image, 545, 620, 225, 295, c => c.R > c.B + 50) > 40, "the target behind the screen wall shows through it");
+                    Assert.True(Count(image, 626, 654, 332, 360, c => c.R > 200 && c.G < 150) > 20, "a marker glows on the head under the crosshair");
+                });
             });
         }
         finally

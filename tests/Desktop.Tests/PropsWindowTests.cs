@@ -8,9 +8,32 @@ namespace Desktop.Tests;
 /// into the street just under the crosshair; zoomed in, two shots at the crate down the street
 /// break it. Fixed frames make every run draw the same.
 /// </summary>
-public class PropsWindowTests
+public class PropsWindowTests(PropsWindowTests.Roads roads) : IClassFixture<PropsWindowTests.Roads>
 {
     private const string Scene = "PropsCheck";
+
+    /// <summary>The crane left alone, and the crate shot twice through the scope: each road walked once for its theory's rows.</summary>
+    public sealed class Roads : IDisposable
+    {
+        public Road Crane { get; } = new(Scene, "", [100, 400]);
+
+        public Road Crate { get; } = new(Scene, CrateShots(), [110, 400]);
+
+        public void Dispose()
+        {
+            Crane.Dispose();
+            Crate.Dispose();
+        }
+    }
+
+    // Zoom in, then two presses of the fire button, the second once the bolt has cycled.
+    private static string CrateShots()
+    {
+        var lines = new List<string> { "60 wheel 6" };
+        foreach (var press in new[] { 120, 260 })
+            for (var frame = press; frame <= press + 8; frame++) lines.Add($"{frame} click 1170 570");
+        return string.Join('\n', lines) + "\n";
+    }
 
     // Where the hanging crate shows against the sky between the blocks, and where it lands.
     private const int HangingX = 620, HangingY = 207;
@@ -24,7 +47,7 @@ public class PropsWindowTests
     [InlineData(400, false)]
     public void The_crane_swings_its_crate_over_the_street_and_drops_it_after_its_time(int frames, bool hanging)
     {
-        Run(frames, [], image =>
+        roads.Crane.At(frames, image =>
         {
             Assert.True(IsCrate(image, HangingX, HangingY) == hanging, Describe(image, HangingX, HangingY, hanging ? "the hanging crate" : "the sky left by the crate"));
             Assert.True(IsCrate(image, LandedX, LandedY) != hanging, Describe(image, LandedX, LandedY, hanging ? "the street before the drop" : "the landed crate"));
@@ -36,11 +59,7 @@ public class PropsWindowTests
     [InlineData(400, false)]
     public void Two_shots_through_the_scope_break_the_street_crate(int frames, bool standing)
     {
-        // Zoom in, then two presses of the fire button, the second once the bolt has cycled.
-        var lines = new List<string> { "60 wheel 6" };
-        foreach (var press in new[] { 120, 260 })
-            for (var frame = press; frame <= press + 8; frame++) lines.Add($"{frame} click 1170 570");
-        Run(frames, lines, image =>
+        roads.Crate.At(frames, image =>
         {
             var c = Rl.GetImageColor(image, CrateX, CrateY);
             var orange = c.R > c.B + 60 && c.G > c.B + 20;
@@ -59,20 +78,5 @@ public class PropsWindowTests
     {
         var c = Rl.GetImageColor(image, x, y);
         return $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B})";
-    }
-
-    private static void Run(int frames, IEnumerable<string> lines, Action<Raylib_cs.Image> check)
-    {
-        var folder = Directory.CreateTempSubdirectory("longshot-props-");
-        try
-        {
-            var replay = Path.Combine(folder.FullName, "replay.txt");
-            File.WriteAllLines(replay, lines);
-            ReplayShots.Shot(Scene, folder.FullName, replay, frames, check);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
     }
 }

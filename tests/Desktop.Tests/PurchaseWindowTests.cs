@@ -33,7 +33,7 @@ public class PurchaseWindowTests
         return lit;
     }
 
-    private static (string Output, int Digits) Run(string data, string folder, string name, string replay, int frames, Action<Image>? check = null)
+    private static (string Output, int Digits) Run(string data, string folder, string name, string replay, int frames, Action<Image> check)
     {
         var script = Path.Combine(folder, name + ".replay");
         File.WriteAllText(script, replay);
@@ -44,7 +44,7 @@ public class PurchaseWindowTests
         var image = Rl.LoadImage(png);
         try
         {
-            check?.Invoke(image);
+            check(image);
             return (output, DiamondDigits(image));
         }
         finally
@@ -60,15 +60,18 @@ public class PurchaseWindowTests
         try
         {
             var data = Path.Combine(folder.FullName, "data");
-            var (_, before) = Run(data + "-fresh", folder.FullName, "dialog", Open, 240, image =>
+            // The simulated store's dialog, on the way to Approve in the same boot.
+            var approve = Path.Combine(folder.FullName, "approve.replay");
+            File.WriteAllText(approve, Open + "\n260 click 770 490\n");
+            var before = 0;
+            var bought = Walk("Main", folder.FullName, approve, 340, At => At(240, image =>
             {
                 Near(_orange, image, 840, 505, "the simulated store's Approve");
                 Near(_quiet, image, 440, 505, "its Refuse");
                 Assert.True(BrightPixels(image, 390, 890, 200, 240) > 150, "the simulated store's title is missing");
                 Assert.True(BrightPixels(image, 540, 740, 305, 355) > 80, "the pack and its price are missing");
-            });
-
-            var (bought, _) = Run(data, folder.FullName, "approve", Open + "\n260 click 770 490\n", 340);
+                before = DiamondDigits(image);
+            }), "--screen", "Hub", "--data-dir", data);
             Assert.Contains("real-money purchase of money_pack_1_300: ChargeSucceeded", bought);
 
             var (refused, after) = Run(data, folder.FullName, "refuse", Open + "\n260 click 510 490\n", 300, image =>

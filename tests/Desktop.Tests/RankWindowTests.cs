@@ -24,18 +24,21 @@ public class RankWindowTests
             var replay = Path.Combine(folder.FullName, "rank.replay");
             File.WriteAllText(replay, DragUp(from: 130, frames: 31, x: 640, y: 520, step: 10));
 
-            Shot("RankCheck", folder.FullName, replay, 100, image =>
+            Walk("RankCheck", folder.FullName, replay, At =>
             {
-                Near(_yourLine, image, 900, 625, "the player's own line");
-                Assert.True(BrightPixels(image, 370, 520, 628, 650) > 40, "the player's nickname is missing");
-                Assert.True(BrightPixels(image, 360, 600, 170, 590) > 600, "the board's rows are missing");
-                Assert.True(Orange(image, 250, 290, 165, 265) > 30, "the top three places are not marked");
-            });
-            Shot("RankCheck", folder.FullName, replay, 220, image =>
-            {
-                Assert.True(Orange(image, 250, 290, 165, 265) < 5, "the list did not move off the top places");
-                Assert.True(BrightPixels(image, 360, 600, 170, 590) > 600, "the later rows are missing");
-                Near(_yourLine, image, 900, 625, "the player's line, still pinned");
+                At(100, image =>
+                {
+                    Near(_yourLine, image, 900, 625, "the player's own line");
+                    Assert.True(BrightPixels(image, 370, 520, 628, 650) > 40, "the player's nickname is missing");
+                    Assert.True(BrightPixels(image, 360, 600, 170, 590) > 600, "the board's rows are missing");
+                    Assert.True(Orange(image, 250, 290, 165, 265) > 30, "the top three places are not marked");
+                });
+                At(220, image =>
+                {
+                    Assert.True(Orange(image, 250, 290, 165, 265) < 5, "the list did not move off the top places");
+                    Assert.True(BrightPixels(image, 360, 600, 170, 590) > 600, "the later rows are missing");
+                    Near(_yourLine, image, 900, 625, "the player's line, still pinned");
+                });
             });
         }
         finally

@@ -4,26 +4,54 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
-/// <summary>Runs a check scene with replayed input up to a frame and checks pixels of its last picture.</summary>
+/// <summary>Walks a road of the game once with replayed input and checks pixels of the pictures it takes on its way.</summary>
 internal static class ReplayShots
 {
-    /// <summary>Runs <paramref name="scene"/> for <paramref name="frames"/> fixed-step frames with the replay and hands the last picture to <paramref name="check"/>.</summary>
-    public static void Shot(string scene, string folder, string replay, int frames, Action<Image> check)
+    /// <summary>
+    /// Walks a road once: <paramref name="pictures"/> names the frames to look at with
+    /// <c>At(frame, check)</c>, the game runs <paramref name="scene"/> with the replay on the fixed
+    /// step to the last of them, saving each of those frames' pictures on its way, and each picture
+    /// then goes to its check in the order they were named. Answers the run's output.
+    /// </summary>
+    public static string Walk(string scene, string folder, string replay, Action<Action<int, Action<Image>>> pictures, params string[] args) =>
+        Walk(scene, folder, replay, 0, pictures, args);
+
+    /// <summary>
+    /// Walks a road once as <see cref="Walk(string, string, string, Action{Action{int, Action{Image}}}, string[])"/> does,
+    /// but runs on to <paramref name="frames"/> when that comes after the last picture, for what the output says of the rest of the road.
+    /// </summary>
+    public static string Walk(string scene, string folder, string replay, int frames, Action<Action<int, Action<Image>>> pictures, params string[] args)
     {
-        var png = Path.Combine(folder, $"{scene}-{frames}.png");
-        var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(CultureInfo.InvariantCulture),
-            "--fixed-dt", "0.0167", "--replay", replay, "--screenshot", png);
-        Assert.True(code == 0, output);
-        var image = Rl.LoadImage(png);
-        try
-        {
-            check(image);
-        }
-        finally
-        {
-            Rl.UnloadImage(image);
-        }
+        var checks = new List<(int Frame, Action<Image> Check)>();
+        pictures((frame, check) => checks.Add((frame, check)));
+        var output = Take(scene, folder, replay, [.. checks.Select(c => c.Frame)], frames, args);
+        foreach (var (frame, check) in checks) Look(Picture(folder, scene, frame), check);
+        return output;
     }
+
+    /// <summary>
+    /// Runs <paramref name="scene"/> once with the replay and a picture saved at each of
+    /// <paramref name="frames"/>, to the last of them or to <paramref name="runTo"/> if later; answers the output.
+    /// </summary>
+    internal static string Take(string scene, string folder, string replay, IReadOnlyCollection<int> frames, int runTo, string[] args)
+    {
+        Assert.NotEmpty(frames);
+        // The picture of frame N is the one a run of N frames ends on, as "--frames N --screenshot"
+        // leaves it. The window reads its input once while it opens, before its first frame, so the
+        // replay counts that last frame N + 1, and its shot line says so.
+        var shots = frames.Distinct().Select(frame => $"{frame + 1} shot {Picture(folder, scene, frame)}").ToList();
+        foreach (var frame in frames) File.Delete(Picture(folder, scene, frame));
+        var walked = replay + ".shots";
+        File.WriteAllText(walked, File.ReadAllText(replay) + "\n" + string.Join('\n', shots) + "\n");
+        var last = Math.Max(runTo, frames.Max());
+        var (code, output) = LongshotProcess.Run(["--scene", scene, "--frames", last.ToString(CultureInfo.InvariantCulture),
+            "--fixed-dt", "0.0167", "--replay", walked, .. args]);
+        Assert.True(code == 0, output);
+        return output;
+    }
+
+    /// <summary>Where a walk of <paramref name="scene"/> in <paramref name="folder"/> saves its picture of <paramref name="frame"/>.</summary>
+    internal static string Picture(string folder, string scene, int frame) => Path.Combine(folder, $"{scene}-{frame}.png");
 
     /// <summary>Hands a picture a run wrote on its way to <paramref name="check"/>.</summary>
     public static void Look(string png, Action<Image> check)

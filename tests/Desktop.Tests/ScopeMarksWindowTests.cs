@@ -22,7 +22,7 @@ public class ScopeMarksWindowTests
         {
             var replay = Path.Combine(folder.FullName, "replay.txt");
             File.WriteAllLines(replay, [$"60 wheel {wheel}"]);
-            ReplayShots.Shot("ShootingCheck", folder.FullName, replay, 130, image =>
+            ReplayShots.Walk("ShootingCheck", folder.FullName, replay, At => At(130, image =>
             {
                 ReplayShots.Near((13, 13, 13), image, 632, firstMarkY, "the first whole distance mark");
                 Assert.True(Dark(image, 632, firstMarkY == 445 ? 425 : 445) > 50, "no whole mark where the other zoom puts one");
@@ -31,7 +31,7 @@ public class ScopeMarksWindowTests
                 Assert.InRange(DarkPixels(image, 860, 920, 275, 320), 40, 2000);
                 // The plain line on the left, where no wind blows from.
                 Assert.InRange(DarkPixels(image, 360, 420, 305, 310), 40, 400);
-            });
+            }));
         }
         finally
         {

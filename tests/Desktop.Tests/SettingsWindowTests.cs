@@ -42,25 +42,26 @@ public class SettingsWindowTests
         {
             var replay = Path.Combine(folder.FullName, "settings.replay");
             File.WriteAllText(replay, Replay);
-            void At(int frames, Action<Raylib_cs.Image> check) => ReplayShots.Shot("HubCheck", folder.FullName, replay, frames, check);
-
-            // Sound and music off: their switches offer "Off" on a quiet face; the kill effect stays on.
-            At(515, image =>
+            ReplayShots.Walk("HubCheck", folder.FullName, replay, At =>
             {
-                ReplayShots.Near(_quiet, image, 780, 240, "the sound switch");
-                ReplayShots.Near(_go, image, 780, 380, "the kill-effect switch");
+                // Sound and music off: their switches offer "Off" on a quiet face; the kill effect stays on.
+                At(515, image =>
+                {
+                    ReplayShots.Near(_quiet, image, 780, 240, "the sound switch");
+                    ReplayShots.Near(_go, image, 780, 380, "the kill-effect switch");
+                });
+                // The language list over the rows, the language in use marked.
+                At(545, image => ReplayShots.Near(_accent, image, 744, 335, "the mark on the language in use"));
+                // The profile: the large saved avatar's disc and the ring on the picked one.
+                At(850, image =>
+                {
+                    ReplayShots.Near(_accent, image, 320, 300, "the large avatar");
+                    ReplayShots.Near(_accent, image, 796, 340, "the ring on the picked avatar");
+                });
+                At(970, image => Assert.True(ReplayShots.BrightPixels(image, 440, 840, 262, 298) > 300, "the name field shows no name"));
+                At(1210, image => ReplayShots.Near(_accent, image, 450, 440, "the quit confirmation's stay button"));
+                At(1290, image => ReplayShots.Near(_accent, image, 520, 590, "the title's Start button after staying"));
             });
-            // The language list over the rows, the language in use marked.
-            At(545, image => ReplayShots.Near(_accent, image, 744, 335, "the mark on the language in use"));
-            // The profile: the large saved avatar's disc and the ring on the picked one.
-            At(850, image =>
-            {
-                ReplayShots.Near(_accent, image, 320, 300, "the large avatar");
-                ReplayShots.Near(_accent, image, 796, 340, "the ring on the picked avatar");
-            });
-            At(970, image => Assert.True(ReplayShots.BrightPixels(image, 440, 840, 262, 298) > 300, "the name field shows no name"));
-            At(1210, image => ReplayShots.Near(_accent, image, 450, 440, "the quit confirmation's stay button"));
-            At(1290, image => ReplayShots.Near(_accent, image, 520, 590, "the title's Start button after staying"));
         }
         finally
         {

@@ -48,7 +48,7 @@ public class ShootingWindowTests
         {
             var replay = Path.Combine(folder.FullName, "replay.txt");
             File.WriteAllLines(replay, lines);
-            ReplayShots.Shot(Scene, folder.FullName, replay, 130, check);
+            ReplayShots.Walk(Scene, folder.FullName, replay, At => At(130, check));
         }
         finally
         {

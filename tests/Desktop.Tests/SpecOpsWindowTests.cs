@@ -21,7 +21,7 @@ public class SpecOpsWindowTests
         {
             var replay = Path.Combine(folder.FullName, "specops.replay");
             File.WriteAllText(replay, $"{continueAt} click 640 660\n");
-            shots((frames, check) => ReplayShots.Shot(scene, folder.FullName, replay, frames, check));
+            ReplayShots.Walk(scene, folder.FullName, replay, shots);
         }
         finally
         {

@@ -3,10 +3,23 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
-public class WindowTests
+public class WindowTests(WindowTests.Gallery gallery) : IClassFixture<WindowTests.Gallery>
 {
     /// <summary>A 60 Hz frame on the virtual clock: every run reaches the same moment, however slow the machine.</summary>
     private const string FixedStep = "0.0167";
+
+    /// <summary>The widget gallery's last picture at frame 120, taken once: its scene's row and the fixed-step comparison both look at it.</summary>
+    public sealed class Gallery : IDisposable
+    {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("longshot-gallery-");
+        private readonly Lazy<string> _png;
+
+        public Gallery() => _png = new(() => Take("UIGallery", 120, _folder.FullName));
+
+        public void Look(Action<Image> check) => Check(_png.Value, check);
+
+        public void Dispose() => _folder.Delete(recursive: true);
+    }
 
     /// <summary>Runs a scene in the window for <paramref name="frames"/> fixed-step frames and hands its last picture to <paramref name="check"/>.</summary>
     private static void Screenshot(string scene, Action<Image> check, int frames = 120)
@@ -14,28 +27,44 @@ public class WindowTests
         var folder = Directory.CreateTempSubdirectory("longshot-window-");
         try
         {
-            // A nested folder: the screenshot must keep its whole path.
-            var png = Path.Combine(folder.FullName, "shots", "out.png");
-            var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FixedStep, "--screenshot", png);
-            Assert.True(code == 0, output);
-            Assert.True(File.Exists(png), output);
-
-            var image = Rl.LoadImage(png);
-            try
-            {
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-                check(image);
-            }
-            finally
-            {
-                Rl.UnloadImage(image);
-            }
+            Check(Take(scene, frames, folder.FullName), check);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>Runs a scene in the window for <paramref name="frames"/> fixed-step frames; answers the file of its last picture, under <paramref name="folder"/>.</summary>
+    private static string Take(string scene, int frames, string folder)
+    {
+        // A nested folder: the screenshot must keep its whole path.
+        var png = Path.Combine(folder, "shots", "out.png");
+        var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FixedStep, "--screenshot", png);
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(png), output);
+        return png;
+    }
+
+    private static void Check(string png, Action<Image> check)
+    {
+        var image = Rl.LoadImage(png);
+        try
+        {
+            Whole(check)(image);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Checks that the picture is the whole window before <paramref name="check"/> looks at it.</summary>
+    private static Action<Image> Whole(Action<Image> check) => image =>
+    {
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        check(image);
+    };
 
     private static int ColourCount(Image image)
     {
@@ -163,14 +192,17 @@ public class WindowTests
     [InlineData("City1_Light_dusk")]
     public void A_scene_runs_in_the_window_and_its_last_picture_shows_it(string scene)
     {
-        Screenshot(scene, scene switch
+        if (scene == "UIGallery") gallery.Look(GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList);
+        else
         {
-            "City1_Light_dusk" => TheHarbourStandsInItsDuskLight,
-            "RenderCheck" => RenderCheckDrawsItsCity,
-            "UIGallery" => GalleryDrawsItsWidgetsWhereTheyBelongAndClipsItsList,
-            "UIGalleryHelpers" => GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong,
-            _ => GameBootsThroughTheFadeIntoTheMenus,
-        });
+            Screenshot(scene, scene switch
+            {
+                "City1_Light_dusk" => TheHarbourStandsInItsDuskLight,
+                "RenderCheck" => RenderCheckDrawsItsCity,
+                "UIGalleryHelpers" => GalleryHelpersLayOutGrowDecorateAndDelayWhereTheyBelong,
+                _ => GameBootsThroughTheFadeIntoTheMenus,
+            });
+        }
     }
 
     [Fact]
@@ -200,26 +232,39 @@ public class WindowTests
     [Fact]
     public void The_window_check_slides_its_screen_in_and_stacks_its_popups_in_sibling_order()
     {
-        // Frame 14: the screen's card, sliding in from the left, has come only part of the way.
-        Screenshot("WindowCheck", image =>
+        var folder = Directory.CreateTempSubdirectory("longshot-window-");
+        try
         {
-            AssertNear((44, 54, 74), Pixel(image, 700, 500), "the sliding screen's card");
-            AssertNear((20, 26, 36), Pixel(image, 1000, 500), "the background right of the screen");
-        }, frames: 14);
+            var replay = Path.Combine(folder.FullName, "window.replay");
+            File.WriteAllText(replay, "");
+            ReplayShots.Walk("WindowCheck", folder.FullName, replay, At =>
+            {
+                // Frame 14: the screen's card, sliding in from the left, has come only part of the way.
+                At(14, Whole(image =>
+                {
+                    AssertNear((44, 54, 74), Pixel(image, 700, 500), "the sliding screen's card");
+                    AssertNear((20, 26, 36), Pixel(image, 1000, 500), "the background right of the screen");
+                }));
 
-        // Frame 150: the screen in place and the popups shown first, third and second; each popup
-        // lies over the one before it among the manager's children, whichever opened last.
-        Screenshot("WindowCheck", image =>
+                // Frame 150: the screen in place and the popups shown first, third and second; each popup
+                // lies over the one before it among the manager's children, whichever opened last.
+                At(150, Whole(image =>
+                {
+                    AssertNear((44, 54, 74), Pixel(image, 1000, 200), "the screen's card in place");
+                    AssertNear((51, 115, 230), Pixel(image, 450, 300), "popup 1 alone");
+                    AssertNear((51, 178, 89), Pixel(image, 700, 300), "popup 2 over popup 1");
+                    AssertNear((217, 64, 77), Pixel(image, 850, 450), "popup 3 over popup 2, though shown before it");
+                    AssertNear((217, 64, 77), Pixel(image, 780, 380), "popup 3 over both");
+                    // Each popup's badge has its own panel, kept just above its popup's card.
+                    AssertNear((237, 242, 255), Pixel(image, 805, 175), "popup 1's badge");
+                    AssertNear((237, 242, 255), Pixel(image, 975, 265), "popup 2's badge");
+                }));
+            });
+        }
+        finally
         {
-            AssertNear((44, 54, 74), Pixel(image, 1000, 200), "the screen's card in place");
-            AssertNear((51, 115, 230), Pixel(image, 450, 300), "popup 1 alone");
-            AssertNear((51, 178, 89), Pixel(image, 700, 300), "popup 2 over popup 1");
-            AssertNear((217, 64, 77), Pixel(image, 850, 450), "popup 3 over popup 2, though shown before it");
-            AssertNear((217, 64, 77), Pixel(image, 780, 380), "popup 3 over both");
-            // Each popup's badge has its own panel, kept just above its popup's card.
-            AssertNear((237, 242, 255), Pixel(image, 805, 175), "popup 1's badge");
-            AssertNear((237, 242, 255), Pixel(image, 975, 265), "popup 2's badge");
-        }, frames: 150);
+            folder.Delete(recursive: true);
+        }
     }
 
     private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual, string what)
@@ -235,7 +280,7 @@ public class WindowTests
     {
         // The gallery's tweens are mid-swing at frame 120; on the real clock their place would vary.
         byte[]? first = null;
-        Screenshot("UIGallery", image => first = PixelBytes(image));
+        gallery.Look(image => first = PixelBytes(image));
         Screenshot("UIGallery", image => Assert.True(PixelBytes(image).SequenceEqual(first!), "the second run drew another picture"));
     }
 
