@@ -9,8 +9,8 @@ namespace Engine.Raylib;
 /// from the top left), "FRAME key NAME" (an engine key name such as Escape), "FRAME right X Y"
 /// (the right button), "FRAME move X Y" (the pointer moves there, no button) or "FRAME wheel N"
 /// (N wheel notches, positive away from the player), "FRAME type TEXT" (TEXT typed, no spaces) or
-/// "FRAME shot PATH" (that frame's picture saved as a PNG file, no spaces). Frames count from 1, the window's first
-/// frame; each click or tap is held for its frame and let go on the next, so clicks on following
+/// "FRAME shot PATH" (that frame's picture saved as a PNG file, no spaces). Frames count from 1, the window's
+/// opening (its input is read once as it opens), so frame N's steps act in the game's frame N − 1; each click or tap is held for its frame and let go on the next, so clicks on following
 /// frames at moving places are a drag. Blank lines and lines starting with "#" are skipped.
 /// </summary>
 public sealed class InputScript

@@ -28,7 +28,8 @@ public sealed class RaylibBackend : IDisposable
     private readonly UITextures _uiTextures = new();
     private readonly UIRenderer _ui;
     private readonly ITextMeasurer _headlessMeasurer;
-    private string? _screenshotPath;
+    // Every picture asked for this frame: a replay's shot line and the run's last picture may fall on one frame.
+    private readonly List<string> _screenshotPaths = [];
     private int _targetFps = int.MinValue;
     private bool _disposed;
 
@@ -68,13 +69,13 @@ public sealed class RaylibBackend : IDisposable
     /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Rl.WindowShouldClose();
 
-    /// <summary>True once the picture asked for with <see cref="RequestScreenshot"/> has been written.</summary>
+    /// <summary>True once the pictures asked for with <see cref="RequestScreenshot"/> have been written.</summary>
     public bool ScreenshotTaken { get; private set; }
 
     /// <summary>Writes the next frame's picture, as the window shows it, to a PNG file.</summary>
     public void RequestScreenshot(string path)
     {
-        _screenshotPath = path;
+        if (!_screenshotPaths.Contains(path)) _screenshotPaths.Add(path);
         ScreenshotTaken = false;
     }
 
@@ -95,10 +96,12 @@ public sealed class RaylibBackend : IDisposable
     {
         Rl.BeginDrawing();
         _renderer.Draw();
-        if (_screenshotPath is { } path)
+        if (_screenshotPaths.Count > 0)
         {
-            _screenshotPath = null;
-            ScreenshotTaken = Screenshot.Save(path);
+            var written = true;
+            foreach (var path in _screenshotPaths) written &= Screenshot.Save(path);
+            _screenshotPaths.Clear();
+            ScreenshotTaken = written;
         }
         Rl.EndDrawing();
         _meshes.FreeIdle(_host.Time.FrameCount);

@@ -36,11 +36,11 @@ public class WindowTests(WindowTests.Gallery gallery) : IClassFixture<WindowTest
     }
 
     /// <summary>Runs a scene in the window for <paramref name="frames"/> fixed-step frames; answers the file of its last picture, under <paramref name="folder"/>.</summary>
-    private static string Take(string scene, int frames, string folder)
+    private static string Take(string scene, int frames, string folder, params string[] args)
     {
         // A nested folder: the screenshot must keep its whole path.
         var png = Path.Combine(folder, "shots", "out.png");
-        var (code, output) = LongshotProcess.Run("--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FixedStep, "--screenshot", png);
+        var (code, output) = LongshotProcess.Run(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-dt", FixedStep, "--screenshot", png, .. args]);
         Assert.True(code == 0, output);
         Assert.True(File.Exists(png), output);
         return png;
@@ -281,7 +281,23 @@ public class WindowTests(WindowTests.Gallery gallery) : IClassFixture<WindowTest
         // The gallery's tweens are mid-swing at frame 120; on the real clock their place would vary.
         byte[]? first = null;
         gallery.Look(image => first = PixelBytes(image));
-        Screenshot("UIGallery", image => Assert.True(PixelBytes(image).SequenceEqual(first!), "the second run drew another picture"));
+        var folder = Directory.CreateTempSubdirectory("longshot-window-");
+        try
+        {
+            // The second run also saves its last frame through a replay's shot line (the replay counts
+            // the window's opening as its first frame): both pictures of that one frame are written.
+            var shot = Path.Combine(folder.FullName, "shot.png");
+            var replay = Path.Combine(folder.FullName, "last.replay");
+            File.WriteAllText(replay, $"121 shot {shot}\n");
+            var png = Take("UIGallery", 120, folder.FullName, "--replay", replay);
+            Check(png, image => Assert.True(PixelBytes(image).SequenceEqual(first!), "the second run drew another picture"));
+            Assert.True(File.Exists(shot), "the shot line's picture of the last frame was not written");
+            Assert.Equal(File.ReadAllBytes(png), File.ReadAllBytes(shot));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static byte[] PixelBytes(Image image)
