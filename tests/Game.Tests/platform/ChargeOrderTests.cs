@@ -88,7 +88,7 @@ public sealed class ChargeOrderTests : IDisposable
         var answers = _store.Buy(700, 1);
         var receiver = _store.Receiver();
 
-        // Second-long frames, longer than the engine counts as game time: only real time may run the order out.
+        // Second-long frames, of which the engine counts a third as game time: only real time can run the order out.
         _store.Game.Host.Wait(PayOrder.TimeoutSeconds + 1, frameSeconds: 1);
 
         var (result, _, _) = Assert.Single(answers);
