@@ -50,6 +50,41 @@ public sealed class TestHost : IDisposable
     /// <summary>Runs whole frames until <paramref name="seconds"/> of real time have passed; the last frame may be shorter.</summary>
     public void Step(double seconds) => _runner.Step(seconds, FrameSeconds);
 
+    /// <summary>
+    /// Waits out <paramref name="seconds"/> in long frames, for a test that only waits for a timer to run
+    /// out (an order's timeout, a match clock, a stalled download): the same time as <see cref="Step"/>
+    /// in a fraction of the frames. The last frame is shorter when the time does not divide. Timers on the
+    /// clock fire in the first frame that passes their due time, so up to one long frame late.
+    /// Not for time in which the frame size is what is tested (the frame a countdown crosses zero, a count
+    /// of frames, motion per frame): wait until just before, then step in ordinary frames.
+    /// </summary>
+    /// <param name="frameSeconds">
+    /// Defaults to <see cref="LongestWholeFrame"/>. A longer frame is a stall to the engine: the clock and
+    /// its timers move the whole frame, game time and fixed steps only as far as the engine's caps let
+    /// them, so use one only for a wait measured on the clock alone (real time since start, device time).
+    /// </param>
+    public void Wait(double seconds, double? frameSeconds = null)
+    {
+        var frame = frameSeconds ?? LongestWholeFrame;
+        if (frame <= 0) throw new ArgumentOutOfRangeException(nameof(frameSeconds));
+        _runner.Step(seconds, frame);
+    }
+
+    /// <summary>
+    /// The longest frame the engine runs in full: not cut by the longest frame it accepts, and with no more
+    /// fixed steps than it runs in one frame, so game time and physics keep pace with the clock.
+    /// </summary>
+    public double LongestWholeFrame
+    {
+        get
+        {
+            var time = Engine.Time;
+            // Fixed steps follow scaled time: a faster game needs more of them per frame.
+            var fixedSteps = time.MaximumFixedStepsPerFrame * (double)time.FixedDeltaTime / Math.Max(1f, time.TimeScale);
+            return Math.Min(time.MaximumDeltaTime, fixedSteps);
+        }
+    }
+
     /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, double timeoutSeconds = 10) => _runner.RunUntil(condition, FrameSeconds, timeoutSeconds);
 

@@ -88,7 +88,8 @@ public sealed class ChargeOrderTests : IDisposable
         var answers = _store.Buy(700, 1);
         var receiver = _store.Receiver();
 
-        _store.Game.Host.Step(PayOrder.TimeoutSeconds + 1);
+        // Second-long frames, of which the engine counts a third as game time: only real time can run the order out.
+        _store.Game.Host.Wait(PayOrder.TimeoutSeconds + 1, frameSeconds: 1);
 
         var (result, _, _) = Assert.Single(answers);
         Assert.Equal((UPayResultCode.ChargeFailed, PayTips.TimedOut), (result.code, result.tipKey));

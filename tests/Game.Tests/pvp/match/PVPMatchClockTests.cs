@@ -22,12 +22,16 @@ public sealed class PVPMatchClockTests : IDisposable
 
         _match.StartMatch();
         Assert.EndsWith("03:00", Objective.Replace(",", "", StringComparison.Ordinal));
-        _match.Host.Step(60);
-        Assert.Contains("02:0", Objective, StringComparison.Ordinal);
+        // Half a second short of a minute: the count, summed in floats frame by frame, may land either side of 02:00.
+        _match.Host.Wait(59.5);
+        Assert.InRange(level._dt, 120.49f, 120.51f);
+        Assert.EndsWith("02:00", Objective, StringComparison.Ordinal);
 
-        _match.Host.RunUntil(() => level._dt < 0.5f, timeoutSeconds: 200);
+        // Long frames up to half a second before the end, then the last stretch in ordinary ones.
+        _match.Host.Wait(level._dt - 0.5);
         Assert.False(level.isEnd);
         _match.Host.RunUntil(() => level.isEnd, timeoutSeconds: 2);
+        Assert.InRange(level._dt, -_match.Host.FrameSeconds, 0f);
         Assert.True(level._dt < 0f);
         Assert.False(level.Player!.CameraMovement!.Enabled);
         var settle = PanelControl.Instance!._pvpSettle!;

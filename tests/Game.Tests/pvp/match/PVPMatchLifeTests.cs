@@ -28,21 +28,21 @@ public sealed class PVPMatchLifeTests
         match.StartMatch();
         var (first, second) = (match.Bots[0], match.Bots[1]);
         first.Dead(second);
-        match.Host.Step(2.5);
+        match.Host.Wait(2.5);
         Assert.False(first.SceneObject.ActiveSelf);
         // Its point is free again, so it comes back on it 5 seconds later.
-        match.Host.Step(5.5);
+        match.Host.Wait(5.5);
         Assert.True(first.SceneObject.ActiveSelf);
         Assert.False(first.dead);
 
         // The next one frees its point as it goes; once another has taken it, every point is held and it stays dead.
         Assert.Empty(match.Level._unusedPoints);
         match.Bots[2].Dead(second);
-        match.Host.Step(2.5);
+        match.Host.Wait(2.5);
         var freed = Assert.Single(match.Level._unusedPoints);
         match.Level._unusedPoints.Remove(freed);
         match.Level._usedPoints.Add(freed);
-        match.Host.Step(6);
+        match.Host.Wait(6);
         Assert.False(match.Bots[2].SceneObject.ActiveSelf);
         Assert.Empty(match.Level._deadList);
     }
@@ -57,7 +57,7 @@ public sealed class PVPMatchLifeTests
             var start = match.Player._lastBornTransform;
             match.Player.TakeDamage(match.Bots[0], KillType.Body, match.Player._curHp + 1f);
             Assert.True(match.Player.dead);
-            match.Host.Step(5.5);
+            match.Host.Wait(5.5);
             Assert.False(match.Player.dead);
             Assert.NotSame(start, match.Player._curBornTransform);
             Assert.Equal(match.Player._hp, match.Player._curHp);

@@ -44,9 +44,8 @@ public sealed class EnergyRechargeTests
         var countdowns = 0;
         User.EnergyRechargeTimeChanged += () => countdowns++;
 
-        // Twenty minutes of one-second frames: more than two periods.
-        game.Host.FrameSeconds = 1f;
-        game.Host.Step(1200);
+        // Twenty minutes of minute-long frames: more than two periods.
+        game.Host.Wait(1200, frameSeconds: 60);
 
         Assert.Equal(5, User.Energy);
         Assert.Equal(next, User.NextEnergyTime);
