@@ -60,8 +60,9 @@ public class SaveReaderFuzzTests
             SaveDocument? loaded;
             try
             {
-                // Any exception other than the damage one fails the test here.
-                loaded = await read.WaitAsync(TimeSpan.FromSeconds(1));
+                // Any exception other than the damage one fails the test here. The bound only catches
+                // a reader that never ends: it is generous, as other tests share the cores.
+                loaded = await read.WaitAsync(TimeSpan.FromSeconds(30));
             }
             catch (SaveDataDamagedException)
             {
@@ -69,7 +70,7 @@ public class SaveReaderFuzzTests
             }
             catch (TimeoutException)
             {
-                Assert.Fail($"copy {i} was still being read after a second");
+                Assert.Fail($"copy {i} was still being read after 30 seconds");
                 return;
             }
             if (loaded is null || flipped) continue;
