@@ -43,7 +43,7 @@ static int RunHeadless(LaunchOptions options)
     return 0;
 }
 
-// The window, paced to the engine's target frame rate by the backend.
+// The window, paced to the engine's target frame rate by the backend, unless it runs on the virtual clock.
 static int RunWindow(LaunchOptions options)
 {
     var (windowHost, runFrame) = WindowHost(options.FixedFrameSeconds);
@@ -52,7 +52,7 @@ static int RunWindow(LaunchOptions options)
     RaylibBackend backend;
     try
     {
-        backend = new RaylibBackend(host);
+        backend = new RaylibBackend(host) { Paced = options.FixedFrameSeconds is null };
     }
     catch (InvalidOperationException e)
     {

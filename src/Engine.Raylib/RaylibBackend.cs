@@ -79,9 +79,16 @@ public sealed class RaylibBackend : IDisposable
         ScreenshotTaken = false;
     }
 
+    /// <summary>
+    /// Frames wait for the engine's target frame rate (true, the player's window). A run on the
+    /// virtual clock of a fixed step turns it off: its time does not pass with the wall's, so
+    /// waiting would only make it slower.
+    /// </summary>
+    public bool Paced { get; set; } = true;
+
     private void OnFrameStarting()
     {
-        var fps = _host.Time.TargetFrameRate;
+        var fps = Paced ? _host.Time.TargetFrameRate : 0;
         if (fps != _targetFps)
         {
             _targetFps = fps;

@@ -12,11 +12,15 @@ internal static class LongshotProcess
 {
     public const string Screen = "-screen 0 1280x720x24";
 
-    /// <summary>The software rasteriser's threads in each window run.</summary>
-    public const int RendererThreads = 2;
+    /// <summary>
+    /// The software rasteriser's threads in each window run: none, it draws on the game's own
+    /// thread. A fixed-step run is not paced, so it keeps its core busy; helper threads would
+    /// only add their hand-overs (measured: the same picture for a fifth less processor time).
+    /// </summary>
+    public const int RendererThreads = 0;
 
-    // The window runs rasterise on the processor: more of them at once than the cores can feed
-    // only makes each slower. ProcessorCount follows the process's CPU affinity (taskset).
+    // Each window run keeps one core busy: more of them at once than there are cores only makes
+    // each slower. ProcessorCount follows the process's CPU affinity (taskset).
     private static readonly SemaphoreSlim _windowSlots = new(WindowSlots, WindowSlots);
 
     // Each window run asks for its own display number, spread by this process's id so that two
@@ -24,8 +28,8 @@ internal static class LongshotProcess
     private static readonly int _firstDisplay = 100 + Environment.ProcessId % 300 * 100;
     private static int _displays;
 
-    /// <summary>How many window runs go at once on this machine.</summary>
-    public static int WindowSlots => Math.Max(1, Environment.ProcessorCount / RendererThreads);
+    /// <summary>How many window runs go at once on this machine: one a core.</summary>
+    public static int WindowSlots => Math.Max(1, Environment.ProcessorCount / (1 + RendererThreads));
 
     public static (int ExitCode, string Output) Run(params string[] args) => RunInLanguage(null, args);
 
