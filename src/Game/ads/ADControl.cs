@@ -86,7 +86,13 @@ public sealed partial class ADControl : AutoCreateManager<ADControl>
     public bool CheckWatchVideoShowTimeOver(WatchVideoType type)
     {
         if (!BeServerHasWatchTime) return false;
-        var config = GetWatchVideoConfig(type) ?? throw new InvalidOperationException("No video is configured for " + type + ".");
+        // A kind the video list leaves out is one the player cannot watch, never a crash of the
+        // screen that asks (the win screen and the menu flow both do).
+        if (GetWatchVideoConfig(type) is not { } config)
+        {
+            NotConfigured(type);
+            return true;
+        }
         return config.MaxShowTimes != -1 && config.saveShowTimes >= config.MaxShowTimes;
     }
 

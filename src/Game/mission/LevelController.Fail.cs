@@ -33,7 +33,7 @@ public partial class LevelController
     /// </summary>
     public virtual void Fail(string? failMessage, bool isCheat)
     {
-        if (_isWin || _failHandled) return;
+        if (HasEnded) return;
         _failHandled = true;
         if (Player?.Weapon is { } weapon) weapon.SceneObject.SetActive(false);
         if (State == LevelState.KillCam) Player?.ShowFeedbacks(false);

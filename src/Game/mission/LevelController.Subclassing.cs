@@ -14,4 +14,7 @@ public partial class LevelController
 
     /// <summary>A fail has gone ahead in this level; later fails do nothing.</summary>
     protected bool FailHandled => _failHandled;
+
+    /// <summary>The level was won or failed; a later win or fail does nothing.</summary>
+    protected bool HasEnded => _isWin || _failHandled;
 }

@@ -10,12 +10,15 @@ public partial class LevelController
     }
 
     /// <summary>
-    /// Wins the mission once: a later fail does nothing. It hands the rewards to the screens that
+    /// Wins the mission once: a later win or fail does nothing, and so does a win after a fail. It hands the rewards to the screens that
     /// show them, records the win (whose events pay through the profile), saves, then replays the
     /// winning shot or ends the level at once.
     /// </summary>
     public virtual void Win(bool showKillCam)
     {
+        // A level ends once: a banned level's skip that comes after the player's own win, or after a
+        // script failed the level, must not pay or record it again.
+        if (HasEnded) return;
         _isWin = true;
         var level = LevelData;
         if (level is not null)

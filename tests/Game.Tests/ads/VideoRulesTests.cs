@@ -72,6 +72,9 @@ public sealed class VideoRulesTests
         Assert.Equal([Localization.Get("ResourceReplenishment"), Localization.Get("VideoWatchTimeEnough")], VideoFixture.Tips);
         Assert.Empty(answers);
         Assert.Empty(game.Videos.Positions);
+        // Asked whether the unlisted kind is used up (the win screen does), it is: never a crash.
+        ads.BeServerHasWatchTime = true;
+        Assert.True(ads.CheckWatchVideoShowTimeOver(WatchVideoType.RatingReward));
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public partial class RandomLevelController
 
     public override void Win(bool showKillCam)
     {
+        if (HasEnded) return;
         base.Win(showKillCam);
         if (_hideWeaponDuringMenus && Player is { } player) player.ShowWeapon = false;
     }

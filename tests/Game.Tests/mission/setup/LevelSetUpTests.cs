@@ -99,6 +99,34 @@ public sealed class LevelSetUpTests : IDisposable
         Assert.Equal(State.Ended, controller.State);
     }
 
+    // The player wins, or a script fails the level, inside the two seconds before the skip: the
+    // level ends the first way only, paid and recorded once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_banned_level_s_skip_does_nothing_once_the_level_has_ended(bool wonFirst)
+    {
+        _level.Dispose();
+        _level = new LevelSetUpFixture(() => Game.Tests.App.AppABTestTests.CacheRemoteConfig(
+            $$$"""{"App":{"BannedLevels":[{"Id":"{{{BannedId}}}","RepetitionNumber":-1}]}}"""));
+        var banned = global::App.User!.Regions[0].NormalLevels.Single(l => l.UniqueId == BannedId);
+        var controller = _level.Start(banned);
+        var (wins, fails) = (0, 0);
+        LevelController.OnWin += () => wins++;
+        LevelController.OnFail += () => fails++;
+
+        _level.Briefing.OnStartMission();
+        _level.Host.Step(1);
+        if (wonFirst) controller.Win(false);
+        else controller.Fail("the target got away", false);
+        _level.Host.Step(1.5);
+
+        Assert.Equal((wonFirst ? 1 : 0, wonFirst ? 0 : 1), (wins, fails));
+        Assert.Equal(wonFirst ? 1 : 0, banned.NumberOfWins);
+        controller.Win(false);
+        Assert.Equal(wonFirst ? 1 : 0, banned.NumberOfWins);
+    }
+
     [Theory]
     [InlineData(LightMapType.Sunny, "晴天", false, false)]
     [InlineData(LightMapType.Rainy, "雨天", false, true)]
