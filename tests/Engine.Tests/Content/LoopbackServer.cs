@@ -15,8 +15,15 @@ public sealed class LoopbackServer : IDisposable
     private readonly Dictionary<string, int> _hits = new(StringComparer.Ordinal);
     private readonly object _gate = new();
 
+    private const int MinimumPoolThreads = 64;
+
     public LoopbackServer()
     {
+        // Tests run side by side on every core, many of them waiting; the server's answers and the
+        // client's transfers come on pool threads, so the pool starts wide enough that an answer
+        // never waits for it to grow (it adds a thread or two a second).
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        if (workers < MinimumPoolThreads) ThreadPool.SetMinThreads(MinimumPoolThreads, Math.Max(ports, MinimumPoolThreads));
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;

@@ -121,7 +121,7 @@ public sealed class BundlesTests : IDisposable
         City2.Request(null);
         RunUntil(() => _server.Hits("regioncity2") == 1);
 
-        _game!.Host.Wait(99);
+        _game!.Host.Step(99);
         Assert.Equal(Bundles.BundlesDownloadState.Status.Downloading, Manager.GetRegionDownloadState(City2).CurrentStatus);
         _game.Host.Step(2);
         Assert.Equal(Bundles.BundlesDownloadState.Status.ErrorDownloadFailed, Manager.GetRegionDownloadState(City2).CurrentStatus);

@@ -139,7 +139,8 @@ public class ScreenManagerTests
     public void Both_interface_scenes_load_a_screen_manager_over_the_popups_window_manager(string scene)
     {
         using var host = new Engine.Hosting.TestHost();
-        GameUIScene.Register(host.Engine.Scenes);
+        // The game's scenes with the templates they build from.
+        GameScenes.Register(host.Engine);
 
         var load = SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
         host.RunUntil(() => load.IsDone);

@@ -13,7 +13,8 @@ public sealed class UPanelManagerTests
     private const string Fixed = "UPanelCheckFixed";
     private const string Temp = "UPanelCheckTemp";
 
-    static UPanelManagerTests()
+    // Registered for each test: registrations belong to the test that makes them.
+    public UPanelManagerTests()
     {
         Register(A, UPanelType.NormalScreen);
         Register(B, UPanelType.NormalScreen);
