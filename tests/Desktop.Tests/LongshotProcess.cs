@@ -84,10 +84,11 @@ internal static class LongshotProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("longshot did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(4)))
+        // Only a run that never ends is stopped: with every core busy the longest roads take minutes.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("longshot did not finish within four minutes");
+            throw new TimeoutException("longshot did not finish within ten minutes");
         }
         if (data is not null && Directory.Exists(data)) Directory.Delete(data, recursive: true);
         return (process.ExitCode, stdout.Result + stderr.Result);
