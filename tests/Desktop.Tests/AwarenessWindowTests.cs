@@ -15,43 +15,11 @@ public class AwarenessWindowTests
     [Fact]
     public void The_courier_who_heard_the_miss_stands_still_while_the_jogger_runs_on_under_the_caution_banner()
     {
-        var folder = Directory.CreateTempSubdirectory("longshot-aware-");
-        var replay = Path.Combine(folder.FullName, "aware.replay");
-        File.WriteAllText(replay, "");
-        Image? first = null;
-        try
-        {
-            // Both pictures from one run: the first is kept to compare the later one with.
-            ReplayShots.Walk("AwarenessCheck", folder.FullName, replay, At =>
-            {
-                At(360, image => first = Rl.ImageCopy(image));
-                At(450, later =>
-                {
-                    var earlier = first!.Value;
-                    int suit = 0, courierChanged = 0, streetChanged = 0;
-                    for (var y = 200; y < 640; y += 2)
-                        for (var x = 150; x < 1100; x += 2)
-                        {
-                            var a = Rl.GetImageColor(earlier, x, y);
-                            var b = Rl.GetImageColor(later, x, y);
-                            var atCourier = x is >= CourierLeft and < CourierRight && y is >= CourierTop and < CourierBottom;
-                            if (atCourier && Suit(b)) suit++;
-                            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30) continue;
-                            if (atCourier) courierChanged++;
-                            else streetChanged++;
-                        }
+        var still = StandStill.Between("AwarenessCheck", 360, 450, (CourierLeft, CourierRight, CourierTop, CourierBottom), (150, 1100, 200, 640), Suit,
+            markedInEarlier: false, later => Assert.True(Banner(Rl.GetImageColor(later, 500, 97)), "no caution banner on the HUD"));
 
-                    Assert.True(suit > 60, $"no courier at his stop ({suit})");
-                    Assert.True(courierChanged < 40, $"the courier walked on ({courierChanged})");
-                    Assert.True(streetChanged > 400, $"the jogger stood still ({streetChanged})");
-                    Assert.True(Banner(Rl.GetImageColor(later, 500, 97)), "no caution banner on the HUD");
-                });
-            });
-        }
-        finally
-        {
-            if (first is { } image) Rl.UnloadImage(image);
-            folder.Delete(recursive: true);
-        }
+        Assert.True(still.Marked > 60, $"no courier at his stop ({still.Marked})");
+        Assert.True(still.BoxChanged < 40, $"the courier walked on ({still.BoxChanged})");
+        Assert.True(still.StreetChanged > 400, $"the jogger stood still ({still.StreetChanged})");
     }
 }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Desktop.Tests;
 
@@ -13,42 +12,10 @@ public class RoutesWindowTests
     [Fact]
     public void The_stroller_stands_at_the_shop_window_while_the_others_walk_on()
     {
-        var folder = Directory.CreateTempSubdirectory("longshot-routes-");
-        var replay = Path.Combine(folder.FullName, "routes.replay");
-        File.WriteAllText(replay, "");
-        Image? first = null;
-        try
-        {
-            // Both pictures from one run: the first is kept to compare the later one with.
-            ReplayShots.Walk("RoutesCheck", folder.FullName, replay, At =>
-            {
-                At(400, image => first = Rl.ImageCopy(image));
-                At(600, later =>
-                {
-                    var earlier = first!.Value;
-                    int dress = 0, windowChanged = 0, streetChanged = 0;
-                    for (var y = 250; y < 500; y += 2)
-                        for (var x = 0; x < 1280; x += 2)
-                        {
-                            var a = Rl.GetImageColor(earlier, x, y);
-                            var b = Rl.GetImageColor(later, x, y);
-                            var inWindow = x is >= WindowLeft and < WindowRight && y is >= WindowTop and < WindowBottom;
-                            if (inWindow && Dress(a)) dress++;
-                            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 30) continue;
-                            if (inWindow) windowChanged++;
-                            else streetChanged++;
-                        }
+        var still = StandStill.Between("RoutesCheck", 400, 600, (WindowLeft, WindowRight, WindowTop, WindowBottom), (0, 1280, 250, 500), Dress, markedInEarlier: true);
 
-                    Assert.True(dress > 30, $"no red dress at the window ({dress})");
-                    Assert.True(windowChanged < 40, $"the stroller moved at the window ({windowChanged})");
-                    Assert.True(streetChanged > 400, $"the other walkers stood still ({streetChanged})");
-                });
-            });
-        }
-        finally
-        {
-            if (first is { } image) Rl.UnloadImage(image);
-            folder.Delete(recursive: true);
-        }
+        Assert.True(still.Marked > 30, $"no red dress at the window ({still.Marked})");
+        Assert.True(still.BoxChanged < 40, $"the stroller moved at the window ({still.BoxChanged})");
+        Assert.True(still.StreetChanged > 400, $"the other walkers stood still ({still.StreetChanged})");
     }
 }
