@@ -1,4 +1,3 @@
-using System.Xml;
 using Engine;
 using Engine.Core;
 using Engine.Maths;
@@ -70,7 +69,9 @@ public partial class EquipmentManager : Component
             }
             _tableBroken = false;
         }
-        catch (Exception e) when (e is IOException or XmlException or FormatException or OverflowException or InvalidCastException)
+        // Any fault of the table counts, a row cut short or a bad number as much as bad XML: the one
+        // that slips through would stop the wake before the bag loads and let the next save empty it.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             _initEquipmentDatas.Clear();
             _tableBroken = true;

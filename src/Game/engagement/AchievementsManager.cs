@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using Engine;
 using Framework;
 
@@ -73,9 +72,10 @@ public partial class AchievementsManager
         {
             return LoadDatas.LoadData<AchievementData>(TableName, TableTag);
         }
-        catch (Exception e) when (e is XmlException or InvalidOperationException or FormatException or IOException)
+        // A goal too large for its column is as much a broken table as bad XML; none may reach the screen that asked.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error("The achievements table cannot be read: " + e.Message);
+            Log.Error($"The achievements table {TableName} cannot be read: {e.Message}");
             return [];
         }
     }
