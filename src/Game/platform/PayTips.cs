@@ -5,7 +5,7 @@ public static class PayTips
     public const string Failed = "PayFailed";
     public const string Unavailable = "PayUnavailable";
     public const string InProgress = "PayInProgress";
-    public const string TimedOut = "PayTimedOut";
+    public const string Pending = "PayPending";
 
     /// <summary>The tip of a refused result, or null for a success.</summary>
     public static string? For(UPayResult result) => result.code switch

@@ -7,8 +7,8 @@ using UCommonModule.Extension;
 
 /// <summary>
 /// The receiver of one store request: the Android side answers "OnSuccess" or "OnFail" on it. A
-/// charge's receiver settles once: it goes as soon as an answer settles it, and when its order runs
-/// out it goes too, so a late or repeated answer finds no one and grants nothing.
+/// charge's receiver settles once: it goes as soon as an answer settles it, so a repeated answer finds
+/// no one. A charge's receiver waits as long as the store takes; one given an end goes at that end.
 /// </summary>
 public sealed class U3DPayCallback : Component
 {

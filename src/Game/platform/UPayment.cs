@@ -2,10 +2,13 @@ using Engine;
 using Engine.Core;
 using Framework;
 using RARUDodav;
+using UCommonModule;
+using UCommonModule.Extension;
 
 /// <summary>
 /// The charge in progress. One real-money charge is outstanding at a time: the layer is busy until the
-/// store answers or the order runs out, and an answer settles its own order only, once.
+/// store answers or the order runs out, and an answer settles its own order only, once. Running out
+/// only frees the layer: a payment that lands later, or comes back as a missed order, is granted then.
 /// </summary>
 public sealed class UPayment : Component
 {
@@ -128,11 +131,57 @@ public sealed class UPayment : Component
     protected override void Start()
     {
         if (UJavaInterface.Instance is { } receiver) receiver.onPayResultHandle += OnPayHandleResult;
+        OrbalSDK.OnOrbalMissOrderEvent += OnMissedOrders;
     }
 
     protected override void OnDestroy()
     {
         if (UJavaInterface.Instance is { } receiver) receiver.onPayResultHandle -= OnPayHandleResult;
+        OrbalSDK.OnOrbalMissOrderEvent -= OnMissedOrders;
+    }
+
+    /// <summary>
+    /// A paid order nobody waits for any more (it ran out, or the game restarted since): the pay table's
+    /// reward it was bought for, or the store's pack of its charge, is granted and the game saved.
+    /// </summary>
+    public void GrantLate(int chargeId, string reward)
+    {
+        Log.Info("Charge " + chargeId + " was paid after its order ran out; granting it now");
+        var money = UPay.GetCharge(chargeId)?.money ?? 0f;
+        UPay.AddPay(money);
+        UPay.SetPaySuccessTimes(chargeId, UPay.GetPaySuccessTimes(chargeId) + 1);
+        try
+        {
+            if (reward.Length > 0) new UPayItem { chargeId = chargeId, giveReward = reward }.GiveReward();
+            else if (App.Store is { } store && store.PackForCharge(chargeId) is { } pack) store.GrantPaid(pack, 1);
+            else Log.Error("Charge " + chargeId + " was paid but sells nothing that can be granted now");
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Granting the late charge " + chargeId + " failed");
+        }
+        App.SaveGame();
+        onPayEvent?.Invoke(true, chargeId, money, null);
+    }
+
+    // The store's paid and unconsumed orders: "[{"orderId":..,"code":..}]". An order still in the ledger
+    // is granted; one that is not was granted already (or never ours) and grants nothing. Either way the
+    // store is told to consume it, so it is not offered again.
+    private void OnMissedOrders(string text)
+    {
+        if (Json.Deserialize(text) is not List<object?> orders)
+        {
+            Log.Warning("Missed orders that cannot be read: " + text);
+            return;
+        }
+        foreach (var order in orders.OfType<Dictionary<string, object?>>())
+        {
+            var orderId = order.optString("orderId", "");
+            if (orderId.Length == 0) continue;
+            if (PayLedger.Close(orderId, out var entry)) GrantLate(entry.ChargeId, entry.Reward);
+            else Log.Warning("Missed order " + orderId + " is not open in the ledger; nothing granted");
+            (OrbalSDKControl.OrbalControl.getPayImpl() as OrbalSDKPAY.Payment_GP)?.Consume(orderId);
+        }
     }
 
     protected override void Update()
@@ -143,8 +192,9 @@ public sealed class UPayment : Component
     private void Expire()
     {
         var order = _order!;
-        Log.Warning("Charge " + order.ChargeId + " had no answer in time; the order is closed");
-        order.FailureTip = PayTips.TimedOut;
+        // Only the interface is freed: the order stays in the ledger, and a payment that lands later is granted then.
+        Log.Warning("Charge " + order.ChargeId + " had no answer in time; it stays pending with the store");
+        order.FailureTip = PayTips.Pending;
         Settle(order, paid: false);
     }
 

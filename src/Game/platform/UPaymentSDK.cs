@@ -5,7 +5,8 @@ using RARUDodav;
 /// <summary>
 /// The in-house layer's link to the publisher facade: it hands a charge to the facade and turns the
 /// facade's answer into a result on "JavaInterface". An answer counts only for the order it was asked
-/// for, while that order is still the one outstanding.
+/// for, while that order is still the one outstanding; a success after the order ran out is granted
+/// on its own, as nobody waits for it any more.
 /// </summary>
 public sealed class UPaymentSDK : Component
 {
@@ -27,6 +28,12 @@ public sealed class UPaymentSDK : Component
         var answeredAtOnce = true;
         OrbalSDK.DoCharge(chargeIndex, record.type == (int)UPayReason.BuyItem, record.forItemId, record.pageName, paid =>
         {
+            if (paid && order is not null && payment is not null && !order.StoreAnswered && !ReferenceEquals(payment.CurrentOrder, order))
+            {
+                // The order ran out before the store answered; the player paid, so it is granted now.
+                payment.GrantLate(chargeIndex, order.PayItem?.giveReward ?? "");
+                return;
+            }
             if (order is null || payment is null || !ReferenceEquals(payment.CurrentOrder, order) || order.StoreAnswered)
             {
                 Log.Warning("A store answer for charge " + chargeIndex + " came after its order was settled; ignored");

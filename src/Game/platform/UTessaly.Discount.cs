@@ -13,8 +13,9 @@ public sealed partial class UTessaly
 
     /// <summary>
     /// A discount the SDK offers: the charge of the given id is bought through the store, and what the
-    /// player gets is the pay table's reward for that charge. The message's own entries are never granted,
-    /// as a message could name any reward for a cheap charge.
+    /// player gets is what that charge sells: the pay table's reward, or for a charge whose line grants
+    /// nothing itself, the store's pack of that charge. The message's own entries are never granted, as a
+    /// message could name any reward for a cheap charge.
     /// </summary>
     public void CallDiscount(string data, Action<bool>? callback)
     {
@@ -38,13 +39,27 @@ public sealed partial class UTessaly
             FeedBackPayResult(false);
             return;
         }
-        payment.StartBuyCharge(chargeId, (result, _, _) => OnDiscountPayResult(result, payItem), payItem, ULogData.Get(1, -1, -1, -2));
+        Store.IBuyable? pack = null;
+        if (payItem.giveReward.Length == 0 && (pack = App.Store?.PackForCharge(chargeId)) is null)
+        {
+            // Charging for a pack that cannot be opened would take the money and grant nothing.
+            Log.Warning("Discount for charge " + chargeId + " has no pack to grant; nothing starts");
+            ShowTip(mLanguageInf.getInvalidTip());
+            FeedBackPayResult(false);
+            return;
+        }
+        payment.StartBuyCharge(chargeId, (result, _, _) => OnDiscountPayResult(result, payItem, pack), payItem, ULogData.Get(1, -1, -1, -2));
     }
 
-    private void OnDiscountPayResult(UPayResult result, UPayItem payItem)
+    private void OnDiscountPayResult(UPayResult result, UPayItem payItem, Store.IBuyable? pack)
     {
         var paid = result.code == UPayResultCode.ChargeSucceeded;
-        if (paid)
+        if (paid && pack is not null)
+        {
+            if (App.Store is { } store) store.GrantPaid(pack, 1);
+            else Log.Error("Discount for " + pack.Name + " was paid with no store to grant it");
+        }
+        else if (paid)
         {
             foreach (var entry in payItem.giveReward.Split('*', StringSplitOptions.RemoveEmptyEntries))
                 if (UPayRewardInfo.Parse(entry) is { type: UPayRewardType.AddItem } reward && UInnerDataManager.GetItemName(reward.itemId) is { Length: > 0 } name)

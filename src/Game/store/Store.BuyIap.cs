@@ -40,9 +40,7 @@ public partial class Store
                 callback?.Invoke(BuyResult.FailedIap);
                 return;
             }
-            item.BuyApply(quantity);
-            ItemBought?.Invoke(item, quantity, Currency.Iap);
-            App.SaveGame();
+            GrantPaid(item, quantity);
             callback?.Invoke(BuyResult.Succeeded);
         }, true);
     }

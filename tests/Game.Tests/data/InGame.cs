@@ -17,10 +17,11 @@ internal sealed class InGame : IDisposable
     }
 
     /// <param name="beforeBoot">Runs on the fresh host before the game boots (its clock, stored settings, remote caches).</param>
-    public InGame(Action<TestHost>? beforeBoot)
+    /// <param name="dataDirectory">A data folder an earlier boot left, for a restart; a fresh one when none.</param>
+    public InGame(Action<TestHost>? beforeBoot, string? dataDirectory = null)
     {
         DataAssets.Unload();
-        Host = BootFixture.Start();
+        Host = BootFixture.Start(dataDirectory);
         beforeBoot?.Invoke(Host);
         BootFixture.Boot(Host);
     }

@@ -204,4 +204,20 @@ public sealed class ChannelComponentTests : IDisposable
         Assert.Equal(diamonds + 300, User.HardCurrency);
         Assert.Equal(4, Channel.reqCode);
     }
+    [Theory]
+    [InlineData(301, 10000, 100)] // the starter gift pack: a rifle, coins and diamonds
+    [InlineData(309, 0, 100)] // the store's monthly card pack
+    public void A_discount_on_a_pack_charge_grants_the_pack_the_charge_sells(int chargeId, int coins, int diamonds)
+    {
+        var (coinsBefore, diamondsBefore) = (User.SoftCurrency, User.HardCurrency);
+        var results = new List<bool>();
+
+        Channel.CallDiscount("{\"chargeId\":" + chargeId + ",\"reqCode\":5}", results.Add);
+        _game.Host.StepFrame();
+        Engine.Core.EngineObject.FindObjectsOfType<Menu.ButtonDialogPopup>().Single(d => d.SceneObject.Name == "SimulatedStoreDialog").OnUpgrade();
+        _game.Host.Step(1);
+
+        Assert.Equal([true], results);
+        Assert.Equal((coinsBefore + coins, diamondsBefore + diamonds), (User.SoftCurrency, User.HardCurrency));
+    }
 }

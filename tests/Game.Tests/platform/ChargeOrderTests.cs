@@ -82,7 +82,7 @@ public sealed class ChargeOrderTests : IDisposable
     }
 
     [Fact]
-    public void An_order_without_an_answer_runs_out_and_its_late_answer_finds_no_one()
+    public void An_order_past_its_time_frees_the_layer_as_pending_and_its_late_success_grants_once()
     {
         var before = Diamonds;
         var answers = _store.Buy(700, 1);
@@ -92,15 +92,18 @@ public sealed class ChargeOrderTests : IDisposable
         _store.Game.Host.Wait(PayOrder.TimeoutSeconds + 1, frameSeconds: 1);
 
         var (result, _, _) = Assert.Single(answers);
-        Assert.Equal((UPayResultCode.ChargeFailed, PayTips.TimedOut), (result.code, result.tipKey));
+        Assert.Equal((UPayResultCode.ChargeFailed, PayTips.Pending), (result.code, result.tipKey));
         Assert.True(UPay.IsCanPay);
-        Assert.Null(SceneObject.Find(receiver));
+        Assert.Equal(before, Diamonds);
 
+        _store.Answer(receiver, "OnSuccess", "pouch");
         _store.Answer(receiver, "OnSuccess", "pouch");
 
         Assert.Single(answers);
-        Assert.Equal(before, Diamonds);
-        Assert.Equal(0f, Payment.TotalPay);
+        Assert.Equal(before + 100, Diamonds);
+        Assert.Equal(4.99f, Payment.TotalPay, 3);
+        Assert.Equal(1, UPay.GetPaySuccessTimes(12));
+        Assert.Empty(PayLedger.Open);
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace OrbalSDKPAY;
 
 /// <summary>
 /// The payment facet on a device: charges go to the publisher's Android payment class, each answered
-/// on its own receiver object. A charge's receiver takes only a success that names its product, settles
-/// once and runs out with the order, so nothing late or foreign moves the counters.
+/// on its own receiver object. A charge's receiver takes only a success that names its product and
+/// settles once; its order stays in the saved ledger until the store answers, so a late success, or
+/// one after a restart (a missed order), is granted once and nothing foreign moves the counters.
 /// </summary>
 public sealed class Payment_GP : IPayment
 {
@@ -33,6 +34,7 @@ public sealed class Payment_GP : IPayment
         using var monthArray = JavaStrings.ToArray(month);
         JavaBridge.CallStatic(_mJava, "setProducts", normalArray, monthArray);
         Log.Error("Try init Payment 4");
+        QueryMissedOrders();
     }
 
     public override void DoCharge(GP_ChargeItem item, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
@@ -44,17 +46,30 @@ public sealed class Payment_GP : IPayment
             return;
         }
         var receiver = U3DPayCallback.Create("DoCharge_" + item.chargeIndex);
+        var orderId = receiver.SceneObject.Name;
         receiver.expectedProduct = item.chargeName;
         receiver.settlesOnce = true;
-        receiver.expiresAt = Time.RealtimeSinceStartup + PayOrder.TimeoutSeconds;
+        // The receiver waits for the store however long it takes: a billing flow with card entry or the
+        // app in the background outlasts any timeout, and the money is taken all the same.
+        PayLedger.Add(orderId, new PayLedger.Entry(item.chargeIndex, OrderReward(item.chargeIndex)));
         receiver.OnSuccessEvt = _ =>
         {
+            if (!PayLedger.Close(orderId, out PayLedger.Entry _))
+            {
+                Log.Warning("Payment_GP: order " + orderId + " was already answered; this success grants nothing");
+                return;
+            }
             TodayPay += item.chargeAmount;
             TotalPay += item.chargeAmount;
             callback?.Invoke(true);
             OrbalSDK.SendPaymentLog(isBuyItem, item.chargeIndex, itemIdFor, consumePath);
+            Consume(orderId);
         };
-        receiver.OnFailEvt = (_, _) => callback?.Invoke(false);
+        receiver.OnFailEvt = (_, _) =>
+        {
+            PayLedger.Close(orderId, out PayLedger.Entry _);
+            callback?.Invoke(false);
+        };
         var json = getPayData(item);
         Log.Error("s=" + json);
         try
@@ -68,6 +83,29 @@ public sealed class Payment_GP : IPayment
             receiver.OnFail("");
         }
     }
+
+    /// <summary>
+    /// Asks the store for the orders it was paid for and that were never consumed: those whose answer
+    /// came while no one listened, or after the game closed. They come back as missed orders.
+    /// </summary>
+    public void QueryMissedOrders()
+    {
+        if (_mJava is null) return;
+        JavaBridge.CallStatic(_mJava, "queryMissOrders", SDKLinkUI.ObjectName);
+    }
+
+    /// <summary>Tells the store the order was granted, so it is no longer offered as missed.</summary>
+    public void Consume(string orderId)
+    {
+        if (_mJava is null) return;
+        JavaBridge.CallStatic(_mJava, "consume", orderId);
+    }
+
+    // What the order pays for: the reward of the layer's outstanding order of this charge, or of the
+    // charge's line in the pay table; empty when the charge sells a store pack.
+    private static string OrderReward(int chargeId) =>
+        (UPayment.Instance?.CurrentOrder is { } order && order.ChargeId == chargeId ? order.PayItem : null)?.giveReward
+        ?? UPaymentConfigManager.GetPayItemByCharge(chargeId)?.giveReward ?? "";
 
     public override void upgardeChargeTo(int chargeIdNew, int chargeIdOld, int itemIdFor, int consumePath, Action<bool>? callback)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.Assets;
 using Engine.Bridge;
+using Engine.Storage;
 using UCommonModule;
 using UCommonModule.Extension;
 
@@ -10,11 +11,16 @@ namespace SimulatedAndroid;
 /// <summary>
 /// The publisher's payment class as the desktop plays it: it keeps the products the game offers,
 /// answers price details from its price list, and asks the player in its own dialog, which takes no
-/// money, whether to approve each purchase. Unknown products are refused.
+/// money, whether to approve each purchase. Unknown products are refused. An approved purchase stays
+/// paid and unconsumed, in the device's own storage, until the game consumes it: the missed-order
+/// query at start-up hands back those whose success the game never took.
 /// </summary>
 public sealed class SimulatedStore
 {
     public const string DialogKey = "SimStoreDialog";
+
+    /// <summary>Where the device keeps the paid, unconsumed purchases: order id to product.</summary>
+    public const string UnconsumedKey = "SimulatedStore.Unconsumed";
 
     private readonly HashSet<string> _products = new(StringComparer.Ordinal);
 
@@ -35,7 +41,9 @@ public sealed class SimulatedStore
         .Method("Buy", args => Purchase(Text(args, 0), Text(args, 2)))
         .Method("upgradeMonthCharge", args => Purchase(Text(args, 1), Text(args, 2)))
         .Method("GetChargesDetail", args => Later(Text(args, 1), "OnSuccess", () => Details(Text(args, 0))))
-        .Method("getChargeDetailImmediate", args => Find(Text(args, 0)) is { } product ? Json.Serialize(Entry(product, -1)) : "");
+        .Method("getChargeDetailImmediate", args => Find(Text(args, 0)) is { } product ? Json.Serialize(Entry(product, -1)) : "")
+        .Method("queryMissOrders", args => QueryMissOrders(Text(args, 0)))
+        .Method("consume", args => Consume(Text(args, 0)));
 
     private void SetProducts(object?[] args)
     {
@@ -58,9 +66,47 @@ public sealed class SimulatedStore
         var price = Price(product);
         SimulatedScreens.AskPurchase(DialogKey, [product.title, price], approved =>
         {
-            if (approved) Later(receiver, "OnSuccess", () => code);
+            if (approved)
+            {
+                // The money is taken at the approval: the purchase is the player's whether or not the game hears of it.
+                var unconsumed = Unconsumed();
+                unconsumed[receiver] = code;
+                SaveUnconsumed(unconsumed);
+                var delay = Data.paidAnswerDelay >= 0f ? Data.paidAnswerDelay : Data.answerDelay;
+                SimulatedAndroidSide.Running().SendLater(delay, receiver, "OnSuccess", () => code);
+            }
             else Later(receiver, "OnFail", () => Failure(code, "cancelled"));
         });
+    }
+
+    // The paid and unconsumed orders, as "[{"orderId":..,"code":..}]", to the missed-order receiver; nothing when none.
+    private static void QueryMissOrders(string receiver)
+    {
+        var unconsumed = Unconsumed();
+        if (unconsumed.Count == 0) return;
+        Later(receiver, "OrbalMissionOrders", () => Json.Serialize(unconsumed.Select(order => (object?)new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["orderId"] = order.Key,
+            ["code"] = order.Value,
+        }).ToList()));
+    }
+
+    private static void Consume(string orderId)
+    {
+        var unconsumed = Unconsumed();
+        if (unconsumed.Remove(orderId)) SaveUnconsumed(unconsumed);
+    }
+
+    private static Dictionary<string, string> Unconsumed()
+    {
+        var saved = Json.Deserialize(Preferences.GetString(UnconsumedKey, "")) as Dictionary<string, object?>;
+        return (saved ?? []).Where(o => o.Value is string).ToDictionary(o => o.Key, o => (string)o.Value!, StringComparer.Ordinal);
+    }
+
+    private static void SaveUnconsumed(Dictionary<string, string> unconsumed)
+    {
+        Preferences.SetString(UnconsumedKey, Json.Serialize(unconsumed.ToDictionary(o => o.Key, o => (object?)o.Value, StringComparer.Ordinal)));
+        Preferences.Save();
     }
 
     // The answer to a details request: an object keyed by charge point, one entry per product the store knows.

@@ -12,5 +12,12 @@ public sealed class SimulatedStoreData : DataAsset
     /// <summary>Real seconds from the player's choice to the store's answer.</summary>
     public float answerDelay = 0.4f;
 
+    /// <summary>
+    /// Real seconds from an approval to the store's success, as a billing flow with card entry or the
+    /// app in the background takes; below zero, the answer delay. Set it past the order timeout to
+    /// play a payment that lands late (or, with the game closed first, a missed order).
+    /// </summary>
+    public float paidAnswerDelay = -1f;
+
     public List<SimulatedProduct> products = [];
 }
