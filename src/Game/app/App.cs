@@ -127,7 +127,18 @@ public sealed partial class App : AppBase<App>
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
 
         StartSession();
-        LoadGame();
+        // Whatever the save holds, start-up goes on: the settings, language and subscriptions below
+        // must never be skipped, or the next save would write fresh state over the player's own.
+        try
+        {
+            LoadGame();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The save could not be loaded and is kept aside: {e.Message}");
+            SaveDocument.KeepAsideBeforeNextSave(SaveFilePath, SaveFilePath + ".bin");
+            if (_userProfile is null) NewGame();
+        }
         ReadSettings();
         _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
         if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;

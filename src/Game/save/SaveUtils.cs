@@ -19,16 +19,31 @@ public static class SaveUtils
 
     /// <summary>
     /// A number is a count of ticks; an array is the seven components; anything else gives defaultDate.
-    /// An array with fewer than seven elements or impossible components fails.
+    /// A date that cannot be made (an array cut short, impossible components, ticks out of range)
+    /// also gives defaultDate: one bad date must never cost its owner the rest of its section.
     /// </summary>
-    public static DateTime LoadDateTime(SaveValue? saveValue, DateTime defaultDate) => saveValue switch
+    public static DateTime LoadDateTime(SaveValue? saveValue, DateTime defaultDate)
     {
-        SaveNumber number => new DateTime((long)number, DateTimeKind.Utc),
-        SaveArray array => new DateTime(
-            (int)array[0], (int)array[1], (int)array[2],
-            (int)array[3], (int)array[4], (int)array[5], (int)array[6], DateTimeKind.Utc),
-        _ => defaultDate,
-    };
+        switch (saveValue)
+        {
+            case SaveNumber number:
+                var ticks = (long)number;
+                return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Utc) : defaultDate;
+            case SaveArray { Count: >= 7 } array:
+                try
+                {
+                    return new DateTime(
+                        (int)array[0], (int)array[1], (int)array[2],
+                        (int)array[3], (int)array[4], (int)array[5], (int)array[6], DateTimeKind.Utc);
+                }
+                catch (ArgumentOutOfRangeException)
+                {
+                    return defaultDate;
+                }
+            default:
+                return defaultDate;
+        }
+    }
 
     /// <summary>Days, hours, minutes, seconds, milliseconds; all negative for a negative span.</summary>
     public static SaveArray SaveTimeSpan(TimeSpan timeSpan) =>

@@ -156,7 +156,7 @@ public partial class Profile
         }
 
         if (!section.Has(SaveTag.CreationDateTime))
-            CreationDateTime = SaveDocument.GetCreationDateUtc(Path.Combine(AppPaths.PersistentDataPath, "savegame.bin"), CreationDateTime);
+            CreationDateTime = SaveDocument.GetCreationDateUtc(Path.Combine(AppPaths.PersistentDataPath, App.SaveFileName), CreationDateTime);
     }
 
     private static void LoadPart(SaveTag tag, Action load)
