@@ -127,8 +127,24 @@ public sealed partial class App : AppBase<App>
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
 
         StartSession();
-        // Whatever the save holds, start-up goes on: the settings, language and subscriptions below
-        // must never be skipped, or the next save would write fresh state over the player's own.
+        LoadSavedGame();
+        ReadSettings();
+        _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
+        if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
+        SelectLanguage();
+        // The top region's content is asked for early, so the map opens with it ready.
+        if (_userProfile?.Regions.Top is { } top) top.Request(null);
+        Log.Info("Current language: " + Localization.language);
+        AppDateTime.TimeUpdateByDaily += TimeUpdateByDaily;
+    }
+
+    /// <summary>
+    /// Loads the save for start-up. Whatever the save holds, start-up goes on: the settings, language
+    /// and subscriptions after it must never be skipped, or the next save would write fresh state
+    /// over the player's own.
+    /// </summary>
+    internal void LoadSavedGame()
+    {
         try
         {
             LoadGame();
@@ -139,14 +155,6 @@ public sealed partial class App : AppBase<App>
             SaveDocument.KeepAsideBeforeNextSave(SaveFilePath, SaveFilePath + ".bin");
             if (_userProfile is null) NewGame();
         }
-        ReadSettings();
-        _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
-        if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
-        SelectLanguage();
-        // The top region's content is asked for early, so the map opens with it ready.
-        if (_userProfile?.Regions.Top is { } top) top.Request(null);
-        Log.Info("Current language: " + Localization.language);
-        AppDateTime.TimeUpdateByDaily += TimeUpdateByDaily;
     }
 
     protected override void Start() => StartRoutine(Starting());

@@ -117,23 +117,11 @@ public sealed partial class App
 
     // A profile that fails half-way keeps what it read: falling back to a new game would let the next
     // save overwrite real progress. Any other owner that fails goes back to the state it had before
-    // loading, as it would save it, so a half-read section never mixes with fresh values.
+    // loading, as it would save it, so a half-read section never mixes with fresh values. A section
+    // of another kind than its owner writes is not handed over at all, and one that read a damaged
+    // date keeps the rest of what it read; both count as damaged, so the file is kept aside.
     private static bool LoadSection(SaveTag tag, ISaveable component, SaveValue section, SaveDocument document)
     {
-        if (tag == SaveTag.UserProfile)
-        {
-            try
-            {
-                component.Load(section, document);
-                return true;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Log.Error($"The profile could not be read in full and keeps what was read: {e.Message}");
-                return false;
-            }
-        }
-
         SaveValue? fresh = null;
         try
         {
@@ -143,9 +131,33 @@ public sealed partial class App
         {
             Log.Warning($"The save section {tag} has no fresh state to fall back on: {e.Message}");
         }
-        if (LoadPart(tag, () => component.Load(section, document))) return true;
-        if (fresh is not null)
-            LoadPart(tag, () => component.Load(fresh, new SaveDocument()));
+        if (fresh is not null && fresh.GetSaveValueType() != section.GetSaveValueType())
+        {
+            Log.Error($"The save section {tag} is a {section.GetSaveValueType()} instead of a {fresh.GetSaveValueType()} and starts fresh.");
+            return false;
+        }
+
+        var damagedDates = SaveUtils.DamagedDatesRead;
+        if (tag == SaveTag.UserProfile)
+        {
+            try
+            {
+                component.Load(section, document);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Error($"The profile could not be read in full and keeps what was read: {e.Message}");
+                return false;
+            }
+        }
+        else if (!LoadPart(tag, () => component.Load(section, document)))
+        {
+            if (fresh is not null) LoadPart(tag, () => component.Load(fresh, new SaveDocument()));
+            return false;
+        }
+
+        if (SaveUtils.DamagedDatesRead == damagedDates) return true;
+        Log.Error($"The save section {tag} holds a damaged date, which reads as its default.");
         return false;
     }
 

@@ -58,6 +58,8 @@ public class SaveUtilsTests
             new SaveNumber(1e300),
         ];
         foreach (var value in damaged) Assert.Equal(_fallback, SaveUtils.LoadDateTime(value, _fallback));
+        // A fallback without a kind comes back as UTC, so its owner can save it again.
+        Assert.Equal(DateTimeKind.Utc, SaveUtils.LoadDateTime(new SaveArray { 2026 }, DateTime.MinValue).Kind);
     }
 
     [Fact]
