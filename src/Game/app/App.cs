@@ -127,7 +127,7 @@ public sealed partial class App : AppBase<App>
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
 
         StartSession();
-        LoadGame();
+        LoadSavedGame();
         ReadSettings();
         _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
         if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
@@ -136,6 +136,25 @@ public sealed partial class App : AppBase<App>
         if (_userProfile?.Regions.Top is { } top) top.Request(null);
         Log.Info("Current language: " + Localization.language);
         AppDateTime.TimeUpdateByDaily += TimeUpdateByDaily;
+    }
+
+    /// <summary>
+    /// Loads the save for start-up. Whatever the save holds, start-up goes on: the settings, language
+    /// and subscriptions after it must never be skipped, or the next save would write fresh state
+    /// over the player's own.
+    /// </summary>
+    internal void LoadSavedGame()
+    {
+        try
+        {
+            LoadGame();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The save could not be loaded and is kept aside: {e.Message}");
+            SaveDocument.KeepAsideBeforeNextSave(SaveFilePath, SaveFilePath + ".bin");
+            if (_userProfile is null) NewGame();
+        }
     }
 
     protected override void Start() => StartRoutine(Starting());

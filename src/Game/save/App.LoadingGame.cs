@@ -46,14 +46,19 @@ public sealed partial class App
     /// <summary>
     /// The document of a candidate (its backup when the file is missing or unreadable), read with
     /// the save key and then the default key; null when neither gives one. A damaged file is
-    /// skipped with an error logged, so start-up goes on with its backup, the next candidate or a new game.
+    /// skipped with an error logged, so start-up goes on with its backup, the next candidate or a
+    /// new game; a damaged main file is kept aside before the next save replaces it.
     /// </summary>
     public static SaveDocument? GetDocumentFromPath(string path)
     {
         var file = path + ".bin";
         var document = ReadCandidate(file, out var damaged);
         if (document is null && damaged && File.Exists(file))
+        {
             document = ReadCandidate(file + SaveDocument.BackupExtension, out _);
+            // The main file is the one the next save writes over: it is kept as it was.
+            if (path == SaveFilePath) SaveDocument.KeepAsideBeforeNextSave(path, file);
+        }
         return document;
     }
 
@@ -64,16 +69,38 @@ public sealed partial class App
         return (int)profile["XPLevel"];
     }
 
-    /// <summary>Makes the profile and hands every present section to its owner.</summary>
+    /// <summary>
+    /// Makes the profile and hands every present section to its owner. Each section loads on its
+    /// own: one that cannot be read is logged and costs only itself, and the file it came from is
+    /// kept aside before the next save writes over it.
+    /// </summary>
     public void Load(SaveObject saveObject, SaveDocument document)
     {
         _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
-        if (saveObject[SaveTag.ChristmasInteractor] is { } christmas)
-            GetComponent<TimeLimitedEventInteractor>()?.Migrate(christmas, document);
-        if (saveObject.Has(SaveTag.CustomPrefs)) CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]);
+        var damaged = false;
+        if (saveObject[SaveTag.ChristmasInteractor] is { } christmas && GetComponent<TimeLimitedEventInteractor>() is { } events)
+            damaged |= !LoadPart(SaveTag.ChristmasInteractor, () => events.Migrate(christmas, document));
+        if (saveObject.Has(SaveTag.CustomPrefs))
+            damaged |= !LoadPart(SaveTag.CustomPrefs, () => CustomPrefs.Load(saveObject[SaveTag.CustomPrefs]));
         foreach (var (tag, component) in Saveables())
-            if (saveObject[tag] is { } section) LoadSection(tag, component, section, document);
+            if (saveObject[tag] is { } section) damaged |= !LoadSection(tag, component, section, document);
 
+        damaged |= !LoadPart(SaveTag.ABTestsGroups, () => LoadGroups(saveObject));
+        damaged |= !LoadPart(SaveTag.UseTouchControl, () =>
+        {
+            if (saveObject.Has(SaveTag.UseTouchControl)) _useTouchControls = (bool)saveObject[SaveTag.UseTouchControl];
+            else if (GroupOf(ABTest.TouchControlIphone) is 2 or 4) _useTouchControls = false;
+        });
+
+        // A new build refills the energy.
+        if (HasBuildNumberChanged) _userProfile.Energy = _userProfile.MaxEnergy;
+
+        // The next save writes what could be read; the file as it was stays beside it.
+        if (damaged && document.Source is { } source) SaveDocument.KeepAsideBeforeNextSave(SaveFilePath, source);
+    }
+
+    private void LoadGroups(SaveObject saveObject)
+    {
         if (!saveObject.Has(SaveTag.ABTestsGroups))
         {
             // Saves from before the A/B tests: every test but the touch-control ones is in its off group.
@@ -86,29 +113,65 @@ public sealed partial class App
                 if (Enum.TryParse<ABTest>(name, ignoreCase: false, out var test) && Enum.IsDefined(test) && test.ToString() == name)
                     SetGroup(test, (int)group);
         }
-
-        if (saveObject.Has(SaveTag.UseTouchControl)) _useTouchControls = (bool)saveObject[SaveTag.UseTouchControl];
-        else if (GroupOf(ABTest.TouchControlIphone) is 2 or 4) _useTouchControls = false;
-
-        // A new build refills the energy.
-        if (HasBuildNumberChanged) _userProfile.Energy = _userProfile.MaxEnergy;
     }
 
-    // A profile that fails half-way keeps what it read: falling back to a new game would let the next save overwrite real progress.
-    private static void LoadSection(SaveTag tag, ISaveable component, SaveValue section, SaveDocument document)
+    // A profile that fails half-way keeps what it read: falling back to a new game would let the next
+    // save overwrite real progress. Any other owner that fails goes back to the state it had before
+    // loading, as it would save it, so a half-read section never mixes with fresh values. A section
+    // of another kind than its owner writes is not handed over at all, and one that read a damaged
+    // date keeps the rest of what it read; both count as damaged, so the file is kept aside.
+    private static bool LoadSection(SaveTag tag, ISaveable component, SaveValue section, SaveDocument document)
     {
-        if (tag != SaveTag.UserProfile)
-        {
-            component.Load(section, document);
-            return;
-        }
+        SaveValue? fresh = null;
         try
         {
-            component.Load(section, document);
+            fresh = component.Save(new SaveDocument());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Log.Error($"The profile could not be read in full and keeps what was read: {e.Message}");
+            Log.Warning($"The save section {tag} has no fresh state to fall back on: {e.Message}");
+        }
+        if (fresh is not null && fresh.GetSaveValueType() != section.GetSaveValueType())
+        {
+            Log.Error($"The save section {tag} is a {section.GetSaveValueType()} instead of a {fresh.GetSaveValueType()} and starts fresh.");
+            return false;
+        }
+
+        var damagedDates = SaveUtils.DamagedDatesRead;
+        if (tag == SaveTag.UserProfile)
+        {
+            try
+            {
+                component.Load(section, document);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Error($"The profile could not be read in full and keeps what was read: {e.Message}");
+                return false;
+            }
+        }
+        else if (!LoadPart(tag, () => component.Load(section, document)))
+        {
+            if (fresh is not null) LoadPart(tag, () => component.Load(fresh, new SaveDocument()));
+            return false;
+        }
+
+        if (SaveUtils.DamagedDatesRead == damagedDates) return true;
+        Log.Error($"The save section {tag} holds a damaged date, which reads as its default.");
+        return false;
+    }
+
+    private static bool LoadPart(SaveTag tag, Action load)
+    {
+        try
+        {
+            load();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The save section {tag} could not be read and starts fresh: {e.Message}");
+            return false;
         }
     }
 

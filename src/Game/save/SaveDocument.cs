@@ -16,11 +16,17 @@ public sealed class SaveDocument
 
     public const string BackupExtension = ".bkp";
 
+    /// <summary>The copy of a damaged save kept beside it: "savegame.bin.damaged".</summary>
+    public const string DamagedExtension = ".damaged";
+
     private const string FileExtension = ".bin";
     private const string TempExtension = ".tmp";
 
     // Every file carries this version, whatever the document's own Version says.
     private const int WrittenVersion = 9527;
+
+    // Files to keep aside before their next write, per game run: the file written, and the one it was loaded from.
+    private static readonly RunSlot<Dictionary<string, string>> _keepAside = new();
 
     public SaveDocument()
         : this(UndefinedVersion, new SaveObject())
@@ -59,6 +65,17 @@ public sealed class SaveDocument
     public bool Save(string savePath, byte[]? encryptionKey) => SaveToBinary(savePath + FileExtension, encryptionKey);
 
     /// <summary>Reads savePath + ".bin", else its backup; null when neither is readable.</summary>
+    /// <summary>
+    /// Before savePath + ".bin" is next written, source (the file a damaged load came from) is
+    /// copied beside it as savePath + ".bin.damaged", so a save never destroys what the player had.
+    /// One copy is kept: a later call replaces an earlier one that has not been written yet.
+    /// </summary>
+    public static void KeepAsideBeforeNextSave(string savePath, string source)
+    {
+        var pending = _keepAside.Value ??= [];
+        pending[savePath + FileExtension] = source;
+    }
+
     public static SaveDocument? Load(string savePath) => LoadFromBinary(savePath + FileExtension, null);
 
     public static SaveDocument? Load(string savePath, byte[]? encryptionKey) =>
@@ -84,6 +101,8 @@ public sealed class SaveDocument
                 file.Flush(flushToDisk: true);
             }
 
+            if (!KeepAside(path)) return false;
+
             // The previous file becomes the backup. Should a crash land between the two moves,
             // the reader finds no main file and takes the backup.
             if (File.Exists(path)) File.Replace(temp, path, path + BackupExtension);
@@ -95,6 +114,28 @@ public sealed class SaveDocument
             Log.Error("Error writing savegame: " + e.Message + ", " + e.StackTrace);
             return false;
         }
+    }
+
+    // False when the damaged file could not be copied: the write waits, rather than destroy it.
+    private static bool KeepAside(string path)
+    {
+        if (_keepAside.Value is not { } pending || !pending.TryGetValue(path, out var source)) return true;
+        if (File.Exists(source))
+        {
+            try
+            {
+                File.Copy(source, path + DamagedExtension, overwrite: true);
+                Log.Warning($"The damaged save {source} is kept as {path + DamagedExtension}.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Error keeping the damaged save {source}; the save is not written: {e.Message}");
+                File.Delete(path + TempExtension);
+                return false;
+            }
+        }
+        pending.Remove(path);
+        return true;
     }
 
     public void SaveToBinary(Stream stream, byte[]? key)

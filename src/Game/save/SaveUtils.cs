@@ -1,10 +1,16 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Framework;
 
 /// <summary>The shared encodings of dates, time spans, vectors and enumeration values in save trees.</summary>
 public static class SaveUtils
 {
+    // Damaged dates read so far in this run, so a loader can tell that a section lost one.
+    private static readonly RunSlot<StrongBox<int>> _damagedDates = new();
+
+    /// <summary>How many damaged dates this run has read (each one read as its fallback).</summary>
+    public static int DamagedDatesRead => _damagedDates.Value?.Value ?? 0;
     /// <summary>Year, month, day, hour, minute, second, millisecond. Only UTC is accepted, so saves never depend on the device's zone.</summary>
     public static SaveArray SaveDateTime(DateTime dateTime)
     {
@@ -19,16 +25,53 @@ public static class SaveUtils
 
     /// <summary>
     /// A number is a count of ticks; an array is the seven components; anything else gives defaultDate.
-    /// An array with fewer than seven elements or impossible components fails.
+    /// A date that cannot be made (an array cut short, impossible components, ticks out of range)
+    /// also gives defaultDate: one bad date must never cost its owner the rest of its section.
     /// </summary>
-    public static DateTime LoadDateTime(SaveValue? saveValue, DateTime defaultDate) => saveValue switch
+    public static DateTime LoadDateTime(SaveValue? saveValue, DateTime defaultDate)
     {
-        SaveNumber number => new DateTime((long)number, DateTimeKind.Utc),
-        SaveArray array => new DateTime(
-            (int)array[0], (int)array[1], (int)array[2],
-            (int)array[3], (int)array[4], (int)array[5], (int)array[6], DateTimeKind.Utc),
-        _ => defaultDate,
-    };
+        if (TryLoadDateTime(saveValue, defaultDate, out var date)) return date;
+        (_damagedDates.Value ??= new StrongBox<int>()).Value++;
+        return date;
+    }
+
+    /// <summary>As <see cref="LoadDateTime"/>, and false when the value was a damaged date.</summary>
+    public static bool TryLoadDateTime(SaveValue? saveValue, DateTime defaultDate, out DateTime date)
+    {
+        date = defaultDate;
+        switch (saveValue)
+        {
+            case SaveNumber number:
+                var ticks = (long)number;
+                if (ticks < 0 || ticks > DateTime.MaxValue.Ticks) return Damaged(defaultDate, out date);
+                date = new DateTime(ticks, DateTimeKind.Utc);
+                return true;
+            case SaveArray { Count: >= 7 } array:
+                try
+                {
+                    date = new DateTime(
+                        (int)array[0], (int)array[1], (int)array[2],
+                        (int)array[3], (int)array[4], (int)array[5], (int)array[6], DateTimeKind.Utc);
+                    return true;
+                }
+                catch (ArgumentOutOfRangeException)
+                {
+                    return Damaged(defaultDate, out date);
+                }
+            case SaveArray:
+                return Damaged(defaultDate, out date);
+            default:
+                return true;
+        }
+    }
+
+    // The fallback is often DateTime.MinValue, which has no kind; saves take only UTC, so the owner
+    // must be able to write back what it read.
+    private static bool Damaged(DateTime defaultDate, out DateTime date)
+    {
+        date = defaultDate.Kind == DateTimeKind.Unspecified ? DateTime.SpecifyKind(defaultDate, DateTimeKind.Utc) : defaultDate;
+        return false;
+    }
 
     /// <summary>Days, hours, minutes, seconds, milliseconds; all negative for a negative span.</summary>
     public static SaveArray SaveTimeSpan(TimeSpan timeSpan) =>

@@ -38,7 +38,7 @@ public class SaveUtilsTests
     }
 
     [Fact]
-    public void Date_from_a_number_is_ticks_and_other_kinds_give_the_default()
+    public void Date_from_a_number_is_ticks_and_anything_else_gives_the_default()
     {
         var fromTicks = SaveUtils.LoadDateTime(new SaveNumber(638000000000000000.0), _fallback);
 
@@ -46,8 +46,20 @@ public class SaveUtilsTests
         Assert.Equal(DateTimeKind.Utc, fromTicks.Kind);
         Assert.Equal(_fallback, SaveUtils.LoadDateTime(null, _fallback));
         Assert.Equal(_fallback, SaveUtils.LoadDateTime(new SaveString("2024"), _fallback));
-        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 1, 1 }, _fallback));
-        Assert.ThrowsAny<ArgumentException>(() => SaveUtils.LoadDateTime(new SaveArray { 2024, 13, 1, 0, 0, 0, 0 }, _fallback));
+        // A damaged date reads as the caller's fallback, so its owner keeps the rest of its section.
+        SaveValue[] damaged =
+        [
+            new SaveArray { 2026 },
+            new SaveArray { 2024, 1, 1 },
+            new SaveArray { 2024, 13, 1, 0, 0, 0, 0 },
+            new SaveArray { 2024, 1, 1, 0, 0, 0, 1000 },
+            new SaveArray { 2024, "1", 1, 0, 0, 0, 0 },
+            new SaveNumber(-1),
+            new SaveNumber(1e300),
+        ];
+        foreach (var value in damaged) Assert.Equal(_fallback, SaveUtils.LoadDateTime(value, _fallback));
+        // A fallback without a kind comes back as UTC, so its owner can save it again.
+        Assert.Equal(DateTimeKind.Utc, SaveUtils.LoadDateTime(new SaveArray { 2026 }, DateTime.MinValue).Kind);
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public partial class Profile
         }
 
         if (!section.Has(SaveTag.CreationDateTime))
-            CreationDateTime = SaveDocument.GetCreationDateUtc(Path.Combine(AppPaths.PersistentDataPath, "savegame.bin"), CreationDateTime);
+            CreationDateTime = SaveDocument.GetCreationDateUtc(Path.Combine(AppPaths.PersistentDataPath, App.SaveFileName), CreationDateTime);
     }
 
     private static void LoadPart(SaveTag tag, Action load)
@@ -174,15 +174,10 @@ public partial class Profile
     // A date array that makes no valid date reads like a value of the wrong kind.
     private static DateTime ReadDate(SaveObject section, SaveTag tag, DateTime fallback)
     {
-        try
-        {
-            return SaveUtils.LoadDateTime(section[tag], fallback);
-        }
-        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or InvalidCastException)
-        {
-            Log.Warning($"The profile's {tag} is no valid date and reads as {fallback:O}.");
-            return fallback;
-        }
+        if (SaveUtils.TryLoadDateTime(section[tag], fallback, out var date)) return date;
+        Log.Warning($"The profile's {tag} is no valid date and reads as {fallback:O}.");
+        // Counted like every damaged date, so start-up keeps the file aside.
+        return SaveUtils.LoadDateTime(section[tag], fallback);
     }
 
     private static TimeSpan ReadTimeSpan(SaveObject section, SaveTag tag)

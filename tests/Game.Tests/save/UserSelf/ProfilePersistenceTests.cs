@@ -169,7 +169,7 @@ public sealed class ProfilePersistenceTests : IDisposable
     }
 
     [Fact]
-    public void A_region_that_fails_to_load_is_logged_and_the_rest_of_the_profile_still_loads()
+    public void A_region_with_a_damaged_date_keeps_the_rest_of_itself_and_of_the_profile()
     {
         var section = Saved();
         section["Regions"] = new SaveObject { ["city1"] = new SaveObject { ["LastTimePlayed"] = new SaveArray { 2026 } } };
@@ -179,7 +179,8 @@ public sealed class ProfilePersistenceTests : IDisposable
 
         var loaded = Reload(section);
 
+        // The date reads as its default instead of failing the whole region.
         Assert.Equal((4, 5), (loaded.NumberOfOutOfEnergy, loaded.XPLevel));
-        Assert.True(log.Contains(LogLevel.Error, "Regions could not be read"));
+        Assert.False(log.Contains(LogLevel.Error, "Regions could not be read"));
     }
 }
