@@ -12,6 +12,21 @@ public sealed class StorePackTests
     private static StoreItemPackData Pack(string uniqueId) =>
         global::App.Instance!.UserProfileData.StoreItemPacks.Single(pack => pack.UniqueId == uniqueId);
 
+    [Fact]
+    public void A_second_pack_under_a_taken_id_is_left_out_and_the_profile_is_still_made()
+    {
+        using var game = new InGame();
+        var data = global::App.Instance!.UserProfileData;
+        var first = Pack("pack-energy-refill");
+        data.StoreItemPacks.Add(new StoreItemPackData(first.UniqueId, []));
+        using var log = Engine.Log.Capture();
+
+        var profile = new UserSelf.Profile(data, Store);
+
+        Assert.NotNull(profile);
+        Assert.True(log.Contains(Engine.Diagnostics.LogLevel.Error, "Duplicated item UniqueId: " + first.Name), "the left-out pack is not logged");
+    }
+
     public static IEnumerable<object[]> Refills =>
     [
         // pack, energy before (-1: at the cap), result, energy after (-1: the cap)

@@ -30,7 +30,7 @@ public partial class Profile : ISaveable
         Regions = new RegionList(data.Regions);
         Inventory = new Inventory(data.Inventory, store);
         if (store is not null)
-            foreach (var pack in data.StoreItemPacks) store.Register(pack);
+            foreach (var pack in data.StoreItemPacks) RegisterPack(store, pack);
         var now = AppDateTime.UtcNow;
         _nextEnergyTime = now;
         _nextPVPEnergyTime = now;
@@ -217,5 +217,19 @@ public partial class Profile : ISaveable
     private void OnItemBought(Store.IBuyable item, int quantity, Store.Currency currency)
     {
         if (item is StoreEnergyPackData) NumberOfEnergyRefills++;
+    }
+
+    // Two packs under one id are a designer's slip: the first keeps the id and the other is left out,
+    // so the profile is still made and the player's saved purchases load as they were.
+    private static void RegisterPack(Store store, StoreItemPackData pack)
+    {
+        try
+        {
+            store.Register(pack);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error($"The store pack {pack.Name} is left out of the store: {e.Message}");
+        }
     }
 }
