@@ -64,7 +64,6 @@ public sealed class SaveDocument
 
     public bool Save(string savePath, byte[]? encryptionKey) => SaveToBinary(savePath + FileExtension, encryptionKey);
 
-    /// <summary>Reads savePath + ".bin", else its backup; null when neither is readable.</summary>
     /// <summary>
     /// Before savePath + ".bin" is next written, source (the file a damaged load came from) is
     /// copied beside it as savePath + ".bin.damaged", so a save never destroys what the player had.
@@ -76,6 +75,7 @@ public sealed class SaveDocument
         pending[savePath + FileExtension] = source;
     }
 
+    /// <summary>Reads savePath + ".bin", else its backup; null when neither is readable.</summary>
     public static SaveDocument? Load(string savePath) => LoadFromBinary(savePath + FileExtension, null);
 
     public static SaveDocument? Load(string savePath, byte[]? encryptionKey) =>

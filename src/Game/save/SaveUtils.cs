@@ -11,6 +11,7 @@ public static class SaveUtils
 
     /// <summary>How many damaged dates this run has read (each one read as its fallback).</summary>
     public static int DamagedDatesRead => _damagedDates.Value?.Value ?? 0;
+
     /// <summary>Year, month, day, hour, minute, second, millisecond. Only UTC is accepted, so saves never depend on the device's zone.</summary>
     public static SaveArray SaveDateTime(DateTime dateTime)
     {
