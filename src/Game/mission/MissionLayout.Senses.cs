@@ -7,6 +7,9 @@ public sealed partial record MissionLayout
     {
         public float WeaponHeight { get; init; } = 1.4f;
 
+        /// <summary>What hides the killer from the player: a guard the player cannot see cannot shoot him.</summary>
+        public int VisibilityMask { get; init; } = global::Person.SightLayers.ToHead;
+
         public IReadOnlyList<Volley> Volleys { get; init; } = [];
     }
 
@@ -50,6 +53,9 @@ public sealed partial record MissionLayout
 
         public bool RaiseAwareness { get; init; } = true;
 
+        /// <summary>What blocks the watcher's eye: walls, and people in the way.</summary>
+        public int RayMask { get; init; } = global::Person.SightLayers.ToPerson;
+
         public IReadOnlyList<Step> OnSeen { get; init; } = [];
 
         public IReadOnlyList<Step> OnSawKill { get; init; } = [];
@@ -59,6 +65,9 @@ public sealed partial record MissionLayout
     public sealed record VisibilitySettings
     {
         public float LostSightTime { get; init; } = 6f;
+
+        /// <summary>What hides this person from the player's eye.</summary>
+        public int RayMask { get; init; } = global::Person.SightLayers.ToHead;
 
         public IReadOnlyList<Event> Requires { get; init; } = [];
 

@@ -161,6 +161,7 @@ public sealed partial class MissionLayoutBuilder
     {
         var killer = obj.AddComponent<Killer>();
         killer._weaponHeight = settings.WeaponHeight;
+        killer._visibilityMask = settings.VisibilityMask;
         killer._killActions = [.. settings.Volleys.Select(v => new Killer.KillAction
         {
             _targets = [.. v.Marks.Select(Mark)],
@@ -181,6 +182,7 @@ public sealed partial class MissionLayoutBuilder
         var view = obj.AddComponent<View>();
         view._viewList = [.. settings.Watch.Select(Find).OfType<SceneObject>()];
         (view._fieldOfView, view._viewMaxDistance, view._increaseAwarenessLevel) = (settings.FieldOfView, settings.Distance, settings.RaiseAwareness);
+        view._viewRayMask = settings.RayMask;
         view._onEnteredInSight = Action(settings.OnSeen);
         view._onSawAssassination = Action(settings.OnSawKill);
     }
@@ -189,6 +191,7 @@ public sealed partial class MissionLayoutBuilder
     {
         var visibility = obj.AddComponent<Visibility>();
         visibility._lostSightTime = settings.LostSightTime;
+        visibility._visibilityRayMask = settings.RayMask;
         visibility._requiredEvents = [.. settings.Requires.Select(Event)];
         visibility._onLostSight = Action(settings.OnLostSight);
     }

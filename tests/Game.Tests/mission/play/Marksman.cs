@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Maths;
+using Engine.Physics;
+using Engine.Rendering;
+using Player;
+
+namespace Game.Tests.Mission.Play;
+
+/// <summary>
+/// A player who plays a mission with nothing but what the screen gives him: he turns the aiming
+/// camera toward his mark as a drag would, with the scope zoomed in, holds the sight's own aim
+/// point (wind and drop included) on the mark's head, and fires only when the sight's ray meets
+/// it, so walls and bystanders in the way hold him back. His marks are the live targets in the
+/// order the level lists them, then whatever the mission throws up to be shot (flying clays).
+/// </summary>
+internal sealed class Marksman
+{
+    // How far through the gap he turns each frame: most of it, as a steady hand would.
+    private const float TurnShare = 0.8f;
+
+    private readonly TestHost _host;
+    private readonly LevelController _level;
+    private readonly Dictionary<Transform, Vector3> _lastSeen = [];
+    private readonly DialogReader _reader = new();
+
+    public Marksman(TestHost host, LevelController level)
+    {
+        _host = host;
+        _level = level;
+        EventManager.Instance!.NotifEvent += e =>
+        {
+            if (e.eventType == EventManager.EventType.Fired) Shots++;
+        };
+    }
+
+    public int Shots { get; private set; }
+
+    private CharacterShooter Shooter => _level.Player!;
+
+    private CameraMovement Aim => Shooter.CameraMovement!;
+
+    private Camera Eye => Aim.SceneObject.GetComponent<Camera>()!;
+
+    /// <summary>One frame of play: picks a mark in reach, turns onto it and fires when the sight holds it.</summary>
+    public void Play()
+    {
+        if (_reader.Read())
+        {
+            _host.StepFrame();
+            return;
+        }
+        if (_level.State != LevelController.LevelState.Sniping || _level.HUD is not { } hud)
+        {
+            _host.StepFrame();
+            return;
+        }
+        if (!Aim.IsAiming) hud.MoveZoomValue(1f);
+        var mark = Marks().FirstOrDefault(InReach);
+        if (mark is not null)
+        {
+            if (OnMark(mark))
+            {
+                hud.OnFireDown();
+                hud.OnFireUp();
+            }
+            else
+            {
+                TurnToward(Lead(mark));
+            }
+        }
+        _host.StepFrame();
+    }
+
+    // Live targets first, in the level's order; then clays in the air.
+    private IEnumerable<Collider> Marks()
+    {
+        foreach (var target in _level.TargetList)
+        {
+            if (!target.IsAlive() || !target.ActiveInHierarchy) continue;
+            if (target.GetComponent<Person.Person>() is not { IsAlive: true } person) continue;
+            // The head first; a target whose head is hidden is taken through his chest.
+            foreach (var zone in new[] { person.HeadHitCollider, person.BodyHitCollider })
+                if (zone is not null) yield return zone;
+        }
+        foreach (var clay in EngineObject.FindObjectsOfType<Hitable>())
+        {
+            if (clay.Destroyed || !clay.SceneObject.ActiveInHierarchy || clay.GetComponentInChildren<Collider>() is not { } body) continue;
+            if (clay.GetComponent<SkeetClay>() is not null) yield return body;
+        }
+    }
+
+    // A mark behind a wall, or outside the turn the perch allows, is waited for.
+    private bool InReach(Collider mark)
+    {
+        var from = Eye.Transform.Position;
+        var to = Centre(mark);
+        var d = to - from;
+        if (!Physics.Raycast(from, d, out var hit, d.Length() + 1f, Physics.DefaultRaycastLayers & ~(1 << CharacterTemplates.BodyLayer), true)) return false;
+        return hit.Collider == mark || hit.Collider.Transform.IsChildOf(mark.Transform);
+    }
+
+    // The sight's ray is the shot's: it must meet this mark first.
+    private bool OnMark(Collider mark)
+    {
+        var under = Shooter.CheckHitTarget();
+        if (under is null || under.collider is null) return false;
+        // The sight names the person under it (his solid body wraps the zones); the aim is on the zone.
+        if (under.person is { } person) return mark.Transform.IsChildOf(person.Transform);
+        return under.collider == mark || under.collider.Transform.IsChildOf(mark.Transform);
+    }
+
+    // A moving mark is aimed where it will be one frame on.
+    private Vector3 Lead(Collider mark)
+    {
+        var now = Centre(mark);
+        var ahead = _lastSeen.TryGetValue(mark.Transform, out var before) ? now + (now - before) : now;
+        _lastSeen[mark.Transform] = now;
+        return ahead;
+    }
+
+    private static Vector3 Centre(Collider collider) => collider.Bounds.Center;
+
+    // The turn a drag would give: the gap between where the sight's aim point lies and the mark,
+    // as yaw and pitch from the perch, made good over the next frame.
+    private void TurnToward(Vector3 point)
+    {
+        var sight = new Vector2(Screen.Width / 2, Screen.Height / 2) + (Shooter.SightControl?.GetShootOffset() ?? Vector2.Zero);
+        var ray = Eye.ScreenPointToRay(sight);
+        var perch = Aim.Transform.Parent!;
+        var now = Angles(perch.InverseTransformDirection(ray.Direction));
+        var wanted = Angles(perch.InverseTransformDirection(point - ray.Origin));
+        var gap = new Vector2(Delta(now.X, wanted.X), wanted.Y - now.Y);
+        var step = _host.FrameSeconds * Time.TimeScale;
+        if (step > 0f) Aim.InsertInput = gap * TurnShare / step;
+    }
+
+    private static Vector2 Angles(Vector3 d) =>
+        new(MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI);
+
+    private static float Delta(float from, float to) => CameraMovement.SimplifyAngleAxis(to - from);
+}
