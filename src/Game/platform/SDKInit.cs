@@ -100,6 +100,18 @@ public partial class SDKInit : Component
         return UPay.GetCharge(chargeId)?.money.ToString(CultureInfo.InvariantCulture) ?? "";
     }
 
+    /// <summary>
+    /// The price a purchase button shows for a charge point: the store's display price as it stands, as
+    /// it names its own currency, or the table's bare amount in the game's price format.
+    /// </summary>
+    public static string GetChargePriceText(int chargeId)
+    {
+        var price = GetChargePrice(chargeId);
+        return double.TryParse(price, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+            ? string.Format(CultureInfo.CurrentCulture, Localization.Get("PackPrice"), price)
+            : price;
+    }
+
     protected override void Awake()
     {
         beSendEnterGameLog = UPlayerUtils.GetInt(EnterGameEndKey, 0) != 1;
@@ -132,7 +144,7 @@ public partial class SDKInit : Component
             && UserAppraiseScoreManager.AppVersion is not (APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo))
         {
             _beLoadGoogleCharges.Set();
-            Payment.GetChargesDetail(U3DPayConfig.getAllChargeIds(), OnChargesDetail);
+            OrbalSDK.GetChargesDetail(OnChargesDetail);
         }
         curWaitTime -= Time.DeltaTime;
         if (curWaitTime > 0f) return;
