@@ -118,11 +118,11 @@ public partial class SDKInit : Component
         _instance.Value = this;
         UListeners.OnInit += () => { };
         new UDataSupportImpl().Install();
-        // An editor run has no publisher test server; the local one answers from the simulated account.
+        // An editor run has no publisher test server or web; the local stand-ins answer from the simulated account.
         if (Application.IsEditor && !_localTestServer.IsSet)
         {
             _localTestServer.Set();
-            UCommonModule.TestHelper.Register(SimulatedAndroid.LocalTestServer.Module());
+            SimulatedAndroid.LocalPublisherWeb.Install();
         }
         curWaitTime = DelayGetPackageData;
         // The in-house layer builds its payment objects and starts the facade, then loads the pay table.
