@@ -62,6 +62,17 @@ public sealed class HttpRequest
         }
     }
 
+    /// <summary>
+    /// A request answered at once, for services that answer inside the game (stand-ins of a server);
+    /// a status outside 200 to 299 carries its status error.
+    /// </summary>
+    public static HttpRequest Answered(string url, int statusCode, string text)
+    {
+        var request = new HttpRequest(url);
+        request.Complete(statusCode, Encoding.UTF8.GetBytes(text), statusCode is >= 200 and < 300 ? null : StatusError(statusCode, null));
+        return request;
+    }
+
     internal void ReportProgress(float progress)
     {
         lock (_gate) _progress = Math.Clamp(progress, 0f, 1f);

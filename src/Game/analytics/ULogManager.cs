@@ -86,6 +86,20 @@ public static class ULogManager
         OrbalSDK.SendPageLog(isPage, from, to, mark);
     }
 
+    /// <summary>The consume record of the publisher apps 307 and 342, which also report the balance and level after the spend; only the spend goes out.</summary>
+    public static void send307ConsumeLog(UPayReason costType, int costForItem, int costCount, int costItemId, int countAfterCost, int levelAfterCost, int pageId) =>
+        OrbalSDK.SendConsumeLog(costType == UPayReason.BuyItem, costCount, costItemId, costForItem, pageId);
+
+    /// <summary>The play record of the apps 307 and 342; their service takes no play records from this edition.</summary>
+    public static void send307PlayLog(int level, int result, int score, int gameTimeSeconds)
+    {
+    }
+
+    /// <summary>The product record of the apps 307 and 342; their service takes no product records from this edition.</summary>
+    public static void send307ProductLog(int itemId, int count, int pageId)
+    {
+    }
+
     public static void OnPayResult(bool result, int charId, float money, ULogData? data)
     {
         if (result) sendPaymentLog(charId, data);

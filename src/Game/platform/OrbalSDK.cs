@@ -14,6 +14,9 @@ public static partial class OrbalSDK
 {
     public const string FirstOpenDayKey = "first_open_day_";
 
+    /// <summary>Told to the developer when a device build has no charge-point table to sell from.</summary>
+    public const string NoPayConfigLine = "你需要在场景中挂载U3DPayConfig脚本，用来配置各种计费点的信息";
+
     private static readonly RunSlot<State> _state = new();
 
     private static State S => _state.Value ??= new State();
@@ -75,8 +78,10 @@ public static partial class OrbalSDK
             Log.Info("5");
             state.Push.Init();
             Log.Info("6");
-            // The editor has no Android side to address the shared receiver.
-            if (!Application.IsEditor && EngineObject.FindObjectOfType<SDKLinkUI>(includeInactive: true) is null)
+            // The editor has no Android side: no store to sell through, no one to address the shared receiver.
+            if (Application.IsEditor) return;
+            if (U3DPayConfig.getInstance() is null) Log.Error(NoPayConfigLine);
+            if (EngineObject.FindObjectOfType<SDKLinkUI>(includeInactive: true) is null)
                 new SceneObject(SDKLinkUI.ObjectName).AddComponent<SDKLinkUI>();
         }
         catch (Exception e)

@@ -49,6 +49,9 @@ public static class Payment
 
     public static string GetChargeDetailImmediate(string cid) => Impl.GetChargeDetailImmediate(cid);
 
+    /// <summary>Asks the store for the paid orders it still holds unconsumed; false when there is no store to ask.</summary>
+    public static bool QueryMissedOrders() => Impl.QueryMissedOrders();
+
     public static float TotalPay => Impl.TotalPay;
 
     public static float TodayPay => Impl.TodayPay;

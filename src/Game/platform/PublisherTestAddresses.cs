@@ -2,8 +2,9 @@ using Engine;
 using Engine.Assets;
 
 /// <summary>
-/// Where the publisher's test servers and web pages are, for runs in the editor. All empty by default:
-/// a page or test request without an address does nothing, and only https addresses are used.
+/// Where the publisher's test servers and web pages are, for runs in the editor. The shipped data point
+/// them at the local stand-in (<see cref="SimulatedAndroid.LocalPublisherWeb"/>); a page or test request
+/// without an address does nothing, and only https addresses are used.
 /// </summary>
 public sealed class PublisherTestAddresses : DataAsset
 {

@@ -19,6 +19,25 @@ public sealed partial class Push
         KivAdsAPI.ShowBanner(position, bgColor_argb, bottom, callback);
     }
 
+    /// <summary>Native ads are not among the module's formats: the callback always hears false.</summary>
+    public void ShowNative(int position, float x, float y, Action<bool>? callback) => callback?.Invoke(false);
+
+    /// <summary>Native ads are not among the module's formats; nothing is shown.</summary>
+    public void ShowNative2(int position, float x, float y, float width, float height)
+    {
+    }
+
+    public void HideNative()
+    {
+    }
+
+    /// <summary>This edition promotes no other games.</summary>
+    public bool canShowMoreGame() => false;
+
+    public void startMoreGame()
+    {
+    }
+
     public bool checkCanDisplayVideoEnter(int position) => KivAdsAPI.checkCanShowEnter(AdType.Video, position);
 
     public string getVideoPosInfo()

@@ -100,17 +100,29 @@ public partial class SDKInit : Component
         return UPay.GetCharge(chargeId)?.money.ToString(CultureInfo.InvariantCulture) ?? "";
     }
 
+    /// <summary>
+    /// The price a purchase button shows for a charge point: the store's display price as it stands, as
+    /// it names its own currency, or the table's bare amount in the game's price format.
+    /// </summary>
+    public static string GetChargePriceText(int chargeId)
+    {
+        var price = GetChargePrice(chargeId);
+        return double.TryParse(price, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+            ? string.Format(CultureInfo.CurrentCulture, Localization.Get("PackPrice"), price)
+            : price;
+    }
+
     protected override void Awake()
     {
         beSendEnterGameLog = UPlayerUtils.GetInt(EnterGameEndKey, 0) != 1;
         _instance.Value = this;
         UListeners.OnInit += () => { };
         new UDataSupportImpl().Install();
-        // An editor run has no publisher test server; the local one answers from the simulated account.
+        // An editor run has no publisher test server or web; the local stand-ins answer from the simulated account.
         if (Application.IsEditor && !_localTestServer.IsSet)
         {
             _localTestServer.Set();
-            UCommonModule.TestHelper.Register(SimulatedAndroid.LocalTestServer.Module());
+            SimulatedAndroid.LocalPublisherWeb.Install();
         }
         curWaitTime = DelayGetPackageData;
         // The in-house layer builds its payment objects and starts the facade, then loads the pay table.
@@ -132,7 +144,7 @@ public partial class SDKInit : Component
             && UserAppraiseScoreManager.AppVersion is not (APP_Version.DomesticAndroid or APP_Version.DomesticAndroidPromo))
         {
             _beLoadGoogleCharges.Set();
-            Payment.GetChargesDetail(U3DPayConfig.getAllChargeIds(), OnChargesDetail);
+            OrbalSDK.GetChargesDetail(OnChargesDetail);
         }
         curWaitTime -= Time.DeltaTime;
         if (curWaitTime > 0f) return;

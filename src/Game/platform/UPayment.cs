@@ -16,6 +16,10 @@ public sealed class UPayment : Component
     private static readonly RunSlot<Action<bool, int>> _onPayTriggerEvent = new();
 
     public UPaymentSDK? paySDK;
+
+    /// <summary>Asked around each charge of the apps 307 and 342; none is installed in this edition.</summary>
+    public UOnStartPayListener? mPayListener;
+
     private PayOrder? _order;
 
     /// <summary>After a store charge's answer: success, charge id, money and its log record.</summary>
@@ -82,44 +86,88 @@ public sealed class UPayment : Component
         StartBuyCharge(spec.chargeId, callback, spec, logData);
     }
 
-    /// <summary>Opens the order and hands the charge to the store; refused while another order is outstanding.</summary>
+    /// <summary>
+    /// Opens the order and hands the charge to the store; refused while another order is outstanding. In
+    /// the apps 307 and 342 an installed listener hears of it first, and a special user's charge waits
+    /// for the listener's second confirmation.
+    /// </summary>
     public void StartBuyCharge(int chargeId, Action<UPayResult, int, int>? callback, UPayItem? payItem, ULogData? logData)
     {
-        if (isPaying)
-        {
-            callback?.Invoke(new UPayResult(UPayResultCode.Charging, "当前有其他计费点正在调用中，调用的计费点为：" + paySDK?.curChargeId), -1, -1);
-            return;
-        }
-        if (ULogData.IsNullOrEmpty(logData)) UPay.LogOnTestChannel("当前次调用计费没有传递日志数据不规范，请检查输出LOG！！！");
-        Log.Info("isPaying >>> True");
-        lastPayTime = Time.RealtimeSinceStartup;
-        _order = new PayOrder
-        {
-            ChargeId = chargeId,
-            PayItem = payItem,
-            Callback = callback,
-            LogData = logData,
-            Product = U3DPayConfig.GetPayItem(chargeId)?.chargeName ?? "",
-            ExpiresAt = lastPayTime + PayOrder.TimeoutSeconds,
-        };
+        if (RefuseWhileBusy(callback)) return;
+        if (ULogData.IsNullOrEmpty(logData)) UPay.LogOnTestChannel(IncompleteLogLine);
+        var order = Open(chargeId, callback, payItem, logData);
         if (paySDK is null)
         {
             Log.Warning("UPayment: no link to the publisher facade; charge " + chargeId + " cannot start");
-            Settle(_order, paid: false);
+            Settle(order, paid: false);
             return;
+        }
+        if (keepSpecialFunc && mPayListener is { } listener)
+        {
+            if (IsNeedShowChargeGiftUI(chargeId))
+            {
+                var charge = UPay.GetCharge(chargeId);
+                var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "点击即为二次确认,花费{0}元购买{1}", charge?.money ?? 0f, charge?.desc ?? "");
+                listener.OnShowGift(chargeId, text, yes =>
+                {
+                    // An order that ran out while the player thought it over was settled already.
+                    if (!ReferenceEquals(_order, order)) return;
+                    if (yes)
+                    {
+                        paySDK.startPayment(chargeId);
+                        return;
+                    }
+                    order.FailureTip = PayTips.Cancelled;
+                    Settle(order, paid: false);
+                });
+                return;
+            }
+            listener.OnStart(chargeId);
         }
         paySDK.startPayment(chargeId);
     }
 
-    /// <summary>The store's result of the outstanding order. A result without a store answer settles nothing.</summary>
+    /// <summary>
+    /// A large charge: no store sells one in this edition. It is refused while another order is
+    /// outstanding; otherwise its trigger is raised and it fails at once as unavailable, so it never
+    /// holds the layer busy for a charge that cannot come.
+    /// </summary>
+    public void StartLargePayment(int chargeId, Action<UPayResult, int, int>? callback, ULogData? logData)
+    {
+        if (RefuseWhileBusy(callback)) return;
+        if (ULogData.IsNullOrEmpty(logData)) Log.Error(IncompleteLogLine);
+        var order = Open(chargeId, callback, null, logData);
+        paySDK?.StartLargePayment(chargeId);
+        order.FailureTip = PayTips.Unavailable;
+        Settle(order, paid: false);
+    }
+
+    /// <summary>
+    /// A special user's charge of a non-gift charge point is confirmed a second time, unless the channel
+    /// shows its own validation for every charge.
+    /// </summary>
+    public bool IsNeedShowChargeGiftUI(int chargeId) =>
+        UPay.GetCharge(chargeId) is not { isGift: true } && paySDK?.IsSpecialUser == true && !UTessaly.IsForceValidateUIChannel;
+
+    /// <summary>Asks the store again for paid orders that were never granted; false when no store can be asked.</summary>
+    public bool RestoreCharge() => Payment.QueryMissedOrders();
+
+    /// <summary>
+    /// The store's result of the outstanding order. A result without a store answer settles nothing,
+    /// except an operator's cancel, which grants nothing either way; after that cancel the apps 307
+    /// and 342 may offer a new player the small gift.
+    /// </summary>
     public void OnPayHandleResult(int resultCode, int charId, int price)
     {
-        if (_order is not { StoreAnswered: true } order)
+        var operatorCancel = resultCode == UPaymentResultCode.PAYMENT_OPERATORE_CANCEL;
+        if (_order is not { } order || (!order.StoreAnswered && !operatorCancel))
         {
             Log.Warning("handleResult " + resultCode + " without a store answer for an open order; nothing granted");
             return;
         }
         Settle(order, resultCode == UPaymentResultCode.PAYMENT_SUCCESS && order.StorePaid);
+        if (operatorCancel && (UPay.GetCharge(order.ChargeId)?.money ?? 0f) >= 1f && mPayListener is { } listener && paySDK?.NeedShowSmallGiftPush == true)
+            listener.ShowLittleChargeGift(order.ChargeId);
     }
 
     protected override void Awake()
@@ -224,6 +272,31 @@ public sealed class UPayment : Component
             ? new UPayResult(UPayResultCode.ChargeSucceeded, "计费点" + id + "支付成功")
             : new UPayResult(UPayResultCode.ChargeFailed, "计费点" + id + "支付失败") { tipKey = order.FailureTip }, id, (int)UPayType.ChargePoint);
         onPayEvent?.Invoke(paid, id, money, order.LogData);
+    }
+
+    private const string IncompleteLogLine = "当前次调用计费没有传递日志数据不规范，请检查输出LOG！！！";
+
+    private bool RefuseWhileBusy(Action<UPayResult, int, int>? callback)
+    {
+        if (!isPaying) return false;
+        callback?.Invoke(new UPayResult(UPayResultCode.Charging, "当前有其他计费点正在调用中，调用的计费点为：" + paySDK?.curChargeId), -1, -1);
+        return true;
+    }
+
+    private PayOrder Open(int chargeId, Action<UPayResult, int, int>? callback, UPayItem? payItem, ULogData? logData)
+    {
+        Log.Info("isPaying >>> True");
+        lastPayTime = Time.RealtimeSinceStartup;
+        _order = new PayOrder
+        {
+            ChargeId = chargeId,
+            PayItem = payItem,
+            Callback = callback,
+            LogData = logData,
+            Product = U3DPayConfig.GetPayItem(chargeId)?.chargeName ?? "",
+            ExpiresAt = lastPayTime + PayOrder.TimeoutSeconds,
+        };
+        return _order;
     }
 
     private bool NeedsConfirmation(UDealPayReason reason) =>

@@ -48,6 +48,22 @@ public sealed class UPaymentSDK : Component
         answeredAtOnce = false;
     }
 
+    // Operator billing and the operators' more-games page belong to the domestic editions' SDKs.
+    public void InitOperator()
+    {
+    }
+
+    public void SetMobileNet(bool enabled)
+    {
+    }
+
+    public void StartMoreGame()
+    {
+    }
+
+    /// <summary>No store sells large charges here: a large charge only tells the trigger listeners it started.</summary>
+    public void StartLargePayment(int chargeIndex) => UPayment.RaisePayTrigger(true, chargeIndex);
+
     public bool HaveMoreGame => false;
 
     public bool IsMusicOpen => true;

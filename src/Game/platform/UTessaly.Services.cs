@@ -163,7 +163,13 @@ public sealed partial class UTessaly
 
     public bool isFormGameCenter => Application.IsEditor;
 
+    /// <summary>There is no game centre in this edition.</summary>
     public void launchGameCenter()
+    {
+    }
+
+    /// <summary>The SDK's clipboard is not offered in this edition; the text goes nowhere.</summary>
+    public void CopyMessageToClipboard(string text)
     {
     }
 

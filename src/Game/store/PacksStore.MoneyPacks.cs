@@ -32,7 +32,7 @@ public partial class PacksStore
             var x = (i - (packs.Count - 1) / 2f) * Gap;
             var amountKey = itemId == UConstants.DIAMOND_ID ? "PackDiamonds" : "PackCoins";
             PopupParts.Caption("Amount" + i, row.Transform, Format(amountKey, spec.count), x, 30f, 18f);
-            var caption = PopupParts.Button("Buy" + i, row.Transform, Format("PackPrice", SDKInit.GetChargePrice(spec.chargeId)), x, -20f, PopupParts.Confirm, width: 120f);
+            var caption = PopupParts.Button("Buy" + i, row.Transform, SDKInit.GetChargePriceText(spec.chargeId), x, -20f, PopupParts.Confirm, width: 120f);
             var pack = new CurrencyPackData(itemId, spec.count);
             caption.Transform.Parent!.SceneObject.GetComponent<Button>()!.Clicked.Add(() => Buy(pack));
         }

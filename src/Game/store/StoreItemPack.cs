@@ -49,7 +49,7 @@ public class StoreItemPack : Component
         if (pack.SoftCurrencyCost is { } coins) return Format("PackCoins", coins);
         if (pack.HardCurrencyCost is { } diamonds) return Format("PackDiamonds", diamonds);
         var charge = pack.PayItem?.chargeId ?? 0;
-        return charge > 0 ? Format("PackPrice", SDKInit.GetChargePrice(charge)) : Localization.Get("PackBuy");
+        return charge > 0 ? SDKInit.GetChargePriceText(charge) : Localization.Get("PackBuy");
     }
 
     private static string Describe(StoreItemPackData.PackItem line) =>

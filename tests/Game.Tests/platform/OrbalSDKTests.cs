@@ -29,6 +29,26 @@ public sealed class OrbalSDKTests : IDisposable
         var now = Time.Now;
         Assert.Equal($"{now.Year}_{now.Month}_{now.Day}", Preferences.GetString(OrbalSDK.FirstOpenDayKey));
         Assert.True(OrbalSDK.isFirstOpenDay());
+        Assert.True(capture.Contains(LogLevel.Error, OrbalSDK.NoPayConfigLine));
+    }
+
+    [Fact]
+    public void The_offered_account_calls_forward_with_their_fixed_arguments()
+    {
+        _sdk.StartFacade();
+        using var capture = Log.Capture();
+
+        OrbalSDK.ShareFacebookDynmic(null);
+        OrbalSDK.showToast("hello");
+        OrbalSDK.checkObbStoragePermission("Obb/NoSuchResource", "Allow storage to play");
+        Assert.DoesNotContain(_sdk.Calls, c => c.Method == "showDialog");
+        _sdk.Send(SDKLinkUI.ObjectName, "RefuseStoragePermission", "");
+
+        Assert.Equal("dynmic", _sdk.Calls.Single(c => c.Method == "shareFBWithCallback").Args[2]);
+        Assert.True(capture.Contains(LogLevel.Info, "ShowToast: hello"));
+        Assert.Equal(["hello"], _sdk.Calls.Where(c => c.Method == "showToastT").Select(c => c.Args[0]));
+        Assert.Contains(capture.Messages(LogLevel.Error), m => m.Contains("Obb/NoSuchResource", StringComparison.Ordinal));
+        Assert.Equal(["Allow storage to play"], _sdk.Calls.Where(c => c.Method == "showDialog").Select(c => c.Args[0]));
     }
 
     [Fact]

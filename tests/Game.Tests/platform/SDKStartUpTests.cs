@@ -49,10 +49,10 @@ public sealed class SDKStartUpTests
     }
 
     [Theory]
-    [InlineData(APP_Version.AdEdition, "USD 0.99")]
-    [InlineData(APP_Version.DomesticAndroid, "0.99")]
-    [InlineData(APP_Version.DomesticAndroidPromo, "0.99")]
-    public void The_domestic_editions_never_ask_the_store_for_prices(APP_Version edition, string shown)
+    [InlineData(APP_Version.AdEdition, "USD 0.99", "USD 0.99")]
+    [InlineData(APP_Version.DomesticAndroid, "0.99", "$0.99")]
+    [InlineData(APP_Version.DomesticAndroidPromo, "0.99", "$0.99")]
+    public void The_domestic_editions_never_ask_the_store_for_prices(APP_Version edition, string shown, string onButton)
     {
         using var host = new TestHost(frameSeconds: 0.25f);
         SimulatedAndroid.SimulatedJava.Install();
@@ -62,7 +62,7 @@ public sealed class SDKStartUpTests
 
         host.Step(2);
 
-        Assert.Equal(shown, SDKInit.GetChargePrice(101));
+        Assert.Equal((shown, onButton), (SDKInit.GetChargePrice(101), SDKInit.GetChargePriceText(101)));
     }
 
     [Fact]

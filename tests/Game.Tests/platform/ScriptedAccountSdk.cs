@@ -22,7 +22,7 @@ internal sealed class ScriptedAccountSdk : IDisposable
         foreach (var method in new[]
                  {
                      "initAPI", "updateUserInfo", "getCDKeyWithCallback", "delMails", "shareFBWithCallback", "exitGame",
-                     "sendFBEvent", "showToastT",
+                     "sendFBEvent", "showToastT", "showDialog",
                  })
             account.Method(method, args => Record(method, args));
         account.Method("getUid", args => Record("getUid", args, "u-42"));

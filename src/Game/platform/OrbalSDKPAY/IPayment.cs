@@ -21,6 +21,9 @@ public abstract class IPayment
 
     public abstract void GetChargesDetail(List<int> chargeIds, Action<Dictionary<int, SkuDetails>?>? callback);
 
+    /// <summary>Asks the store for paid orders never consumed; they come back as missed orders. False when there is no store to ask.</summary>
+    public virtual bool QueryMissedOrders() => false;
+
     public abstract void upgardeChargeTo(int chargeIdNew, int chargeIdOld, int itemIdFor, int consumePath, Action<bool>? callback);
 
     public float TotalPay

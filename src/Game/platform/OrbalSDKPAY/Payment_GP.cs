@@ -88,10 +88,11 @@ public sealed class Payment_GP : IPayment
     /// Asks the store for the orders it was paid for and that were never consumed: those whose answer
     /// came while no one listened, or after the game closed. They come back as missed orders.
     /// </summary>
-    public void QueryMissedOrders()
+    public override bool QueryMissedOrders()
     {
-        if (_mJava is null) return;
+        if (_mJava is null) return false;
         JavaBridge.CallStatic(_mJava, "queryMissOrders", SDKLinkUI.ObjectName);
+        return true;
     }
 
     /// <summary>Tells the store the order was granted, so it is no longer offered as missed.</summary>

@@ -74,6 +74,31 @@ public static class UCommon
 
     public static void GetClipboardContent(Action<string>? callback) => callback?.Invoke("");
 
+    /// <summary>The SDK keeps no clipboard in this edition; nothing in the game copies through it.</summary>
+    public static void CopyMessageToClipboard(string text) => UTessaly.Instance?.CopyMessageToClipboard(text);
+
+    /// <summary>The publisher's game centre, which this edition has not; nothing in the game opens it.</summary>
+    public static void launchGameCenter() => UTessaly.Instance?.launchGameCenter();
+
+    /// <summary>The arena service's list, as its JSON text (null when refused); nothing in this edition asks for it.</summary>
+    public static void getArenaList(Action<string?>? callback) => Arena.ArenaAPI.getArenaList(callback);
+
+    /// <summary>A rival for an arena fight, as the service's JSON text (null when refused); no caller in this edition.</summary>
+    public static void getArenaRival(Action<string?>? callback) => Arena.ArenaAPI.getArenarRival(callback);
+
+    /// <summary>An arena fight's result, in the texts the caller formatted; no caller in this edition.</summary>
+    public static void submitArenaResult(string rival_uid, string is_win, string my_srore, string rival_score, Action<string?>? callback) =>
+        Arena.ArenaAPI.submitArenaResult(rival_uid, is_win, my_srore, rival_score, callback);
+
+    /// <summary>The operator billing of the domestic editions; this edition has none, so it does nothing.</summary>
+    public static void InitOperator() => UPayment.Instance?.paySDK?.InitOperator();
+
+    /// <summary>Lets operator billing use the mobile network; does nothing without operator billing.</summary>
+    public static void SetMobileNet(bool enabled) => UPayment.Instance?.paySDK?.SetMobileNet(enabled);
+
+    /// <summary>The operators' more-games page; this edition has none, so it does nothing.</summary>
+    public static void StartMoreGame() => UPayment.Instance?.paySDK?.StartMoreGame();
+
     public static bool isFormGameCenter => Application.IsEditor;
 
     public static void jumpToMarket() => UTessaly.Instance?.jumpToMarket();

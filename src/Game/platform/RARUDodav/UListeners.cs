@@ -58,6 +58,30 @@ public static class UListeners
         remove => _dialogShow2.Value -= value;
     }
 
+    /// <summary>A real-money charge started (true) or its result was handled (false), with the charge point; nothing in the game listens.</summary>
+    public static event Action<bool, int>? OnPayTriggerEvent
+    {
+        add => UPayment.onPayTriggerEvent += value;
+        remove => UPayment.onPayTriggerEvent -= value;
+    }
+
+    /// <summary>
+    /// After a real-money charge's answer: success, charge point, money and its log record. It is the
+    /// payment component's event, so a handler added before the layer is built is not kept.
+    /// </summary>
+    public static event Action<bool, int, float, ULogData?>? OnPayEvent
+    {
+        add
+        {
+            if (UPayment.Instance is { } payment) payment.onPayEvent += value;
+            else Engine.Log.Warning("UListeners.OnPayEvent: the payment layer is not built; the handler is not kept");
+        }
+        remove
+        {
+            if (UPayment.Instance is { } payment) payment.onPayEvent -= value;
+        }
+    }
+
     internal static bool IsInited => _inited.IsSet;
 
     internal static void RaiseInit()

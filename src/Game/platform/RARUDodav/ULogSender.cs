@@ -15,4 +15,15 @@ public static class ULogSender
     /// <summary>A coin or diamond spend made outside the payment layer.</summary>
     public static void sendConsumeLogWithoutUseUPay(int costCoinOrDiamondCount, int costItemId, ULogData? data) =>
         ULogManager.sendConsumeLog(costCoinOrDiamondCount, costItemId, data);
+
+    /// <summary>A spend in the record form of the apps 307 and 342; nothing in this edition calls it.</summary>
+    public static void send307ConsumeLog(UPayReason costType, int costForItem, int costCount, int costItemId, int countAfterCost, int levelAfterCost, int pageId) =>
+        ULogManager.send307ConsumeLog(costType, costForItem, costCount, costItemId, countAfterCost, levelAfterCost, pageId);
+
+    /// <summary>A play record of the apps 307 and 342; nothing in this edition calls it, and it sends nothing.</summary>
+    public static void send307PlayLog(int level, int result, int score, int gameTimeSeconds) =>
+        ULogManager.send307PlayLog(level, result, score, gameTimeSeconds);
+
+    /// <summary>A product record of the apps 307 and 342; nothing in this edition calls it, and it sends nothing.</summary>
+    public static void send307ProductLog(int itemId, int count, int pageId) => ULogManager.send307ProductLog(itemId, count, pageId);
 }

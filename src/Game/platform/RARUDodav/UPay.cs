@@ -49,9 +49,35 @@ public static partial class UPay
     /// <summary>No charge is outstanding.</summary>
     public static bool IsCanPay => UPayment.Instance?.isPaying != true;
 
+    /// <summary>No store of this edition sells large charges.</summary>
     public static bool HasLargeCharge => false;
 
+    /// <summary>A large charge; none is sold here, so it fails as unavailable (or Charging while another charge runs). No caller in the game.</summary>
+    public static void BuyLargePayment(int chargeId, Action<UPayResult, int, int>? callback, ULogData? logData)
+    {
+        if (UPayment.Instance is { } payment) payment.StartLargePayment(chargeId, callback, logData);
+        else NoPaymentComponent(callback);
+    }
+
+    /// <summary>
+    /// No restore button is offered: the store hands back paid and never granted purchases at every
+    /// start on its own. <see cref="RestoreCharge"/> asks again on demand.
+    /// </summary>
     public static bool HasRestoreChargeFunc => false;
+
+    /// <summary>
+    /// Asks the store again for the purchases it was paid for and the game never granted; each comes back
+    /// as a missed order and is granted once, from the saved order ledger. False when no store can be
+    /// asked (the editor has none). No caller in the game.
+    /// </summary>
+    public static bool RestoreCharge() => UPayment.Instance?.RestoreCharge() ?? Payment.QueryMissedOrders();
+
+    /// <summary>Installs the listener asked around each charge of the apps 307 and 342; nothing in this edition installs one.</summary>
+    public static void SetBeforeStartChargeListener(UOnStartPayListener? listener)
+    {
+        if (UPayment.Instance is { } payment) payment.mPayListener = listener;
+        else Log.Warning("UPay.SetBeforeStartChargeListener: no payment component; the listener is not kept");
+    }
 
     public static float TotalPay => UPlayerUtils.GetFloat(TotalPayKey, 0f);
 

@@ -16,11 +16,11 @@ public sealed class LocalTestServer : IUServerTest
     private readonly HashSet<string> _usedCodes = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The module as the test helper's registry knows it.</summary>
-    public static TestModule Module()
-    {
-        var server = new LocalTestServer();
-        return new TestModule(ModuleName, new Dictionary<string, Func<IUServerTest?>> { ["UServerTest"] = () => server });
-    }
+    public static TestModule Module() => Module(new LocalTestServer());
+
+    /// <summary>The module answering through <paramref name="server"/>, so its gift codes are spent once whichever way they come.</summary>
+    public static TestModule Module(LocalTestServer server) =>
+        new(ModuleName, new Dictionary<string, Func<IUServerTest?>> { ["UServerTest"] = () => server });
 
     private static SimulatedAccountData Data
     {

@@ -21,6 +21,9 @@ public sealed class SimulatedAccountData : DataAsset
     /// <summary>The store's review page for the game, which the account service opens when asked.</summary>
     public string reviewPage { get; set; } = "";
 
+    /// <summary>The texts of the publisher's web pages an editor run opens, by page: "service", "chat" and "game".</summary>
+    public Dictionary<string, string> webPages { get; set; } = [];
+
     public List<SimulatedMail> mails { get; set; } = [];
 
     /// <summary>Values the SDK's remote configuration holds; they win over the server parameters.</summary>
