@@ -60,6 +60,7 @@ public static class GameScenes
         EngineObject.DontDestroyOnLoad(new SceneObject("TestController").AddComponent<TestController>().SceneObject);
         AudioManagerTemplate.EnsureCreated();
         Analytics.CreateAtBoot();
+        PVPRequestUrl.CreateAtBoot();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();
     }
