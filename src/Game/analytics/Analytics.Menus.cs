@@ -12,6 +12,10 @@ public sealed partial class Analytics
     };
 
     // The rating prompt's steps, numbered in the order the player meets them.
+
+    /// <summary>The rating prompt's first question came up. Nothing calls it: the prompt reports its answers only.</summary>
+    public static Dictionary<string, object?> ShowLikeGamePopup() => RatingStep(0);
+
     public static Dictionary<string, object?> LikeGameYesSelected() => RatingStep(1);
 
     public static Dictionary<string, object?> LikeGameNoSelected() => RatingStep(1);

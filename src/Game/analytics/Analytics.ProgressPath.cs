@@ -81,4 +81,15 @@ public sealed partial class Analytics
             $"R{Preferences.GetInt("PPGrindR")}M{Preferences.GetInt("PPGrindM")}D{Preferences.GetInt("PPGrindD")}");
         return parameters;
     }
+
+    /// <summary>
+    /// An instant delivery bought between two levels, told against the progress path stored at the
+    /// last win. Nothing calls it in this build.
+    /// </summary>
+    public static Dictionary<string, object?> LogPPDelivery() => new(StringComparer.Ordinal)
+    {
+        ["LevelWon"] = Preferences.GetString("PPPrevLevelWon"),
+        ["NextLevelN"] = Preferences.GetString("PPNextLevelN"),
+        ["NextLevelS"] = Preferences.GetString("PPNextLevelS"),
+    };
 }

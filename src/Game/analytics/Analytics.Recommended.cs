@@ -13,4 +13,13 @@ public sealed partial class Analytics
 
     /// <summary>A weapon offer popup came up in a mission.</summary>
     public static void LogOfferPrint() { }
+
+    /// <summary>The player tried to close a weapon offer. Nothing calls it in this build.</summary>
+    public static void DeclineOfferAttempt() { }
+
+    /// <summary>The player turned a weapon offer down. Nothing calls it in this build.</summary>
+    public static void DeclineOffer() { }
+
+    /// <summary>The player took a weapon offer. Nothing calls it in this build.</summary>
+    public static void AcceptOffer() { }
 }

@@ -9,7 +9,7 @@ using Framework;
 /// but this edition hands none to a client; what lasts are the counters and markers in the
 /// preferences, which the progress-path reports read back across runs.
 /// </summary>
-public sealed partial class Analytics : AnalyticsBase<Analytics>
+public sealed partial class Analytics : AnalyticsBase<Analytics>, IKeptAcrossReset
 {
     public const string TagAttempts = "AnalyticsAttempts_Level_";
     public const string TagAlreadyStartRepetition = "AnalyticsAlreadyStartRepetitionTimes_";
@@ -30,6 +30,16 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>
 
     /// <summary>Whether the analytics client picks its own moments; ours never does.</summary>
     public static bool IsSmart => false;
+
+    /// <summary>
+    /// Made by the boot scene and kept across scene loads (its own creation step is empty), so its
+    /// pause handler hears every pause and resume of the run and the foreground mark stays true.
+    /// A second boot, after a reset, finds the kept one.
+    /// </summary>
+    public static void CreateAtBoot()
+    {
+        if (Instance is { } analytics) DontDestroyOnLoad(analytics.SceneObject);
+    }
 
     // No session is started here: the events that leave the game go through the publisher's channels.
     protected override void Awake() { }

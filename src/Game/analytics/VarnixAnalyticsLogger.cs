@@ -17,9 +17,11 @@ public sealed class VarnixAnalyticsLogger : IAnalyticsLogger
 
     public void StartSession(string apiKey, bool isFirstSession)
     {
-        // The key belongs to the client's own configuration on the Java side.
+        // The client starts on the running activity; the key belongs to its own configuration on the Java side.
+        using var player = JavaBridge.FindClass(OrbalSDKUSER.User_GP.PlayerClassName);
+        using var activity = player?.GetObject("currentActivity");
         _varnixClient.Value = ClientClass;
-        JavaBridge.CallStatic(ClientClass, "init", isFirstSession);
+        JavaBridge.CallStatic(ClientClass, "init", activity, isFirstSession);
     }
 
     public void EndSession()

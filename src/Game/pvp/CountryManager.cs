@@ -129,11 +129,15 @@ public partial class CountryManager : Component
     }
 
     /// <summary>
-    /// Whether a rank-board user id is the local player's publisher account. Before the account has
-    /// an id nothing is the player's: an empty id would otherwise claim every entry that has none.
+    /// Whether a rank-board user id is the local player's: in the editor the form-post client's test
+    /// user, on a device the publisher account. Without an id of our own nothing is the player's: an
+    /// empty id would otherwise claim every entry that has none.
     /// </summary>
-    public static bool CheckPVPUserSelf(string uid) =>
-        RARUDodav.UUser.UID is { Length: > 0 } own && string.Equals(uid, own, StringComparison.Ordinal);
+    public static bool CheckPVPUserSelf(string uid)
+    {
+        var own = Engine.Application.IsEditor ? PVPRequestUrl.Instance?.uid : RARUDodav.UUser.UID;
+        return !string.IsNullOrEmpty(own) && string.Equals(uid, own, StringComparison.Ordinal);
+    }
 
     private static List<PVPRankGradeInfoConfig> Tiers => Instance?.pvpRankGradeInfoConfigList ?? [];
 

@@ -57,6 +57,9 @@ public class EventParametersTests
         Assert.Equal("R0M0D0", solution["Grind"]);
         Assert.Equal(AnalyticsDescriptions.Weapon(best), solution["BestRifle"]);
         Assert.Null(global::Analytics.LogPPSolution(next));
+        // A delivery bought before the next level is told against the same stored path.
+        var delivery = global::Analytics.LogPPDelivery();
+        Assert.Equal((status["LevelWon"], status["NextLevelN"], status["NextLevelS"]), (delivery["LevelWon"], delivery["NextLevelN"], delivery["NextLevelS"]));
     }
 
     [Fact]
@@ -136,6 +139,65 @@ public class EventParametersTests
         Assert.Equal((-100, 50, "Upgrade"), ((int)parameters["Delta"]!, (int)parameters["BalanceAfter"]!, (string)parameters["Kind"]!));
         Assert.Equal(AnalyticsDescriptions.TopLevels(global::App.User), parameters["TopLevelsDesc"]);
         Assert.StartsWith(global::App.User!.Regions.Top!.Number + "_N", (string)parameters["TopLevelsDesc"]!, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_session_end_tells_the_last_level_and_the_longest_delivery_to_a_started_client_only()
+    {
+        using var host = BootFixture.Start();
+        BootFixture.Boot(host);
+        var user = global::App.User!;
+        var analytics = global::Analytics.Instance!;
+        Assert.Null(global::Analytics.LogEndSessionEvents());
+
+        var level = DataAssets.Get<NormalLevelData>("City1_N02");
+        analytics.HandleRegionSelectedLevelChanged(level.Region!, level.LevelType, null, level);
+        analytics.OnEnergyChanged(5, 3);
+        global::Analytics.StartLevel(level);
+        global::Analytics.StartLevel(level);
+        // A carried rifle's part, up to its first step that takes time to deliver.
+        SelectFirstWeapon(user);
+        static bool Timed(WeaponData.UpgradablePart p) => p.Upgrades.Any(step => step.DeliveryTime > TimeSpan.Zero);
+        var weapon = GameDataAssets.Weapons.First(w => w.PartsUpgrades.Any(Timed));
+        weapon.Amount = 1;
+        user.SelectedWeapon = weapon;
+        Assert.Same(weapon, user.SelectedWeapon);
+        var part = weapon.PartsUpgrades.First(Timed);
+        weapon.Upgrades[part.PartName] = part.Upgrades.FindIndex(step => step.DeliveryTime > TimeSpan.Zero);
+        user.SoftCurrency = 1_000_000;
+        user.HardCurrency = 1_000_000;
+        global::App.Store!.Buy(part, null, part.SoftCurrencyCost is null ? global::Store.Currency.Hard : global::Store.Currency.Soft);
+        Assert.Single(global::App.Store!.PendingOrders);
+        var calls = new List<string>();
+        var arguments = new List<object?[]>();
+        JavaBridge.Register(RecordingClient.Make(calls, arguments));
+        new VarnixAnalyticsLogger().StartSession("KEY", false);
+
+        var parameters = global::Analytics.LogEndSessionEvents()!;
+
+        Assert.Equal(("2", 3, true), (parameters["LastLevelAttemps"], parameters["Energy"], parameters["IsLevelComplete"]));
+        Assert.Equal(AnalyticsDescriptions.Describe(level), parameters["LevelDesc"]);
+        var top = user.Regions.Top!.NormalLevels.Top!;
+        Assert.Equal(top.HasRecommendedWeaponParams(weapon.UpgradedParams), parameters["HasUpgrades"]);
+        Assert.Equal((int)part.DeliveryTime.TotalSeconds, parameters["UpgradeTimer"]);
+        Assert.Equal(["init", "tagEvent"], calls);
+        Assert.Equal("SessionEnd", arguments[1][0]);
+        Assert.Contains(new KeyValuePair<string, string>("LastLevelAttemps", "2"), ((JavaHashMap)arguments[1][1]!).Entries);
+    }
+
+    [Fact]
+    public void Events_nothing_sends_still_describe_themselves_as_the_reports_read_them()
+    {
+        using var host = new TestHost();
+
+        Assert.Equal("n-17", global::Analytics.RemoteNotificationReceived(new Dictionary<string, object?> { ["id"] = "n-17" })["Id"]);
+        Assert.Equal("None", global::Analytics.RemoteNotificationReceived(new Dictionary<string, object?> { ["title"] = "x" })["Id"]);
+        Assert.Equal("None", global::Analytics.RemoteNotificationReceived(null)["Id"]);
+        Assert.Equal(("PermissionDenied", "None"), (global::Analytics.FacebookLoginFailed(global::Analytics.FacebookLoginFailReason.PermissionDenied)["Reason"],
+            global::Analytics.FacebookLoginFailed(global::Analytics.FacebookLoginFailReason.Error)["LevelDesc"]));
+        Assert.Equal("12", global::Analytics.FacebookInvitedFriends(12)["Number"]);
+        Assert.Equal((0, 0), ((int)global::Analytics.ShowLikeGamePopup()["order"]!, (int)global::Analytics.ShowLikeGamePopup()["rating_exp_id"]!));
+        Assert.Equal((1, 0), ((int)global::Analytics.RemoteNotificationsAccepted()["order"]!, (int)global::Analytics.RemoteNotificationsAccepted()["push_exp_id"]!));
     }
 
     private static WeaponData SelectFirstWeapon(UserSelf.Profile user)

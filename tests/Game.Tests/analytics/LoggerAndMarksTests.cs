@@ -10,11 +10,12 @@ namespace Game.Tests.AnalyticsTests;
 public class LoggerAndMarksTests
 {
     [Fact]
-    public void A_bound_client_gets_maps_without_empty_values_and_purchases_with_their_parsed_value()
+    public void A_started_client_is_given_the_activity_then_gets_maps_without_empty_values_and_purchases_with_their_parsed_value()
     {
         using var host = new TestHost();
         var calls = new List<string>();
         var arguments = new List<object?[]>();
+        SimulatedAndroid.SimulatedJava.Install();
         JavaBridge.Register(RecordingClient.Make(calls, arguments));
         var logger = new VarnixAnalyticsLogger();
         logger.StartSession("KEY", true);
@@ -23,7 +24,9 @@ public class LoggerAndMarksTests
         logger.PurchaseItemWithValue("x", "abc", "USD");
 
         Assert.Equal(["init", "tagEvent", "tagEvent"], calls);
-        Assert.Equal([true], arguments[0]);
+        // The client starts on the running activity, whose handle is let go once the call is made.
+        var activity = Assert.IsType<JavaObject>(arguments[0][0]);
+        Assert.Equal(("android.app.Activity", true, true), (activity.ClassName, activity.IsReleased, arguments[0][1]));
         var map = Assert.IsType<JavaHashMap>(arguments[1][1]);
         Assert.Equal([new("Zero", "0")], map.Entries);
         var purchase = arguments[2];

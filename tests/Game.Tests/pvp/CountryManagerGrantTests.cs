@@ -76,4 +76,19 @@ public sealed class CountryManagerGrantTests : IDisposable
         Assert.False(CountryManager.CheckPVPUserSelf(uid + "0"));
         Assert.False(CountryManager.CheckPVPUserSelf(""));
     }
+
+    [Fact]
+    public void In_the_editor_the_form_post_clients_test_user_is_the_player()
+    {
+        // The boot scene made the client with the user id the editor plays as.
+        var client = PVPRequestUrl.Instance!;
+        Assert.Equal("pc_tester_01", client.uid);
+        Engine.Application.IsEditor = true;
+        client.uid = "5550001";
+
+        Assert.True(CountryManager.CheckPVPUserSelf("5550001"));
+        Assert.False(CountryManager.CheckPVPUserSelf(RARUDodav.UUser.UID));
+        client.uid = "";
+        Assert.False(CountryManager.CheckPVPUserSelf(""));
+    }
 }

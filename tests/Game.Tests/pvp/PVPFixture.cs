@@ -29,6 +29,9 @@ internal sealed class PVPFixture : IDisposable
 
     public int BoardReads;
 
+    /// <summary>The arguments of each read of the PVP rank list.</summary>
+    public readonly List<object?[]> PvpRankReads = [];
+
     public PVPFixture(DateTime? utc = null, string uid = PlayerId, bool scriptedBoard = true, int? score = null)
     {
         DataAssets.Unload();
@@ -42,7 +45,8 @@ internal sealed class PVPFixture : IDisposable
         if (scriptedBoard)
             JavaBridge.Register(new JavaClass(UCommonPVP_GP.JavaClassName)
                 .Method("setRanksT", args => Uploads.Add((float)args[1]!))
-                .Method("getRanksT", _ => BoardReads++));
+                .Method("getRanksT", _ => BoardReads++)
+                .Method("getPvpRankT", PvpRankReads.Add));
         if (score is { } start) Score = start;
         _ = Pvp;
         Host.StepFrame();

@@ -36,9 +36,10 @@ public sealed class PVPRequestUrlTests : IDisposable
         _client.GetPvpUserList(b => board = b);
         _fixture.Host.StepFrame();
 
-        var sent = _http.Sent.Single();
-        Assert.Equal(["channel_id", "app_id", "guid", "version", "rank_type"], sent.Form.Keys);
-        Assert.Equal((PVPFixture.PlayerId, "10", "PVP"), (sent.Form["guid"], sent.Form["version"], sent.Form["rank_type"]));
+        var form = FormOf(_http.Sent.Single());
+        Assert.Equal(["channel_id", "app_id", "guid", "version", "rank_type"], form.Select(f => f.Key));
+        Assert.Equal(new("guid", PVPFixture.PlayerId), form[2]);
+        Assert.Equal([new("version", "10"), new("rank_type", "PVP")], form[3..]);
         Assert.Equal(2, board!.ranks.Count);
         var (first, second) = (board.ranks[0], board.ranks[1]);
         Assert.Equal(("11", "Back\\slash \"Q\"", 1520f, 1), (first.uid, first.nickname, first.score, first.rankNum));
@@ -55,8 +56,9 @@ public sealed class PVPRequestUrlTests : IDisposable
         _client.SetRanks("PVP_TEST", 640f, 0f, "[]", (s, e, raw) => heard.Add((s, e, raw)));
         _fixture.Host.StepFrame();
 
-        var form = _http.Sent.Single().Form;
-        Assert.Equal(("PVP_TEST", "[]", "640", "0"), (form["rank_type"], form["black_ext_rules"], form["score"], form["score_ext"]));
+        // The board's own type comes first, the type asked for after it.
+        var form = FormOf(_http.Sent.Single());
+        Assert.Equal([new("rank_type", "PVP"), new("rank_type", "PVP_TEST"), new("black_ext_rules", "[]"), new("score", "640"), new("score_ext", "0")], form[4..]);
         Assert.Equal([(640f, 2f, "{\"data\":{\"score\":640,\"score_ext\":2}}")], heard);
     }
 
@@ -95,7 +97,7 @@ public sealed class PVPRequestUrlTests : IDisposable
     }
 
     [Fact]
-    public void The_developer_switch_sends_the_clients_test_identity()
+    public void The_developer_switch_sends_the_test_channel_and_app_but_the_players_own_id()
     {
         var switches = new SceneObject("TestController").AddComponent<TestController>();
         switches.bePVPTestIdentity = true;
@@ -106,7 +108,15 @@ public sealed class PVPRequestUrlTests : IDisposable
         _client.GetPvpUserList(null);
         _fixture.Host.StepFrame();
 
-        var form = _http.Sent.Single().Form;
-        Assert.Equal(("9999999", "77", "5550001"), (form["channel_id"], form["app_id"], form["guid"]));
+        var form = FormOf(_http.Sent.Single());
+        Assert.Equal([new("channel_id", "9999999"), new("app_id", "77"), new("guid", PVPFixture.PlayerId)], form[..3]);
+    }
+
+    /// <summary>The posted form's fields in the order sent, a repeated field as often as it came.</summary>
+    private static List<KeyValuePair<string, string>> FormOf(SentHttpRequest sent)
+    {
+        Assert.Equal(("POST", "application/x-www-form-urlencoded"), (sent.Method, sent.Headers["Content-Type"]));
+        return [.. sent.BodyText.Split('&').Select(pair => pair.Split('=')).Select(kv =>
+            new KeyValuePair<string, string>(Uri.UnescapeDataString(kv[0]), Uri.UnescapeDataString(kv[1])))];
     }
 }

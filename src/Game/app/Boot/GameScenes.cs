@@ -59,6 +59,8 @@ public static class GameScenes
         // outlive the boot scene: the menus and levels read them long after it has gone.
         EngineObject.DontDestroyOnLoad(new SceneObject("TestController").AddComponent<TestController>().SceneObject);
         AudioManagerTemplate.EnsureCreated();
+        Analytics.CreateAtBoot();
+        PVPRequestUrl.CreateAtBoot();
         new SceneObject("AppInitializer").AddComponent<AppInitializer>();
         EquipmentDesignerData.CreateManager();
     }

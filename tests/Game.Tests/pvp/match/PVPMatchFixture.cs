@@ -10,12 +10,13 @@ namespace Game.Tests.Pvp.Match;
 /// A PVP match in the booted game, on a small arena: eight bot anchors round a square (two on
 /// roofs), three player perches, one point set unless a test gives its own. The fight list has
 /// <c>opponents</c> board players; the match has loaded its interface and shows its countdown.
+/// With <c>singleRival</c> the one-rival controller runs it.
 /// </summary>
 internal sealed class PVPMatchFixture : IDisposable
 {
     private readonly InGame _game = new();
 
-    public PVPMatchFixture(int opponents = 7, int botPoints = 8, int playerPoints = 3)
+    public PVPMatchFixture(int opponents = 7, int botPoints = 8, int playerPoints = 3, bool singleRival = false)
     {
         Host.Engine.Scenes.LoadSceneAsync(BootFixture.Level);
         Host.RunUntil(() => Host.Engine.Scenes.ActiveScene.Name == BootFixture.Level);
@@ -23,7 +24,7 @@ internal sealed class PVPMatchFixture : IDisposable
         global::App.CurrentLevel = level;
         LevelController.Data = level;
         PVPDataManager.Instance!.PVPPlayerList = [.. Enumerable.Range(0, opponents).Select(i => new PVPUser { uid = "9000" + i, nickname = "Board" + i, country = "DE" })];
-        Level = PVPArena.Build(Layout(botPoints, playerPoints));
+        Level = singleRival ? PVPArena.Build<SinglePVPLevelController>(Layout(botPoints, playerPoints)) : PVPArena.Build(Layout(botPoints, playerPoints));
         Host.RunUntil(() => Level.HUD is not null && PanelControl.Instance?._pvpBriefing is { } b && b.SceneObject.ActiveSelf);
     }
 
