@@ -28,6 +28,7 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         scene.Frame = _frame;
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         Rl.ClearBackground(Raylib_cs.Color.Black);
+        world.DropExpiredDebugLines(Engine.Time.RealtimeSinceStartupAsDouble);
 
         Copy(world.CamerasInDrawOrder(), _cameras);
         foreach (var camera in _cameras)

@@ -100,6 +100,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         if (camera.ClearFlags == CameraClearFlags.Skybox && camera.SkyMaterial is { } sky) DrawSky(camera, sky);
         DrawBlended(camera);
         DrawSeeThrough(world);
+        DrawDebugLines(world);
 
         Rlgl.SetCullFace(1);
         Rl.EndMode3D();
@@ -224,6 +225,18 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         Rl.SetShaderValue(program.Program, program.LightmapST, renderer.LightmapScaleOffset, ShaderUniformDataType.Vec4);
         DrawMesh(renderer.Mesh!, subMesh, material, toWorld, textures.Get(picture));
         Rl.SetShaderValue(program.Program, program.UseLightmap, 0, ShaderUniformDataType.Int);
+    }
+
+    // Developer lines over everything the camera drew, never hidden by the world.
+    private static void DrawDebugLines(RenderWorld world)
+    {
+        var lines = world.DebugLines;
+        if (lines.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        for (var i = 0; i < lines.Count; i++) Rl.DrawLine3D(lines[i].Start, lines[i].End, lines[i].Color.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     /// <summary>

@@ -29,6 +29,7 @@ internal sealed class ShaderLibrary : IDisposable
         Scene(Shader.Transparent, "LIT", "TRANSPARENT");
         Scene(Shader.Dissolve, "LIT", "DISSOLVE");
         Scene(Shader.Additive, "TRANSPARENT");
+        Scene(Shader.Graffiti, "LIT", "TRANSPARENT", "GRAFFITI");
         // Lit in the ordinary passes; the flat colour pass over walls is a program of its own.
         Scene(Shader.SeeThrough, "LIT");
         SeeThroughOverlay = new SceneProgram(Shader.SeeThrough, Rl.LoadShaderFromMemory(vertex, WithDefines(fragment, ["SEETHROUGH"])));

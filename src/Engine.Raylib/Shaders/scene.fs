@@ -3,7 +3,8 @@
 // One program per material kind: LIT adds directional and ambient light and the renderer's
 // lightmap, DISSOLVE opens holes around a start point (DISSOLVE_POINT and DISSOLVE_X in the
 // mesh's own coordinates), MIRROR lays the reflection picture over the surface, RADIAL fades an
-// additive glow out towards a ball's edge, every kind takes the scene's fog. SEETHROUGH is the
+// additive glow out towards a ball's edge, GRAFFITI shows a quad's picture only as far across as
+// it has been painted, every kind takes the scene's fog. SEETHROUGH is the
 // flat pass drawn over walls in one colour; SKY is the sky dome around the camera.
 in vec2 fragTexCoord;
 in vec2 fragLightmapCoord;
@@ -42,6 +43,10 @@ uniform sampler2D lightmap;
 uniform vec4 Start_Point;
 uniform float _MaxDistance;
 uniform float _Threshold;
+#endif
+
+#ifdef GRAFFITI
+uniform float _Width;
 #endif
 
 #ifdef DISSOLVE_X
@@ -98,6 +103,9 @@ void main()
 
 #ifdef DISSOLVE_POINT
     if (distance(fragLocal, Start_Point.xyz) > (1.0 - _Threshold) * _MaxDistance + 0.0001) discard;
+#endif
+#ifdef GRAFFITI
+    if (fragLocal.x + 0.5 > _Width) discard;
 #endif
 #ifdef DISSOLVE_X
     if (fragLocal.x > mix(_MaxBorderX, _MinBorderX, _Threshold) + 0.0001) discard;

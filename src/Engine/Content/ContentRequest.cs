@@ -44,6 +44,9 @@ public sealed class ContentRequest : IDisposable
     /// <summary>The opened archive; null until done, and when the content failed its check.</summary>
     public ContentArchive? Archive { get; private set; }
 
+    /// <summary>Whether the request was abandoned.</summary>
+    public bool IsDisposed => _disposed;
+
     /// <summary>Abandons the request: an answer arriving later is not written to the cache.</summary>
     public void Dispose() => _disposed = true;
 

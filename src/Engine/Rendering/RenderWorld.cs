@@ -22,6 +22,7 @@ public sealed class RenderWorld
     private readonly List<(MeshRenderer Renderer, IWillRenderObject Handler)> _willRender = [];
     private readonly List<FacingGeometry> _facing = [];
     private readonly List<Camera> _ordered = [];
+    private readonly List<DebugLine> _debugLines = [];
     private bool _orderDirty;
     private IReadOnlyList<StaticBatch> _batches = [];
     private int _batchedVersion = -1;
@@ -60,6 +61,25 @@ public sealed class RenderWorld
 
     /// <summary>The global colour of that name; clear when none was set.</summary>
     public Maths.Color GetGlobalColor(string name) => GlobalColors.GetValueOrDefault(name, Maths.Color.Clear);
+
+    /// <summary>The developer lines still to draw (see <see cref="DebugDraw"/>).</summary>
+    public IReadOnlyList<DebugLine> DebugLines => _debugLines;
+
+    internal void AddDebugLine(DebugLine line)
+    {
+        DropExpiredDebugLines(Time.RealtimeSinceStartupAsDouble);
+        _debugLines.Add(line);
+    }
+
+    /// <summary>Forgets the lines whose time ended before <paramref name="now"/>.</summary>
+    public void DropExpiredDebugLines(double now)
+    {
+        // By hand rather than with a predicate, so a steady frame allocates nothing.
+        var kept = 0;
+        for (var i = 0; i < _debugLines.Count; i++)
+            if (_debugLines[i].Until >= now) _debugLines[kept++] = _debugLines[i];
+        _debugLines.RemoveRange(kept, _debugLines.Count - kept);
+    }
 
     /// <summary>The backend's GPU, set while a window is open; null headless.</summary>
     public IGraphicsDevice? Device { get; set; }

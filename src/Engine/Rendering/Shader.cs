@@ -38,6 +38,12 @@ public sealed class Shader
     /// </summary>
     public static readonly Shader Mirror = new("Mirror", "_ReflectionTex", "_ProjMatrix", "_Reflectivity", "_EmissionColor");
 
+    /// <summary>
+    /// Lit and blended by alpha, as a picture painted onto a quad: it shows from the quad's left
+    /// edge (its own x of -0.5) across "_Width" of its width (0 nothing, 1 all of it).
+    /// </summary>
+    public static readonly Shader Graffiti = new("Graffiti", "_Width");
+
     /// <summary>The sky behind everything: "_TopColor" overhead through "_HorizonColor" to "_BottomColor" below.</summary>
     public static readonly Shader SkyboxGradient = new("Skybox/Gradient", "_TopColor", "_HorizonColor", "_BottomColor");
 
@@ -120,7 +126,7 @@ public sealed class Shader
     public static float GetGlobalFloat(string name) => RenderWorld.Current.GlobalFloats.GetValueOrDefault(name);
 
     /// <summary>Where this shader's materials draw unless they say otherwise: blended ones after the opaque.</summary>
-    public int RenderQueue => this == Transparent || this == Additive || this == AdditiveRadial ? Rendering.RenderQueue.Transparent : Rendering.RenderQueue.Geometry;
+    public int RenderQueue => this == Transparent || this == Additive || this == AdditiveRadial || this == Graffiti ? Rendering.RenderQueue.Transparent : Rendering.RenderQueue.Geometry;
 
     /// <summary>The device draws every built-in shader; a null shader is none.</summary>
     public static bool IsSupported(Shader? shader) => shader is not null;

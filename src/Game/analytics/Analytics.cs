@@ -42,7 +42,8 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>, IKeptAcrossRes
     }
 
     // No session is started here: the events that leave the game go through the publisher's channels.
-    protected override void Awake() { }
+    // It is still the one manager of its kind, kept across scene loads like every other.
+    protected override void Awake() => ManagerGuard.Register(this, IsValid);
 
     protected override void OnDestroy() { }
 

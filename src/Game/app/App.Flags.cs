@@ -158,7 +158,11 @@ public sealed partial class App
         }
     }
 
-    public static bool HasSniperCertificatePackage => BoughtGift(GiftPackKind.SniperCertificate);
+    /// <summary>
+    /// Always false: the certificate runs for a term and is bought again, so a lasting "had" would
+    /// be wrong after its first term; whether it pays today is <see cref="SniperCertificatePack.CheckCanGetReward"/>.
+    /// </summary>
+    public static bool HasSniperCertificatePackage => false;
 
     public static bool IsIPad => false;
 

@@ -85,6 +85,13 @@ public partial class Bundles : Component, IKeptAcrossReset
     /// <summary>Asks for the region's content again in background caching, as a level was completed.</summary>
     public void CheckRegionCache() => _allRegionsCached = false;
 
+    /// <summary>Background caching has found every region it keeps downloaded in the cache.</summary>
+    internal bool AllRegionsCached
+    {
+        get => _allRegionsCached;
+        set => _allRegionsCached = value;
+    }
+
     protected override void Awake()
     {
         DontDestroyOnLoad(SceneObject);

@@ -16,7 +16,8 @@ public sealed partial class CityGenerator
     private void BuildEffects()
     {
         var effects = Child(_root, "Effects", Vector3.Zero).Transform;
-        if (_layout.Water.Count > 0) AnimateWater(effects);
+        if (_light.Stars) StarDome(effects);
+        var buoys = new List<Oscilator>();
         foreach (var prop in _layout.Props)
         {
             var at = Group(effects, prop.Kind + " Effects", prop.At, prop.Yaw, prop.Scale);
@@ -29,14 +30,19 @@ public sealed partial class CityGenerator
                 case "ship":
                     var funnel = Child(at, "Funnel Mouth", Vector3.Zero).Transform;
                     funnel.LocalPosition = new Vector3(0f, 17.2f, -30f);
+                    // The funnel keeps smoking through the kill cam's slow motion and the pause.
                     EffectDressing.Smoke(funnel, size: 2.4f);
+                    funnel.SceneObject.AddComponent<USetParticleSysIgnoreTimeScale>();
                     var mast = Child(at, "Radar", Vector3.Zero).Transform;
                     mast.LocalPosition = new Vector3(0f, 12.3f, -25f);
                     EffectDressing.Rotor(mast, 3f, 90f, Paint("Dark"));
                     EffectDressing.Beacon(at, new Vector3(0f, 13f, -27f));
                     break;
                 case "boat":
-                    Buoy(at, new Vector3(6f, 0.3f, 4f));
+                    buoys.Add(Buoy(at, new Vector3(6f, 0.3f, 4f)));
+                    break;
+                case "mural":
+                    Mural(at);
                     break;
                 case "tank":
                     EffectDressing.Beacon(at, new Vector3(0f, 9.8f, 0f));
@@ -53,11 +59,12 @@ public sealed partial class CityGenerator
                     break;
             }
         }
+        if (_layout.Water.Count > 0) OpenSea(effects, AnimateWater(effects), buoys);
         if (Camera.Main?.SceneObject is { } camera) camera.AddComponent<CameraHorizontal>();
     }
 
     // The city's water shows slow ripples drifting with the tide, one clock for all of it.
-    private void AnimateWater(Transform effects)
+    private Material AnimateWater(Transform effects)
     {
         var water = Paint("Water");
         water.MainTexture = EffectTextures.Ripples(water.Color);
@@ -69,9 +76,10 @@ public sealed partial class CityGenerator
         scroll.offsetSpeed = new Vector2(0.004f, 0.01f);
         scroll.SetMaterial(water);
         tide.AddComponent<WaterAnim>();
+        return water;
     }
 
-    private void Buoy(Transform near, Vector3 offset)
+    private Oscilator Buoy(Transform near, Vector3 offset)
     {
         var buoy = Ball(near, "Buoy", offset, 1.4f, "Red");
         buoy.GetComponent<MeshRenderer>()!.IsStatic = false;
@@ -81,6 +89,7 @@ public sealed partial class CityGenerator
         (bob.positionVector, bob.amplitude, bob.frequency) = (new Vector3(0f, 1f, 0f), 0.18f, 1.7f);
         var sway = pole.AddComponent<Oscilator>();
         (sway.rotationAxis, sway.amplitude, sway.frequency) = (Vector3.UnitZ, 9f, 1.1f);
+        return bob;
     }
 
     // A helicopter waiting on its pad with the rotor idling.

@@ -8,7 +8,7 @@ public sealed partial class CityGenerator
     /// <summary>The prop kinds the generator builds.</summary>
     public static readonly IReadOnlySet<string> PropKinds = new HashSet<string>(StringComparer.Ordinal)
     {
-        "container", "crane", "boat", "ship", "bollard", "lamp", "bench", "bin", "tree", "car", "kiosk", "tank", "fence", "planter", "sign", "helipad",
+        "container", "crane", "boat", "ship", "bollard", "lamp", "bench", "bin", "tree", "car", "kiosk", "tank", "fence", "planter", "sign", "helipad", "mural", "tyres",
     };
 
     // A lamp's globe is a hand's breadth across even through the scope: half the built-in sphere's
@@ -97,6 +97,12 @@ public sealed partial class CityGenerator
                 Cylinder(prop, "Pad", Vector3.Zero, 14f, 0.06f, "Concrete");
                 foreach (var x in new[] { -1.6f, 1.6f }) Box(prop, "Mark", new Vector3(x, 0.07f, 0f), new Vector3(0.8f, 0.02f, 6f), "White");
                 Box(prop, "Mark", new Vector3(0f, 0.07f, 0f), new Vector3(2.4f, 0.02f, 0.8f), "White");
+                break;
+            case "mural":
+                Box(prop, "Wall", new Vector3(0f, 1.5f, 0f), new Vector3(7f, 3f, 0.3f), "Concrete", solid: true);
+                break;
+            case "tyres":
+                TyreStack(prop, 5);
                 break;
             case "sign":
                 Cylinder(prop, "Post", Vector3.Zero, 0.15f, 2.4f, "Steel");

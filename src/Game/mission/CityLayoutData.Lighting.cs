@@ -6,7 +6,9 @@ public sealed partial record CityLayoutData
     /// One look of the city: the <c>sky</c> colour (also the background), the <c>sun</c>'s colour,
     /// <c>sunIntensity</c>, its height <c>sunPitch</c> and direction <c>sunYaw</c> (degrees), the
     /// <c>ambient</c> light, <c>fog</c> with its colour and start and end distances (<c>fogColor</c>
-    /// defaults to the sky), and whether the street lamps and lit windows are on (<c>lamps</c>).
+    /// defaults to the sky), whether the street lamps and lit windows are on (<c>lamps</c>), whether
+    /// the stars are out (<c>stars</c>), and whether the open sea calms once a mission starts
+    /// (<c>calmSea</c>: the evening lull).
     /// </summary>
     public sealed record Lighting
     {
@@ -31,5 +33,9 @@ public sealed partial record CityLayoutData
         public float FogEnd { get; init; } = 420f;
 
         public bool Lamps { get; init; }
+
+        public bool Stars { get; init; }
+
+        public bool CalmSea { get; init; }
     }
 }

@@ -189,11 +189,4 @@ public sealed class SceneAnimatorTests
         Assert.Equal(0f, AnimatorExt.GetClipLength(animator, ""));
         Assert.Equal(0f, AnimatorExt.GetClipLength(animator, "Reload"));    // no controller
     }
-
-    private sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
 }

@@ -15,7 +15,14 @@ public class Resetter : Component
         var app = App.Instance;
         var kept = new List<SceneObject> { SceneObject };
         if (app.IsAlive()) kept.Add(app.SceneObject);
-        kept.AddRange(FindObjectsOfType<IKeptAcrossReset>().OfType<Component>().Select(c => c.SceneObject));
+        // The long-lived managers the next boot finds again instead of making new ones: analytics,
+        // the content bundles, the download disposer and the music player. There is no separate
+        // interstitial-ad client to keep: every ad goes through the publisher's ad module.
+        Keep<Analytics>(kept);
+        Keep<Bundles>(kept);
+        Keep<WWWDisposer>(kept);
+        Keep<Framework.Music>(kept);
+        kept.AddRange(FindObjectsOfType<IKeptAcrossReset>().OfType<Component>().Select(c => c.SceneObject).Except(kept));
         // The audio manager's type may only be destroyed through its own clear, or it would stay
         // off for the rest of the run.
         if (FindObjectOfType<AudioManager>() is { } audio) kept.Add(audio.SceneObject);
@@ -41,5 +48,11 @@ public class Resetter : Component
         }
         GC.Collect();
         SceneManager.LoadSceneAsync(GameScenes.Boot);
+    }
+
+    private static void Keep<T>(List<SceneObject> kept)
+        where T : Component
+    {
+        if (FindObjectOfType<T>() is { } manager && !kept.Contains(manager.SceneObject)) kept.Add(manager.SceneObject);
     }
 }

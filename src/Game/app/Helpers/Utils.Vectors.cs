@@ -32,6 +32,18 @@ public static partial class Utils
 
     public static void SetY(ref Vector2 vector, float value) => vector.Y = value;
 
+    /// <summary>
+    /// Marks a point for a developer: three lines of length <paramref name="size"/> through it
+    /// along the world's right, up and forward axes, shown for <paramref name="duration"/> seconds.
+    /// Nothing in the game marks points this way; it is there for working on a scene.
+    /// </summary>
+    public static void DrawCross(Vector3 position, float size, Color color, float duration)
+    {
+        var half = size / 2f;
+        foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            Engine.Rendering.DebugDraw.Line(position - axis * half, position + axis * half, color, duration);
+    }
+
     /// <summary>The straight line through (inA, outA) and (inB, outB), not clamped.</summary>
     public static float LinearTranfer(float value, float inA, float inB, float outA, float outB) =>
         ((value - inB) * outA + (inA - value) * outB) / (inA - inB);

@@ -16,6 +16,7 @@ public class AppDateTime : Component
     public const string LatestValidTimeKey = "AppDateTime_LatestValidTime";
     public const string ServerOffsetKey = "AppDateTimeServerOffset";
     public const string SaveDayOfYearKey = "AppDateTime_SaveDayOfYear";
+    public const string IsEnabledKey = "AppDateTime_IsEnabled";
 
     /// <summary>How often a running trusted clock records its time.</summary>
     public static readonly TimeSpan SyncInterval = TimeSpan.FromMinutes(10);
@@ -30,6 +31,7 @@ public class AppDateTime : Component
     private TimeSpan _serverOffset;
     private bool _validated;
     private DateTime? _latestValidTime;
+    private bool _isEnabled;
 
     /// <summary>Raised each time the offset is (re)established.</summary>
     public static event Action? TimeValidated
@@ -62,7 +64,22 @@ public class AppDateTime : Component
 
     public static bool Invalid => !Validated;
 
-    public static bool IsEnabled => true;
+    /// <summary>
+    /// Always true: the trusted clock cannot be switched off. A choice written here is kept with
+    /// the clock and in the preferences, but nothing reads it back, and nothing sets it in the game.
+    /// </summary>
+    public static bool IsEnabled
+    {
+        get => true;
+        set
+        {
+            if (Instance is { } clock) clock._isEnabled = value;
+            Utils.PlayerPrefsSetBool(IsEnabledKey, value);
+        }
+    }
+
+    /// <summary>The switch as this clock last read or was given it (off when never stored).</summary>
+    public bool StoredIsEnabled => _isEnabled;
 
     private static AppDateTime? Instance
     {
@@ -79,6 +96,7 @@ public class AppDateTime : Component
     {
         _dateChangedDetector = new DateChangedDetector();
         Load();
+        _isEnabled = Utils.PlayerPrefsGetBool(IsEnabledKey, false);
         // The remote configuration beside it on the application object; the application's own
         // static slot is not filled yet while its object wakes.
         _remoteConfig = GetComponent<RemoteConfig>();

@@ -54,6 +54,52 @@ public static class EffectTextures
         return texture;
     }
 
+    /// <summary>
+    /// Points of light on black for a night sky added over the sky colour, laid round a ball from
+    /// its bottom (v 0) to its top (v 1): none below a little above the horizon, so the far hills
+    /// stay dark, and thinning out towards it.
+    /// </summary>
+    public static Texture2D Stars(int width = 512, int height = 512)
+    {
+        var texture = new Texture2D(width, height) { Name = "Stars" };
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                texture.SetPixel(x, y, Color.Black);
+        var random = new Engine.Maths.RandomSource();
+        // Always the same sky: the stars must not move between runs or pictures.
+        random.Seed(1977);
+        var lowest = (int)(height * 0.56f);
+        for (var i = 0; i < width * height / 70; i++)
+        {
+            var y = random.Range(lowest, height);
+            var heightAbove = (y - lowest) / (float)(height - lowest);
+            if (random.Value > 0.25f + heightAbove) continue;
+            var brightness = 0.4f + 0.6f * random.Value * random.Value;
+            texture.SetPixel(random.Range(0, width), y, new Color(brightness, brightness, MathF.Min(1f, brightness * 1.08f), 1f));
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A spray-painted piece: a bold two-colour tag on a clear ground, read left to right.</summary>
+    public static Texture2D Graffiti(Color fill, Color outline)
+    {
+        const int width = 96, height = 32;
+        var texture = new Texture2D(width, height) { Name = "Graffiti", WrapMode = TextureWrapMode.Clamp };
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                // Fat letter strokes: a wave band broken into letters, with an outline around each.
+                var centre = height / 2f + MathF.Sin(x * 0.21f) * 5f;
+                var band = MathF.Abs(y - centre);
+                var letter = x % 16 < 12;
+                var color = !letter ? Color.Clear : band < 6f ? fill : band < 8.5f ? outline : Color.Clear;
+                texture.SetPixel(x, y, color);
+            }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>A sprite sheet of <paramref name="columns"/> by <paramref name="rows"/> frames, each a dot of its own size.</summary>
     public static Texture2D PulseSheet(int columns, int rows, Color color)
     {

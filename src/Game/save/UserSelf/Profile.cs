@@ -212,6 +212,8 @@ public partial class Profile : ISaveable
         var specials = region.SpecialLevels;
         if (Regions.Count >= 2 && ReferenceEquals(region, Regions[^2]) && specials.Count > 0 && ReferenceEquals(specials[^1], level))
             _regionUnlockNotify = Regions[^1];
+        // Special levels gate which regions are worth keeping downloaded: background caching looks again.
+        App.Bundles?.CheckRegionCache();
     }
 
     private void OnItemBought(Store.IBuyable item, int quantity, Store.Currency currency)

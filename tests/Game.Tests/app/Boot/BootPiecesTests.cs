@@ -25,6 +25,10 @@ public class BootPiecesTests
         EngineObject.DontDestroyOnLoad(manager);
         var doomed = new SceneObject("doomed");
         var audio = AudioManager.Instance!;
+        var analytics = global::Analytics.Instance!;
+        var bundles = global::App.Bundles!;
+        var music = Framework.Music.Instance!;
+        var disposer = WWWDisposer.GetDisposer();
         Framework.Music.Mute = true;
         StoreWatcher.StoreGoneFirst = null;
         first.SceneObject.AddComponent<StoreWatcher>();
@@ -38,6 +42,11 @@ public class BootPiecesTests
         Assert.True(manager.IsAlive());
         Assert.Single(EngineObject.FindObjectsOfType<KeptManager>());
         Assert.Single(EngineObject.FindObjectsOfType<global::App>());
+        // Analytics, the content bundles, the download disposer and the music player are the same ones.
+        Assert.Equal([true, true, true, true], new Component[] { analytics, bundles, disposer, music }.Select(kept => kept.IsAlive()));
+        Assert.Same(bundles, global::App.Bundles);
+        Assert.Same(analytics, Assert.Single(EngineObject.FindObjectsOfType<global::Analytics>()));
+        Assert.Same(music, Assert.Single(EngineObject.FindObjectsOfType<Framework.Music>()));
         Assert.True(StoreWatcher.StoreGoneFirst);
         // The music's player lives on: the same audio manager, muted again from the stored setting.
         Assert.True(audio.IsAlive());

@@ -91,6 +91,29 @@ public sealed class AppDateTimeTests : IDisposable
     }
 
     [Fact]
+    public void Switching_the_clock_off_is_stored_and_read_back_by_the_next_run_while_the_clock_stays_on()
+    {
+        using (var first = Start(_start, online: false))
+        {
+            BootFixture.Boot(first);
+            var clock = Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!;
+            Assert.False(clock.StoredIsEnabled);
+
+            AppDateTime.IsEnabled = false;
+            Assert.True(AppDateTime.IsEnabled);
+            Assert.Equal(0, Engine.Storage.Preferences.GetInt(AppDateTime.IsEnabledKey, -1));
+            AppDateTime.IsEnabled = true;
+            Assert.True(clock.StoredIsEnabled);
+            Assert.Equal(1, Engine.Storage.Preferences.GetInt(AppDateTime.IsEnabledKey, -1));
+            first.Engine.Quit();
+        }
+
+        using var second = Start(_start + TimeSpan.FromMinutes(1), online: false);
+        BootFixture.Boot(second);
+        Assert.True(Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!.StoredIsEnabled);
+    }
+
+    [Fact]
     public void Setting_the_device_clock_back_an_hour_withdraws_trust_until_the_next_server_time()
     {
         using var host = Start(_start, online: true);

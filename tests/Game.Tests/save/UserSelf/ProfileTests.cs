@@ -109,6 +109,22 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void Every_completed_spec_ops_level_and_no_other_sends_background_caching_over_the_regions_again()
+    {
+        var bundles = global::App.Bundles!;
+        bundles.AllRegionsCached = true;
+        User.Regions[0].NormalLevels[0].Win();
+        Assert.True(bundles.AllRegionsCached);
+
+        foreach (var level in User.Regions[0].SpecialLevels.Take(2))
+        {
+            bundles.AllRegionsCached = true;
+            level.Win();
+            Assert.False(bundles.AllRegionsCached);
+        }
+    }
+
+    [Fact]
     public void Levels_up_in_a_cascade_with_each_levels_reward_and_hold_xp_at_the_top()
     {
         var events = new List<string>();
