@@ -80,12 +80,14 @@ static int RunWindow(LaunchOptions options)
         var frames = 0;
         var opener = new ScreenOpener(options.Screen);
         var switches = new DevSwitches(options.Switches);
+        var background = new BackgroundWatch(host);
         while (!host.QuitRequested && !backend.CloseRequested && (options.Frames is null || frames < options.Frames))
         {
             if (options.ScreenshotPath is { } path && frames + 1 == options.Frames) backend.RequestScreenshot(path);
             runFrame();
             switches.AfterFrame();
             opener.AfterFrame();
+            background.AfterFrame(backend.Minimized);
             frames++;
         }
         // Closed before the last frame, or no frame count: the picture is of one more frame.

@@ -66,6 +66,9 @@ public sealed class RaylibBackend : IDisposable
         set => _input.Script = value;
     }
 
+    /// <summary>The window is minimised, out of the player's sight.</summary>
+    public bool Minimized => Rl.IsWindowMinimized();
+
     /// <summary>The player closed the window.</summary>
     public bool CloseRequested => Rl.WindowShouldClose();
 

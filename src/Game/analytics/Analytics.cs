@@ -32,7 +32,7 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>, IKeptAcrossRes
     public static bool IsSmart => false;
 
     /// <summary>
-    /// Made by the boot scene and kept across scene loads (its own creation step is empty), so its
+    /// Made by the boot scene and kept across scene loads, so its
     /// pause handler hears every pause and resume of the run and the foreground mark stays true.
     /// A second boot, after a reset, finds the kept one.
     /// </summary>
