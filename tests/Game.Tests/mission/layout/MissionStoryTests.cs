@@ -115,4 +115,40 @@ public class MissionStoryTests
         Assert.Equal(LevelPropTemplates.DebrisPieces, shards.Count);
         Assert.Contains(shards, shard => shard.Transform.Position.Y > gas.Transform.Position.Y + 1f);
     }
+
+    [Fact]
+    public void With_the_kill_effect_off_the_loan_shark_s_fall_plays_in_the_plain_kill_cam_and_his_umbrella_fades_for_the_bullet()
+    {
+        using var level = new LayoutFixture();
+        global::App.KillEffectEnabled = false;
+        CityGenerator.Build(CityLayoutReader.Load("City1")!, "sunny");
+        var built = MissionLayoutScenes.Build("City1_N03");
+        level.Host.StepFrames(3);
+        var controller = built.Controller;
+        (controller.Wind, controller.UseBallistics) = (0f, false);
+        controller.State = LevelController.LevelState.Sniping;
+        var killCam = controller.KillCam!;
+        Assert.Empty(killCam.GetComponentsInChildren<BlurEffect>(true));
+        var shark = built.Named["Loan Shark"].GetComponent<global::Person.Person>()!;
+        var canopy = shark.GetComponentInChildren<Umbrella>()!.Transform.GetChild(0).GetComponent<Engine.Rendering.MeshRenderer>()!;
+        var shooter = built.Shooter;
+        var view = shooter.CameraMovement!;
+        var body = shark.BodyHitCollider!.Transform;
+        view.LookTo(body);
+        view.OverrideZoom = 8f;
+        level.Host.RunUntil(() => Vector3.Dot(view.Transform.Forward, Vector3.Normalize(body.Position - view.Transform.Position)) > 0.9999995f, 10);
+
+        shooter.ShootUp();
+        view.OverrideZoom = null;
+        level.Host.RunUntil(() => killCam.Running, 5);
+        var faintest = 1f;
+        level.Host.RunUntil(() =>
+        {
+            faintest = MathF.Min(faintest, canopy.Material!.Color.A);
+            return !killCam.Running;
+        }, 30);
+        Assert.True(faintest < 0.3f, $"the umbrella only faded to {faintest}");
+        level.Host.RunUntil(() => canopy.Material!.Color.A >= 0.999f, 10);
+        Assert.False(shark.IsAlive);
+    }
 }
