@@ -85,6 +85,7 @@ public partial class LevelController
         {
             yield return EndWait(EndOfferDelay);
             offer.SetInfo(special);
+            Analytics.LogOfferPrint();
             offer.OnMoreInfoPressed += OnPressedMoreInfoOnRPG7;
             offer.Show();
             checker.OnPopupShow();

@@ -76,6 +76,7 @@ public partial class LevelController
             if (hit.person is not { } person) continue;
             person.IsOnKillCam = true;
             UDataSupportExternal.SetLayer(person.SceneObject, targetLayer);
+            person.TransparentUmbrella();
         }
         var first = hits[0];
         killCam.Show(shooter.Weapon?.Muzzle ?? shooter.Transform, first.collider!.Transform, first.localPoint);

@@ -40,10 +40,12 @@ public partial class LevelController
         switch (e.eventType)
         {
             case EventType.Killed:
+                LookAtSender(e.sender);
                 ShowBlood();
                 FailAtOnce("Killed");
                 break;
             case EventType.HighlightKiller:
+                LookAtSender(e.sender);
                 FailAtOnce("InnocentKilled");
                 break;
             case EventType.WinMission:
@@ -61,6 +63,7 @@ public partial class LevelController
                 if (e.sender is not null && IsCameraFocusable(_resultParameter)
                     && App.User?.Regions.SelectedLevel?.LevelType == LevelData.Type.WorldTour)
                 {
+                    LookAtSender(e.sender);
                     ShowBlood();
                     GameTime.TimeScale = 0f;
                 }
@@ -70,6 +73,12 @@ public partial class LevelController
 
     public void ProcessLevelEnding()
     {
+    }
+
+    // The player sees what ended the mission: the view turns to it, on real time, while the game stands still.
+    private void LookAtSender(object? sender)
+    {
+        if (sender is Engine.Core.SceneObject or Engine.Core.Component) Player?.CameraMovement?.LookToGenericObject(sender);
     }
 
     private static bool IsCameraFocusable(string parameter) => parameter is "BombExploded" or "Killed";

@@ -108,9 +108,27 @@ public partial class LevelController
     }
 #pragma warning restore IDE1006
 
-    /// <summary>Enters the active in-mission screen's state again; the other screens join as they are built.</summary>
+    /// <summary>
+    /// Enters the active in-mission screen's state again: the briefing and the pause are written
+    /// and shown anew. A level ends once, so a fail or win screen over an ended level is only shown
+    /// again, with the texts its end gave it (failing or winning again would count the failure or
+    /// pay the win a second time); over a level that has not ended it fails without counting, or
+    /// wins without the kill cam.
+    /// </summary>
     public void ResetCurrentHUD()
     {
-        if (_screenManager?.GetActiveScreen() is { } screen && screen.GetComponent<Briefing>() is not null) ShowBriefing();
+        if (_screenManager?.GetActiveScreen() is not { } screen) return;
+        if (screen.GetComponent<Briefing>() is not null) ShowBriefing();
+        else if (screen.GetComponent<Paused>() is not null) ShowPause();
+        else if (screen.GetComponent<LostMission>() is not null)
+        {
+            if (HasEnded) _screenManager.ShowScreen<LostMission>();
+            else Fail(null, true);
+        }
+        else if (screen.GetComponent<WinChooser>() is not null)
+        {
+            if (HasEnded) _screenManager.ShowScreen<WinChooser>();
+            else Win(false);
+        }
     }
 }

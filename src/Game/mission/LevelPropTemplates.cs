@@ -7,14 +7,19 @@ using static WeaponModelKit;
 
 /// <summary>
 /// The level props built from the engine's shapes: the splinters a hit knocks off a breakable
-/// prop, the chunks it falls apart into, and a working tower crane whose body and two arms swing
-/// while its hook carries a crate.
+/// prop, the chunks it falls apart into, an explosive prop's fireball and the shards it throws,
+/// and a working tower crane whose body and two arms swing while its hook carries a crate.
 /// </summary>
 public static class LevelPropTemplates
 {
     public const string HitSplinters = "Effect/HitSplinters";
     public const string BreakDebris = "Effect/BreakDebris";
     public const string Crane = "Prefab/Crane";
+    public const string Explosion = "Effect/Explosion";
+    public const string ExplosionDebris = "Effect/ExplosionDebris";
+
+    /// <summary>How many shards an explosion throws.</summary>
+    public const int DebrisPieces = 12;
 
     /// <summary>Height of the crane's slewing body above its base.</summary>
     public const float MastHeight = 30f;
@@ -30,6 +35,10 @@ public static class LevelPropTemplates
     private static readonly Color _craneYellow = new(0.95f, 0.72f, 0.1f);
     private static readonly Color _steel = new(0.25f, 0.26f, 0.28f);
     private static readonly Color _crate = new(0.3f, 0.45f, 0.6f);
+    private static readonly Color _fire = new(1f, 0.62f, 0.18f);
+    private static readonly Color _fireCore = new(1f, 0.92f, 0.55f);
+    private static readonly Color _smoke = new(0.2f, 0.19f, 0.18f);
+    private static readonly Color[] _shards = [new(0.22f, 0.2f, 0.18f), new(0.45f, 0.12f, 0.08f), new(0.55f, 0.5f, 0.42f)];
 
     public static void Register()
     {
@@ -41,6 +50,32 @@ public static class LevelPropTemplates
         });
         Templates.Register(BreakDebris, BuildDebris);
         Templates.Register(Crane, BuildCrane);
+        Templates.Register(ExplosionDebris, BuildExplosionDebris);
+        Templates.Register(Explosion, root =>
+        {
+            var fire = Ball("Fire", root.Transform, Vector3.Zero, 0.5f, _fire);
+            Ball("Core", fire.Transform, new Vector3(0f, 0f, -0.2f), 0.35f, _fireCore);
+            var smoke = Ball("Smoke", root.Transform, new Vector3(0f, 0.5f, 0f), 0.5f, _smoke);
+            root.AddComponent<ExplosionFireball>().Connect(fire.Transform, smoke.Transform, Templates.Get(ExplosionDebris));
+        });
+    }
+
+    // Scorched metal shards and chunks round the blast's heart, thrown up and out.
+    private static void BuildExplosionDebris(SceneObject root)
+    {
+        for (var i = 0; i < DebrisPieces; i++)
+        {
+            var angle = i * MathF.Tau / DebrisPieces;
+            var at = new Vector3(MathF.Cos(angle) * 0.25f, 0.2f + i % 3 * 0.25f, MathF.Sin(angle) * 0.25f);
+            var size = i % 2 == 0 ? new Vector3(0.28f, 0.05f, 0.18f) : new Vector3(0.14f, 0.14f, 0.14f);
+            var piece = Box("Piece " + i, root.Transform, at, size, _shards[i % _shards.Length]);
+            piece.Transform.LocalRotation = Rotation.Euler(i * 37f, i * 53f, 0f);
+            // A shard lands on the street and settles instead of falling through it.
+            piece.AddComponent<BoxCollider>();
+            piece.AddComponent<Rigidbody>().Mass = 0.5f;
+        }
+        // Up and a little out, each shard its own way, for four seconds.
+        root.AddComponent<Exploder>().Configure(new Vector3(0f, 4.5f, 0f), new Vector3(3f, 1.5f, 3f), new Vector3(1.5f, 1.5f, 1.5f), 4f, 1f);
     }
 
     // Chunks that fall from where the breaking shot landed and settle on the ground.

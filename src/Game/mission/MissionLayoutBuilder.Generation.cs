@@ -28,12 +28,22 @@ public sealed partial class MissionLayoutBuilder
 
     private LevelController NewController()
     {
-        if (_layout.Generation is not { } generation) return new SceneObject("LevelController").AddComponent<LevelController>();
+        if (_layout.Generation is not { } generation) return WithPlainKillCam(new SceneObject("LevelController").AddComponent<LevelController>());
         var holder = new SceneObject("LevelController");
         holder.Transform.SetParent(_root.Transform, false);
         var controller = holder.AddComponent<RandomLevelController>();
         holder.AddComponent(BriefingKinds[generation.Briefing]);
         holder.AddComponent<RandomAttachment>()._targetAttachments = [.. generation.Attachments.Select(Accessory)];
+        return WithPlainKillCam(controller);
+    }
+
+    // Every mission has its plain kill cam, for a player who turned the kill effect off and for
+    // weapons that are no sniper rifle. The controller made its kill cam as it woke, before it had
+    // one, so it makes it again.
+    private static LevelController WithPlainKillCam(LevelController controller)
+    {
+        controller.KillCamTemplate = Templates.Get(KillCamTemplates.Trailing);
+        controller.CheckKillCam();
         return controller;
     }
 

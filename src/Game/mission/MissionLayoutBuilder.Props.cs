@@ -121,9 +121,13 @@ public sealed partial class MissionLayoutBuilder
         if (hit.Explodes)
         {
             var blast = obj.AddComponent<Explosion>();
-            // The player's own rig is never caught, however close the prop stands.
+            // The player's own rig is never caught, however close the prop stands. The fireball
+            // throws the prop's debris and takes the prop's place when the shot's feedback comes,
+            // so the prop must stay active until then to hear it and fell its victims.
             (blast.Radius, blast.ignoreTagList) = (7f, ["Player"]);
+            blast.ExplosionFeedback = Templates.Get(LevelPropTemplates.Explosion);
             hitable.OnDestroyed.Actions!.Add(new ActionElement { Type = ActionElement.ActionType.CallMethod, componentName = nameof(Explosion), messageName = nameof(Explosion.Explode) });
+            return;
         }
         // Broken, the prop leaves only its debris behind.
         hitable.OnDestroyed.Actions!.Add(new ActionElement { Type = ActionElement.ActionType.Deactivate, delay = 0.05f });

@@ -7,28 +7,31 @@ namespace Samples.Missions;
 /// Every mission with a layout, played over its city for looking at it (not part of the game):
 /// "MissionPlay_City1_N05" boots the game, loads the level's city in its light with the mission
 /// over it, starts the mission after its briefing and turns the view to the first target;
-/// "MissionScope_City1_N05" also looks at that target through the scope.
+/// "MissionScope_City1_N05" also looks at that target through the scope; "MissionStart_City1_N05"
+/// keeps the mission's opening view, for a replay to aim as a player would.
 /// </summary>
 public static class MissionPlayCheckScene
 {
     public const string PlayPrefix = "MissionPlay_";
     public const string ScopePrefix = "MissionScope_";
+    public const string StartPrefix = "MissionStart_";
 
     public static void Register(SceneSet scenes)
     {
         GameDataAssets.EnsureLoaded();
         foreach (var mission in MissionLayoutScenes.SceneNames().Where(MissionLayoutReader.Exists))
         {
-            scenes.Register(PlayPrefix + mission, _ => Boot(mission, scope: false));
-            scenes.Register(ScopePrefix + mission, _ => Boot(mission, scope: true));
+            scenes.Register(PlayPrefix + mission, _ => Boot(mission, scope: false, look: true));
+            scenes.Register(ScopePrefix + mission, _ => Boot(mission, scope: true, look: true));
+            scenes.Register(StartPrefix + mission, _ => Boot(mission, scope: false, look: false));
         }
     }
 
-    private static void Boot(string mission, bool scope)
+    private static void Boot(string mission, bool scope, bool look)
     {
         var runner = new SceneObject("Mission Play Check");
         var script = runner.AddComponent<MissionPlayCheckScript>();
-        (script.Mission, script.Scope) = (mission, scope);
+        (script.Mission, script.Scope, script.Look) = (mission, scope, look);
         EngineObject.DontDestroyOnLoad(runner);
     }
 }

@@ -7,7 +7,7 @@ using Engine.Scenes;
 
 namespace Samples.Missions;
 
-/// <summary>Boots the game, loads the mission's city with the mission over it, starts it and looks at its first target.</summary>
+/// <summary>Boots the game, loads the mission's city with the mission over it, starts it and, when asked, looks at its first target.</summary>
 internal sealed class MissionPlayCheckScript : Component
 {
     private const float BriefingSeconds = 1.5f;
@@ -16,6 +16,8 @@ internal sealed class MissionPlayCheckScript : Component
     public string Mission { get; set; } = "";
 
     public bool Scope { get; set; }
+
+    public bool Look { get; set; } = true;
 
     protected override void Start() => StartRoutine(Play());
 
@@ -39,7 +41,7 @@ internal sealed class MissionPlayCheckScript : Component
         yield return Wait.Seconds(BriefingSeconds);
         var controller = LevelController.Instance!;
         controller.OnStartMission();
-        if (controller.TargetList.FirstOrDefault() is { } target && controller.Player?.CameraMovement is { } aim)
+        if (Look && controller.TargetList.FirstOrDefault() is { } target && controller.Player?.CameraMovement is { } aim)
         {
             aim.LookTo(target.Transform);
             if (Scope) aim.OverrideZoom = ScopeZoom;

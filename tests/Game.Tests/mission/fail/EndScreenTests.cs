@@ -173,4 +173,25 @@ public sealed class EndScreenTests : IDisposable
         _level.Host.RunUntil(() => Engine.Core.SceneObject.FindObjectOfType<Menu.Control>() is { } control && control != menus, 30);
         Assert.Equal(screen, Engine.Core.SceneObject.FindObjectOfType<Menu.Control>()!.StartupScreen);
     }
+
+    [Fact]
+    public void Resetting_the_screens_writes_the_pause_again_and_shows_the_lost_screen_again_without_counting_the_fail_twice()
+    {
+        var controller = PauseLevel();
+        var written = Pause._briefShort!.Text;
+        Pause.SetInfo("stale", "stale");
+        controller.ResetCurrentHUD();
+        Assert.Equal(written, Pause._briefShort.Text);
+        Assert.True(Pause.SceneObject.ActiveInHierarchy);
+
+        controller.OnResume();
+        controller.Fail(null, false);
+        _level.Host.Step(2.0);
+        var level = controller.LevelData!;
+        var fails = level.NumberOfFails;
+        controller.ResetCurrentHUD();
+        _level.Host.Step(2.0);
+        Assert.Equal(fails, level.NumberOfFails);
+        Assert.True(Lost.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Core;
 using static EventManager;
 
 namespace Game.Tests.Mission.Layout;
@@ -67,5 +69,86 @@ public class MissionStoryTests
         ThrowEvent(new Event(EventType.MissionStart));
         level.Host.StepFrames(3);
         Assert.Equal(speed, built.Named["Monorail Car"].GetComponent<global::Person.TrainMovement>()!.MoveSpeed);
+    }
+
+    [Fact]
+    public void A_shot_at_the_welding_gas_fells_the_crew_beside_it_and_the_fireball_throws_the_bottle_s_shards()
+    {
+        using var level = new LayoutFixture();
+        // Over its city, whose ground the crew stands on.
+        CityGenerator.Build(CityLayoutReader.Load("City1")!, "sunny");
+        var built = MissionLayoutScenes.Build("City1_N06");
+        level.Host.StepFrames(3);
+        var controller = built.Controller;
+        // Still air and no drop: the shot lands where the view is turned.
+        (controller.Wind, controller.UseBallistics) = (0f, false);
+        controller.State = LevelController.LevelState.Sniping;
+        var gas = built.Named["Welding Gas"];
+        var blast = gas.GetComponent<Explosion>()!;
+        var crew = new[] { "Rival 1", "Rival 2", "Rival 3" }.Select(n => built.Named[n].GetComponent<global::Person.Person>()!).ToList();
+        var fallen = new List<global::Person.Person>();
+        foreach (var person in crew) person.FeedbackKilled += () => fallen.Add(person);
+        var mark = new SceneObject("Aim Mark");
+        mark.Transform.Position = gas.Transform.Position + new Vector3(0f, 0.75f, 0f);
+        var shooter = built.Shooter;
+        var view = shooter.CameraMovement!;
+        view.LookTo(mark.Transform);
+        view.OverrideZoom = 8f;
+        var towards = Vector3.Normalize(mark.Transform.Position - view.Transform.Position);
+        level.Host.RunUntil(() => Vector3.Dot(view.Transform.Forward, towards) > 0.9999995f, 10);
+
+        shooter.ShootUp();
+        level.Host.StepFrames(2);
+        var caught = blast.KillList!.Select(k => k.Person).ToList();
+        Assert.NotEmpty(caught);
+        Assert.All(caught, person => Assert.False(person.IsAlive));
+        Assert.True(gas.ActiveSelf, "the bottle went before the shot's feedback could reach it");
+
+        level.Host.Step(1);
+        // Each victim's death shows: the fall, the dropped hand-held things and the blood all come with it.
+        Assert.Equal(caught.OrderBy(p => p.Name), fallen.OrderBy(p => p.Name));
+        Assert.False(gas.ActiveSelf);
+        var fireball = SceneObject.FindObjectOfType<ExplosionFireball>();
+        Assert.NotNull(fireball);
+        Assert.True(Vector3.Distance(fireball.Transform.Position, gas.Transform.Position) < 0.01f);
+        var shards = SceneObject.FindObjectOfType<Exploder>()!.Bodies;
+        Assert.Equal(LevelPropTemplates.DebrisPieces, shards.Count);
+        Assert.Contains(shards, shard => shard.Transform.Position.Y > gas.Transform.Position.Y + 1f);
+    }
+
+    [Fact]
+    public void With_the_kill_effect_off_the_loan_shark_s_fall_plays_in_the_plain_kill_cam_and_his_umbrella_fades_for_the_bullet()
+    {
+        using var level = new LayoutFixture();
+        global::App.KillEffectEnabled = false;
+        CityGenerator.Build(CityLayoutReader.Load("City1")!, "sunny");
+        var built = MissionLayoutScenes.Build("City1_N03");
+        level.Host.StepFrames(3);
+        var controller = built.Controller;
+        (controller.Wind, controller.UseBallistics) = (0f, false);
+        controller.State = LevelController.LevelState.Sniping;
+        var killCam = controller.KillCam!;
+        Assert.Empty(killCam.GetComponentsInChildren<BlurEffect>(true));
+        var shark = built.Named["Loan Shark"].GetComponent<global::Person.Person>()!;
+        var canopy = shark.GetComponentInChildren<Umbrella>()!.Transform.GetChild(0).GetComponent<Engine.Rendering.MeshRenderer>()!;
+        var shooter = built.Shooter;
+        var view = shooter.CameraMovement!;
+        var body = shark.BodyHitCollider!.Transform;
+        view.LookTo(body);
+        view.OverrideZoom = 8f;
+        level.Host.RunUntil(() => Vector3.Dot(view.Transform.Forward, Vector3.Normalize(body.Position - view.Transform.Position)) > 0.9999995f, 10);
+
+        shooter.ShootUp();
+        view.OverrideZoom = null;
+        level.Host.RunUntil(() => killCam.Running, 5);
+        var faintest = 1f;
+        level.Host.RunUntil(() =>
+        {
+            faintest = MathF.Min(faintest, canopy.Material!.Color.A);
+            return !killCam.Running;
+        }, 30);
+        Assert.True(faintest < 0.3f, $"the umbrella only faded to {faintest}");
+        level.Host.RunUntil(() => canopy.Material!.Color.A >= 0.999f, 10);
+        Assert.False(shark.IsAlive);
     }
 }

@@ -4,13 +4,12 @@ using Engine.Core;
 using Engine.Maths;
 using Framework;
 
-namespace Samples.Blast;
-
 /// <summary>
-/// The check level's fireball: swells fast, then shrinks while its smoke rises and spreads, and
-/// throws its debris from the scene's pool so one debris object serves every blast.
+/// An explosive prop's fireball: it swells fast, then shrinks while its smoke rises and spreads,
+/// and throws the prop's debris, from the scene's pool where there is one so a single debris
+/// object serves blast after blast.
 /// </summary>
-public sealed class Fireball : Component
+public sealed class ExplosionFireball : Component
 {
     private const float Swell = 0.3f;
     private const float Fade = 1.4f;
@@ -27,7 +26,11 @@ public sealed class Fireball : Component
 
     protected override void Start()
     {
-        if (_debris is not null && SceneGameObjectPool.Pool is { } pool) pool.Instantiate(_debris, Transform.Position, Transform.Rotation);
+        if (_debris is not null)
+        {
+            if (SceneGameObjectPool.Pool is { } pool) pool.Instantiate(_debris, Transform.Position, Transform.Rotation);
+            else Instantiate(_debris, Transform.Position, Transform.Rotation).SetActive(true);
+        }
         Destroy(SceneObject, Lifetime);
         Step();
     }
