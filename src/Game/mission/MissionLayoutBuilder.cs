@@ -114,6 +114,8 @@ public sealed partial class MissionLayoutBuilder
         controller.FogMode = Engine.Rendering.FogMode.Linear;
         controller.FogStartDistance = settings.FogStart;
         controller.FogEndDistance = settings.FogEnd;
+        // The controller set the scene's fog up before the layout gave it one; it is set again so the quality level still rules it.
+        controller.ApplySettings();
     }
 
     /// <summary>A place in the world: the anchor's point moved by the offset, or the absolute position.</summary>

@@ -151,4 +151,15 @@ public class MissionStoryTests
         level.Host.RunUntil(() => canopy.Material!.Color.A >= 0.999f, 10);
         Assert.False(shark.IsAlive);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_foggy_harbor_mission_shows_its_fog_only_where_the_quality_level_allows_fog(bool allowed)
+    {
+        using var level = new LayoutFixture();
+        global::App.Quality!.LevelFog = allowed;
+        MissionLayoutScenes.Build("City1_N13");
+        Assert.Equal(allowed, Engine.Rendering.RenderSettings.Current.Fog);
+    }
 }
