@@ -100,7 +100,11 @@ public class Briefing : Component
     private void languageSaveCallback()
     {
         if (LevelController.Instance is not { } controller) return;
-        SetInfo(controller.UpperMissionText("Title"), controller.UpperMissionText("Brief"), controller.MissionText("BriefFull"));
+        // A generated mission's briefing is written from its drawn words, not from keys.
+        if (controller is RandomMission.RandomLevelController generated)
+            SetInfo(controller.UpperMissionText("Title"), generated.GetBriefingShort(), generated.GetBriefingFull());
+        else
+            SetInfo(controller.UpperMissionText("Title"), controller.UpperMissionText("Brief"), controller.MissionText("BriefFull"));
     }
 #pragma warning restore IDE1006
 }

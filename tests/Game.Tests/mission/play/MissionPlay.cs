@@ -26,7 +26,8 @@ internal sealed class MissionPlay : IDisposable
     private readonly List<string> _unfair = [];
 
     /// <param name="frameSeconds">The frame step: a thirtieth for aiming, coarser where only waiting is tested.</param>
-    public MissionPlay(ShippedMissions.Entry entry, float frameSeconds = 1f / 30f)
+    /// <param name="start">Whether Start is pressed on the briefing; left off, the mission waits on its briefing.</param>
+    public MissionPlay(ShippedMissions.Entry entry, float frameSeconds = 1f / 30f, bool start = true)
     {
         Entry = entry;
         _game.Host.FrameSeconds = frameSeconds;
@@ -47,13 +48,14 @@ internal sealed class MissionPlay : IDisposable
             }
             if (e.eventType == EventManager.EventType.Killed) CheckKillerInView(e.sender);
         };
+        Limit = Level.MissionTime > 0f ? Level.MissionTime : UntimedLimit;
+        if (!start) return;
         // A tutorial's opening dialog holds Start until it has been read.
         var reader = new DialogReader();
-        var start = EngineObject.FindObjectOfType<Briefing>()!.BtnStart!;
-        _game.Host.RunUntil(() => !reader.Read() && start.IsEnabled, 30);
-        start.OnClick();
+        var button = EngineObject.FindObjectOfType<Briefing>()!.BtnStart!;
+        _game.Host.RunUntil(() => !reader.Read() && button.IsEnabled, 30);
+        button.OnClick();
         _game.Host.RunUntil(() => !reader.Read() && Level.State == LevelController.LevelState.Sniping, 30);
-        Limit = Level.MissionTime > 0f ? Level.MissionTime : UntimedLimit;
     }
 
     public ShippedMissions.Entry Entry { get; }
