@@ -27,13 +27,15 @@ internal sealed class MissionPlay : IDisposable
 
     /// <param name="frameSeconds">The frame step: a thirtieth for aiming, coarser where only waiting is tested.</param>
     /// <param name="start">Whether Start is pressed on the briefing; left off, the mission waits on its briefing.</param>
-    public MissionPlay(ShippedMissions.Entry entry, float frameSeconds = 1f / 30f, bool start = true)
+    /// <param name="beforeLoad">Runs on the booted game just before the level is loaded.</param>
+    public MissionPlay(ShippedMissions.Entry entry, float frameSeconds = 1f / 30f, bool start = true, Action? beforeLoad = null)
     {
         Entry = entry;
         _game.Host.FrameSeconds = frameSeconds;
         var level = InGame.User.Regions.SelectMany(r => r.AllLevels).Single(l => l.Name == entry.Level);
         level.NumberOfWins = entry.Wins;
         if (level.SceneName != entry.Scene) level.SceneName = entry.Scene;
+        beforeLoad?.Invoke();
         global::App.PlayLevel(level);
         _game.Host.RunUntil(() => LevelController.Instance is not null
             && EngineObject.FindObjectOfType<Briefing>() is { SceneObject.ActiveInHierarchy: true, BtnStart: not null }, 60);
