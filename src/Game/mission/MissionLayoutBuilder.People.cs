@@ -25,6 +25,14 @@ public sealed partial class MissionLayoutBuilder
             _people[spec] = person;
             Remember(spec.Name, person.SceneObject);
         }
+        // Bystanders who break and run cry out together, once for the crowd.
+        if (_layout.People.Count > 0)
+        {
+            var shout = new SceneObject("People Shouting");
+            shout.Transform.SetParent(people.Transform, false);
+            shout.AddComponent<Engine.Audio.AudioSource>().Clip = Engine.Audio.AudioClip.Load("Audio/" + GameSounds.CrowdShout);
+            shout.AddComponent<PeopleShouting>();
+        }
     }
 
     private Person.Person Place(MissionLayout.Person spec, Transform parent)

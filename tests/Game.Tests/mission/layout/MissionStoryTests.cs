@@ -162,4 +162,20 @@ public class MissionStoryTests
         MissionLayoutScenes.Build("City1_N13");
         Assert.Equal(allowed, Engine.Rendering.RenderSettings.Current.Fog);
     }
+
+    [Fact]
+    public void The_fish_market_crowd_cries_out_when_its_bystanders_run_from_a_shot()
+    {
+        using var level = new LayoutFixture();
+        var built = MissionLayoutScenes.Build("City1_N03");
+        level.Host.StepFrames(3);
+        built.Controller.State = LevelController.LevelState.Sniping;
+        ThrowEvent(new Event(EventType.MissionStart));
+        var cry = PeopleShouting.instance!.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.False(cry.IsPlaying);
+
+        ThrowEvent(new Event(EventType.ShotNoise));
+        level.Host.Step(1);
+        Assert.True(cry.IsPlaying);
+    }
 }
