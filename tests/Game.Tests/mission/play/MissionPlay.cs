@@ -118,7 +118,12 @@ internal sealed class MissionPlay : IDisposable
 
     /// <summary>The outcome as one line of the table.</summary>
     public string Line(Marksman? marksman) =>
-        $"{Entry,-24} {Level.MissionResult,-5} {Seconds,6:0.0} s {(marksman is null ? "" : marksman.Shots + " shots")} {string.Join(", ", Fails)} {string.Join("; ", Unfair)}";
+        $"{Entry,-24} {Level.MissionResult,-5} {Seconds,6:0.0} s {(marksman is null ? "" : marksman.Shots + " shots")} {LostFor} {string.Join("; ", Unfair)}";
+
+    // What the lost screen names as the reason, when the mission was lost.
+    private string LostFor => Level.MissionResult == LevelController.MissionResultState.Fail
+        ? EngineObject.FindObjectOfType<LostMission>(includeInactive: true)?.winMsgKey ?? string.Join(", ", Fails)
+        : "";
 
     public void Dispose()
     {
