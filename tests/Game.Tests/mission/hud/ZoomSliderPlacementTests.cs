@@ -5,9 +5,9 @@ namespace Game.Tests.Mission.Hud;
 /// <summary>The zoom slider stands a share of the screen higher over the touch controls, and only once however often the controls refresh.</summary>
 public sealed class ZoomSliderPlacementTests : IDisposable
 {
-    // The layout's place for the slider's middle, and the lift over the touch controls: 4% of a 720-unit screen.
-    private const float LaidOutY = 60f;
+    // The lift over the touch controls is 4% of a 720-unit screen; lifted, the slider's middle is 60 units up.
     private const float Lift = 0.04f * 720f;
+    private const float LaidOutY = 60f - Lift;
 
     private readonly HudFixture _level = new();
 
