@@ -20,6 +20,8 @@ public static class Recipes
         ("警卫手枪射击", GuardPistolShot),
         ("RifleShot", RifleShot),
         ("SilencedShot", SilencedShot),
+        ("ReloadMagazineOut", MagazineOut),
+        ("ReloadBoltHome", BoltHome),
         ("MissionLost", MissionLost),
         ("人群惊叫", CrowdShout),
         ("汽车引擎", CarEngine),
@@ -199,6 +201,35 @@ public static class Recipes
         Voices.Sweep(track, 0, 90, 50, 0.12, 0.4f, s => 1 - s);
         Voices.Noise(track, 0.09, 0.03, 0.3f, 5000, s => 1 - s, 103);
         return track.Normalize(0.6f);
+    }
+
+    // The empty magazine let go: the catch's tick, steel sliding out of the well, and a small ring
+    // of the spring as it comes free.
+    private static Track MagazineOut()
+    {
+        var track = new Track(0.45);
+        Voices.Noise(track, 0, 0.012, 1f, 8000, s => 1 - s, 131);
+        Voices.Noise(track, 0.04, 0.22, 0.45f, 2600, s => Math.Sin(Math.PI * s) * (1 - 0.5 * s), 132);
+        Voices.Sweep(track, 0.04, 1900, 1500, 0.22, 0.05f, s => Math.Sin(Math.PI * s));
+        Voices.Pluck(track, 0.25, 2350, 0.18, 0.18f, brightness: 0.6, decay: 22);
+        Voices.Noise(track, 0.25, 0.02, 0.5f, 6000, s => 1 - s, 133);
+        return track.Normalize(0.7f);
+    }
+
+    // A fresh magazine seated and the bolt worked: the knock of the magazine home, the bolt drawn
+    // back with a scrape, then run forward and locked with a hard clack.
+    private static Track BoltHome()
+    {
+        var track = new Track(0.7);
+        Voices.Noise(track, 0, 0.03, 0.8f, 1500, s => Math.Pow(1 - s, 2), 141);
+        Voices.Noise(track, 0.16, 0.014, 0.8f, 7000, s => 1 - s, 142);
+        Voices.Noise(track, 0.17, 0.12, 0.35f, 3200, s => Math.Sin(Math.PI * s), 143);
+        Voices.Sweep(track, 0.17, 1200, 1650, 0.12, 0.04f, s => Math.Sin(Math.PI * s));
+        Voices.Noise(track, 0.36, 0.09, 0.35f, 3200, s => Math.Sin(Math.PI * s), 144);
+        Voices.Noise(track, 0.45, 0.025, 1f, 6500, s => Math.Pow(1 - s, 2), 145);
+        Voices.Sweep(track, 0.45, 420, 260, 0.08, 0.35f, s => Math.Pow(1 - s, 2));
+        Voices.Pluck(track, 0.45, 1760, 0.2, 0.12f, brightness: 0.7, decay: 25);
+        return track.Normalize(0.75f);
     }
 
     // A falling minor line, slow and low, for a mission lost: the opposite of the purchase's arpeggio.

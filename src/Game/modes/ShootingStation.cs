@@ -5,7 +5,9 @@ public class ShootingStation : Component
 {
     protected override void OnEnable()
     {
-        if (FindObjectOfType<Player.CharacterShooter>() is { } shooter)
-            shooter.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        if (FindObjectOfType<Player.CharacterShooter>() is not { } shooter) return;
+        shooter.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        // The body leans from where it stands now, not from the station it left.
+        shooter.GetComponent<Player.CharacterMovement>()?.Reset();
     }
 }

@@ -43,6 +43,11 @@ public static class GameSounds
 
     public const string SilencedShot = "SilencedShot";
 
+    /// <summary>A reload's two beats: the empty magazine drawn out, then the bolt run home on a fresh one.</summary>
+    public const string MagazineOut = "ReloadMagazineOut";
+
+    public const string BoltHome = "ReloadBoltHome";
+
     /// <summary>The lost screen's sound.</summary>
     public const string MissionLost = "MissionLost";
 
@@ -74,5 +79,5 @@ public static class GameSounds
     public const string SkeetGo = "SkeetGo";
 
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName, SkeetCount1, SkeetCount2, SkeetGo];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MagazineOut, BoltHome, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName, SkeetCount1, SkeetCount2, SkeetGo];
 }

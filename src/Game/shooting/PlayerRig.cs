@@ -8,12 +8,16 @@ namespace Player;
 
 /// <summary>
 /// The player's rig on a position object: the shooter, the aiming camera with the rifle's own
-/// camera over it, the crosshair, the tracer and the aiming limits.
+/// camera over it, the crosshair, the tracer, the aiming limits and, outside a match, the held
+/// breath and the body's lean with the view.
 /// </summary>
 public static class PlayerRig
 {
     /// <summary>The rifle model sits on a layer of its own, which only the weapon camera draws, so it never sinks into a wall.</summary>
     public const int WeaponLayer = 26;
+
+    /// <summary>How far the body leans with the view, in metres per degree turned: a quarter metre at the side of a wide perch.</summary>
+    public const float LeanPerDegree = 0.005f;
 
     public static T Build<T>(SceneObject position, Vector2 minRotation, Vector2 maxRotation) where T : CharacterShooter
     {
@@ -49,6 +53,20 @@ public static class PlayerRig
             Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
         // The range finder reads people only: held over a target, the scope keeps that target's distance.
         shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
+        // The scope's click on the aiming camera's own source drops in pitch with the slow motion of a held breath.
+        main.SceneObject.AddComponent<TimeScaleToPitch>();
+        // A match moves the player from stand to stand and its bots fight on: no lean to pull the
+        // body back, no held breath to slow the whole match.
+        if (shooter is not PVPCharacterShooter) AddBreathAndLean(position, aiming);
         return shooter;
+    }
+
+    // The focus finds the scope's mask through the shooter's crosshair and plays its breath by
+    // name through the audio manager; the level controller puts it on the fire control.
+    private static void AddBreathAndLean(SceneObject position, CameraMovement aiming)
+    {
+        position.AddComponent<CharacterFocus>().CameraMovement = aiming;
+        var lean = position.AddComponent<CharacterMovement>();
+        (lean.CameraMovement, lean.MovementAmplitude) = (aiming, LeanPerDegree);
     }
 }

@@ -40,12 +40,19 @@ public static class WeaponLevelModels
         Finish(root, weapon);
     }
 
-    /// <summary>What every level model shares: the weapon animator and the shot sounds.</summary>
+    /// <summary>
+    /// What every level model shares: the weapon animator, the shot and reload sounds, and the
+    /// listener that plays the reload sounds when the reload clip's events reach them.
+    /// </summary>
     public static void Finish(SceneObject root, Weapon weapon)
     {
         root.AddComponent<Animator>().Controller = AnimatorController.Load(AnimatorName);
         weapon.ShootSound = new Framework.AudioClipInfo { clipName = GameSounds.RifleShot };
         weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = GameSounds.SilencedShot };
+        weapon.ReloadSound = new Framework.AudioClipInfo { clipName = GameSounds.MagazineOut };
+        weapon.ReloadSound2 = new Framework.AudioClipInfo { clipName = GameSounds.BoltHome };
+        // The clip's events reach the animator's object, so the listener sits beside it.
+        root.AddComponent<WeaponAudio>();
     }
 
     // A weapon rolls an attached part a quarter turn under the slot's parent and scales it up

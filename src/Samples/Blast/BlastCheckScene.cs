@@ -36,10 +36,7 @@ public static class BlastCheckScene
 
         var shooter = EngineObject.FindObjectOfType<CharacterShooter>()!;
         var aiming = shooter.CameraMovement!;
-        var focus = shooter.SceneObject.AddComponent<CharacterFocus>();
-        focus.CameraMovement = aiming;
-        var movement = shooter.SceneObject.AddComponent<CharacterMovement>();
-        movement.CameraMovement = aiming;
+        var focus = shooter.SceneObject.GetComponent<CharacterFocus>()!;
         // The aiming camera takes its starting angles from its rotation at its first frame.
         aiming.Transform.Rotation = Rotation.LookRotation(cylinder.Transform.Position + new Vector3(0f, 0.85f, 0f) - aiming.Transform.Position);
         controller.SceneObject.AddComponent<BlastCheckScript>().Connect(shooter, focus);

@@ -24,6 +24,8 @@ public sealed class SkeetRangeLayoutTests : IDisposable
             if (e.eventType == EventType.Custom && e.parameters is [var what, ..]) _custom.Add(what);
             if (e.eventType is EventType.WinMission or EventType.FailMission) _ends.Add(e.eventType);
         };
+        // Played as a started mission is: the player's rig lives (and leans) only while sniping.
+        _built.Controller.State = LevelController.LevelState.Sniping;
         ThrowEvent(EventType.MissionStart, null, null);
         _level.Host.StepFrame();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Engine.UI.Events;
@@ -7,6 +8,11 @@ namespace GameScreen;
 
 public partial class HUD
 {
+    /// <summary>How far the zoom slider's anchor moves up over the touch controls, as a share of the screen's height.</summary>
+    public static readonly Vector2 TouchZoomSliderOffset = new(0f, 0.04f);
+
+    private Vector2 _zoomSliderOffset;
+
     public void OnFireDown() => FiredDown?.Invoke();
 
     public void OnFireUp() => FiredUp?.Invoke();
@@ -71,7 +77,26 @@ public partial class HUD
         HudWidgets.SetActive(_shootButton, !App.UseTouchControl && !_blockShoot);
         HudWidgets.SetActive(_shootTouchButton, !_blockShoot);
         HudWidgets.SetActive(_touchAim, !_blockAim);
+        OffsetZoomSlider(HudWidgets.IsShown(_touchControlsGroup) ? TouchZoomSliderOffset : Vector2.Zero);
     }
+
+    // The slider's anchor moves by a share of the screen it follows: over the touch controls it
+    // sits a little higher, clear of the thumb on the fire button. Only the change since the last
+    // call is applied, so the layout's own placement stays the base.
+    private void OffsetZoomSlider(Vector2 offset)
+    {
+        if (!HudWidgets.IsShown(_zoomSlider) || _zoomSlider!.GetComponent<Widget>() is not { IsAnchored: true } anchor) return;
+        var shift = offset - _zoomSliderOffset;
+        if (shift == Vector2.Zero) return;
+        _zoomSliderOffset = offset;
+        anchor.LeftAnchor = Shifted(anchor.LeftAnchor, shift.X);
+        anchor.RightAnchor = Shifted(anchor.RightAnchor, shift.X);
+        anchor.BottomAnchor = Shifted(anchor.BottomAnchor, shift.Y);
+        anchor.TopAnchor = Shifted(anchor.TopAnchor, shift.Y);
+        anchor.ApplyAnchors();
+    }
+
+    private static AnchorEdge? Shifted(AnchorEdge? edge, float share) => edge is { } e ? e with { Relative = e.Relative + share } : null;
 
     // Announced only when somebody listens, so the first later listener hears the next change.
     private void TakeZoom(float value)

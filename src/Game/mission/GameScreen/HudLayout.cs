@@ -67,6 +67,11 @@ internal static partial class HudLayout
 
         // The slider runs up the right edge; its value is the zoom, 0 at the bottom.
         var track = Block("ZoomSlider", touch.Transform, 600f, 60f, 36f, 300f, Control, depth: 2);
+        // Anchored to the screen's right edge and middle. The HUD lifts it by a share of the screen
+        // over the touch controls, which brings it up under the zoom readout.
+        track.AnchorTarget = aim.Transform;
+        (track.LeftAnchor, track.RightAnchor) = (new AnchorEdge(1f, -58f), new AnchorEdge(1f, -22f));
+        (track.BottomAnchor, track.TopAnchor) = (new AnchorEdge(0.5f, -118.8f), new AnchorEdge(0.5f, 181.2f));
         var fill = Block("Fill", track.Transform, 0f, -150f, 36f, 300f, Brass, depth: 3);
         fill.Pivot = new Vector2(0.5f, 0f);
         Slider slider = secondSystem ? track.SceneObject.AddComponent<CanvasSlider>() : track.SceneObject.AddComponent<Slider>();

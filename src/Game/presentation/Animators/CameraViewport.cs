@@ -43,8 +43,11 @@ public class CameraViewport : Component
         FullScreen();
     }
 
-    private void OnStateChanged(LevelController.LevelState state)
+    // The level reports the state it left; the state it entered is its own state now.
+    private void OnStateChanged(LevelController.LevelState previous)
     {
+        if (_level is not { } level) return;
+        var state = level.State;
         if (state == LevelController.LevelState.Sniping || (_applyOnPause && state == LevelController.LevelState.Paused)) FullScreen();
     }
 
