@@ -24,7 +24,7 @@ public static class MissionsWon
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetWon = new HashSet<string>
     {
-        "City2_N13", "City2_N14", "City2_N15", "City2_S02",
+        "City2_N14", "City2_N15", "City2_S02",
     };
 
     public static TheoryData<string> Of(string region)
