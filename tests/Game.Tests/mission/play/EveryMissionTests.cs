@@ -24,8 +24,7 @@ public static class MissionsWon
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetWon = new HashSet<string>
     {
-        "City1_N05", "City1_N12", "City1_R04", "City1_R05", "City1_R05 (seed +1)", "City1_S03", "City1_D02", "City1_D02 (seed +1)",
-        "City2_N06", "City2_N07", "City2_N08", "City2_N09", "City2_N10", "City2_N11", "City2_N13", "City2_N14", "City2_N15", "City2_S02",
+        "City2_N14", "City2_N15", "City2_S02",
     };
 
     public static TheoryData<string> Of(string region)
