@@ -24,7 +24,7 @@ public partial class CharacterShooter
         if (_checkedThisFrame) return _checkHitOutput;
         _checkedThisFrame = true;
         _checkHitOutput = null;
-        if (!Physics.Raycast(SightRay(), out var hit, AimCheckDistance, _shootMask)) return null;
+        if (!Physics.Raycast(SightRay(), out var hit, AimCheckDistance, _shootMask, hitTriggers: true)) return null;
         var record = new Weapon.HitInfo { collider = hit.Collider, point = hit.Point, normal = hit.Normal };
         var obj = hit.Collider.SceneObject;
         if (obj.GetComponentInParent<Person.Person>() is { IsAlive: true } person && person.SceneObject.ActiveInHierarchy)

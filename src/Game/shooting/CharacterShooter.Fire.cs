@@ -114,7 +114,7 @@ public partial class CharacterShooter
     /// <summary>A miss that would have hit a live person without wind and drop teaches the player about them.</summary>
     public void TestFakeShoot(Ray ray)
     {
-        if (!Physics.Raycast(ray, out var hit, FakeShotDistance, _shootMask)) return;
+        if (!Physics.Raycast(ray, out var hit, FakeShotDistance, _shootMask, hitTriggers: true)) return;
         if (hit.Collider.SceneObject.GetComponentInParent<Person.Person>() is not { IsAlive: true }) return;
         if (LevelController.Instance is { } level) level.ShowWindDistanceTip = true;
         SightControl?.HighlightWindDistance();

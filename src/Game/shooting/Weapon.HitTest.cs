@@ -15,7 +15,8 @@ public partial class Weapon
     {
         var direction = Vector3.Normalize(ray.Direction + GetSpreadDirection(ray));
         var turned = new Ray(ray.Origin, direction);
-        var found = Physics.RaycastAll(turned, TestDistance, layerMask);
+        // The hit zones are triggers, so the walk takes triggers too.
+        var found = Physics.RaycastAll(turned, TestDistance, layerMask, hitTriggers: true);
         Array.Sort(found, static (a, b) => a.Distance.CompareTo(b.Distance));
         var hits = new List<HitInfo>();
         foreach (var hit in found)

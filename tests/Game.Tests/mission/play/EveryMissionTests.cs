@@ -18,13 +18,16 @@ public sealed class HarborMissionsWonTests(ITestOutputHelper output)
 public static class MissionsWon
 {
     /// <summary>
-    /// Missions the marksman cannot win yet, each for a fault of its layout or of the marksman
-    /// still open: a target out of every line of sight from the perch, or a rule he does not yet
-    /// play. Each one leaves this list when it is won.
+    /// Missions the marksman cannot win yet, each for a fault still open. Each one leaves this list
+    /// when it is won.
     /// </summary>
     public static readonly IReadOnlySet<string> NotYetWon = new HashSet<string>
     {
-        "City2_N14", "City2_N15", "City2_S02",
+        // Its lieutenants have 142 health; a head shot of the rifle a new profile holds does 60, and
+        // the helipad guard has the player before the third shot. It waits on rifles that fit the regions.
+        "City2_N14",
+        // Its target is never in a clear line from the layout's perch in the mission's 35 s.
+        "City2_S02",
     };
 
     public static TheoryData<string> Of(string region)

@@ -20,6 +20,7 @@ internal sealed class Marksman
 {
     // How far through the gap he turns each frame: most of it, as a steady hand would.
     private const float TurnShare = 0.8f;
+    private const float PreferredZoom = 8f;
 
     private readonly TestHost _host;
     private readonly LevelController _level;
@@ -57,7 +58,7 @@ internal sealed class Marksman
             _host.StepFrame();
             return;
         }
-        if (!Aim.IsAiming) hud.MoveZoomValue(1f);
+        if (!Aim.IsAiming) hud.MoveZoomValue(ZoomSlider());
         var mark = Marks().FirstOrDefault(InReach);
         if (mark is not null)
         {
@@ -72,6 +73,14 @@ internal sealed class Marksman
             }
         }
         _host.StepFrame();
+    }
+
+    // He zooms in to about eight times, enough to hold a head at the ranges the cities have, not so
+    // far that the drift marks of a strong wind leave the scope.
+    private float ZoomSlider()
+    {
+        var most = _level.PlayerWeapon?.UpgradedParams.MaxZoom ?? 0f;
+        return most <= PreferredZoom ? 1f : MathF.Log(PreferredZoom / 2f) / MathF.Log(most / 2f);
     }
 
     // Live targets first, in the level's order; then clays in the air.
@@ -107,9 +116,11 @@ internal sealed class Marksman
     {
         var under = Shooter.CheckHitTarget();
         if (under is null || under.collider is null) return false;
-        // The sight names the person under it (his solid body wraps the zones); the aim is on the zone.
-        if (under.person is { } person) return mark.Transform.IsChildOf(person.Transform);
-        return under.collider == mark || under.collider.Transform.IsChildOf(mark.Transform);
+        // The sight names what it meets first (a person's solid body wraps his zones); the crosshair
+        // must also sit on the zone itself, not on the edge of the body around it.
+        var first = under.person is { } person ? mark.Transform.IsChildOf(person.Transform)
+            : under.collider == mark || under.collider.Transform.IsChildOf(mark.Transform);
+        return first && mark.Raycast(SightRay(), out _, 1000f);
     }
 
     // A moving mark is aimed where it will be one frame on.
@@ -123,12 +134,14 @@ internal sealed class Marksman
 
     private static Vector3 Centre(Collider collider) => collider.Bounds.Center;
 
+    private Ray SightRay() =>
+        Eye.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2) + (Shooter.SightControl?.GetShootOffset() ?? Vector2.Zero));
+
     // The turn a drag would give: the gap between where the sight's aim point lies and the mark,
     // as yaw and pitch from the perch, made good over the next frame.
     private void TurnToward(Vector3 point)
     {
-        var sight = new Vector2(Screen.Width / 2, Screen.Height / 2) + (Shooter.SightControl?.GetShootOffset() ?? Vector2.Zero);
-        var ray = Eye.ScreenPointToRay(sight);
+        var ray = SightRay();
         var perch = Aim.Transform.Parent!;
         var now = Angles(perch.InverseTransformDirection(ray.Direction));
         var wanted = Angles(perch.InverseTransformDirection(point - ray.Origin));
