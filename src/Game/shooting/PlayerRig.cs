@@ -51,9 +51,8 @@ public static class PlayerRig
         scope.LocalPosition = new Vector3(0f, -0.15f, 0.5f);
         trail.Connect(hip, scope, Templates.Get(ShotEffectTemplates.Tracer), 900f,
             Templates.Get(ShotEffectTemplates.ConcreteDust), Templates.Get(ShotEffectTemplates.BulletHole));
-        // Shots pass the people's solid bodies to reach the hit zones inside; the range finder reads
-        // those bodies only: held over a target, the scope keeps that target's distance.
-        shooter.Connect(bob, trail, Person.SightLayers.ToHead, 1 << CharacterTemplates.BodyLayer, 0.002f);
+        // The range finder reads people only: held over a target, the scope keeps that target's distance.
+        shooter.Connect(bob, trail, Physics.DefaultRaycastLayers, 1 << CharacterTemplates.BodyLayer, 0.002f);
         // The scope's click on the aiming camera's own source drops in pitch with the slow motion of a held breath.
         main.SceneObject.AddComponent<TimeScaleToPitch>();
         // A match moves the player from stand to stand and its bots fight on: no lean to pull the

@@ -71,8 +71,18 @@ public partial class Weapon
         foreach (var hit in hits)
         {
             if (hit.person != person) continue;
-            if (hit.killType == KillType.Body && colliderTransform.SceneObject.GetComponent<TagHeart>() is not null)
+            // The character's solid body wraps all its zones, so a ray meets it before any: the first
+            // zone the ray reaches inside names the shot. Past a zone, only the heart counts more.
+            if (hit.collider is { } first && first.SceneObject.Layer == CharacterTemplates.BodyLayer
+                && colliderTransform.SceneObject.GetComponent<Collider>() is { } zone && zone.SceneObject.Layer != CharacterTemplates.BodyLayer)
+            {
+                (hit.collider, hit.killType) = (zone, KillTypeOf(zone.SceneObject));
+                hit.localPoint = zone.Transform.InverseTransformPoint(hit.point);
+            }
+            else if (hit.killType == KillType.Body && colliderTransform.SceneObject.GetComponent<TagHeart>() is not null)
+            {
                 hit.killType = KillType.Heart;
+            }
             return true;
         }
         return false;
