@@ -26,8 +26,6 @@ public static class MissionsWon
         // Its lieutenants have 142 health; a head shot of the rifle a new profile holds does 60, and
         // the helipad guard has the player before the third shot. It waits on rifles that fit the regions.
         "City2_N14",
-        // Its target is never in a clear line from the layout's perch in the mission's 35 s.
-        "City2_S02",
     };
 
     public static TheoryData<string> Of(string region)
