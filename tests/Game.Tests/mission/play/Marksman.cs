@@ -31,12 +31,9 @@ internal sealed class Marksman
     {
         _host = host;
         _level = level;
-        EventManager.Instance!.NotifEvent += e =>
-        {
-            if (e.eventType == EventManager.EventType.Fired) Shots++;
-        };
     }
 
+    /// <summary>The shots that left the rifle.</summary>
     public int Shots { get; private set; }
 
     private CharacterShooter Shooter => _level.Player!;
@@ -64,8 +61,10 @@ internal sealed class Marksman
         {
             if (OnMark(mark))
             {
+                var loaded = Shooter.CurrentAmmo;
                 hud.OnFireDown();
                 hud.OnFireUp();
+                if (Shooter.CurrentAmmo < loaded) Shots++;
             }
             else
             {
