@@ -176,7 +176,7 @@ public partial class Person : Component
     public virtual SceneObject? GetPrefab()
     {
         if (_prefabNames.Length == 0) return null;
-        var path = _prefabNames[Rand.Range(0, _prefabNames.Length)];
+        var path = _prefabNames[RandomMission.RandomLevelController.Looks?.Range(0, _prefabNames.Length) ?? Rand.Range(0, _prefabNames.Length)];
         if (Load(path) is { } found) return found;
         Log.Error(Name + "上存在旧人物");
         return Load(FallbackPrefab);

@@ -87,7 +87,7 @@ public class PersonModel : Component
 
     protected override void Start()
     {
-        if (_showHair && _hair.Length > 0 && _hair[Rand.Range(0, _hair.Length)] is { } style && _head is not null)
+        if (_showHair && _hair.Length > 0 && _hair[RandomMission.RandomLevelController.Looks?.Range(0, _hair.Length) ?? Rand.Range(0, _hair.Length)] is { } style && _head is not null)
         {
             _hairInstance = Instantiate(style, _head);
             Utils.ResetLocal(_hairInstance.Transform);

@@ -17,6 +17,7 @@ public partial class RandomLevelController : LevelController
     private const int BallisticsFromPosition = 6;
 
     private static readonly RunSlot<IRandom> _random = new();
+    private static readonly RunSlot<IRandom> _looks = new();
     private static readonly RunSlot<RandomLevelController> _lastCreated = new();
 
     public float _useWindChance;
@@ -43,6 +44,13 @@ public partial class RandomLevelController : LevelController
 
     /// <summary>The seeded generator of the generated mission being played; none in other missions.</summary>
     public static IRandom? Random => _random.Value;
+
+    /// <summary>
+    /// The people's looks in the generated mission being played: from its seed too, on a stream of
+    /// their own, so the people a spawner makes while the spots are placed cannot shift the
+    /// placement's draws by how fast the level happened to load.
+    /// </summary>
+    public static IRandom? Looks => _looks.Value;
 
     /// <summary>The seeded generator in a generated mission, the engine's own elsewhere.</summary>
     public static IRandom Draws => _random.Value ?? RandomGenerator.Shared;
@@ -79,6 +87,7 @@ public partial class RandomLevelController : LevelController
     {
         _lastCreated.Value = this;
         _random.Value = new RandomGenerator(SeedFor(LevelData));
+        _looks.Value = new RandomGenerator(unchecked(SeedFor(LevelData) * 7919 + 17));
         _missionBriefing = GetComponent<MissionBriefing>();
         if (!BallisticsTaught()) UseBallistics = false;
         base.Awake();
@@ -93,7 +102,7 @@ public partial class RandomLevelController : LevelController
 
     protected override void OnDestroy()
     {
-        _random.Value = null;
+        (_random.Value, _looks.Value) = (null, null);
         base.OnDestroy();
     }
 
