@@ -12,9 +12,10 @@ namespace Game.Tests.Mission.Play;
 /// <summary>
 /// A player who plays a mission with nothing but what the screen gives him: he turns the aiming
 /// camera toward his mark as a drag would, with the scope zoomed in, holds the sight's own aim
-/// point (wind and drop included) on the mark's head, and fires only when the sight's ray meets
-/// it, so walls and bystanders in the way hold him back. His marks are the live targets in the
-/// order the level lists them, then whatever the mission throws up to be shot (flying clays).
+/// point (wind and drop included) on the mark's head, or his chest when the head is hidden, and
+/// fires only when the sight's ray meets it, so walls and bystanders in the way hold him back.
+/// His marks are the live targets in the order the level lists them, then whatever the mission
+/// throws up to be shot (flying clays).
 /// </summary>
 internal sealed class Marksman
 {
@@ -106,7 +107,7 @@ internal sealed class Marksman
         var from = Eye.Transform.Position;
         var to = Centre(mark);
         var d = to - from;
-        if (!Physics.Raycast(from, d, out var hit, d.Length() + 1f, Physics.DefaultRaycastLayers & ~(1 << CharacterTemplates.BodyLayer), true)) return false;
+        if (!Physics.Raycast(from, d, out var hit, d.Length() + 1f, Person.SightLayers.ToHead, true)) return false;
         return hit.Collider == mark || hit.Collider.Transform.IsChildOf(mark.Transform);
     }
 
