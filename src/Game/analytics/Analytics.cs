@@ -32,14 +32,11 @@ public sealed partial class Analytics : AnalyticsBase<Analytics>, IKeptAcrossRes
     public static bool IsSmart => false;
 
     /// <summary>
-    /// Made by the boot scene and kept across scene loads, so its
-    /// pause handler hears every pause and resume of the run and the foreground mark stays true.
-    /// A second boot, after a reset, finds the kept one.
+    /// Made by the boot scene (its creation keeps it across scene loads), so its pause handler
+    /// hears every pause and resume of the run and the foreground mark stays true. A second boot,
+    /// after a reset, finds the kept one.
     /// </summary>
-    public static void CreateAtBoot()
-    {
-        if (Instance is { } analytics) DontDestroyOnLoad(analytics.SceneObject);
-    }
+    public static void CreateAtBoot() => _ = Instance;
 
     // No session is started here: the events that leave the game go through the publisher's channels.
     // It is still the one manager of its kind, kept across scene loads like every other.

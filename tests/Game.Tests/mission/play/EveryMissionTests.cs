@@ -28,12 +28,8 @@ public static class MissionsWon
         "City2_N14",
     };
 
-    public static TheoryData<string> Of(string region)
-    {
-        var rows = new TheoryData<string>();
-        foreach (var entry in ShippedMissions.All.Where(e => e.Region == region && !NotYetWon.Contains(e.ToString()))) rows.Add(entry.ToString());
-        return rows;
-    }
+    public static TheoryData<string> Of(string region) =>
+        ShippedMissions.Rows(e => e.Region == region && !NotYetWon.Contains(e.ToString()));
 
     internal static void Check(string mission, ITestOutputHelper output)
     {
@@ -78,12 +74,7 @@ public sealed class SecondCityMissionsLeftAloneTests(ITestOutputHelper output)
 
 internal static class MissionsLeftAlone
 {
-    public static TheoryData<string> Of(string region)
-    {
-        var rows = new TheoryData<string>();
-        foreach (var entry in ShippedMissions.All.Where(e => e.Region == region && e.Wins == 0)) rows.Add(entry.ToString());
-        return rows;
-    }
+    public static TheoryData<string> Of(string region) => ShippedMissions.Rows(e => e.Region == region && e.Wins == 0);
 
     public static void Check(string mission, ITestOutputHelper output)
     {

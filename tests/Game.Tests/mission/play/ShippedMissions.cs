@@ -13,7 +13,7 @@ public static class ShippedMissions
     private static readonly string _assets = Path.Combine(AppContext.BaseDirectory, "content", "assets");
 
     /// <summary>One mission to play: the level record, the scene of the variant, and the wins before it (its seed).</summary>
-    public sealed record Entry(string Region, string Kind, string Level, string Scene, int Wins)
+    public sealed record Entry(string Region, string Level, string Scene, int Wins)
     {
         public override string ToString() => Wins == 0 ? Scene : $"{Scene} (seed +{Wins})";
     }
@@ -22,6 +22,14 @@ public static class ShippedMissions
 
     public static Entry Named(string name) => All.Single(e => e.ToString() == name);
 
+    /// <summary>The missions <paramref name="which"/> picks, as theory rows named as <see cref="Named"/> reads them.</summary>
+    public static TheoryData<string> Rows(Func<Entry, bool> which)
+    {
+        var rows = new TheoryData<string>();
+        foreach (var entry in All.Where(which)) rows.Add(entry.ToString());
+        return rows;
+    }
+
     private static List<Entry> Read()
     {
         var entries = new List<Entry>();
@@ -29,23 +37,23 @@ public static class ShippedMissions
         {
             var region = Path.GetFileNameWithoutExtension(file);
             var record = Load(file);
-            foreach (var (kind, list, folder) in new[]
+            foreach (var (list, folder) in new[]
             {
-                ("Normal", "_normalLevelsData", "NormalLevelData"),
-                ("Special", "_specialLevelsData", "SpecialLevelData"),
-                ("Repetition", "_repetitionLevelsData", "RepetitionLevelData"),
-                ("Daily", "_dailyLevelsData", "DailyMissionData"),
-                ("Event", "_timeEventLevelData", "RepetitionLevelData"),
+                ("_normalLevelsData", "NormalLevelData"),
+                ("_specialLevelsData", "SpecialLevelData"),
+                ("_repetitionLevelsData", "RepetitionLevelData"),
+                ("_dailyLevelsData", "DailyMissionData"),
+                ("_timeEventLevelData", "RepetitionLevelData"),
             })
             {
                 foreach (var level in (record[list]?.AsArray() ?? []).Select(n => n!.GetValue<string>()))
-                    entries.AddRange(Variants(region, kind, level, Load(Path.Combine(_assets, folder, level + ".json"))));
+                    entries.AddRange(Variants(region, level, Load(Path.Combine(_assets, folder, level + ".json"))));
             }
         }
         return entries;
     }
 
-    private static IEnumerable<Entry> Variants(string region, string kind, string level, JsonNode record)
+    private static IEnumerable<Entry> Variants(string region, string level, JsonNode record)
     {
         var scenes = new List<string>();
         if (record["_missionInfo"]?["_sceneName"]?.GetValue<string>() is { } single) scenes.Add(single);
@@ -54,8 +62,8 @@ public static class ShippedMissions
                 if (variant?["_missionInfo"]?["_sceneName"]?.GetValue<string>() is { } scene && !scenes.Contains(scene)) scenes.Add(scene);
         foreach (var scene in scenes)
         {
-            yield return new Entry(region, kind, level, scene, 0);
-            if (IsGenerated(scene)) yield return new Entry(region, kind, level, scene, 1);
+            yield return new Entry(region, level, scene, 0);
+            if (IsGenerated(scene)) yield return new Entry(region, level, scene, 1);
         }
     }
 
