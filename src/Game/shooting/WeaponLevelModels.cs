@@ -25,15 +25,8 @@ public static class WeaponLevelModels
 
     private static void Build(SceneObject root, WeaponLook look)
     {
-        switch (look.Shape)
-        {
-            case WeaponShape.Assault: AssaultRifleLevelModel.Build(root, look); break;
-            case WeaponShape.Pistol: PistolLevelModel.Build(root, look); break;
-            case WeaponShape.Shotgun: WeaponVariantModels.BuildShotgun(root, look); break;
-            case WeaponShape.Launcher: WeaponVariantModels.BuildLauncher(root, look); break;
-            case WeaponShape.Crossbow: WeaponVariantModels.BuildCrossbow(root, look); break;
-            default: BuildRifle(root, look); break;
-        }
+        if (look.Shape == WeaponShape.Rifle) BuildRifle(root, look);
+        else WeaponVariantModels.Build(root, look);
     }
 
     private static void BuildRifle(SceneObject root, WeaponLook look)
