@@ -40,8 +40,20 @@ public static class WeaponVariantModels
         };
         weapon.Connect(muzzle, muzzleSlot, scopeSlot, Templates.Get(bullet));
         (weapon.scopePos, weapon.muzzlePos) = (Vector3.Zero, Vector3.Zero);
-        WeaponLevelModels.Finish(root, weapon);
+        var (shot, silenced, reloadEnd) = Sounds(look.Shape);
+        WeaponLevelModels.Finish(root, weapon, shot, silenced, reloadEnd);
     }
+
+    // Each class sounds its own; the crossbow makes no report to silence, so its twang is both
+    // its shots, and the shotgun and crossbow end a reload with their pump and their span.
+    private static (string Shot, string Silenced, string ReloadEnd) Sounds(WeaponShape shape) => shape switch
+    {
+        WeaponShape.Assault => (GameSounds.AssaultRifleShot, GameSounds.SilencedShot, GameSounds.BoltHome),
+        WeaponShape.Shotgun => (GameSounds.ShotgunShot, GameSounds.SilencedShot, GameSounds.Pump),
+        WeaponShape.Pistol => (GameSounds.PistolShot, GameSounds.SilencedShot, GameSounds.BoltHome),
+        WeaponShape.Launcher => (GameSounds.LauncherShot, GameSounds.LauncherShot, GameSounds.BoltHome),
+        _ => (GameSounds.CrossbowShot, GameSounds.CrossbowShot, GameSounds.CrossbowCock),
+    };
 
     private static void Arm(WeaponAreaDamage launcher, Transform body)
     {
