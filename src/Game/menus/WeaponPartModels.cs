@@ -7,8 +7,9 @@ using static WeaponModelKit;
 /// <summary>
 /// The models of a weapon's fitted parts, one per step that names one: the scope (a reflex sight
 /// on the close-range classes) and its larger second model, the brake and its ported second
-/// model, the silencer, and the standard and long magazines, each built at the weapon's part
-/// size. Each grows into place when it is fitted.
+/// model, the silencer, and the standard and long magazines (the launcher's spare round, the
+/// crossbow's bolt case), each built at the weapon's part size. Each grows into place when it is
+/// fitted.
 /// </summary>
 internal static class WeaponPartModels
 {
@@ -95,9 +96,36 @@ internal static class WeaponPartModels
 
     private static void Magazine(Transform root, WeaponLook look, float length, bool mk2)
     {
+        if (look.Shape == WeaponShape.Launcher)
+        {
+            SpareRound(root, look, length);
+            return;
+        }
+        if (look.Shape == WeaponShape.Crossbow)
+        {
+            BoltCase(root, look, mk2 ? 3 : 2);
+            return;
+        }
         var height = 0.1f * length;
         Box("Magazine", root, new Vector3(0f, -height / 2f, 0f), new Vector3(0.036f, height, 0.07f), look.Metal);
         Box("Base", root, new Vector3(0f, -height - 0.006f, 0f), new Vector3(0.04f, 0.012f, 0.076f), mk2 ? look.Trim : look.Furniture);
         Box("Round", root, new Vector3(0f, 0.004f, 0.005f), new Vector3(0.02f, 0.012f, 0.055f), new Color(0.8f, 0.62f, 0.3f));
+    }
+
+    // A round slung under the tube, its warhead forward; the second model's is longer.
+    private static void SpareRound(Transform root, WeaponLook look, float length)
+    {
+        var body = 0.16f * length;
+        Tube("Motor", root, -0.045f, -body / 2f, body / 2f, 0.03f, look.Furniture);
+        Ball("Warhead", root, new Vector3(0f, -0.045f, body / 2f + 0.02f), 0.07f, look.Trim);
+        Box("Strap", root, new Vector3(0f, -0.008f, 0f), new Vector3(0.012f, 0.02f, 0.02f), look.Metal);
+    }
+
+    // A slim case along the stock with the fletched ends of its bolts showing.
+    private static void BoltCase(Transform root, WeaponLook look, int bolts)
+    {
+        Box("Case", root, new Vector3(0f, -0.02f, 0f), new Vector3(0.03f, 0.035f, 0.2f), look.Metal);
+        for (var i = 0; i < bolts; i++)
+            Box("Fletching", root, new Vector3((i - (bolts - 1) / 2f) * 0.009f, -0.02f, -0.11f), new Vector3(0.003f, 0.02f, 0.03f), look.Trim);
     }
 }
