@@ -77,7 +77,7 @@ public sealed partial record MissionLayout
     /// spots place, whether people placed wear the drawn accessory, the eye height above a player
     /// spot, and the spots.
     /// </summary>
-    public sealed record SpotSet
+    public sealed partial record SpotSet
     {
         public IReadOnlyList<int> Counts { get; init; } = [1];
 
