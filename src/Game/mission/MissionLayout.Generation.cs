@@ -27,7 +27,7 @@ public sealed partial record MissionLayout
     /// <item><c>photo</c>: the rig that photographs the target (<see cref="Photo"/>).</item>
     /// </list>
     /// </summary>
-    public sealed record Generated
+    public sealed partial record Generated
     {
         public string Briefing { get; init; } = "Wanted";
 
@@ -77,7 +77,7 @@ public sealed partial record MissionLayout
     /// spots place, whether people placed wear the drawn accessory, the eye height above a player
     /// spot, and the spots.
     /// </summary>
-    public sealed partial record SpotSet
+    public sealed record SpotSet
     {
         public IReadOnlyList<int> Counts { get; init; } = [1];
 

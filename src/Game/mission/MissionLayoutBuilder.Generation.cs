@@ -81,7 +81,7 @@ public sealed partial class MissionLayoutBuilder
     // Material variants and hitable spots take props, which are built after the generation section.
     private void WireGenerated()
     {
-        WireHitableStages();
+        BuildPropSpots();
         foreach (var set in _layout.Generation?.MaterialVariants ?? [])
         {
             var materials = set.Variants.Select(v => new Material(Engine.Rendering.Shader.Lit) { Name = v.Name, Color = v.Color }).ToList();
@@ -115,8 +115,7 @@ public sealed partial class MissionLayoutBuilder
         var holder = Child(name, Vector3.Zero);
         var people = set.Templates.Select(path => Templates.Get<Person.Person>(path)).OfType<Person.Person>().ToList();
         SpotManager manager;
-        if (set.Props.Count > 0) manager = HitableStage(holder, set.Props);
-        else if (people.Count == set.Templates.Count)
+        if (people.Count == set.Templates.Count)
         {
             var persons = holder.AddComponent<PersonSpotManager>();
             (persons._personList, persons._applyRandomAttach) = (people, set.ApplyAttachment);

@@ -58,6 +58,7 @@ public sealed partial class MissionLayoutBuilder
     }
 
     // A rocket turns its nose to its aim point and flies free of gravity; its whole body is the fuse.
+    // It weighs one unit, so its push is the layout's acceleration in metres a second squared.
     private void Launch(SceneObject obj, MissionLayout.RocketSettings settings)
     {
         if (settings.Aim is { } aim)
@@ -66,7 +67,7 @@ public sealed partial class MissionLayoutBuilder
             if (towards != Vector3.Zero) obj.Transform.Rotation = Rotation.LookRotation(Vector3.Normalize(towards), Vector3.UnitY);
         }
         var body = obj.AddComponent<Rigidbody>();
-        (body.UseGravity, body.Mass) = (false, 40f);
+        (body.UseGravity, body.Mass) = (false, 1f);
         foreach (var collider in obj.GetComponentsInChildren<Collider>(true)) collider.IsTrigger = true;
         var rocket = obj.AddComponent<Rocket>();
         (rocket._acceleration, rocket._maxSpeed, rocket._lifetime) = (settings.Acceleration, settings.MaxSpeed, settings.Lifetime);

@@ -53,19 +53,14 @@ public static partial class MissionLayoutCheck
 
     private static void HitableSpotProblems(MissionLayout layout, List<string> problems)
     {
-        if (layout.Generation is not { } generation) return;
+        if (layout.Generation?.PropSpots is not { } set) return;
         var props = layout.Props.ToDictionary(p => p.Name, StringComparer.Ordinal);
-        foreach (var (set, key) in new[] { (generation.VipSpots, "vipSpots"), (generation.PersonSpots, "personSpots") })
+        if (set.Props.Count == 0) problems.Add("The prop spots (generation.propSpots) have no props to place.");
+        foreach (var name in set.Props)
         {
-            foreach (var name in set?.Props ?? [])
-            {
-                var what = $"The spots generation.{key}.props";
-                if (!props.TryGetValue(name, out var prop)) problems.Add($"{what} name {name}, which the mission does not have.");
-                else if (prop.Hit is null) problems.Add($"{what} name {name}, which takes no shots (no hit).");
-            }
+            if (!props.TryGetValue(name, out var prop)) problems.Add($"The prop spots (generation.propSpots) name {name}, which the mission does not have.");
+            else if (prop.Hit is null) problems.Add($"The prop spots (generation.propSpots) name {name}, which takes no shots (no hit).");
         }
-        foreach (var (set, key) in new[] { (generation.PlayerSpots, "playerSpots"), (generation.TargetSpots, "targetSpots") })
-            if (set.Props.Count > 0) problems.Add($"The spots generation.{key} place people, not props.");
     }
 
     private static void PropBehaviourProblems(MissionLayout.Prop prop, List<string> problems, Action<string, string> template)
@@ -114,11 +109,13 @@ public static partial class MissionLayoutCheck
             .Concat(layout.Events.OnWanted.Select(r => r.Name))
             .Concat(layout.Events.TargetCounters.Select(c => c.Name))
             .Concat(layout.Events.HeadShotCounters.Select(c => c.Name))
-            .Concat(layout.Range is { } range ? [range.Name] : []);
+            .Concat(layout.Range is { } range ? [range.Name] : [])
+            .Concat(layout.Generation?.PropSpots?.Spots.Select(s => s.Name) ?? []);
 
     private static IEnumerable<MissionLayout.Place> ComponentPlaces(MissionLayout layout)
     {
         foreach (var area in layout.Events.Spawners.SelectMany(s => s.Areas)) yield return area.At;
+        foreach (var spot in layout.Generation?.PropSpots?.Spots ?? []) yield return spot.At;
         foreach (var prop in layout.Props)
         {
             if (prop.Shuttle is { } shuttle) yield return shuttle.To;

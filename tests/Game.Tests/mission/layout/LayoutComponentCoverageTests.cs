@@ -17,7 +17,7 @@ public class LayoutComponentCoverageTests
         typeof(EventToAction), typeof(EventCountToAction), typeof(MultipleEventToAction), typeof(EventsWithPrerequisites),
         typeof(EventToActionIfNoWanted), typeof(FailBasedEvent),
         // Generated missions' spots and their managers.
-        typeof(PlayerSpotManager), typeof(TargetSpotManager), typeof(PersonSpotManager), typeof(GenericSpotManager), typeof(HitableSpotManager),
+        typeof(PlayerSpotManager), typeof(TargetSpotManager), typeof(PersonSpotManager), typeof(HitableSpotManager),
         typeof(PlayerSpot), typeof(TargetSpot), typeof(PersonSpot), typeof(PhotoShooter),
         // Countdowns and spawners.
         typeof(TimedAction), typeof(TimedEventThrower), typeof(RandomTimedEventThrower), typeof(TimedDestroy),
