@@ -4,9 +4,19 @@ using Engine.Core;
 // Each problem names the layout key it comes from, so the designer finds it in the file.
 public static partial class MissionLayoutCheck
 {
-    private static void AddComponentProblems(MissionLayout layout, List<string> problems, Action<string, string> template)
+    private static void AddComponentProblems(MissionLayout layout, List<string> problems, Action<string, string> known, Action<string, string> template)
     {
         var scripts = layout.Events;
+        foreach (var (steps, events, what) in Scripted(layout))
+        {
+            foreach (var step in steps)
+            {
+                known(step.Target, $"A step of {what}");
+                known(step.Object, $"A step of {what}");
+                known(step.Event?.Sender ?? "", $"A step of {what}");
+            }
+            foreach (var e in events) known(e.Sender, $"An event of {what}");
+        }
         foreach (var countdown in scripts.Countdowns)
         {
             var what = $"The countdown {countdown.Name} (events.countdowns)";
@@ -40,8 +50,25 @@ public static partial class MissionLayoutCheck
             problems.Add($"The spawner {spawner.Name} (events.spawners) spawns in its first area only, but has no areas.");
         HitableSpotProblems(layout, problems);
         foreach (var prop in layout.Props) PropBehaviourProblems(prop, problems, template);
+        // The piece at the prop's own place is the one its name finds, and it may be the one removed.
+        var offered = layout.Props.Where(p => p.Choose is not null && p.Name.Length > 0).Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in Steps(layout).SelectMany(s => new[] { s.Target, s.Object }).Where(offered.Contains).Distinct())
+            problems.Add($"A step names the prop {name}, which is offered in several places (choose), so it may not be there.");
         ByNameTargetProblems(layout, problems);
     }
+
+    // The scripts of the counters, countdowns and Wanted reactions, each with what it is and its key.
+    private static IEnumerable<(IEnumerable<MissionLayout.Step> Steps, IEnumerable<MissionLayout.Event> Events, string What)> Scripted(MissionLayout layout)
+    {
+        var scripts = layout.Events;
+        foreach (var c in scripts.Countdowns)
+            yield return (c.Steps, c.Cancel.Concat(c.Trigger is { } trigger ? [trigger] : []), $"the countdown {c.Name} (events.countdowns)");
+        foreach (var r in scripts.OnWanted) yield return (r.Steps, [r.Trigger], $"the Wanted reaction {r.Name} (events.onWanted)");
+        foreach (var c in scripts.TargetCounters) yield return (CounterSteps(c), [], $"the counter {c.Name} (events.targetCounters)");
+        foreach (var c in scripts.HeadShotCounters) yield return (CounterSteps(c), [], $"the counter {c.Name} (events.headShotCounters)");
+    }
+
+    private static IEnumerable<MissionLayout.Step> CounterSteps(MissionLayout.Counter c) => c.OnDone.Concat(c.OnTimeUp).Concat(c.OnTooFewLeft);
 
     private static void Counter(MissionLayout.Counter counter, string what, List<string> problems)
     {
@@ -125,15 +152,7 @@ public static partial class MissionLayoutCheck
         }
     }
 
-    private static IEnumerable<MissionLayout.Step> ComponentSteps(MissionLayout layout)
-    {
-        var scripts = layout.Events;
-        return scripts.Countdowns.SelectMany(c => c.Steps)
-            .Concat(scripts.OnWanted.SelectMany(r => r.Steps))
-            .Concat(scripts.TargetCounters.Concat(scripts.HeadShotCounters).SelectMany(c => c.OnDone.Concat(c.OnTimeUp).Concat(c.OnTooFewLeft)));
-    }
+    private static IEnumerable<MissionLayout.Step> ComponentSteps(MissionLayout layout) => Scripted(layout).SelectMany(s => s.Steps);
 
-    private static IEnumerable<MissionLayout.Event> ComponentEvents(MissionLayout layout) =>
-        layout.Events.Countdowns.SelectMany(c => c.Cancel.Concat(c.Trigger is { } trigger ? [trigger] : []))
-            .Concat(layout.Events.OnWanted.Select(r => r.Trigger));
+    private static IEnumerable<MissionLayout.Event> ComponentEvents(MissionLayout layout) => Scripted(layout).SelectMany(s => s.Events);
 }

@@ -61,14 +61,18 @@ public static partial class MissionLayoutCheck
             foreach (var link in waypoint.Links)
                 if (!layout.Waypoints.Any(w => w.Name == link)) problems.Add($"The waypoint {waypoint.Name} leads to {link}, which is not a waypoint.");
         foreach (var network in layout.Traffic) CheckNetwork(network, problems, Template);
-        foreach (var step in Steps(layout))
+        // The counters', countdowns' and Wanted reactions' names are checked under their own keys.
+        var own = ComponentSteps(layout).ToHashSet<MissionLayout.Step>(ReferenceEqualityComparer.Instance);
+        foreach (var step in Steps(layout).Where(s => !own.Contains(s)))
         {
             Known(step.Target, "A step");
             Known(step.Object, "A step");
         }
-        foreach (var e in EventsOf(layout)) Known(e.Sender, "An event");
+        var ownEvents = ComponentEvents(layout).Concat(own.Select(s => s.Event).OfType<MissionLayout.Event>())
+            .ToHashSet<MissionLayout.Event>(ReferenceEqualityComparer.Instance);
+        foreach (var e in EventsOf(layout).Where(e => !ownEvents.Contains(e))) Known(e.Sender, "An event");
         AddBehaviourProblems(layout, problems, Known);
-        AddComponentProblems(layout, problems, Template);
+        AddComponentProblems(layout, problems, Known, Template);
         return problems;
     }
 
