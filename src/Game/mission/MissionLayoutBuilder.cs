@@ -67,6 +67,7 @@ public sealed partial class MissionLayoutBuilder
         BuildConditions();
         BuildSpawners();
         WireGenerated();
+        WireRules();
         _root.SetActive(true);
     }
 
