@@ -2,9 +2,10 @@ using Engine.Core;
 using static MissionLayout;
 
 /// <summary>
-/// The rules of a mission layout's generation section: a known briefing kind, at least one
-/// player spot and one target spot, known perches, anchors and templates, target templates that
-/// make targets, and names that point at spots and props the mission has.
+/// The rules of a mission layout's generation section: a known briefing kind with the rule it
+/// reads, at least one player spot and one target spot (or a wave that sends the targets), known
+/// perches, anchors and templates, target templates that make targets, and names that point at
+/// spots and props the mission has.
 /// </summary>
 public static partial class GeneratedLayoutCheck
 {
