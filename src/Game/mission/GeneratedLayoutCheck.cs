@@ -2,18 +2,20 @@ using Engine.Core;
 using static MissionLayout;
 
 /// <summary>
-/// The rules of a mission layout's generation section: a known briefing kind, at least one
-/// player spot and one target spot, known perches, anchors and templates, target templates that
-/// make targets, and names that point at spots and props the mission has.
+/// The rules of a mission layout's generation section: a known briefing kind with the rule it
+/// reads, at least one player spot and one target spot (or a wave that sends the targets), known
+/// perches, anchors and templates, target templates that make targets, and names that point at
+/// spots and props the mission has.
 /// </summary>
-public static class GeneratedLayoutCheck
+public static partial class GeneratedLayoutCheck
 {
     public static void AddProblems(MissionLayout layout, IMissionPlaces places, List<string> problems)
     {
         if (layout.Generation is not { } generation) return;
         if (!MissionLayoutBuilder.BriefingKinds.ContainsKey(generation.Briefing)) problems.Add($"The generated mission has no briefing kind {generation.Briefing}.");
-        if (generation.PlayerSpots.Spots.Count == 0 || generation.TargetSpots.Spots.Count == 0)
-            problems.Add("A generated mission needs player spots and target spots.");
+        if (generation.PlayerSpots.Spots.Count == 0 || (generation.TargetSpots.Spots.Count == 0 && !SpawnsTargets(generation)))
+            problems.Add("A generated mission needs player spots, and target spots unless its spawner sends the targets.");
+        AddRuleProblems(layout, generation, problems);
         var personSpots = new[] { generation.VipSpots, generation.PersonSpots }.OfType<SpotSet>().SelectMany(s => s.Spots).Select(s => s.Name).ToHashSet(StringComparer.Ordinal);
         var sets = new[] { generation.PlayerSpots, generation.TargetSpots, generation.VipSpots, generation.PersonSpots }.OfType<SpotSet>().ToList();
         foreach (var set in sets)

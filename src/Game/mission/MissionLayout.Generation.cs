@@ -22,6 +22,8 @@ public sealed partial record MissionLayout
     /// <item><c>innocents</c>: bystanders put around the chosen player spot (<see cref="Innocents"/>).</item>
     /// <item><c>playerSpots</c>, <c>targetSpots</c>, <c>vipSpots</c>, <c>personSpots</c>: the four placement stages (<see cref="SpotSet"/>).</item>
     /// <item><c>spawner</c>: the wave the target paths feed (<see cref="PathSpawner"/>).</item>
+    /// <item><c>counter</c>: the rule that decides a counted mission, the targets or headshots needed in a time (<see cref="GeneratedCounter"/>).</item>
+    /// <item><c>timer</c>: the name of the timed event (of <c>events</c>) whose time the briefing gives.</item>
     /// <item><c>attachments</c>: the accessories placed people may wear, one drawn per variant (<see cref="Accessory"/>).</item>
     /// <item><c>materialVariants</c>: paint jobs of named props (<see cref="MaterialVariants"/>).</item>
     /// <item><c>photo</c>: the rig that photographs the target (<see cref="Photo"/>).</item>
@@ -64,6 +66,10 @@ public sealed partial record MissionLayout
         public SpotSet? PersonSpots { get; init; }
 
         public PathSpawner? Spawner { get; init; }
+
+        public GeneratedCounter? Counter { get; init; }
+
+        public string Timer { get; init; } = "";
 
         public IReadOnlyList<Accessory> Attachments { get; init; } = [];
 
@@ -130,7 +136,10 @@ public sealed partial record MissionLayout
     /// <summary>A count range (the top left out) and the template of the bystanders put around the chosen player spot.</summary>
     public sealed record Innocents(int Min, int Max, string Template = CharacterTemplates.Pedestrian);
 
-    /// <summary>The wave the target paths feed: seconds before it starts, how many, seconds between them, the limits and the templates.</summary>
+    /// <summary>
+    /// The wave the target paths feed: seconds before it starts, how many, seconds between them,
+    /// the limits and the templates; <c>onAllDown</c> runs once every one sent is down.
+    /// </summary>
     public sealed record PathSpawner
     {
         public Vector2 StartDelay { get; init; } = new(2f, 4f);
@@ -144,6 +153,35 @@ public sealed partial record MissionLayout
         public int BodiesLimit { get; init; } = 3;
 
         public IReadOnlyList<string> Templates { get; init; } = [CharacterTemplates.Pedestrian];
+
+        public IReadOnlyList<Step> OnAllDown { get; init; } = [];
+    }
+
+    /// <summary>
+    /// The counted rule of a generated mission: a headshot count for a headshot briefing, else a
+    /// target count, drawn from <c>targets</c> (the top left out); the time is <c>secondsPerTarget</c>
+    /// for each one needed plus <c>extraSeconds</c>. <c>onDone</c> runs when the count is made,
+    /// <c>onTimeUp</c> when the time runs out, and <c>onTooFew</c> when too few targets are left
+    /// for the headshots still needed. The HUD shows the count under <c>caption</c> and the time
+    /// under <c>timerCaption</c>.
+    /// </summary>
+    public sealed record GeneratedCounter
+    {
+        public Vector2 Targets { get; init; } = new(1f, 2f);
+
+        public float SecondsPerTarget { get; init; }
+
+        public float ExtraSeconds { get; init; }
+
+        public string Caption { get; init; } = "";
+
+        public string TimerCaption { get; init; } = TimedCountdown.DefaultCaption;
+
+        public IReadOnlyList<Step> OnDone { get; init; } = [];
+
+        public IReadOnlyList<Step> OnTimeUp { get; init; } = [];
+
+        public IReadOnlyList<Step> OnTooFew { get; init; } = [];
     }
 
     /// <summary>An accessory template, where it is worn and the colours it may come in.</summary>

@@ -68,6 +68,7 @@ public sealed partial class MissionLayoutBuilder
         BuildSpawners();
         BuildRules();
         WireGenerated();
+        WireRules();
         _root.SetActive(true);
     }
 

@@ -77,7 +77,7 @@ public sealed partial class App
     public void Load(SaveObject saveObject, SaveDocument document)
     {
         _userProfile = new UserSelf.Profile(UserProfileData, GetComponent<Store>());
-        var damaged = false;
+        var damaged = document.LostValues;
         if (saveObject[SaveTag.ChristmasInteractor] is { } christmas && GetComponent<TimeLimitedEventInteractor>() is { } events)
             damaged |= !LoadPart(SaveTag.ChristmasInteractor, () => events.Migrate(christmas, document));
         if (saveObject.Has(SaveTag.CustomPrefs))

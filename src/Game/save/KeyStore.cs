@@ -16,6 +16,9 @@ public sealed class KeyStore
     private readonly Dictionary<string, int> _positions = new(StringComparer.Ordinal);
     private int _depth;
 
+    /// <summary>Whether a value of the document read could not be read and kept its default.</summary>
+    public bool LeafLost { get; set; }
+
     /// <summary>The text to write for a key.</summary>
     public string Add(string key)
     {

@@ -20,7 +20,7 @@ public sealed class SaveBool : SaveValue, IBinarizable
         }
         catch (EndOfStreamException e)
         {
-            SaveReading.LeafUnreadable(e);
+            SaveReading.LeafUnreadable(e, keyStore);
             Value = false;
         }
     }

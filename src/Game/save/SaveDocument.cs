@@ -59,6 +59,9 @@ public sealed class SaveDocument
     /// <summary>The file this document was read from: the main file or its backup.</summary>
     public string? Source { get; private set; }
 
+    /// <summary>Whether some value could not be read and was loaded as its default: the file is damaged.</summary>
+    public bool LostValues { get; private set; }
+
     /// <summary>Writes savePath + ".bin"; false after logging when anything fails.</summary>
     public bool Save(string savePath) => SaveToBinary(savePath + FileExtension, null);
 
@@ -227,8 +230,10 @@ public sealed class SaveDocument
             throw new SaveDataDamagedException("The save version is cut off by the end of the data.", e);
         }
         var root = new SaveObject();
-        root.ReadBinary(reader, new KeyStore());
+        var keys = new KeyStore();
+        root.ReadBinary(reader, keys);
         Root = root;
+        LostValues = keys.LeafLost;
     }
 
     public void WriteBinary(BinaryWriter writer)

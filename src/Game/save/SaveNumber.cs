@@ -26,7 +26,7 @@ public sealed class SaveNumber : SaveValue, IBinarizable
         }
         catch (EndOfStreamException e)
         {
-            SaveReading.LeafUnreadable(e);
+            SaveReading.LeafUnreadable(e, keyStore);
             Value = 0;
         }
     }

@@ -44,5 +44,10 @@ internal static class SaveReading
     /// <summary>The kind byte, or -1 at the end of the data.</summary>
     public static int TryReadKind(BinaryReader reader) => reader.BaseStream.ReadByte();
 
-    public static void LeafUnreadable(Exception failure) => Log.Error(failure.StackTrace + ", " + failure.Message);
+    /// <summary>A leaf that cannot be read keeps its default; the reading remembers the loss, so the file is kept aside.</summary>
+    public static void LeafUnreadable(Exception failure, KeyStore keyStore)
+    {
+        Log.Error(failure.StackTrace + ", " + failure.Message);
+        keyStore.LeafLost = true;
+    }
 }

@@ -17,7 +17,7 @@ public sealed class SaveString : SaveValue, IBinarizable
     {
         if (!SaveReading.TryReadText(reader, out var text, out var failure))
         {
-            SaveReading.LeafUnreadable(failure!);
+            SaveReading.LeafUnreadable(failure!, keyStore);
             text = "";
         }
         Value = text;

@@ -49,7 +49,8 @@ public sealed class DailyMissionTests : IDisposable
             var city = global::App.User!.Regions[0];
             var todays = DailyMission.TodaysMission(city)!;
             Assert.Same(todays, city.DailyLevels.Selected);
-            Assert.Null(DailyMission.TodaysMission(global::App.User.Regions[1]));
+            // Each city puts up one of its own.
+            Assert.StartsWith("City2_", DailyMission.TodaysMission(global::App.User.Regions[1])!.Name, StringComparison.Ordinal);
 
             // No save after the win: the win saves itself.
             todays.Win();

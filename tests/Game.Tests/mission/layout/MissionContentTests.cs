@@ -24,10 +24,11 @@ public class MissionContentTests
     {
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
-        // Both cities' campaign, special and repeatable missions, the skeet cup's three ranges and the first region's two daily missions.
-        Assert.Equal(55, scenes.Count);
+        // Both cities' campaign, special and repeatable missions, the skeet cup's three ranges and both regions' two daily missions.
+        Assert.Equal(57, scenes.Count);
         Assert.Contains("City1_D01", scenes);
         Assert.Contains("City1_D02", scenes);
+        Assert.Contains("City2_D02", scenes);
         var problems = new List<string>();
         foreach (var scene in scenes)
         {
@@ -56,9 +57,13 @@ public class MissionContentTests
             var load = Engine.Scenes.SceneManager.LoadSceneAsync("Check " + scene);
             level.Host.RunUntil(() => load.IsDone);
             level.Host.StepFrames(3);
-            // A skeet range is won on its clays and has no person to shoot.
-            var fewest = MissionLayoutReader.Load(scene).Skeet is null ? 1 : 0;
-            Assert.True(built!.Controller.TargetCount >= fewest && built.Controller.TargetCount <= MissionLayoutCheck.MaxTargets, $"{scene} counts {built.Controller.TargetCount} targets");
+            // A skeet range is won on its clays, and a wave's targets come only once the mission starts.
+            var layout = MissionLayoutReader.Load(scene);
+            var startsEmpty = layout.Skeet is not null || (layout.Generation is { } generation && GeneratedLayoutCheck.SpawnsTargets(generation));
+            var fewest = startsEmpty ? 0 : 1;
+            // A counted mission may set out more targets than it asks for.
+            var most = layout.Generation?.TargetSpots.Counts.Max() is > MissionLayoutCheck.MaxTargets and var drawn ? drawn : MissionLayoutCheck.MaxTargets;
+            Assert.True(built!.Controller.TargetCount >= fewest && built.Controller.TargetCount <= most, $"{scene} counts {built.Controller.TargetCount} targets");
             Assert.Empty(log.Messages(LogLevel.Error).Where(m => !_noise.Any(n => m.StartsWith(n, StringComparison.Ordinal))).Select(m => $"{scene}: {m}"));
         }
     }

@@ -74,7 +74,7 @@ public sealed class SecondCityMissionsLeftAloneTests(ITestOutputHelper output)
 
 internal static class MissionsLeftAlone
 {
-    public static TheoryData<string> Of(string region) => ShippedMissions.Rows(e => e.Region == region && e.Wins == 0);
+    public static TheoryData<string> Of(string region) => ShippedMissions.Rows(e => e.Region == region && !e.NextSeed);
 
     public static void Check(string mission, ITestOutputHelper output)
     {

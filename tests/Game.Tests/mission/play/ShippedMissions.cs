@@ -6,16 +6,20 @@ namespace Game.Tests.Mission.Play;
 /// <summary>
 /// Every mission the regions name, read from the shipped region records as the game reads them:
 /// campaign and Spec Ops missions, each variant of a repeatable level, the daily missions and the
-/// event rounds. A generated mission comes twice, on its first two seeds.
+/// event rounds. A generated mission comes twice, on the first two seeds that bring its variant up.
 /// </summary>
 public static class ShippedMissions
 {
     private static readonly string _assets = Path.Combine(AppContext.BaseDirectory, "content", "assets");
 
-    /// <summary>One mission to play: the level record, the scene of the variant, and the wins before it (its seed).</summary>
-    public sealed record Entry(string Region, string Level, string Scene, int Wins)
+    /// <summary>
+    /// One mission to play: the level record, the scene of the variant, the wins before it (its
+    /// seed, and for a repeatable level the count that brings this variant up) and whether it is
+    /// the variant's second seed.
+    /// </summary>
+    public sealed record Entry(string Region, string Level, string Scene, int Wins, bool NextSeed = false)
     {
-        public override string ToString() => Wins == 0 ? Scene : $"{Scene} (seed +{Wins})";
+        public override string ToString() => NextSeed ? $"{Scene} (next seed)" : Scene;
     }
 
     public static IReadOnlyList<Entry> All { get; } = Read();
@@ -55,15 +59,17 @@ public static class ShippedMissions
 
     private static IEnumerable<Entry> Variants(string region, string level, JsonNode record)
     {
-        var scenes = new List<string>();
-        if (record["_missionInfo"]?["_sceneName"]?.GetValue<string>() is { } single) scenes.Add(single);
-        foreach (var list in new[] { "_levels", "_fixedLevels" })
-            foreach (var variant in record[list]?.AsArray() ?? [])
-                if (variant?["_missionInfo"]?["_sceneName"]?.GetValue<string>() is { } scene && !scenes.Contains(scene)) scenes.Add(scene);
-        foreach (var scene in scenes)
+        if (record["_missionInfo"]?["_sceneName"]?.GetValue<string>() is { } single)
         {
-            yield return new Entry(region, level, scene, 0);
-            if (IsGenerated(scene)) yield return new Entry(region, level, scene, 1);
+            yield return new Entry(region, level, single, 0);
+            if (IsGenerated(single)) yield return new Entry(region, level, single, 1, true);
+            yield break;
+        }
+        var draws = new RepetitionDraws(record);
+        foreach (var scene in draws.Scenes)
+        {
+            var wins = draws.WinsBringingUp(scene).Take(IsGenerated(scene) ? 2 : 1).ToList();
+            for (var i = 0; i < wins.Count; i++) yield return new Entry(region, level, scene, wins[i], i > 0);
         }
     }
 
