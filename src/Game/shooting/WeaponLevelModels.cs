@@ -6,9 +6,10 @@ using static WeaponModelKit;
 namespace Player;
 
 /// <summary>
-/// Every weapon's first-person model for levels, built from the engine's shapes and registered
-/// under the model name its record gives: a receiver, barrel and stock with the slots its scope
-/// and muzzle parts attach to and the point the muzzle flash and the kill cam's bullet start from.
+/// Every weapon's first-person model for levels, built from the engine's shapes in its class's
+/// silhouette and registered under the model name its record gives. A rifle is a receiver,
+/// barrel and stock with the slots its scope and muzzle parts attach to and the point the muzzle
+/// flash and the kill cam's bullet start from; the other classes have builders of their own.
 /// </summary>
 public static class WeaponLevelModels
 {
@@ -19,10 +20,23 @@ public static class WeaponLevelModels
     public static void Register()
     {
         foreach (var look in WeaponLook.All) Templates.Register(look.Name, root => Build(root, look));
-        WeaponVariantModels.Register();
+        LauncherRound.Register();
     }
 
     private static void Build(SceneObject root, WeaponLook look)
+    {
+        switch (look.Shape)
+        {
+            case WeaponShape.Assault: AssaultRifleLevelModel.Build(root, look); break;
+            case WeaponShape.Pistol: PistolLevelModel.Build(root, look); break;
+            case WeaponShape.Shotgun: WeaponVariantModels.BuildShotgun(root, look); break;
+            case WeaponShape.Launcher: WeaponVariantModels.BuildLauncher(root, look); break;
+            case WeaponShape.Crossbow: WeaponVariantModels.BuildCrossbow(root, look); break;
+            default: BuildRifle(root, look); break;
+        }
+    }
+
+    private static void BuildRifle(SceneObject root, WeaponLook look)
     {
         var weapon = root.AddComponent<Weapon>();
         var body = Node("Body", root.Transform, Vector3.Zero).Transform;
@@ -58,7 +72,7 @@ public static class WeaponLevelModels
     // A weapon rolls an attached part a quarter turn under the slot's parent and scales it up
     // fifty times under the slot; our part models are built upright at the weapon's own size, so
     // the mount rolls back and the slot shrinks by as much.
-    private static Transform Slot(string part, Transform body, Vector3 at)
+    public static Transform Slot(string part, Transform body, Vector3 at)
     {
         var mount = Node(part + "Mount", body, at).Transform;
         mount.LocalRotation = Engine.Maths.Rotation.Euler(0f, 0f, 90f);
