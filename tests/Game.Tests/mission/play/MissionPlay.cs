@@ -34,6 +34,7 @@ internal sealed class MissionPlay : IDisposable
         _game.Host.FrameSeconds = frameSeconds;
         var level = InGame.User.Regions.SelectMany(r => r.AllLevels).Single(l => l.Name == entry.Level);
         level.NumberOfWins = entry.Wins;
+        if (level is RepetitionLevelData repeated && entry.Wins == 0) level.NumberOfWins = WinsThatDraw(repeated, entry.Scene);
         if (level.SceneName != entry.Scene) level.SceneName = entry.Scene;
         MissionWeapon.Take(level);
         beforeLoad?.Invoke();
@@ -62,6 +63,22 @@ internal sealed class MissionPlay : IDisposable
     }
 
     public ShippedMissions.Entry Entry { get; }
+
+    // A repeatable mission's variant comes with its own texts, demands and weapon classes: it is
+    // played at the first win count that draws it, as the player first meets it. A generated one
+    // keeps the win count it was named by, which seeds it.
+    private const int WinsSearched = 200;
+
+    private static int WinsThatDraw(RepetitionLevelData level, string scene)
+    {
+        if (ShippedMissions.IsGenerated(scene)) return 0;
+        for (var wins = 0; wins < WinsSearched; wins++)
+        {
+            level.NumberOfWins = wins;
+            if (level.CurrentLevel.MissionInfo.SceneName == scene) return wins;
+        }
+        return 0;
+    }
 
     /// <summary>The mission's layout as written.</summary>
     public string LayoutText => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", Entry.Scene + ".mission.json"));

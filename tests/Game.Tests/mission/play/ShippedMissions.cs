@@ -67,7 +67,7 @@ public static class ShippedMissions
         }
     }
 
-    private static bool IsGenerated(string scene)
+    public static bool IsGenerated(string scene)
     {
         var layout = Path.Combine(AppContext.BaseDirectory, "content", "scenes", scene + ".mission.json");
         return File.Exists(layout) && File.ReadAllText(layout).Contains("\"generation\"", StringComparison.Ordinal);
