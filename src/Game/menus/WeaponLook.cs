@@ -41,6 +41,17 @@ internal sealed record WeaponLook(string Name, float Length, Color Metal, Color 
 
     public float MuzzleZ => Length * 0.55f;
 
+    /// <summary>How near the viewer frames the weapon: a pistol is seen from closer than a long gun.</summary>
+    public float FrameScale => Shape == WeaponShape.Pistol ? 0.45f : 1f;
+
+    /// <summary>How large its fitted parts are built: a pistol's sight and magazine are small.</summary>
+    public float PartSize => Shape switch
+    {
+        WeaponShape.Pistol => 0.55f,
+        WeaponShape.Assault => 0.8f,
+        _ => 1f,
+    };
+
     public float ButtZ => -Length * 0.45f;
 
     public float BarrelRadius => Heavy ? 0.021f : 0.014f;

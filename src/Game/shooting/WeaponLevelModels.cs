@@ -25,15 +25,8 @@ public static class WeaponLevelModels
 
     private static void Build(SceneObject root, WeaponLook look)
     {
-        switch (look.Shape)
-        {
-            case WeaponShape.Assault: AssaultRifleLevelModel.Build(root, look); break;
-            case WeaponShape.Pistol: PistolLevelModel.Build(root, look); break;
-            case WeaponShape.Shotgun: WeaponVariantModels.BuildShotgun(root, look); break;
-            case WeaponShape.Launcher: WeaponVariantModels.BuildLauncher(root, look); break;
-            case WeaponShape.Crossbow: WeaponVariantModels.BuildCrossbow(root, look); break;
-            default: BuildRifle(root, look); break;
-        }
+        if (look.Shape == WeaponShape.Rifle) BuildRifle(root, look);
+        else WeaponVariantModels.Build(root, look);
     }
 
     private static void BuildRifle(SceneObject root, WeaponLook look)
@@ -55,16 +48,17 @@ public static class WeaponLevelModels
     }
 
     /// <summary>
-    /// What every level model shares: the weapon animator, the shot and reload sounds, and the
-    /// listener that plays the reload sounds when the reload clip's events reach them.
+    /// What every level model shares: the weapon animator, the shot and reload sounds (a rifle's
+    /// unless the class has its own), and the listener that plays the reload sounds when the
+    /// reload clip's events reach them.
     /// </summary>
-    public static void Finish(SceneObject root, Weapon weapon)
+    public static void Finish(SceneObject root, Weapon weapon, string shot = GameSounds.RifleShot, string silencedShot = GameSounds.SilencedShot, string reloadEnd = GameSounds.BoltHome)
     {
         root.AddComponent<Animator>().Controller = AnimatorController.Load(AnimatorName);
-        weapon.ShootSound = new Framework.AudioClipInfo { clipName = GameSounds.RifleShot };
-        weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = GameSounds.SilencedShot };
+        weapon.ShootSound = new Framework.AudioClipInfo { clipName = shot };
+        weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = silencedShot };
         weapon.ReloadSound = new Framework.AudioClipInfo { clipName = GameSounds.MagazineOut };
-        weapon.ReloadSound2 = new Framework.AudioClipInfo { clipName = GameSounds.BoltHome };
+        weapon.ReloadSound2 = new Framework.AudioClipInfo { clipName = reloadEnd };
         // The clip's events reach the animator's object, so the listener sits beside it.
         root.AddComponent<WeaponAudio>();
     }

@@ -36,7 +36,7 @@ public sealed class ArsenalTests : IDisposable
     public void A_category_lists_its_available_weapons_in_inventory_order_with_the_selection_on()
     {
         OpenCategories();
-        // The shipped special weapons can be bought, so their button shows.
+        // A shipped special weapon can be bought, so their button shows.
         Assert.True(MenusFixture.Shown(Categories._specialCategory));
         Click(Button(WeaponData.Category.SniperRifle));
 

@@ -29,8 +29,6 @@ internal sealed class WinScreenFixture : IDisposable
             weapon.Amount = 1;
             Profile.SelectedWeapon = weapon;
         }
-        // The shipped special weapon's offer was made already: a win shows only what its test sets up.
-        if (global::App.RPG7AvailabilityChecker?.Weapon is { } special) Engine.Storage.Preferences.SetString(RPG7AvailabilityChecker.OfferedKey, special.UniqueId);
         Controller = Level.Start(LevelSetUpFixture.Level(number), type);
         Level.Briefing.OnStartMission();
         for (var i = 0; i < headshots; i++) Controller.ComputeHeadshot();
