@@ -15,13 +15,13 @@ internal static class MissionWeapon
     // The first missions teach with the rifle they give; switching opens after them.
     private const int TutorialMissions = 3;
 
-    /// <summary>Equips the weapon for <paramref name="level"/>; answers it.</summary>
-    public static WeaponData? Take(LevelData level)
+    /// <summary>Equips the weapon for <paramref name="level"/>.</summary>
+    public static void Take(LevelData level)
     {
         var user = InGame.User;
         var held = user.SelectedWeapon ?? user.TutorialWeapon;
-        if (held is null || Forced(level)) return held;
-        if (!level.HasRecommendedWeaponCategory(held.WeaponCategory) && level.IsWeaponEnough(held.UpgradedParams)) return held;
+        if (held is null || Forced(level)) return;
+        if (!level.HasRecommendedWeaponCategory(held.WeaponCategory) && level.IsWeaponEnough(held.UpgradedParams)) return;
 
         var classes = level.AllowedWeaponCategories is { Count: > 0 } allowed ? allowed : [held.WeaponCategory];
         var tier = (level.Region?.Number ?? 0) + 1;
@@ -34,13 +34,12 @@ internal static class MissionWeapon
                 ?? (level.AllowedWeaponCategories.Count > 0 ? open.FirstOrDefault() : null);
             weapon?.MaximizeUpgrades();
         }
-        if (weapon is null) return held;
+        if (weapon is null) return;
 
         // A player who can pick his weapon has the tutorial behind him.
         foreach (var done in user.Regions[0].NormalLevels.Take(TutorialMissions)) done.IsCompleted = true;
         if (!weapon.Owned) weapon.Amount = 1;
         user.SelectedWeapon = weapon;
-        return weapon;
     }
 
     // A loaner mission plays its weapon of the day, the first repeatable mission its tutorial
