@@ -19,6 +19,7 @@ public partial class LevelController
         // An interface without a briefing (a bare test level) keeps the screen it shows.
         if (_briefing is null) return;
         _briefing.SetInfo(UpperMissionText("Title"), UpperMissionText("Brief"), MissionText("BriefFull"));
+        _briefing.SetAllowedWeapons(LevelData?.AllowedWeaponCategories ?? []);
         _screenManager?.ShowScreen<Briefing>();
     }
 

@@ -12,12 +12,17 @@ internal sealed class MissionPlayCheckScript : Component
 {
     private const float BriefingSeconds = 1.5f;
     private const float ScopeZoom = 4f;
+    // The missions that come before the player may switch weapons.
+    private const int FirstMissions = 3;
 
     public string Mission { get; set; } = "";
 
     public bool Scope { get; set; }
 
     public bool Look { get; set; } = true;
+
+    /// <summary>The weapon bought and equipped before the level loads; none keeps the profile's own.</summary>
+    public string Weapon { get; set; } = "";
 
     protected override void Start() => StartRoutine(Play());
 
@@ -26,6 +31,7 @@ internal sealed class MissionPlayCheckScript : Component
         yield return SceneManager.LoadSceneAsync(GameScenes.Boot);
         while (global::App.Instance is not { ChangingScene: false } || SceneManager.ActiveScene.Name != GameScenes.Menus) yield return null;
         var (level, info) = Find(Mission);
+        if (Weapon.Length > 0) Equip(level, DataAssets.Get<WeaponData>(Weapon));
         global::App.CurrentLevel = level;
         var city = level.BaseSceneName + info.LightType switch
         {
@@ -47,6 +53,17 @@ internal sealed class MissionPlayCheckScript : Component
             if (Scope) aim.OverrideZoom = ScopeZoom;
         }
         Log.Info($"{Mission} started over {city} with {controller.TargetCount} targets");
+    }
+
+    // Bought and equipped as a player past the first missions would, when weapons may be switched.
+    // The mission is selected too, so its own region's rules (not the first region's loaner) decide the weapon.
+    private static void Equip(LevelData level, WeaponData weapon)
+    {
+        if (global::App.User is not { } user) return;
+        user.Regions.SelectedLevel = level;
+        foreach (var done in user.Regions[0].NormalLevels.Take(FirstMissions)) done.IsCompleted = true;
+        if (!weapon.Owned) weapon.Amount = 1;
+        user.SelectedWeapon = weapon;
     }
 
     // A campaign or special level by its scene, else the repetition level that has it as a variant.

@@ -69,7 +69,8 @@ public sealed class RegionContentTests
         var sparrow = InGame.Weapon("Sparrow");
         var line = new KivItemData(ItemID.Coin, 100) { beMultByLevel = true };
         Assert.Equal(100, line.Count);
-        Assert.Same(map[0].SpecialLevels[1], sparrow.LastUsableSpecOps());
+        // The salt road convoy after it asks for the launcher's blast, beyond any rifle.
+        Assert.Same(map[0].SpecialLevels[0], sparrow.LastUsableSpecOps());
         Assert.Same(map[1].SpecialLevels[^1], InGame.Weapon("Albatross").LastUsableSpecOps());
 
         map[0].SpecialLevels[0].Win();

@@ -79,6 +79,31 @@ public sealed class WeaponInfoRecommendedPopupTests
         Assert.Equal(suggested, popup.SuggestedWeapon?.Name);
     }
 
+    // The salt road convoy lets in the launcher only: Start with a rifle in hand opens the check,
+    // which offers the owned launcher, or failing one sends the arsenal to the special weapons.
+    [Theory]
+    [InlineData("Kestrel,Thunderclap", "Thunderclap")]
+    [InlineData("Kestrel,Swift", null)]
+    public void Start_on_a_mission_for_one_class_offers_the_owned_weapon_of_that_class(string owned, string? suggested)
+    {
+        using var menus = new MenusFixture();
+        foreach (var name in owned.Split(',')) InGame.Weapon(name).Amount = 1;
+        MenusFixture.User.Energy = 99;
+        Regions.SelectedLevel = Regions[0].SpecialLevels.Single(l => l.SceneName == "City1_S02");
+        var panel = new MissionPanel();
+        panel.Panel.UpdateUI();
+
+        panel.Panel.TryStartMission();
+
+        var popup = new[] { panel.Recommended, panel.Required }.Single(MissionPanel.Open);
+        Assert.Equal(suggested, popup.SuggestedWeapon?.Name);
+        popup.SendArsenalEvent();
+        Assert.Equal(WeaponData.Category.None, global::App.tutorialSelectWeaponDataCategory);
+        if (suggested is null) return;
+        popup.OnEquipWeapon();
+        Assert.Same(InGame.Weapon(suggested), MenusFixture.User.SelectedWeapon);
+    }
+
     [Fact]
     public void Equipping_a_suggestion_that_meets_every_demand_runs_the_start_checks_again()
     {

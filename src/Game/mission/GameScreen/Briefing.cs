@@ -20,6 +20,8 @@ public class Briefing : Component
     public Label? _briefingTX;
     public Label? _briefShort;
     public Label? _briefShortTX;
+    public Label? _allowedWeapons;
+    public Label? _allowedWeaponsTX;
     public Button? _btnStart;
     public SceneObject? _topBar;
     public SceneObject? _optionBtn;
@@ -46,6 +48,15 @@ public class Briefing : Component
         HudWidgets.SetText(_title, _titleTX, title);
         HudWidgets.SetText(_briefShort, _briefShortTX, briefShort);
         HudWidgets.SetText(_briefing, _briefingTX, briefing);
+    }
+
+    /// <summary>Names the weapon classes the mission lets in; the line is hidden when it lets every weapon in.</summary>
+    public void SetAllowedWeapons(IReadOnlyList<WeaponData.Category> allowed)
+    {
+        var line = AllowedWeaponsLine.For(allowed);
+        HudWidgets.SetText(_allowedWeapons, _allowedWeaponsTX, line);
+        foreach (var label in new[] { _allowedWeapons, _allowedWeaponsTX })
+            if (label.IsAlive()) label.SceneObject.SetActive(line.Length > 0);
     }
 
     [ByName]
@@ -105,6 +116,7 @@ public class Briefing : Component
             SetInfo(controller.UpperMissionText("Title"), generated.GetBriefingShort(), generated.GetBriefingFull());
         else
             SetInfo(controller.UpperMissionText("Title"), controller.UpperMissionText("Brief"), controller.MissionText("BriefFull"));
+        if (controller.LevelData is { } level) SetAllowedWeapons(level.AllowedWeaponCategories);
     }
 #pragma warning restore IDE1006
 }

@@ -45,8 +45,13 @@ internal static class BriefingLayout
         full.Alignment = TextAlignment.Left;
         full.Transform.LocalPosition = new Vector3(270f, 72f, 0f);
         full.Pivot = new Vector2(0.5f, 1f);
-        if (secondSystem) (briefing._titleTX, briefing._briefShortTX, briefing._briefingTX) = (title, brief, full);
-        else (briefing._title, briefing._briefShort, briefing._briefing) = (title, brief, full);
+        // The weapon classes a mission lets in stand under the picture, in the title's gold, where
+        // the player looks before Start; the level hides the line when every weapon goes.
+        var allowed = Text("AllowedWeapons", card.Transform, -280f, -146f, 22f, 500f, secondSystem);
+        allowed.Color = _titleColor;
+        allowed.SceneObject.SetActive(false);
+        if (secondSystem) (briefing._titleTX, briefing._briefShortTX, briefing._briefingTX, briefing._allowedWeaponsTX) = (title, brief, full, allowed);
+        else (briefing._title, briefing._briefShort, briefing._briefing, briefing._allowedWeapons) = (title, brief, full, allowed);
 
         var start = Button("Start", card.Transform, "", 400f, -185f, Confirm, screen, nameof(Briefing.OnStartMission), 240f);
         Localized(start, "BriefingStart").FontSize = 28f;

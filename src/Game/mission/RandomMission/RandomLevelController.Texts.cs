@@ -22,6 +22,7 @@ public partial class RandomLevelController
             if (BriefingScreen is { } briefing)
             {
                 briefing.SetInfo(title, brief, full);
+                briefing.SetAllowedWeapons(LevelData?.AllowedWeaponCategories ?? []);
                 Screens?.ShowScreen<GameScreen.Briefing>();
             }
         }

@@ -21,12 +21,7 @@ public static class MissionsWon
     /// Missions the marksman cannot win yet, each for a fault still open. Each one leaves this list
     /// when it is won.
     /// </summary>
-    public static readonly IReadOnlySet<string> NotYetWon = new HashSet<string>
-    {
-        // Its lieutenants have 142 health; a head shot of the rifle a new profile holds does 60, and
-        // the helipad guard has the player before the third shot. It waits on rifles that fit the regions.
-        "City2_N14",
-    };
+    public static readonly IReadOnlySet<string> NotYetWon = new HashSet<string>();
 
     public static TheoryData<string> Of(string region) =>
         ShippedMissions.Rows(e => e.Region == region && !NotYetWon.Contains(e.ToString()));

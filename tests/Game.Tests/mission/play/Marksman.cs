@@ -16,6 +16,9 @@ namespace Game.Tests.Mission.Play;
 /// fires only when the sight's ray meets it, so walls and bystanders in the way hold him back.
 /// His marks are the live targets in the order the level lists them, then whatever the mission
 /// throws up to be shot (flying clays).
+/// He handles each weapon as its class asks: an automatic one fires while he holds the trigger
+/// and stops when he lets go; a shotgun needs only the body inside its cone and its range; a
+/// launcher only its blast reaching the mark; a weapon that fires from the hip he does not zoom.
 /// </summary>
 internal sealed class Marksman
 {
@@ -27,6 +30,7 @@ internal sealed class Marksman
     private readonly LevelController _level;
     private readonly Dictionary<Transform, Vector3> _lastSeen = [];
     private readonly DialogReader _reader = new();
+    private bool _holding;
 
     public Marksman(TestHost host, LevelController level)
     {
@@ -56,23 +60,29 @@ internal sealed class Marksman
             _host.StepFrame();
             return;
         }
-        if (!Aim.IsAiming) hud.MoveZoomValue(ZoomSlider());
+        var weapon = _level.PlayerWeapon;
+        if (!Aim.IsAiming && weapon is not { AllowedHipShot: true }) hud.MoveZoomValue(ZoomSlider());
+        var loaded = Shooter.CurrentAmmo;
         var mark = Marks().FirstOrDefault(InReach);
-        if (mark is not null)
+        var onMark = mark is not null && OnMark(mark);
+        if (weapon is { AutomaticFire: true })
         {
-            if (OnMark(mark))
+            // The trigger is held while the sight stays on the mark; frames pass between press and release.
+            if (onMark != _holding)
             {
-                var loaded = Shooter.CurrentAmmo;
-                hud.OnFireDown();
-                hud.OnFireUp();
-                if (Shooter.CurrentAmmo < loaded) Shots++;
-            }
-            else
-            {
-                TurnToward(Lead(mark));
+                if (onMark) hud.OnFireDown();
+                else hud.OnFireUp();
+                _holding = onMark;
             }
         }
+        else if (onMark)
+        {
+            hud.OnFireDown();
+            hud.OnFireUp();
+        }
+        if (mark is not null && (!onMark || _holding)) TurnToward(Lead(mark));
         _host.StepFrame();
+        if (Shooter.CurrentAmmo < loaded) Shots += loaded - Shooter.CurrentAmmo;
     }
 
     // He zooms in to about eight times, enough to hold a head at the ranges the cities have, not so
@@ -90,9 +100,10 @@ internal sealed class Marksman
         {
             if (!target.IsAlive() || !target.ActiveInHierarchy) continue;
             if (target.GetComponent<Person.Person>() is not { IsAlive: true } person) continue;
-            // The head first; a target whose head is hidden is taken through his chest.
-            foreach (var zone in new[] { person.HeadHitCollider, person.BodyHitCollider })
-                if (zone is not null) yield return zone;
+            // The head first; a target whose head is hidden is taken through his chest. Pellets
+            // and blasts find the body themselves, so those weapons are aimed at it.
+            if (Shooter.Weapon is not (WeaponSpread or WeaponAreaDamage) && person.HeadHitCollider is { } head) yield return head;
+            if (person.BodyHitCollider is { } body) yield return body;
         }
         foreach (var clay in EngineObject.FindObjectsOfType<Hitable>())
         {
@@ -111,9 +122,17 @@ internal sealed class Marksman
         return hit.Collider == mark || hit.Collider.Transform.IsChildOf(mark.Transform);
     }
 
-    // The sight's ray is the shot's: it must meet this mark first.
+    // The sight's ray is the shot's: it must meet this mark first. A shotgun's pellets reach a
+    // body inside the cone and the range; a launcher's blast everyone within its radius of the impact.
     private bool OnMark(Collider mark)
     {
+        switch (Shooter.Weapon)
+        {
+            case WeaponSpread spread:
+                return InCone(mark, spread);
+            case WeaponAreaDamage launcher:
+                return InBlast(mark, launcher);
+        }
         var under = Shooter.CheckHitTarget();
         if (under is null || under.collider is null) return false;
         // The sight names what it meets first (a person's solid body wraps his zones); the crosshair
@@ -121,6 +140,22 @@ internal sealed class Marksman
         var first = under.person is { } person ? mark.Transform.IsChildOf(person.Transform)
             : under.collider == mark || under.collider.Transform.IsChildOf(mark.Transform);
         return first && mark.Raycast(SightRay(), out _, 1000f);
+    }
+
+    private bool InCone(Collider mark, WeaponSpread spread)
+    {
+        var ray = SightRay();
+        var to = Centre(mark) - ray.Origin;
+        var parameters = spread.Data!.UpgradedParams;
+        // Held well inside the cone, so a step of the mark does not carry him out of it.
+        return to.Length() <= parameters.Range && VectorUtil.Angle(ray.Direction, to) <= parameters.Spread * 0.6f;
+    }
+
+    private bool InBlast(Collider mark, WeaponAreaDamage launcher)
+    {
+        if (!Physics.Raycast(SightRay(), out var impact, Weapon.TestDistance, Physics.DefaultRaycastLayers)) return false;
+        var feet = mark.SceneObject.GetComponentInParent<Person.Person>()?.Transform.Position ?? Centre(mark);
+        return Vector3.Distance(feet, impact.Point) < launcher.Radius * 0.6f;
     }
 
     // A moving mark is aimed where it will be one frame on.

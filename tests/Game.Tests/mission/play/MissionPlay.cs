@@ -35,6 +35,7 @@ internal sealed class MissionPlay : IDisposable
         var level = InGame.User.Regions.SelectMany(r => r.AllLevels).Single(l => l.Name == entry.Level);
         level.NumberOfWins = entry.Wins;
         if (level.SceneName != entry.Scene) level.SceneName = entry.Scene;
+        MissionWeapon.Take(level);
         beforeLoad?.Invoke();
         global::App.PlayLevel(level);
         _game.Host.RunUntil(() => LevelController.Instance is not null
@@ -118,7 +119,7 @@ internal sealed class MissionPlay : IDisposable
 
     /// <summary>The outcome as one line of the table.</summary>
     public string Line(Marksman? marksman) =>
-        $"{Entry,-24} {Level.MissionResult,-5} {Seconds,6:0.0} s {(marksman is null ? "" : marksman.Shots + " shots")} {LostFor} {string.Join("; ", Unfair)}";
+        $"{Entry,-24} {Level.PlayerWeapon?.Name,-12} {Level.MissionResult,-5} {Seconds,6:0.0} s {(marksman is null ? "" : marksman.Shots + " shots")} {LostFor} {string.Join("; ", Unfair)}";
 
     // What the lost screen names as the reason, when the mission was lost.
     private string LostFor => Level.MissionResult == LevelController.MissionResultState.Fail

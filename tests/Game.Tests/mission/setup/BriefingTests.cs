@@ -49,6 +49,31 @@ public sealed class BriefingTests : IDisposable
         Assert.Equal(controller.MissionText("BriefFull"), briefing._briefing!.Text);
     }
 
+    // The fifth mission of the harbour lets in sniper rifles only; the fourth lets in any weapon.
+    [Theory]
+    [InlineData(4, "English", "Allowed weapons: Sniper rifles")]
+    [InlineData(4, "Chinese", "限用武器：狙击步枪")]
+    [InlineData(3, "English", "")]
+    public void A_mission_that_lets_in_only_some_weapon_classes_names_them_on_its_briefing(int number, string language, string line)
+    {
+        Localization.language = language;
+        _level.Start(LevelSetUpFixture.Level(number));
+        var allowed = _level.Briefing._allowedWeapons!;
+
+        Assert.Equal(line.Length > 0, allowed.SceneObject.ActiveSelf);
+        Assert.Equal(line, allowed.Text);
+    }
+
+    [Fact]
+    public void The_allowed_weapon_classes_are_listed_in_the_mission_s_order_and_joined_in_the_language_s_way()
+    {
+        Localization.language = "Chinese";
+        Assert.Equal("限用武器：霰弹枪、手枪、特殊武器",
+            GameScreen.AllowedWeaponsLine.For([WeaponData.Category.Shotgun, WeaponData.Category.Pistol, WeaponData.Category.None]));
+        Localization.language = "English";
+        Assert.Equal("Allowed weapons: Assault rifles, Shotguns", GameScreen.AllowedWeaponsLine.For([WeaponData.Category.AssaultRifle, WeaponData.Category.Shotgun]));
+    }
+
     // The options stay out of the way while the first region's first levels teach the basics.
     [Theory]
     [InlineData(0, 2, false)]
