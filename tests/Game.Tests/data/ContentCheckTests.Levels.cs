@@ -137,8 +137,8 @@ public sealed partial class ContentCheckTests
             }
             Assert.All(Cities[i].SpecialLevels, level => Assert.True(level.BaseMissionReward.HardCurrency > 0, level.Name));
             var repetition = (RepetitionLevelData)Cities[i].MainRepetitionLevelData;
-            // Five variants, drawn by weight; the first city's first run is its range, for the tutorial.
-            Assert.True(repetition.RandomLevels.Count + repetition.FixedLevels.Count == 5 && repetition.FixedLevels.Count <= 1 && repetition.RepetitionSeed > 0, repetition.Name);
+            // At least five variants, drawn by weight (the second city adds its close-range and automatic ones); the first city's first run is its range, for the tutorial.
+            Assert.True(repetition.RandomLevels.Count + repetition.FixedLevels.Count >= 5 && repetition.FixedLevels.Count <= 1 && repetition.RepetitionSeed > 0, repetition.Name);
             Assert.True(repetition.RandomLevels.All(v => v.Weight > 0f), repetition.Name);
         }
         // The second city asks for a second-tier rifle.

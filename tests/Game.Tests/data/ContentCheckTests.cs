@@ -72,6 +72,9 @@ public sealed partial class ContentCheckTests : IDisposable
             Assert.All(weapon.PartsUpgradesABSelector, part => Assert.Contains(part.PartName, models));
             Assert.All(weapon.PartsUpgradesABSelector, part => Assert.NotEmpty(part.Upgrades));
             Assert.True(weapon.BaseParams.ZoomLevels >= 1 && weapon.BaseParams.MaxZoom > 1f, weapon.Name);
+            // The sight's drop and wind marks are scaled from the first zoom step: one below 1x would
+            // throw a far shot's aim point off the reticle, fully upgraded or not.
+            Assert.True(weapon.BaseParams.GetZoom(1) >= 1f && weapon.MaxedParams.GetZoom(1) >= 1f, $"{weapon.Name}'s first zoom step is {weapon.BaseParams.GetZoom(1):0.00}x");
             Assert.All(weapon.TierRange, tier => Assert.InRange(tier, 1, 10));
             var (soft, hard) = (weapon.IntegralSoftCurrencyCost is not null, weapon.IntegralHardCurrencyCost is not null);
             var expected = weapon.CurrencyType switch

@@ -25,7 +25,7 @@ public class MissionContentTests
         using var level = new LayoutFixture();
         var scenes = LaidOutScenes(level).ToList();
         // Both cities' campaign, special and repeatable missions, the skeet cup's three ranges and both regions' two daily missions.
-        Assert.Equal(57, scenes.Count);
+        Assert.Equal(59, scenes.Count);
         Assert.Contains("City1_D01", scenes);
         Assert.Contains("City1_D02", scenes);
         Assert.Contains("City2_D02", scenes);
