@@ -13,6 +13,7 @@ internal sealed class DevSwitches(IReadOnlyList<string> names)
         [nameof(TestController.beUnlockAllLevel)] = c => c.beUnlockAllLevel = true,
         [nameof(TestController.beQuickPassLevel)] = c => c.beQuickPassLevel = true,
         [nameof(TestController.beClosePushGift)] = c => c.beClosePushGift = true,
+        [nameof(TestController.beCloseRemoteConfig)] = c => c.beCloseRemoteConfig = true,
         [nameof(TestController.beNewSpecialMission)] = c => c.beNewSpecialMission = true,
         [nameof(TestController.ChangeUIDirection)] = c => c.ChangeUIDirection = true,
         [nameof(TestController.initAddCoinAndDiamond)] = c => c.initAddCoinAndDiamond = true,

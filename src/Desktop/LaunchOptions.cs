@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...] [--switch NAME]...";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--clock UTC-TIME] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...] [--switch NAME]...";
 
     public bool Headless { get; init; }
 
@@ -22,6 +22,9 @@ public sealed record LaunchOptions
 
     /// <summary>Each frame lasts exactly this long on a virtual clock, so a window run repeats itself exactly.</summary>
     public double? FixedFrameSeconds { get; init; }
+
+    /// <summary>Where the virtual clock starts (UTC), so a run can be played on any date.</summary>
+    public DateTime? ClockStartUtc { get; init; }
 
     /// <summary>A file of clicks and keys to play at given frames through the window's input (see the README).</summary>
     public string? ReplayPath { get; init; }
@@ -82,6 +85,14 @@ public sealed record LaunchOptions
                     }
                     options = options with { FixedFrameSeconds = step };
                     break;
+                case "--clock":
+                    if (!DateTime.TryParse(Value(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
+                    {
+                        error = "--clock needs a date and time, such as 2027-12-28T12:00:00Z";
+                        return null;
+                    }
+                    options = options with { ClockStartUtc = start };
+                    break;
                 case "--switch":
                     var name = Value();
                     if (name is null || !DevSwitches.IsKnown(name))
@@ -126,6 +137,11 @@ public sealed record LaunchOptions
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs the window; it cannot be used with --headless";
+            return null;
+        }
+        if (options.ClockStartUtc is not null && !options.Headless && options.FixedFrameSeconds is null)
+        {
+            error = "--clock sets the virtual clock; it needs --fixed-dt or --headless";
             return null;
         }
         if (options.Headless && options.ReplayPath is not null)

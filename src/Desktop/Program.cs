@@ -21,7 +21,7 @@ return options.Headless ? RunHeadless(options) : RunWindow(options);
 // given, else one frame of the game's target frame rate.
 static int RunHeadless(LaunchOptions options)
 {
-    var clock = new ManualClock();
+    var clock = new ManualClock(options.ClockStartUtc);
     using var host = new EngineHost(clock);
     Configure(options);
     var runner = new ManualRunner(host, clock);
@@ -46,7 +46,7 @@ static int RunHeadless(LaunchOptions options)
 // The window, paced to the engine's target frame rate by the backend, unless it runs on the virtual clock.
 static int RunWindow(LaunchOptions options)
 {
-    var (windowHost, runFrame) = WindowHost(options.FixedFrameSeconds);
+    var (windowHost, runFrame) = WindowHost(options.FixedFrameSeconds, options.ClockStartUtc);
     using var host = windowHost;
     Configure(options);
     RaylibBackend backend;
@@ -112,14 +112,14 @@ static void Configure(LaunchOptions options)
 }
 
 // Real time, or with a fixed step the virtual clock of headless runs, so the run repeats exactly.
-static (EngineHost Host, Action RunFrame) WindowHost(double? fixedFrameSeconds)
+static (EngineHost Host, Action RunFrame) WindowHost(double? fixedFrameSeconds, DateTime? clockStartUtc)
 {
     if (fixedFrameSeconds is not { } step)
     {
         var realTime = new EngineHost(new RealClock());
         return (realTime, realTime.RunFrame);
     }
-    var clock = new ManualClock();
+    var clock = new ManualClock(clockStartUtc);
     var host = new EngineHost(clock);
     var runner = new ManualRunner(host, clock);
     return (host, () => runner.StepFrame(step));

@@ -46,6 +46,19 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--fixed-dt", "0.02", "--clock", "2027-12-28T12:00:00Z" }, "2027-12-28T12:00:00", null)]
+    [InlineData(new[] { "--headless", "--clock", "2027-12-28 14:00:00+02:00" }, "2027-12-28T12:00:00", null)]
+    [InlineData(new[] { "--fixed-dt", "0.02", "--clock", "28th of December" }, null, "--clock needs a date and time, such as 2027-12-28T12:00:00Z")]
+    [InlineData(new[] { "--clock", "2027-12-28T12:00:00Z" }, null, "--clock sets the virtual clock; it needs --fixed-dt or --headless")]
+    public void The_clock_starts_at_a_utc_time_and_only_on_the_virtual_clock(string[] args, string? start, string? expectedError)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Equal((start, expectedError), (options?.ClockStartUtc?.ToString("s", System.Globalization.CultureInfo.InvariantCulture), error));
+        if (options?.ClockStartUtc is { } utc) Assert.Equal(DateTimeKind.Utc, utc.Kind);
+    }
+
+    [Theory]
     [InlineData(new[] { "--switch", "BeUnlockEquipment", "--switch", "BeUnlockSinglePVP" }, "BeUnlockEquipment BeUnlockSinglePVP")]
     [InlineData(new[] { "--switch", "noSuchSwitch" }, null)]
     [InlineData(new[] { "--switch" }, null)]

@@ -70,10 +70,15 @@ internal static class ReplayShots
 
     public static void Near((int R, int G, int B) expected, Image image, int x, int y, string what)
     {
-        const int Tolerance = 14;
         var c = Rl.GetImageColor(image, x, y);
-        var near = Math.Abs(expected.R - c.R) <= Tolerance && Math.Abs(expected.G - c.G) <= Tolerance && Math.Abs(expected.B - c.B) <= Tolerance;
-        Assert.True(near, $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected about {expected}");
+        Assert.True(IsNear(expected, c), $"{what} at ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected about {expected}");
+    }
+
+    /// <summary>The colour is within a rendering's wobble of <paramref name="expected"/>.</summary>
+    public static bool IsNear((int R, int G, int B) expected, Color c)
+    {
+        const int Tolerance = 14;
+        return Math.Abs(expected.R - c.R) <= Tolerance && Math.Abs(expected.G - c.G) <= Tolerance && Math.Abs(expected.B - c.B) <= Tolerance;
     }
 
     /// <summary>Pixels brighter than light grey inside the rectangle, as text on a dark face makes.</summary>

@@ -67,7 +67,7 @@ public sealed partial class App
         return -1;
     }
 
-    /// <summary>Draws unset groups and applies forced ones; the remote configuration never changes in this build.</summary>
+    /// <summary>Draws unset groups and applies forced ones, each time the remote configuration changes.</summary>
     internal void OnRemoteConfigChanged()
     {
         Log.Info("BannedLevels " + GetConfig().BannedLevels.Count);

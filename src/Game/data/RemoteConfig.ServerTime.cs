@@ -29,8 +29,6 @@ public partial class RemoteConfig
     /// <summary>The device reached a network at the last pass.</summary>
     public bool HasInternetConnection => _hasInternetConnection;
 
-    protected override void Start() => Download();
-
     protected override void Update()
     {
         _delayServerTime -= Time.UnscaledDeltaTime;

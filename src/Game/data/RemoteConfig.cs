@@ -5,10 +5,10 @@ using Engine.Core;
 using Engine.Storage;
 
 /// <summary>
-/// Typed sections of the cached remote configuration, each decoded once and then served from the
-/// cache, and the server's time (<see cref="ServerDateTime"/>). Nothing fetches or stores the
-/// document in this build, so every section holds its own defaults and <see cref="Changed"/> is
-/// never raised.
+/// Typed sections of the remote configuration, each decoded once and then served from the cache,
+/// and the server's time (<see cref="ServerDateTime"/>). The document is the cached one until the
+/// publisher's server parameters deliver theirs; nothing stores it, so each run starts from the
+/// cache again. A section the document lacks holds its own defaults.
 /// </summary>
 public partial class RemoteConfig : Component
 {
@@ -24,10 +24,8 @@ public partial class RemoteConfig : Component
     private readonly Dictionary<string, object> _objectCache = new(StringComparer.Ordinal);
     private string? _data;
 
-    /// <summary>The configuration changed.</summary>
-#pragma warning disable CS0067 // raised once the document is fetched
+    /// <summary>The configuration changed: a delivered document was taken.</summary>
     public event Action? Changed;
-#pragma warning restore CS0067
 
     /// <summary>The section of that name, decoded into its class; its defaults when absent or unreadable.</summary>
     public T Get<T>(string rootElement)

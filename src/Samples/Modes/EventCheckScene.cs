@@ -6,8 +6,8 @@ namespace Samples.Modes;
 /// <summary>
 /// The menus for a player the skeet cup is open to (not part of the game): the game boots as
 /// usual, then the first ten contracts are won and a tier-two rifle is owned and equipped, so the
-/// event pin shows and its screen lets the player start the range. The event itself opens only
-/// with a cached remote configuration in the data directory, as in a real run.
+/// event pin shows and its screen lets the player start the range. The event itself opens as in a
+/// real run, through the remote configuration the simulated server delivers.
 /// </summary>
 public static class EventCheckScene
 {

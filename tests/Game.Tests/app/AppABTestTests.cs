@@ -11,6 +11,8 @@ public class AppABTestTests
     public void A_new_player_keeps_unset_groups_and_an_old_player_gets_the_off_groups()
     {
         using var host = BootFixture.Start();
+        // A delivered configuration would run the handler, which sets the groups it processes.
+        SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => null;
         BootFixture.Boot(host);
         Assert.All(Enum.GetValues<ABTest>(), test => Assert.Equal(-1, GetABTestGroup(test)));
 

@@ -38,7 +38,7 @@ public sealed class WeaponInGameTests : IDisposable
         Assert.Equal(model, parameters.GetPrefabForPart(part)?.Name);
     }
 
-    // Hawk spans tiers 1-2, Falcon (soft or hard) and Osprey (hard) are tier 2, Harrier (soft) tier 3.
+    // Hawk spans tiers 1-2; Falcon (soft or hard), Osprey (hard) and Harrier (soft) open with the second region, tier 2.
     [Theory]
     [InlineData("Hawk", false, 12000, 120)]
     [InlineData("Hawk", true, 12000, 120)]

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Platform;
-using Game.Tests.App.Boot;
 using Game.Tests.Data;
 
 namespace Game.Tests.Modes;
@@ -16,8 +15,8 @@ internal sealed class EventFixture : IDisposable
 
     private readonly InGame _game;
 
-    /// <param name="remoteConfig">The cached remote configuration document, or none.</param>
-    /// <param name="beforeBoot">Runs after the configuration is cached (stored saves, settings).</param>
+    /// <param name="remoteConfig">The remote configuration document the simulated server delivers, or none.</param>
+    /// <param name="beforeBoot">Runs before the boot, after the server is set up (stored saves, settings).</param>
     public EventFixture(string? remoteConfig = null, Action? beforeBoot = null, bool trusted = true)
     {
         _game = new InGame(host =>
@@ -30,7 +29,7 @@ internal sealed class EventFixture : IDisposable
                 SimulatedAndroid.SimulatedAccount.DateTimes = () =>
                     Engine.Time.UtcNow.ToString(SimulatedAndroid.SimulatedAccount.DateTimesFormat, CultureInfo.InvariantCulture);
             }
-            if (remoteConfig is not null) BootFixture.CacheRemoteConfig(remoteConfig);
+            SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => remoteConfig;
             beforeBoot?.Invoke();
         });
         if (trusted) Host.RunUntil(() => AppDateTime.Validated);

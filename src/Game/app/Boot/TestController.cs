@@ -19,6 +19,8 @@ public class TestController : Component
     public bool beQuickPassLevel;
     public bool beRequestSet;
     public bool beClosePushGift;
+    /// <summary>The remote configuration the server parameters deliver is not taken; only a cached one counts.</summary>
+    public bool beCloseRemoteConfig;
     public bool beAmountSaveLong;
     public float weaponBuyCostBySoftMul = 1f;
     public float weaponBuyCostByHardMul = 1f;

@@ -41,7 +41,7 @@ public sealed class LocalTestServer : IUServerTest
             "getPacksList" => Json.Serialize(new Dictionary<string, object?>
             {
                 ["status"] = 1L,
-                ["param"] = Data.serverParams.ToDictionary(p => p.Key, p => (object?)p.Value),
+                ["param"] = SimulatedAccount.ServerParams(Time.UtcNow),
             }),
             "updateUser" => Nickname(data.optString("nickname", "")),
             "cdkey" => Redeem(data.optString("cdkey", "")),

@@ -22,6 +22,7 @@ public sealed class SimulatedAccount
     public const string DateTimesFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static readonly RunValue<Func<string?>> _dateTimes = new(DeviceUtcText);
+    private static readonly RunValue<Func<DateTime, string?>> _remoteConfigDocument = new(DesignerRemoteConfig);
 
     private readonly HashSet<string> _usedCodes = new(StringComparer.OrdinalIgnoreCase);
     private List<SimulatedMail>? _mails;
@@ -33,6 +34,16 @@ public sealed class SimulatedAccount
     {
         get => _dateTimes.Value;
         set => _dateTimes.Value = value;
+    }
+
+    /// <summary>
+    /// The remote configuration document it sends for the server's time, by default the designer's
+    /// with its month-end dates filled; null sends none. Tests replace it.
+    /// </summary>
+    public static Func<DateTime, string?> RemoteConfigDocument
+    {
+        get => _remoteConfigDocument.Value;
+        set => _remoteConfigDocument.Value = value;
     }
 
     /// <summary>What the game's proxy last answered when the service pulled it.</summary>
@@ -100,12 +111,30 @@ public sealed class SimulatedAccount
                 ThreadPool.QueueUserWorkItem(_ => LastActivityData = getter.Invoke("GetActivityNeedDataJson", []) as string));
     }
 
-    private string ServerData()
+    /// <summary>The designer's server parameters with the remote configuration dated from <paramref name="serverUtc"/>.</summary>
+    internal static Dictionary<string, object?> ServerParams(DateTime serverUtc)
     {
         var param = Data.serverParams.ToDictionary(p => p.Key, p => (object?)p.Value);
-        if (DateTimes() is { } now) param[DateTimesKey] = now;
+        if (RemoteConfigDocument(serverUtc) is { } document) param[RemoteConfig.ServerConfigKey] = document;
+        return param;
+    }
+
+    private static string ServerData()
+    {
+        var now = DateTimes();
+        var param = ServerParams(ServerClock(now));
+        if (now is not null) param[DateTimesKey] = now;
         return Json.Serialize(new Dictionary<string, object?> { ["status"] = 1L, ["param"] = param });
     }
+
+    // The server dates its calendar by the time it sends, so the game's trusted clock agrees with it.
+    private static DateTime ServerClock(string? sent) =>
+        sent is not null && DateTime.TryParse(sent, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : Time.UtcNow;
+
+    private static string? DesignerRemoteConfig(DateTime serverUtc) =>
+        Data.remoteConfig.Count == 0 ? null : MonthEndDates.Fill(Data.remoteConfig, serverUtc)!.ToJsonString();
 
     private void UpdateNickname(string nickname, string method)
     {

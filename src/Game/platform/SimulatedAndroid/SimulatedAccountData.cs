@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.Assets;
 
 namespace SimulatedAndroid;
@@ -31,6 +32,12 @@ public sealed class SimulatedAccountData : DataAsset
 
     /// <summary>The server parameters sent with the package data after the start.</summary>
     public Dictionary<string, string> serverParams { get; set; } = [];
+
+    /// <summary>
+    /// The remote configuration document the server parameters carry, section by section as the game
+    /// reads them; its month-end texts (<see cref="MonthEndDates"/>) are dated at each delivery.
+    /// </summary>
+    public JsonObject remoteConfig { get; set; } = [];
 
     /// <summary>Gift codes, each good once, with the reward lines ("kind_item_count") they grant.</summary>
     public Dictionary<string, List<string>> giftCodes { get; set; } = [];
