@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Draws the pictures that ship inside content bundles: the first city's home picture and one
-thumbnail per rifle (a side view on a dark card, tinted per weapon, longer barrels for the
-long-range ones). Writes them into the bundle source folders; run the bundle packer afterwards:
+thumbnail per weapon (a side view on a dark card, tinted per weapon, in its class's silhouette:
+longer barrels for the long-range rifles). Writes them into the bundle source folders; run the
+bundle packer afterwards:
     python3 scripts/art/bundle_pictures.py content/BundleSources
 """
 import os, struct, sys, zlib
@@ -92,6 +93,127 @@ def rifle(tint, barrel, scope):
     return at
 
 
+def card_colours(tint):
+    dark = (0.1, 0.12, 0.14, 1)
+    metal = lerp((0.2, 0.22, 0.25, 1), tint + (1,), 0.55)
+    return dark, metal, lerp(metal, (1, 1, 1, 1), 0.35)
+
+
+def on_card(tint, silhouette):
+    """A 128x64 card with a tinted frame around silhouette(x, y) -> colour or None."""
+    def at(x, y):
+        card = lerp((0.16, 0.19, 0.24, 1), (0.09, 0.1, 0.13, 1), y / 64)
+        if x < 1.5 or y < 1.5 or x > 126.5 or y > 62.5:
+            return lerp(card, tint + (1,), 0.6)
+        return silhouette(x, y) or card
+
+    return at
+
+
+def assault(tint, barrel):
+    """A short rifle: collapsible stock, receiver with a rail, handguard, curved magazine."""
+    dark, metal, light = card_colours(tint)
+
+    def at(x, y):
+        if in_box(x, y, 42 + (y - 36) * 0.35, 36, 50 + (y - 36) * 0.35, 54):
+            return metal  # magazine, raked forward
+        if in_box(x, y, 30, 38, 35, 48 - (x - 30) * 0.3):
+            return metal  # grip
+        if in_box(x, y, 14, 28, 26, 38) or in_box(x, y, 26, 30, 32, 33):
+            return metal  # stock and buffer
+        if in_box(x, y, 32, 26, 62, 36):
+            return light if y < 28 else metal  # receiver and rail
+        if in_box(x, y, 62, 27, 84, 35):
+            return dark  # handguard
+        if in_box(x, y, 84, 30, 84 + barrel, 32) or in_box(x, y, 80, 22, 82, 27):
+            return metal  # barrel and front sight
+        return None
+
+    return at
+
+
+def shotgun(tint, barrel):
+    """A pump gun: long barrel over the tube magazine, pump, stock; no scope."""
+    dark, metal, light = card_colours(tint)
+
+    def at(x, y):
+        if in_box(x, y, 8, 30, 34, 40) or (8 <= x < 22 and 40 <= y < 46 - (x - 8) * 0.25):
+            return metal  # stock
+        if in_box(x, y, 40, 38, 46, 48 - (x - 40) * 0.3):
+            return metal  # grip
+        if in_box(x, y, 34, 28, 60, 39):
+            return light if y < 30 else metal  # receiver
+        if in_box(x, y, 70, 34, 90, 40):
+            return dark  # pump
+        if in_box(x, y, 60, 29, 60 + barrel, 33):
+            return light if y < 30 else metal  # barrel
+        if in_box(x, y, 60, 34, 54 + barrel, 37):
+            return metal  # tube magazine
+        return None
+
+    return at
+
+
+def pistol(tint, barrel):
+    """A side-on pistol, large on its card: slide, frame, raked grip and trigger guard."""
+    dark, metal, light = card_colours(tint)
+
+    def at(x, y):
+        if in_box(x, y, 36, 18, 36 + barrel, 30):
+            return light if y < 21 else metal  # slide
+        if in_box(x, y, 40, 30, 30 + barrel, 35):
+            return dark  # frame
+        gx = x - (y - 30) * 0.3
+        if in_box(gx, y, 40, 30, 54, 56):
+            return lerp(dark, metal, 0.5)  # grip
+        if in_box(x, y, 58, 35, 70, 42) and not in_box(x, y, 60, 35, 68, 40):
+            return metal  # trigger guard
+        return None
+
+    return at
+
+
+def launcher(tint, tube):
+    """A shoulder tube with its warhead in the mouth, a grip and a side sight."""
+    dark, metal, light = card_colours(tint)
+
+    def at(x, y):
+        dx, dy = x - (14 + tube + 8), y - 31
+        if dx * dx + dy * dy < 64:
+            return light  # warhead
+        if in_box(x, y, 14, 25, 14 + tube, 37):
+            return light if y < 27 else metal  # tube
+        if in_box(x, y, 10, 24, 16, 38):
+            return dark  # blast cone
+        if in_box(x, y, 52, 37, 58, 48 - (x - 52) * 0.3) or in_box(x, y, 60, 17, 72, 25):
+            return lerp(dark, metal, 0.5)  # grip and sight
+        return None
+
+    return at
+
+
+def crossbow(tint, span):
+    """A stock with the bow across its front, the string drawn back and a scope on top."""
+    dark, metal, light = card_colours(tint)
+
+    def at(x, y):
+        if in_box(x, y, 18, 30, 92, 37) or (18 <= x < 30 and 37 <= y < 44):
+            return metal  # stock
+        if in_box(x, y, 44, 37, 50, 47 - (x - 44) * 0.3):
+            return metal  # grip
+        if in_box(x, y, 92, 32 - span / 2, 97, 35 + span / 2):
+            return light  # bow seen edge-on
+        if abs(y - 33.5) < 0.8 and 72 <= x < 94:
+            return (0.85, 0.83, 0.76, 1)  # string
+        if in_box(x, y, 40, 21, 66, 26):
+            return dark  # scope
+        return None
+
+    return at
+
+
+SHAPES = {"assault": assault, "shotgun": shotgun, "pistol": pistol, "launcher": launcher, "crossbow": crossbow}
+
 WEAPONS = [  # name, tint, barrel length, scope length
     ("Sparrow", (0.55, 0.6, 0.5), 30, 22),
     ("Kestrel", (0.5, 0.55, 0.7), 34, 24),
@@ -106,6 +228,17 @@ WEAPONS = [  # name, tint, barrel length, scope length
     ("Shrike", (0.8, 0.5, 0.28), 47, 30),
 ]
 
+CLASS_WEAPONS = [  # name, tint, shape, its one size (barrel, tube or bow span)
+    ("Swift", (0.85, 0.55, 0.2), "assault", 18),
+    ("Goshawk", (0.35, 0.75, 0.9), "assault", 26),
+    ("Breaker", (0.7, 0.55, 0.3), "shotgun", 50),
+    ("Skua", (0.9, 0.35, 0.25), "shotgun", 56),
+    ("Wren", (0.85, 0.75, 0.35), "pistol", 40),
+    ("Merlin", (0.6, 0.62, 0.65), "pistol", 48),
+    ("Thunderclap", (0.55, 0.6, 0.35), "launcher", 86),
+    ("Nightjar", (0.85, 0.2, 0.15), "crossbow", 30),
+]
+
 
 def main(root):
     png(os.path.join(root, "RegionCity1", "City1_Home.png"), 256, 144, render(256, 144, city1_home))
@@ -113,6 +246,10 @@ def main(root):
         folder = os.path.join(root, "weapon_" + name.lower())
         os.makedirs(folder, exist_ok=True)
         png(os.path.join(folder, name + "_Thumb.png"), 128, 64, render(128, 64, rifle(tint, barrel, scope)))
+    for name, tint, shape, size in CLASS_WEAPONS:
+        folder = os.path.join(root, "weapon_" + name.lower())
+        os.makedirs(folder, exist_ok=True)
+        png(os.path.join(folder, name + "_Thumb.png"), 128, 64, render(128, 64, on_card(tint, SHAPES[shape](tint, size))))
 
 
 if __name__ == "__main__":

@@ -27,7 +27,7 @@ public class PVPMatchWindowTests
             "500 right 640 360", "505 move 900 470", "510 wheel 6", "525 move 882 447", "540 click 882 447", Shot(550, "hit"),
             "570 click 882 447", "600 click 882 447", "630 click 882 447", Shot(640, "kill"),
             "650 right 882 447", "660 click 80 40", Shot(680, "board"), "690 click 1035 115",
-            Shot(1580, "relive"), "1590 click 800 580", Shot(1610, "paid"),
+            Shot(1250, "relive"), "1260 click 800 580", Shot(1280, "paid"),
             Shot(4100, "counting"), Shot(4400, "result"), "4410 click 1150 628") + "\n";
     }
 

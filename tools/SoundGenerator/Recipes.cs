@@ -20,6 +20,13 @@ public static class Recipes
         ("警卫手枪射击", GuardPistolShot),
         ("RifleShot", RifleShot),
         ("SilencedShot", SilencedShot),
+        ("AssaultRifleShot", AssaultRifleShot),
+        ("ShotgunShot", ShotgunShot),
+        ("PistolShot", PistolShot),
+        ("LauncherShot", LauncherShot),
+        ("CrossbowShot", CrossbowShot),
+        ("ReloadPump", Pump),
+        ("ReloadCrossbowCock", CrossbowCock),
         ("ReloadMagazineOut", MagazineOut),
         ("ReloadBoltHome", BoltHome),
         ("MissionLost", MissionLost),
@@ -201,6 +208,87 @@ public static class Recipes
         Voices.Sweep(track, 0, 90, 50, 0.12, 0.4f, s => 1 - s);
         Voices.Noise(track, 0.09, 0.03, 0.3f, 5000, s => 1 - s, 103);
         return track.Normalize(0.6f);
+    }
+
+    // An assault rifle's round: a sharp, short crack with little tail, so a burst stays distinct.
+    private static Track AssaultRifleShot()
+    {
+        var track = new Track(0.6);
+        Voices.Noise(track, 0, 0.035, 1f, 8500, s => Math.Pow(1 - s, 2), 111);
+        Voices.Noise(track, 0, 0.22, 0.6f, 1300, s => Math.Min(1, s * 40) * Math.Pow(1 - s, 4), 112);
+        Voices.Sweep(track, 0, 180, 80, 0.14, 0.45f, s => Math.Pow(1 - s, 2));
+        Voices.Noise(track, 0.12, 0.45, 0.15f, 700, s => Math.Min(1, s * 10) * Math.Pow(1 - s, 2), 113);
+        return track.Normalize(0.85f);
+    }
+
+    // A shotgun's boom: a broad blast low in the range, a heavy thump and a long rolling echo.
+    private static Track ShotgunShot()
+    {
+        var track = new Track(1.4);
+        Voices.Noise(track, 0, 0.06, 1f, 5000, s => Math.Pow(1 - s, 2), 114);
+        Voices.Noise(track, 0, 0.6, 0.95f, 450, s => Math.Min(1, s * 50) * Math.Pow(1 - s, 2.5), 115);
+        Voices.Sweep(track, 0, 85, 35, 0.45, 0.8f, s => Math.Pow(1 - s, 1.5));
+        Voices.Noise(track, 0.3, 1.1, 0.3f, 350, s => Math.Min(1, s * 8) * Math.Pow(1 - s, 2), 116);
+        return track.Normalize(0.95f);
+    }
+
+    // A pistol's pop: bright and brief, lighter than any long gun, with a small slap of echo.
+    private static Track PistolShot()
+    {
+        var track = new Track(0.55);
+        Voices.Noise(track, 0, 0.025, 1f, 6500, s => 1 - s, 117);
+        Voices.Noise(track, 0, 0.16, 0.55f, 2000, s => Math.Min(1, s * 30) * Math.Pow(1 - s, 4), 118);
+        Voices.Sweep(track, 0, 300, 130, 0.08, 0.35f, s => 1 - s);
+        Voices.Noise(track, 0.09, 0.3, 0.12f, 1100, s => Math.Min(1, s * 10) * Math.Pow(1 - s, 3), 119);
+        return track.Normalize(0.75f);
+    }
+
+    // The launcher's whoosh: the back-blast's thud, then the motor's hiss rising and fading away
+    // as the round leaves.
+    private static Track LauncherShot()
+    {
+        var track = new Track(1.6);
+        Voices.Noise(track, 0, 0.08, 0.9f, 900, s => Math.Pow(1 - s, 2), 121);
+        Voices.Sweep(track, 0, 70, 40, 0.3, 0.6f, s => Math.Pow(1 - s, 2));
+        Voices.Noise(track, 0.03, 1.5, 0.75f, 3500, s => Math.Min(1, s * 12) * Math.Pow(1 - s, 1.6), 122);
+        Voices.Sweep(track, 0.05, 600, 350, 1.2, 0.08f, s => Math.Sin(Math.PI * s));
+        return track.Normalize(0.85f);
+    }
+
+    // The crossbow's twang: the string's ringing note bending down as the limbs stop, the rail's
+    // short slap and no report at all.
+    private static Track CrossbowShot()
+    {
+        var track = new Track(0.6);
+        Voices.Noise(track, 0, 0.015, 0.6f, 5000, s => 1 - s, 123);
+        Voices.Sweep(track, 0, 260, 180, 0.4, 0.7f, s => Math.Min(1, s * 60) * Math.Pow(1 - s, 3));
+        Voices.Pluck(track, 0, 520, 0.35, 0.25f, brightness: 0.5, decay: 12);
+        Voices.Noise(track, 0.01, 0.08, 0.3f, 1200, s => Math.Pow(1 - s, 2), 124);
+        return track.Normalize(0.6f);
+    }
+
+    // A shotgun's pump worked: the fore-end racked back with a rattle, then slammed forward.
+    private static Track Pump()
+    {
+        var track = new Track(0.55);
+        Voices.Noise(track, 0, 0.02, 0.9f, 6000, s => 1 - s, 151);
+        Voices.Noise(track, 0.02, 0.12, 0.4f, 2500, s => Math.Sin(Math.PI * s), 152);
+        Voices.Noise(track, 0.2, 0.02, 1f, 5500, s => Math.Pow(1 - s, 2), 153);
+        Voices.Noise(track, 0.22, 0.1, 0.4f, 2500, s => Math.Sin(Math.PI * s), 154);
+        Voices.Noise(track, 0.34, 0.03, 1f, 6000, s => Math.Pow(1 - s, 2), 155);
+        Voices.Sweep(track, 0.34, 380, 240, 0.08, 0.3f, s => Math.Pow(1 - s, 2));
+        return track.Normalize(0.75f);
+    }
+
+    // The crossbow spanned again: the crank's ratchet clicking up the draw, then the catch's clack.
+    private static Track CrossbowCock()
+    {
+        var track = new Track(0.8);
+        for (var i = 0; i < 6; i++) Voices.Noise(track, i * 0.08, 0.015, 0.55f + i * 0.05f, 7000, s => 1 - s, 161u + (uint)i);
+        Voices.Sweep(track, 0, 700, 1100, 0.5, 0.04f, s => Math.Sin(Math.PI * s));
+        Voices.Noise(track, 0.56, 0.03, 1f, 5000, s => Math.Pow(1 - s, 2), 168);
+        Voices.Pluck(track, 0.56, 1400, 0.15, 0.1f, brightness: 0.6, decay: 25);
+        return track.Normalize(0.7f);
     }
 
     // The empty magazine let go: the catch's tick, steel sliding out of the well, and a small ring

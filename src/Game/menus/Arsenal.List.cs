@@ -130,12 +130,14 @@ public partial class Arsenal
 
     private void FillAdditionalInfo(WeaponData weapon)
     {
+        // The lock beside the line belongs to the tier text, as on the hub: a weapon with its own
+        // store text must not keep the mark the previous weapon left.
+        _lockTier?.SetActive(false);
         if (weapon.AdditionalStoreInfo.Length > 0 && !weapon.Owned)
         {
             ShowLine(_additionalWeaponInfo, Localization.Get(weapon.AdditionalStoreInfo));
             return;
         }
-        _lockTier?.SetActive(false);
         _additionalWeaponInfo?.SceneObject.SetActive(false);
         if (weapon.Owned) return;
         if (weapon.IsWeaponVIP && !App.HasVIP)

@@ -231,6 +231,7 @@ public static class PersonEquipRig
     }
 
     // Pistols ride on the right hip, on the trousers or the bare legs: every pistol of the arsenal gets that content; rifles keep the default carry on the back.
+    // The pistol models are built at their true size, which is already small beside the body.
     private static void PistolContents(WeaponPointInEquipmentPart weapon, List<Transform> holsters)
     {
         if (!DataAssets.IsLoaded) return;
@@ -238,7 +239,7 @@ public static class PersonEquipRig
             weapon._SpecialWeaponPoint.Add(new WeaponPointInEquipmentPart.WeaponPointPartContent
             {
                 _weaponName = pistol.PrefabInPersonName.Replace("_Person", "", StringComparison.Ordinal),
-                _weaponPoint = [.. holsters.Select(h => new WeaponPointInEquipmentPart.WeaponPointInPart { _weaponInstance = h, localAngle = new Vector3(90f, 0f, 0f), localScale = new Vector3(0.6f) })],
+                _weaponPoint = [.. holsters.Select(h => new WeaponPointInEquipmentPart.WeaponPointInPart { _weaponInstance = h, localAngle = new Vector3(90f, 0f, 0f), localScale = Vector3.One })],
             });
     }
 

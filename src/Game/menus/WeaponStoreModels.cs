@@ -37,17 +37,20 @@ public static class WeaponStoreModels
     {
         var store = root.AddComponent<WeaponStore>();
         var body = Node("Body", root.Transform, Vector3.Zero).Transform;
-        Body(body, look, bipod: withFramings);
+        var mounts = WeaponMounts.Rifle(look);
+        if (look.Shape == WeaponShape.Rifle) Body(body, look, bipod: withFramings);
+        else mounts = WeaponBodies.Draw(body, look, withMagazine: false);
+        var frame = look.FrameScale;
         store._body = body;
-        store._scopeSlot = Node("ScopeSlot", body, new Vector3(0f, 0.1f, 0.0f)).Transform;
-        store._muzzleSlot = Node("MuzzleSlot", body, new Vector3(0f, 0.035f, look.MuzzleZ)).Transform;
-        var ground = Node("GroundClipSlot", root.Transform, new Vector3(0.26f, -0.2f, 0.08f)).Transform;
+        store._scopeSlot = Node("ScopeSlot", body, mounts.Scope).Transform;
+        store._muzzleSlot = Node("MuzzleSlot", body, mounts.Muzzle).Transform;
+        var ground = Node("GroundClipSlot", root.Transform, new Vector3(0.26f, -0.2f, 0.08f) * frame).Transform;
         ground.LocalRotation = Rotation.Euler(0f, 20f, 90f);
-        store._clipSlots = [ground, Node("ClipSlot", body, new Vector3(0f, -0.048f, 0.07f)).Transform];
-        store._bulletSlots = [.. Enumerable.Range(0, 3).Select(i => Rounds(root.Transform, i))];
+        store._clipSlots = [ground, Node("ClipSlot", body, mounts.Clip).Transform];
+        store._bulletSlots = [.. Enumerable.Range(0, 3).Select(i => Rounds(root.Transform, i, frame))];
         if (!withFramings) return;
-        store._viewPreset = Framings(root.Transform, look, "ViewPreset", BaseCamera);
-        store._viewPreset1 = Framings(root.Transform, look, "ViewPresetAlt", AltBaseCamera);
+        store._viewPreset = Framings(root.Transform, mounts, frame, "ViewPreset", BaseCamera);
+        store._viewPreset1 = Framings(root.Transform, mounts, frame, "ViewPresetAlt", AltBaseCamera);
     }
 
     private static void Body(Transform body, WeaponLook look, bool bipod)
@@ -79,16 +82,16 @@ public static class WeaponStoreModels
             Post("BipodLeg", body, new Vector3(side * 0.022f, -0.01f, 0.44f), 0.2f, 0.006f, look.Metal, pitch: 18f, roll: side * 14f);
     }
 
-    private static Transform Rounds(Transform root, int index)
+    private static Transform Rounds(Transform root, int index, float frame)
     {
-        var slot = Node("RoundSlot", root, new Vector3(-0.2f - index * 0.045f, -0.225f, 0.12f)).Transform;
+        var slot = Node("RoundSlot", root, new Vector3(-0.2f - index * 0.045f, -0.225f, 0.12f) * frame).Transform;
         slot.LocalRotation = Rotation.Euler(0f, 70f + index * 9f, 0f);
         return slot;
     }
 
     // Markers sit in the viewer's space with the weapon at the framed yaw, where a point
-    // (x, y, z) of the model stands at (-z, y, x).
-    private static RifleViewPreset Framings(Transform root, WeaponLook look, string name, Vector3 baseCamera)
+    // (x, y, z) of the model stands at (-z, y, x). A small weapon is framed from as much nearer.
+    private static RifleViewPreset Framings(Transform root, WeaponMounts mounts, float frame, string name, Vector3 baseCamera)
     {
         var preset = Node(name, root, Vector3.Zero).AddComponent<RifleViewPreset>();
         Transform Marker(string name, Vector3 camera, Vector3 target)
@@ -100,16 +103,17 @@ public static class WeaponStoreModels
         Transform Part(string name, Vector3 modelPoint)
         {
             var target = Vector3.Transform(modelPoint, Rotation.Euler(0f, FramedYaw, 0f));
-            var aim = target + new Vector3(PartShift, 0f, 0f);
-            return Marker(name, aim + new Vector3(0f, 0.12f, -PartCameraDistance), aim);
+            var aim = target + new Vector3(PartShift * frame, 0f, 0f);
+            return Marker(name, aim + new Vector3(0f, 0.12f, -PartCameraDistance) * frame, aim);
         }
-        preset._baseView = Marker("BaseView", baseCamera, new Vector3(baseCamera.X, 0f, 0f));
-        preset._scopeView = Part("ScopeView", new Vector3(0f, 0.12f, 0f));
-        preset._bodyView = Part("BodyView", new Vector3(0f, 0f, -0.2f));
-        preset._muzzleView = Part("MuzzleView", new Vector3(0f, 0.035f, look.MuzzleZ));
-        preset._clipView = Part("ClipView", new Vector3(0.1f, -0.1f, 0.07f));
-        preset._gripView = Part("GripView", new Vector3(0f, -0.06f, -0.12f));
-        preset._ammoView = Part("AmmoView", new Vector3(-0.25f, -0.2f, 0.12f));
+        var camera = baseCamera * frame;
+        preset._baseView = Marker("BaseView", camera, new Vector3(camera.X, 0f, 0f));
+        preset._scopeView = Part("ScopeView", mounts.Scope + new Vector3(0f, 0.02f, 0f));
+        preset._bodyView = Part("BodyView", mounts.Centre);
+        preset._muzzleView = Part("MuzzleView", mounts.Muzzle);
+        preset._clipView = Part("ClipView", mounts.Clip + new Vector3(0.1f, -0.052f, 0f));
+        preset._gripView = Part("GripView", mounts.Grip);
+        preset._ammoView = Part("AmmoView", new Vector3(-0.25f, -0.2f, 0.12f) * frame);
         return preset;
     }
 }

@@ -13,6 +13,7 @@ using Engine.Maths;
 public class Hitable : Component
 {
     [Serialized] private float _hitPointMultiplier = 1f;
+    [Serialized] private float _ownHitPoints;
     [Serialized] private bool _indestructable;
     [Serialized] private Mission.Action _onDamage = new();
     [Serialized] private Mission.Action _onDestroyed = new();
@@ -29,6 +30,16 @@ public class Hitable : Component
 
     /// <summary>Broken: shots pass it by.</summary>
     public bool Destroyed => _currentHitpoints <= 0f;
+
+    /// <summary>
+    /// The hit points a designer gives this object outright, in place of the level's toughness;
+    /// 0 or less leaves the toughness to the level's weapon.
+    /// </summary>
+    public float OwnHitPoints
+    {
+        get => _ownHitPoints;
+        set => _ownHitPoints = value;
+    }
 
     public float HitPointMultiplier
     {
@@ -86,9 +97,15 @@ public class Hitable : Component
         Log.Info("BoomTime:" + Time.TimeSinceStartup.ToString(CultureInfo.InvariantCulture));
     }
 
-    // The level's weapon sets the toughness, so a prop asks as many shots on every weapon tier.
+    // The level's weapon sets the toughness, so a prop asks as many shots on every weapon tier,
+    // unless the designer gave the object hit points of its own.
     protected override void Awake()
     {
+        if (_ownHitPoints > 0f)
+        {
+            _currentHitpoints = _ownHitPoints;
+            return;
+        }
         var required = LevelController.Instance?.LevelData?.WeaponRequirements.Damage ?? 0f;
         _currentHitpoints = MathF.Floor(MathF.Max(1f, required) * _hitPointMultiplier);
     }

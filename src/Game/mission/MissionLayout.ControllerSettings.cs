@@ -3,9 +3,10 @@ public sealed partial record MissionLayout
     /// <summary>
     /// The level controller's settings. <see cref="MissionTime"/> is the sniping time limit in
     /// seconds (0: none); wind is in the sight's units; <see cref="UseBallistics"/> turns on bullet
-    /// drop read at <see cref="DistanceScale"/>; <see cref="FogEnd"/> above 0 closes the view in.
+    /// drop read at <see cref="DistanceScale"/>; <see cref="FogEnd"/> above 0 closes the view in;
+    /// <see cref="WindVariation"/> makes the wind change while the player snipes.
     /// </summary>
-    public sealed record ControllerSettings
+    public sealed partial record ControllerSettings
     {
         public float MissionTime { get; init; }
 

@@ -27,7 +27,7 @@ public sealed partial record MissionLayout
     /// <item><c>photo</c>: the rig that photographs the target (<see cref="Photo"/>).</item>
     /// </list>
     /// </summary>
-    public sealed record Generated
+    public sealed partial record Generated
     {
         public string Briefing { get; init; } = "Wanted";
 

@@ -13,9 +13,13 @@ public sealed partial record MissionLayout
     /// drive or sail it. <see cref="Hit"/> makes it take shots; <see cref="Crane"/> sets a crane;
     /// <see cref="Boat"/> bobs it on the waves; <see cref="OutOfControl"/> lets it crash;
     /// <see cref="Train"/> couples other props behind it; <see cref="Retry"/> eases it off for a
-    /// player who keeps failing.
+    /// player who keeps failing. <see cref="RemoveAfter"/> sets how long it lasts,
+    /// <see cref="Choose"/> where else it may stand, <see cref="FacesView"/> turns it with the view;
+    /// <see cref="Shuttle"/>, <see cref="Curve"/> and <see cref="Rocket"/> move it otherwise;
+    /// <see cref="Kills"/> and <see cref="Body"/> let steps kill with it or switch its physics by
+    /// name; <see cref="Keeps"/> holds a copy of a template.
     /// </summary>
-    public sealed record Prop
+    public sealed partial record Prop
     {
         public string Kind { get; init; } = "Box";
 
@@ -47,12 +51,12 @@ public sealed partial record MissionLayout
     }
 
     /// <summary>
-    /// How a prop takes shots: its toughness, whether it breaks, whether it blows up
+    /// How a prop takes shots: its toughness (none: as tough as the level's weapon hits), whether it breaks, whether it blows up
     /// (<see cref="Explodes"/>, hurting whoever stands near) and the steps run when it is hit and when destroyed.
     /// </summary>
     public sealed record HitSettings
     {
-        public float HitPoints { get; init; } = 1f;
+        public float? HitPoints { get; init; }
 
         public bool Indestructible { get; init; }
 

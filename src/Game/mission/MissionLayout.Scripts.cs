@@ -8,9 +8,11 @@ public sealed partial record MissionLayout
     /// time; <see cref="Distance"/> runs steps as something comes near or goes far;
     /// <see cref="WithPrerequisites"/> reacts only once other events came first;
     /// <see cref="OnFails"/> reacts only for a player who has failed the level before;
-    /// <see cref="Spawners"/> send people in waves.
+    /// <see cref="Spawners"/> send people in waves; <see cref="Countdowns"/> run steps when time
+    /// runs out; <see cref="OnWanted"/> reacts by whether a Wanted target shows;
+    /// <see cref="TargetCounters"/> and <see cref="HeadShotCounters"/> set a count to reach in a time.
     /// </summary>
-    public sealed record Scripts
+    public sealed partial record Scripts
     {
         public IReadOnlyList<TimedEvent> Timed { get; init; } = [];
 

@@ -12,7 +12,7 @@ public sealed partial record MissionLayout
     /// the HUD counts those left under <see cref="Caption"/>. Copies of a person with
     /// <c>target</c> settings are targets.
     /// </summary>
-    public sealed record Spawner
+    public sealed partial record Spawner
     {
         public string Name { get; init; } = "";
 

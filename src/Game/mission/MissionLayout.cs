@@ -20,6 +20,8 @@ using System.Numerics;
 /// <item><c>traffic</c>: car networks, each a set of linked nodes with at least one entry node and the cars that drive it (<see cref="CarNetwork"/>).</item>
 /// <item><c>props</c>: set pieces and props (<see cref="Prop"/>): a crane, a ferry, a yacht, a tanker, a seaplane, trucks, a helicopter, crates, barrels, sheds.</item>
 /// <item><c>events</c>: the scripted events and actions (<see cref="Scripts"/>).</item>
+/// <item><c>range</c>: a shooting range of pop-up boards (<see cref="RangeSettings"/>).</item>
+/// <item><c>pool</c>: templates whose copies the level reuses (<see cref="PoolStock"/>).</item>
 /// <item><c>extras</c>: the optional bystanders shown as the quality level allows (<see cref="ExtrasSettings"/>).</item>
 /// <item><c>tutorial</c>: the in-level tutorial the mission runs (<see cref="TutorialSettings"/>).</item>
 /// </list>

@@ -78,9 +78,10 @@ public sealed partial class MissionLayoutBuilder
         }
     }
 
-    // Material variants go on props, which are built after the generation section.
+    // Material variants and hitable spots take props, which are built after the generation section.
     private void WireGenerated()
     {
+        BuildPropSpots();
         foreach (var set in _layout.Generation?.MaterialVariants ?? [])
         {
             var materials = set.Variants.Select(v => new Material(Engine.Rendering.Shader.Lit) { Name = v.Name, Color = v.Color }).ToList();

@@ -11,22 +11,26 @@ public sealed partial class MissionLayoutBuilder
     {
         foreach (var prop in _layout.Props)
         {
-            SceneObject obj;
-            if (SetPieceKit.Kinds.Contains(prop.Kind))
-            {
-                obj = Child(Label(prop.Name, prop.Kind), Resolve(prop.At), prop.Yaw);
-                SetPieceKit.Build(obj, prop.Kind, prop.Size, prop.Color);
-            }
-            else
-            {
-                obj = EngineObject.Instantiate(Templates.Get(prop.Kind)!, _root.Transform);
-                obj.Name = Label(prop.Name, obj.Name);
-                obj.Transform.Position = Resolve(prop.At);
-                obj.Transform.Rotation = Rotation.Euler(0f, prop.Yaw, 0f);
-            }
+            var obj = Piece(prop, prop.At);
             if (prop.Hidden) obj.SetActive(false);
             Remember(prop.Name, obj);
         }
+    }
+
+    /// <summary>The prop's piece at <paramref name="at"/>: built from the kit, or a copy of its template.</summary>
+    private SceneObject Piece(MissionLayout.Prop prop, MissionLayout.Place at)
+    {
+        if (SetPieceKit.Kinds.Contains(prop.Kind))
+        {
+            var piece = Child(Label(prop.Name, prop.Kind), Resolve(at), prop.Yaw);
+            SetPieceKit.Build(piece, prop.Kind, prop.Size, prop.Color);
+            return piece;
+        }
+        var obj = EngineObject.Instantiate(Templates.Get(prop.Kind)!, _root.Transform);
+        obj.Name = Label(prop.Name, obj.Name);
+        obj.Transform.Position = Resolve(at);
+        obj.Transform.Rotation = Rotation.Euler(0f, prop.Yaw, 0f);
+        return obj;
     }
 
     /// <summary>Gives the props their paths, hits and crane settings, once everything they name exists.</summary>
@@ -44,6 +48,7 @@ public sealed partial class MissionLayoutBuilder
             if (prop.Hit is { } hit) Hit(obj, hit);
             if (prop.Crane is { } crane) Crane(obj, crane);
             WireVehicle(obj, prop);
+            WireBehaviours(obj, prop);
             if (prop.Retry is { } retry) EaseOnRetry(obj, retry);
         }
     }
@@ -113,7 +118,7 @@ public sealed partial class MissionLayoutBuilder
     private void Hit(SceneObject obj, MissionLayout.HitSettings hit)
     {
         var hitable = obj.AddComponent<Hitable>();
-        (hitable.HitPoints, hitable.Indestructable) = (hit.HitPoints, hit.Indestructible);
+        (hitable.OwnHitPoints, hitable.Indestructable) = (hit.HitPoints ?? 0f, hit.Indestructible);
         hitable.HitFeedback = Templates.Get(LevelPropTemplates.HitSplinters);
         hitable.DestroyFeedback = Templates.Get(LevelPropTemplates.BreakDebris);
         hitable.OnDamage.Actions!.AddRange(Action(hit.OnDamage).Actions!);

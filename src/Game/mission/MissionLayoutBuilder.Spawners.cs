@@ -3,7 +3,8 @@ using static EventManager;
 
 public sealed partial class MissionLayoutBuilder
 {
-    // Each spawner copies one hidden, fully wired person: a copy wakes with every behaviour its original has.
+    // Each spawner copies one hidden, fully wired person: a copy wakes with every behaviour its original
+    // has. It spawns where it stands, or in its areas.
     private void BuildSpawners()
     {
         foreach (var spec in _layout.Events.Spawners)
@@ -14,7 +15,13 @@ public sealed partial class MissionLayoutBuilder
             originals.SetActive(false);
             var original = Place(spec.Person, originals.Transform);
             Wire(spec.Person, original, spec.Person.Target is not null);
-            var spawner = holder.AddComponent<TimedSpawner>();
+            var spawner = spec.FirstAreaOnly ? holder.AddComponent<TimedSpawner500>() : holder.AddComponent<TimedSpawner>();
+            foreach (var area in spec.Areas)
+            {
+                var generator = Child(holder.Name + " Area", Resolve(area.At)).AddComponent<TargetGenerator>();
+                generator.Transform.SetParent(holder.Transform, true);
+                generator.SpawnRadius = area.Radius;
+            }
             spawner._spawnList = [original.SceneObject];
             spawner._startDelay = new Utils.Range(spec.StartDelay.X, spec.StartDelay.Y);
             spawner._spawnTotal = new Utils.Range(spec.Total.X, spec.Total.Y);

@@ -66,6 +66,7 @@ public sealed partial class MissionLayoutBuilder
         BuildScripts();
         BuildConditions();
         BuildSpawners();
+        BuildRules();
         WireGenerated();
         _root.SetActive(true);
     }

@@ -65,13 +65,18 @@ public static partial class MissionLayoutCheck
             foreach (var link in waypoint.Links)
                 if (!layout.Waypoints.Any(w => w.Name == link)) problems.Add($"The waypoint {waypoint.Name} leads to {link}, which is not a waypoint.");
         foreach (var network in layout.Traffic) CheckNetwork(network, problems, Template);
-        foreach (var step in Steps(layout))
+        // The counters', countdowns' and Wanted reactions' names are checked under their own keys.
+        var own = ComponentSteps(layout).ToHashSet<MissionLayout.Step>(ReferenceEqualityComparer.Instance);
+        foreach (var step in Steps(layout).Where(s => !own.Contains(s)))
         {
             Known(step.Target, "A step");
             Known(step.Object, "A step");
         }
-        foreach (var e in EventsOf(layout)) Known(e.Sender, "An event");
+        var ownEvents = ComponentEvents(layout).Concat(own.Select(s => s.Event).OfType<MissionLayout.Event>())
+            .ToHashSet<MissionLayout.Event>(ReferenceEqualityComparer.Instance);
+        foreach (var e in EventsOf(layout).Where(e => !ownEvents.Contains(e))) Known(e.Sender, "An event");
         AddBehaviourProblems(layout, problems, Known);
+        AddComponentProblems(layout, problems, Known, Template);
         return problems;
     }
 
@@ -104,6 +109,7 @@ public static partial class MissionLayoutCheck
             .Concat(layout.Events.OnFails.Select(r => r.Name))
             .Concat(layout.Events.Spawners.Select(r => r.Name))
             .Concat(MissionLayoutBuilder.SkeetNames(layout))
+            .Concat(ComponentNames(layout))
             .Where(n => n.Length > 0)
             .ToList();
         var names = new HashSet<string>(StringComparer.Ordinal);
@@ -135,6 +141,7 @@ public static partial class MissionLayoutCheck
         foreach (var waypoint in layout.Waypoints) yield return waypoint.At;
         foreach (var area in layout.Areas) yield return area.At;
         foreach (var node in layout.Traffic.SelectMany(t => t.Nodes)) yield return node.At;
+        foreach (var place in ComponentPlaces(layout)) yield return place;
     }
 
     /// <summary>Every scripted step of the layout, wherever it sits.</summary>
@@ -146,7 +153,8 @@ public static partial class MissionLayoutCheck
         var steps = scripts.OnEvent.SelectMany(r => r.Steps).Concat(scripts.OnAll.SelectMany(r => r.Steps))
             .Concat(scripts.Distance.SelectMany(d => d.Steps)).Concat(scripts.WithPrerequisites.SelectMany(r => r.Steps))
             .Concat(scripts.OnFails.SelectMany(r => r.Steps))
-            .Concat(scripts.Spawners.SelectMany(s => s.OnSpawn.Concat(s.OnEnded).Concat(s.OnAllDown)));
+            .Concat(scripts.Spawners.SelectMany(s => s.OnSpawn.Concat(s.OnEnded).Concat(s.OnAllDown)))
+            .Concat(ComponentSteps(layout));
         foreach (var person in AllPeople(layout))
         {
             steps = steps.Concat(Of(person.Route))
@@ -172,7 +180,8 @@ public static partial class MissionLayoutCheck
             .Concat(layout.Events.RandomTimed.SelectMany(t => t.Cancel.Append(t.Event).Concat(t.Trigger is { } trigger ? [trigger] : [])))
             .Concat(layout.Events.WithPrerequisites.SelectMany(r => r.Triggers.Concat(r.Requires).Concat(r.Cancel)))
             .Concat(layout.Events.OnFails.Select(r => r.Trigger))
-            .Concat(layout.Events.Spawners.SelectMany(s => s.Trigger));
+            .Concat(layout.Events.Spawners.SelectMany(s => s.Trigger))
+            .Concat(ComponentEvents(layout));
         foreach (var person in AllPeople(layout))
         {
             events = events.Concat(person.Route?.Trigger ?? []).Concat(person.Flee?.Trigger ?? []).Concat(person.FleeAuto?.Trigger ?? [])

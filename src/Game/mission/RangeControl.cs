@@ -77,20 +77,26 @@ public partial class RangeControl : Component
         for (var i = 0; i < count; i++) Raise(Rand.Range(0, _lanes.Length));
     }
 
+    // The lanes lie along the range's own axes, its forward down the range: a range left unturned
+    // lays them along the world's. Its boards stand in it, so they face back up the lanes and
+    // slide across them whichever way the range was built.
     private void Raise(int laneIndex)
     {
         var lane = _lanes[laneIndex];
+        var start = Transform.InverseTransformPoint(startPos);
         var across = Vector3.Lerp(lane.Min, lane.Max, Rand.Value);
-        var position = startPos + across
+        var position = start + across
             + Vector3.UnitZ * (_laneCount[laneIndex] * _targetSpacing)
             + Vector3.UnitY * _height.RandomValue;
         _laneCount[laneIndex] = Math.Min(_laneCount[laneIndex] + 1, DeepestQueue);
-        var target = Instantiate(_targetPrefab!, position, Quaternion.Identity);
+        var target = Instantiate(_targetPrefab!, Transform);
+        target.Transform.LocalPosition = position;
+        target.Transform.LocalRotation = Quaternion.Identity;
         _currentWave.Add(target);
         if (Rand.Value >= _movingChance) return;
         var half = lane.Amplitude / 2f;
-        var min = Rand.Range(startPos.X - half, position.X);
-        var max = Rand.Range(position.X, startPos.X + half);
+        var min = Rand.Range(start.X - half, position.X);
+        var max = Rand.Range(position.X, start.X + half);
         target.GetComponent<RangeTarget>()?.SetMoving(min, max, _movingTargetSpeed.RandomValue);
     }
 

@@ -47,11 +47,15 @@ public class RangeTarget : Component
         set => _moving = value;
     }
 
-    /// <summary>Makes the target slide between the x coordinates <paramref name="min"/> and <paramref name="max"/>, never narrower than where it stands.</summary>
+    /// <summary>
+    /// Makes the target slide between the x coordinates <paramref name="min"/> and
+    /// <paramref name="max"/>, never narrower than where it stands. They are taken in the frame it
+    /// stands in, its range's (the world's when it stands alone), so it slides across its lanes.
+    /// </summary>
     public void SetMoving(float min, float max, float speed)
     {
         _movingSpeed = speed;
-        _startPosition = Transform.Position;
+        _startPosition = Transform.LocalPosition;
         _maxPosition = _startPosition with { X = MathF.Max(_startPosition.X, max) };
         _minPosition = _startPosition with { X = MathF.Min(_startPosition.X, min) };
         _movingRight = Rand.Value > 0.5f;
@@ -107,8 +111,8 @@ public class RangeTarget : Component
     {
         if (!_moving) return;
         var goal = _movingRight ? _maxPosition : _minPosition;
-        var position = VectorUtil.SmoothDamp(Transform.Position, goal, ref _currentVelocity, 1f / _movingSpeedAccel, Time.DeltaTime, _movingSpeed);
-        Transform.Position = position;
+        var position = VectorUtil.SmoothDamp(Transform.LocalPosition, goal, ref _currentVelocity, 1f / _movingSpeedAccel, Time.DeltaTime, _movingSpeed);
+        Transform.LocalPosition = position;
         if (position.X > _maxPosition.X - TurnMargin) _movingRight = false;
         if (position.X < _minPosition.X + TurnMargin) _movingRight = true;
     }

@@ -43,6 +43,22 @@ public static class GameSounds
 
     public const string SilencedShot = "SilencedShot";
 
+    /// <summary>The other classes' shots: the assault rifle's crack, the shotgun's boom, the pistol's pop, the launcher's whoosh and the crossbow's twang.</summary>
+    public const string AssaultRifleShot = "AssaultRifleShot";
+
+    public const string ShotgunShot = "ShotgunShot";
+
+    public const string PistolShot = "PistolShot";
+
+    public const string LauncherShot = "LauncherShot";
+
+    public const string CrossbowShot = "CrossbowShot";
+
+    /// <summary>The second reload beat of a shotgun (its pump worked) and of a crossbow (spanned again).</summary>
+    public const string Pump = "ReloadPump";
+
+    public const string CrossbowCock = "ReloadCrossbowCock";
+
     /// <summary>A reload's two beats: the empty magazine drawn out, then the bolt run home on a fresh one.</summary>
     public const string MagazineOut = "ReloadMagazineOut";
 
@@ -79,5 +95,5 @@ public static class GameSounds
     public const string SkeetGo = "SkeetGo";
 
     public static readonly IReadOnlyList<string> All =
-        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, MagazineOut, BoltHome, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName, SkeetCount1, SkeetCount2, SkeetGo];
+        [EmptyStreet, Traffic, MissionStart, Spotted, Caution, BulletFlight, ScopeZoomIn, BreathIn, BreathOut, LevelUp, MenuTheme, GuardRifleShot, GuardPistolShot, RifleShot, SilencedShot, AssaultRifleShot, ShotgunShot, PistolShot, LauncherShot, CrossbowShot, Pump, CrossbowCock, MagazineOut, BoltHome, MissionLost, CrowdShout, CarEngine, HelicopterRotor, MissionWon, LevelUpChime, NewCityTitle, NewCityName, SkeetCount1, SkeetCount2, SkeetGo];
 }

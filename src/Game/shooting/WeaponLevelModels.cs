@@ -6,9 +6,10 @@ using static WeaponModelKit;
 namespace Player;
 
 /// <summary>
-/// Every weapon's first-person model for levels, built from the engine's shapes and registered
-/// under the model name its record gives: a receiver, barrel and stock with the slots its scope
-/// and muzzle parts attach to and the point the muzzle flash and the kill cam's bullet start from.
+/// Every weapon's first-person model for levels, built from the engine's shapes in its class's
+/// silhouette and registered under the model name its record gives. A rifle is a receiver,
+/// barrel and stock with the slots its scope and muzzle parts attach to and the point the muzzle
+/// flash and the kill cam's bullet start from; the other classes have builders of their own.
 /// </summary>
 public static class WeaponLevelModels
 {
@@ -19,10 +20,16 @@ public static class WeaponLevelModels
     public static void Register()
     {
         foreach (var look in WeaponLook.All) Templates.Register(look.Name, root => Build(root, look));
-        WeaponVariantModels.Register();
+        LauncherRound.Register();
     }
 
     private static void Build(SceneObject root, WeaponLook look)
+    {
+        if (look.Shape == WeaponShape.Rifle) BuildRifle(root, look);
+        else WeaponVariantModels.Build(root, look);
+    }
+
+    private static void BuildRifle(SceneObject root, WeaponLook look)
     {
         var weapon = root.AddComponent<Weapon>();
         var body = Node("Body", root.Transform, Vector3.Zero).Transform;
@@ -41,16 +48,17 @@ public static class WeaponLevelModels
     }
 
     /// <summary>
-    /// What every level model shares: the weapon animator, the shot and reload sounds, and the
-    /// listener that plays the reload sounds when the reload clip's events reach them.
+    /// What every level model shares: the weapon animator, the shot and reload sounds (a rifle's
+    /// unless the class has its own), and the listener that plays the reload sounds when the
+    /// reload clip's events reach them.
     /// </summary>
-    public static void Finish(SceneObject root, Weapon weapon)
+    public static void Finish(SceneObject root, Weapon weapon, string shot = GameSounds.RifleShot, string silencedShot = GameSounds.SilencedShot, string reloadEnd = GameSounds.BoltHome)
     {
         root.AddComponent<Animator>().Controller = AnimatorController.Load(AnimatorName);
-        weapon.ShootSound = new Framework.AudioClipInfo { clipName = GameSounds.RifleShot };
-        weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = GameSounds.SilencedShot };
+        weapon.ShootSound = new Framework.AudioClipInfo { clipName = shot };
+        weapon.SilencedShootSound = new Framework.AudioClipInfo { clipName = silencedShot };
         weapon.ReloadSound = new Framework.AudioClipInfo { clipName = GameSounds.MagazineOut };
-        weapon.ReloadSound2 = new Framework.AudioClipInfo { clipName = GameSounds.BoltHome };
+        weapon.ReloadSound2 = new Framework.AudioClipInfo { clipName = reloadEnd };
         // The clip's events reach the animator's object, so the listener sits beside it.
         root.AddComponent<WeaponAudio>();
     }
@@ -58,7 +66,7 @@ public static class WeaponLevelModels
     // A weapon rolls an attached part a quarter turn under the slot's parent and scales it up
     // fifty times under the slot; our part models are built upright at the weapon's own size, so
     // the mount rolls back and the slot shrinks by as much.
-    private static Transform Slot(string part, Transform body, Vector3 at)
+    public static Transform Slot(string part, Transform body, Vector3 at)
     {
         var mount = Node(part + "Mount", body, at).Transform;
         mount.LocalRotation = Engine.Maths.Rotation.Euler(0f, 0f, 90f);

@@ -50,9 +50,17 @@ public sealed partial class ContentCheckTests : IDisposable
         Assert.All(Items.Where(item => item is not TournamentItemData), item => Assert.True(Enum.IsDefined(item.itemID) && item.itemID != ItemID.Null, item.Name));
         Assert.Equal(Items.Count, Items.Select(i => i.itemID).Distinct().Count());
         Assert.Equal(Items.Count, Items.Select(i => i.UniqueId).Distinct().Count());
-        Assert.All(GameDataAssets.Weapons, weapon =>
-            Assert.InRange((int)weapon.itemID, (int)ItemID.SniperRifle1, (int)ItemID.SniperRifle30));
+        // Each class has its own hundred of the scheme; the special weapons share the last one.
+        Assert.All(GameDataAssets.Weapons, weapon => Assert.True(ClassBlock(weapon) == (int)weapon.itemID / 100 * 100, weapon.Name));
     }
+
+    private static int ClassBlock(WeaponData weapon) => (int)(weapon.IsSpecial ? ItemID.Special : weapon.WeaponCategory switch
+    {
+        WeaponData.Category.AssaultRifle => ItemID.Smg,
+        WeaponData.Category.Shotgun => ItemID.Shotgun,
+        WeaponData.Category.Pistol => ItemID.Pistol,
+        _ => ItemID.SniperRifle,
+    });
 
     [Fact]
     public void Every_weapon_has_known_part_slots_with_models_sane_optics_tiers_and_its_prices()

@@ -36,7 +36,8 @@ public sealed class ArsenalTests : IDisposable
     public void A_category_lists_its_available_weapons_in_inventory_order_with_the_selection_on()
     {
         OpenCategories();
-        Assert.False(MenusFixture.Shown(Categories._specialCategory));
+        // A shipped special weapon can be bought, so their button shows.
+        Assert.True(MenusFixture.Shown(Categories._specialCategory));
         Click(Button(WeaponData.Category.SniperRifle));
 
         var expected = MenusFixture.User.Inventory.OfType<WeaponData>()

@@ -193,6 +193,8 @@ public sealed class EquipmentScreensTests : IDisposable
         if (!rifle.IsReady) Assert.Equal(0, PersonEquipView.WeaponVariant(rifle));
         _menus.Game.MakeWeaponsReady();
         Assert.Equal(1, PersonEquipView.WeaponVariant(rifle));
+        // A pistol's model is held in the pistol poses.
+        Assert.Equal(2, PersonEquipView.WeaponVariant(InGame.Weapon("Wren")));
 
         var jacket = Item("Jacket_White");
         Equipment.PutOnEquipment(jacket);

@@ -83,7 +83,9 @@ public sealed class HubTests : IDisposable
         var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
         _menus.ShowHub();
         var list = Hub.WeaponDataList;
-        var expected = MenusFixture.User.Inventory.OfType<WeaponData>().Where(w => !w.IsSpecial && w.Available).ToList();
+        var equipped = MenusFixture.User.SelectedWeapon!.WeaponCategory;
+        var expected = MenusFixture.User.Inventory.OfType<WeaponData>()
+            .Where(w => !w.IsSpecial && w.Available && w.WeaponCategory == equipped).ToList();
         Assert.Equal(expected, list);
         Assert.Same(MenusFixture.User.SelectedWeapon, list[Hub.CurIndex]);
         Assert.True(MenusFixture.Shown(Hub.touchTipObj));

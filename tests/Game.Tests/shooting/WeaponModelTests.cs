@@ -14,13 +14,15 @@ public sealed class WeaponModelTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // Every level model runs the weapon animator the shooter and the holder drive, and plays the shot sounds.
+    // Every level model runs the weapon animator the shooter and the holder drive, and plays its class's shot sounds.
     [Theory]
-    [InlineData(ShooterRig.RifleName, typeof(Weapon))]
-    [InlineData(WeaponVariantModels.Shotgun, typeof(WeaponSpread))]
-    [InlineData(WeaponVariantModels.Launcher, typeof(WeaponAreaDamage))]
-    [InlineData(WeaponVariantModels.Crossbow, typeof(WeaponCrossbow))]
-    public void Level_models_carry_their_weapon_the_animator_states_and_the_shot_sounds(string model, Type kind)
+    [InlineData(ShooterRig.RifleName, typeof(Weapon), GameSounds.RifleShot, GameSounds.SilencedShot)]
+    [InlineData("Swift", typeof(Weapon), GameSounds.AssaultRifleShot, GameSounds.SilencedShot)]
+    [InlineData("Wren", typeof(Weapon), GameSounds.PistolShot, GameSounds.SilencedShot)]
+    [InlineData(WeaponVariantModels.Shotgun, typeof(WeaponSpread), GameSounds.ShotgunShot, GameSounds.SilencedShot)]
+    [InlineData(WeaponVariantModels.Launcher, typeof(WeaponAreaDamage), GameSounds.LauncherShot, GameSounds.LauncherShot)]
+    [InlineData(WeaponVariantModels.Crossbow, typeof(WeaponCrossbow), GameSounds.CrossbowShot, GameSounds.CrossbowShot)]
+    public void Level_models_carry_their_weapon_the_animator_states_and_the_shot_sounds(string model, Type kind, string shot, string silenced)
     {
         var weapon = EngineObject.Instantiate(Templates.Get(model)!).GetComponent<Weapon>()!;
         var animator = weapon.GetComponent<Animator>()!;
@@ -31,7 +33,7 @@ public sealed class WeaponModelTests : IDisposable
         Assert.Contains("Reload", states);
         Assert.True(animator.GetClipLength("Reload") > 0f);
         Assert.Equal(["bolled", "Carry", "Shoot"], animator.Controller.Parameters.Select(p => p.Name));
-        Assert.Equal((GameSounds.RifleShot, GameSounds.SilencedShot), (weapon.ShootSound!.clipName, weapon.SilencedShootSound!.clipName));
+        Assert.Equal((shot, silenced), (weapon.ShootSound!.clipName, weapon.SilencedShootSound!.clipName));
     }
 
     // Parts are built at the weapon's own size: the fitted scope sits on the receiver, its eye point behind it.

@@ -13,5 +13,7 @@ public class HitableSpotManager : SpotManager
         set => _hitableList = value;
     }
 
+    // A generated mission's prop spots are placed by a scripted step once the mission starts.
+    [ByName]
     public override void PlaceSpots() => PlacePersonSpots([.. _hitableList.Select(hitable => hitable.SceneObject)], false);
 }
