@@ -16,4 +16,6 @@ public sealed class CityMissionPlaces(CityLayoutData city) : IMissionPlaces
         perch = found is null ? new(default, 0f) : new(found.Eye, found.Yaw, found.Pitch);
         return found is not null;
     }
+
+    public IReadOnlyList<CityLayoutData.Street> Streets => city.Streets;
 }

@@ -8,4 +8,7 @@ public interface IMissionPlaces
 
     /// <summary>The perch's eye point and default look direction as yaw and downward pitch in degrees.</summary>
     bool TryPerch(string name, out MissionLayout.PerchPose perch);
+
+    /// <summary>The city's streets, whose pavements and lanes crowds walk and drive.</summary>
+    IReadOnlyList<CityLayoutData.Street> Streets { get; }
 }

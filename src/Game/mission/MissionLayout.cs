@@ -16,6 +16,7 @@ using System.Numerics;
 /// <item><c>runaways</c>: chains of runaway points that fleeing people run along, each point linked to the next (<see cref="RunawayChain"/>).</item>
 /// <item><c>waypoints</c>: a graph of linked waypoints that strollers walk (<see cref="Waypoint"/>).</item>
 /// <item><c>areas</c>: boxes that wanderers keep to (<see cref="Area"/>).</item>
+/// <item><c>crowd</c>: bystanders and traffic written as groups: strollers, idlers, passers-by, commuters on a street's pavements, cars on its lanes (<see cref="CrowdGroup"/>).</item>
 /// <item><c>traffic</c>: car networks, each a set of linked nodes with at least one entry node and the cars that drive it (<see cref="CarNetwork"/>).</item>
 /// <item><c>props</c>: set pieces and props (<see cref="Prop"/>): a crane, a ferry, a yacht, a tanker, a seaplane, trucks, a helicopter, crates, barrels, sheds.</item>
 /// <item><c>events</c>: the scripted events and actions (<see cref="Scripts"/>).</item>

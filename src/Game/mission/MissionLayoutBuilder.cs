@@ -39,7 +39,7 @@ public sealed partial class MissionLayoutBuilder
     {
         var problems = MissionLayoutCheck.Problems(layout, places);
         if (problems.Count > 0) throw new MissionLayoutException($"The mission layout '{sceneName}' is broken: {string.Join(" ", problems)}");
-        var builder = new MissionLayoutBuilder(layout, places);
+        var builder = new MissionLayoutBuilder(CrowdPlanner.Expand(layout, places, sceneName), places);
         builder.BuildAll();
         return builder;
     }

@@ -13,6 +13,10 @@ public static partial class MissionLayoutCheck
     /// <summary>Each broken rule as a sentence; none for a sound layout.</summary>
     public static List<string> Problems(MissionLayout layout, IMissionPlaces places)
     {
+        // Crowds are checked as written, then the people, points and roads they lay out are checked like any others.
+        var crowd = CrowdPlanner.Problems(layout, places).ToList();
+        if (crowd.Count > 0) return crowd;
+        layout = CrowdPlanner.Expand(layout, places, "");
         var problems = new List<string>();
         var names = Names(layout, problems);
 

@@ -5,6 +5,7 @@ public sealed class MissionPlaceTable : IMissionPlaces
 {
     private readonly Dictionary<string, (Vector3 Position, float Yaw)> _anchors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, MissionLayout.PerchPose> _perches = new(StringComparer.Ordinal);
+    private readonly List<CityLayoutData.Street> _streets = [];
 
     public MissionPlaceTable AddAnchor(string name, Vector3 position, float yaw = 0f)
     {
@@ -15,6 +16,12 @@ public sealed class MissionPlaceTable : IMissionPlaces
     public MissionPlaceTable AddPerch(string name, MissionLayout.PerchPose perch)
     {
         _perches[name] = perch;
+        return this;
+    }
+
+    public MissionPlaceTable AddStreet(CityLayoutData.Street street)
+    {
+        _streets.Add(street);
         return this;
     }
 
@@ -30,4 +37,6 @@ public sealed class MissionPlaceTable : IMissionPlaces
     }
 
     public bool TryPerch(string name, out MissionLayout.PerchPose perch) => _perches.TryGetValue(name, out perch!);
+
+    public IReadOnlyList<CityLayoutData.Street> Streets => _streets;
 }
