@@ -107,7 +107,10 @@ public sealed class EndLevelPopupsTests : IDisposable
     {
         _win.Play();
         var checker = global::App.RPG7AvailabilityChecker!;
-        checker.Weapon = OfferedWeapon;
+        // The launcher's mission, the salt road convoy, opens with the first Spec Ops won.
+        global::App.User!.Regions.First().SpecialLevels[0].IsCompleted = true;
+        var launcher = Engine.Assets.DataAssets.Get<WeaponData>("Thunderclap");
+        checker.Weapon = launcher;
         Assert.True(checker.ShouldShowOffer);
         _win.Win();
         Step(0.6);
@@ -117,7 +120,7 @@ public sealed class EndLevelPopupsTests : IDisposable
         Assert.False(checker.ShouldShowOffer);
         offer.OnMoreInfo();
         offer.OnMoreInfo();
-        Assert.Same(OfferedWeapon, global::App.Offers!.OneTimeOffer.OverrideArsenalOffer);
+        Assert.Same(launcher, global::App.Offers!.OneTimeOffer.OverrideArsenalOffer);
         Assert.Null(offer.OnMoreInfoPressed);
     }
 
