@@ -91,6 +91,8 @@ public partial class PersonTarget : Component
     /// <summary>Raises awareness one step for <paramref name="cause"/>; spotted is the top.</summary>
     public void IncreaseAwaraness(WarningType cause)
     {
+        // The killing shot's noise comes after the bullet: a dead target raises no alarm.
+        if (_person is { IsAlive: false }) return;
         _cautionType = cause;
         if (_ignoreAwarenessLevel) return;
         if (_awarenessState == AwarenessState.None) SetAwarenessState(AwarenessState.Caution, cause);

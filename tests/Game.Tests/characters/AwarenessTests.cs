@@ -123,6 +123,22 @@ public sealed class AwarenessTests : IDisposable
         Assert.Equal((AwarenessState.Spotted, WarningType.CautionKill), (target.State, target.CautionType));
     }
 
+    [Fact]
+    public void A_target_the_shot_has_killed_hears_its_noise_but_raises_no_alarm()
+    {
+        var target = _level.Target(t => t._increaseAwareTriggers =
+            [new() { TriggerEvent = new EventManager.Event(EventManager.EventType.ShotNoise), WarningType = WarningType.CautionMissed }]);
+        _level.Frames(1);
+
+        // The shot's noise reaches the level after the bullet has landed.
+        Assert.True(target.GetComponent<Person.Person>()!.TakeDamages(1000f, KillType.Head));
+        EventManager.ThrowEvent(new EventManager.Event(EventManager.EventType.ShotNoise));
+        _level.Frames(60);
+
+        Assert.Equal(AwarenessState.None, target.State);
+        Assert.Equal(WarningType.None, _level.Warning);
+    }
+
     [Theory]
     [InlineData("City1", 2, 0.7225f)]
     [InlineData("City1", 9, 0.4437f)]
