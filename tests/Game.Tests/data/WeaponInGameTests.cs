@@ -76,7 +76,7 @@ public sealed class WeaponInGameTests : IDisposable
         var raptor = InGame.Weapon("Raptor");
         Assert.True(raptor.LimitedAvailability);
         Assert.False(raptor.Available);
-        Assert.Equal([""], WeaponData.Config.AvailableKeys);
+        Assert.DoesNotContain("Raptor", WeaponData.Config.AvailableKeys);
 
         raptor.ForceAvailable = true;
         Assert.True(raptor.Available);
@@ -89,9 +89,14 @@ public sealed class WeaponInGameTests : IDisposable
     [Fact]
     public void The_remote_list_of_keys_makes_a_limited_weapon_available()
     {
-        // The remote configuration is read once at start-up, so the cached answer is there before the boot.
+        // The server's parameters bring the configuration, and its section wins over whatever was cached.
         _game.Dispose();
-        using var game = new InGame(() => BootFixture.CacheRemoteConfig("""{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}"""));
+        using var game = new InGame(() =>
+        {
+            BootFixture.CacheRemoteConfig("""{"WeaponAvailability":{"AvailableKeys":[""]}}""");
+            SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => """{"WeaponAvailability":{"AvailableKeys":["Raptor"]}}""";
+        });
+        game.Host.RunUntil(() => WeaponData.Config.AvailableKeys.Contains("Raptor"), 30);
 
         Assert.Equal(["Raptor"], WeaponData.Config.AvailableKeys);
         Assert.True(InGame.Weapon("Raptor").Available);
