@@ -12,16 +12,17 @@ public sealed class FleeTests : IDisposable
 
     public void Dispose() => _level.Dispose();
 
-    public static TheoryData<string, bool> Conditions => new()
+    // A dead target is past alarming anyone: its flee still stops the rest, but raises nothing.
+    public static TheoryData<string, bool, AwarenessState> Conditions => new()
     {
-        { "healthy", true },
-        { "below zero", false },
-        { "dead", false },
+        { "healthy", true, AwarenessState.Caution },
+        { "below zero", false, AwarenessState.Caution },
+        { "dead", false, AwarenessState.None },
     };
 
     [Theory]
     [MemberData(nameof(Conditions))]
-    public void A_flee_stops_the_other_behaviours_and_tells_awareness_but_only_a_living_person_runs(string condition, bool runs)
+    public void A_flee_stops_the_other_behaviours_and_tells_awareness_but_only_a_living_person_runs(string condition, bool runs, AwarenessState aware)
     {
         _level.Chain(1f, new Vector3(0, 0, 8));
         ProbeMovement other = null!;
@@ -39,7 +40,7 @@ public sealed class FleeTests : IDisposable
         _level.Seconds(1f);
 
         Assert.Equal(1, other.Stops);
-        Assert.Equal(AwarenessState.Caution, target.State);
+        Assert.Equal(aware, target.State);
         Assert.Equal(runs, flee.Running);
         Assert.Equal(runs, person.Transform.Position.Z > 0.5f);
     }
