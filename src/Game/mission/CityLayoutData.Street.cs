@@ -21,14 +21,17 @@ public sealed partial record CityLayoutData
 
         public string Kind { get; init; } = "street";
 
-        /// <summary>How far a ground point is from the street's middle line.</summary>
-        public float DistanceTo(Vector2 point)
+        /// <summary>The point of the street's middle line nearest to a ground point.</summary>
+        public Vector2 NearestPoint(Vector2 point)
         {
             var along = To - From;
             var length = along.LengthSquared();
             var t = length <= 0f ? 0f : Math.Clamp(Vector2.Dot(point - From, along) / length, 0f, 1f);
-            return Vector2.Distance(point, From + along * t);
+            return From + along * t;
         }
+
+        /// <summary>How far a ground point is from the street's middle line.</summary>
+        public float DistanceTo(Vector2 point) => Vector2.Distance(point, NearestPoint(point));
 
         /// <summary>Half the width the street and its pavements take up.</summary>
         public float HalfExtent => Width / 2f + Pavement;

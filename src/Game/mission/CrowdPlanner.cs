@@ -44,6 +44,7 @@ public static class CrowdPlanner
             if (group.Count < 1) yield return $"{who} has {group.Count} people; a crowd has at least one.";
             if (group.OnStreet && !places.Streets.Any(s => s.Name == group.Street)) yield return $"{who} keeps to the street {group.Street}, which the city does not have.";
             if (!group.OnStreet && group.At is null) yield return $"{who} has no place (at).";
+            if (group.At is { HasAnchor: true } at && !places.TryAnchor(at.Anchor, out _, out _)) yield return $"The city has no anchor {at.Anchor} for the crowd {group.Name}.";
             if (group.Stretch.X < 0f || group.Stretch.Y > 1f || group.Stretch.X >= group.Stretch.Y) yield return $"{who} has the stretch {group.Stretch}; it runs from 0 to 1, start before end.";
             foreach (var look in group.Looks.Where(l => !PersonLook.All.Any(x => x.Path == l))) yield return $"{who} wears the look {look}, which does not exist.";
             if (!group.OnStreet && group.Exits.Count == 0 && places.Streets.Count == 0 && layout.Runaways.Count == 0) yield return $"{who} has no way out: give it exits.";
@@ -81,11 +82,10 @@ public static class CrowdPlanner
                 // Not all at once: a crowd breaks up over a second or so.
                 FleeAuto = flee with { Wait = rand.Range(0.1f, 1.2f) },
             };
-            var pace = new Vector2(group.Speed.X, group.Speed.Y);
             plan.People.Add(group.Kind switch
             {
-                CrowdKind.Stroll => person with { Wander = new WanderSettings(AreaName(group), rand.Range(pace.X, pace.Y)) },
-                CrowdKind.Walk => person with { WaypointWalk = new WaypointWalk(pace) },
+                CrowdKind.Stroll => person with { Wander = new WanderSettings(AreaName(group), rand.Range(group.Speed.X, group.Speed.Y)) },
+                CrowdKind.Walk => person with { WaypointWalk = new WaypointWalk(group.Speed) },
                 CrowdKind.Pavement => person with { Route = Commute(group, Street(places, group), at, rand) },
                 _ => person,
             });
@@ -178,8 +178,8 @@ public static class CrowdPlanner
             yield return new RunawayChain(group.Name + " Exit", group.Exits, 2f);
             yield break;
         }
-        var centre = group.OnStreet ? default : Resolve(group.At!, places);
-        var street = group.OnStreet ? places.Streets.First(s => s.Name == group.Street) : places.Streets.MinBy(s => s.DistanceTo(centre));
+        var centre = group.OnStreet ? default : OnPlan(MissionLayoutBuilder.Resolve(group.At!, places));
+        var street = group.OnStreet ? Street(places, group) : places.Streets.MinBy(s => s.DistanceTo(centre));
         if (street is null)
         {
             if (!missionHasExits) throw new MissionLayoutException($"The crowd {group.Name} has no way out.");
@@ -187,7 +187,7 @@ public static class CrowdPlanner
         }
         var (from, to) = group.OnStreet ? StretchEnds(group, street) : (street.From, street.To);
         var along = Vector2.Normalize(to - from);
-        var kerb = group.OnStreet ? Vector2.Lerp(from, to, 0.5f) : Nearest(street, centre);
+        var kerb = group.OnStreet ? Vector2.Lerp(from, to, 0.5f) : street.NearestPoint(centre);
         var pavement = Side(along) * PavementMiddle(street);
         yield return new RunawayChain(group.Name + " Exit 1", [Ground(kerb + pavement), Ground(from + pavement)], 2f);
         yield return new RunawayChain(group.Name + " Exit 2", [Ground(kerb - pavement), Ground(to - pavement)], 2f);
@@ -202,7 +202,8 @@ public static class CrowdPlanner
         {
             Name = group.Name,
             Cars = new Vector2(group.Count, group.Count),
-            Speed = new Vector2(group.Speed.X, group.Speed.Y) is { X: >= 3f } speed ? speed : new Vector2(7f, 11f),
+            // A walking pace is no car's: the group's own speed counts only from 3 m/s up.
+            Speed = group.Speed.X >= 3f ? group.Speed : new Vector2(7f, 11f),
             Models = group.Models.Count > 0 ? group.Models : new CarNetwork().Models,
             Nodes =
             [
@@ -224,18 +225,7 @@ public static class CrowdPlanner
     // Ninety degrees to the right of the way along, on the ground plan.
     private static Vector2 Side(Vector2 along) => new(along.Y, -along.X);
 
-    private static Vector2 Nearest(CityLayoutData.Street street, Vector2 point)
-    {
-        var along = street.To - street.From;
-        var t = Math.Clamp(Vector2.Dot(point - street.From, along) / along.LengthSquared(), 0f, 1f);
-        return street.From + along * t;
-    }
-
-    private static Vector2 Resolve(Place place, IMissionPlaces places)
-    {
-        var at = place.HasAnchor && places.TryAnchor(place.Anchor, out var anchor, out _) ? anchor + place.Offset : place.At;
-        return new Vector2(at.X, at.Z);
-    }
+    private static Vector2 OnPlan(Vector3 point) => new(point.X, point.Z);
 
     private static Place Ground(Vector2 point) => new() { At = new Vector3(point.X, 0f, point.Y) };
 
