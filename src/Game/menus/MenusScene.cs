@@ -83,7 +83,7 @@ public static class MenusScene
         director._specOpsPresentation = map._specOpsPresentation;
         home._topBar = topBar;
         (control._initialScreen, control._hubScreen, control._upgrades) = (homeScreen, hubScreen, upgrades);
-        (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen) = (arsenalScreen, categoriesScreen, upgradesScreen);
+        (control._arsenalScreen, control._arsenalCategoriesScreen, control._upgradesScreen, control._arsenal) = (arsenalScreen, categoriesScreen, upgradesScreen, arsenal);
         (upgrades._getRewardPopup, upgrades._dialogPopup) = (hub._getRewardPopup, hub._dialogPopup);
         (control._windowManager, control._popupsWindowManager, control._backButton, control._quitConfirm) = (screens, popups, back, registry.quitConfirm);
         (control._mapScreen, control._regionsPinsPopulator, control.RifleViewShow) = (mapScreen, pinsPopulator, view.SceneObject);

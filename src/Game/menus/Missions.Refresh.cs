@@ -1,3 +1,5 @@
+using Engine.Rendering;
+using Engine.Core;
 using Engine.UI;
 
 namespace Menu;
@@ -34,6 +36,7 @@ public partial class Missions
         if (!region.IsUnlocked)
         {
             _regionLockedInfo?.SetActive(!region.IsEmpty);
+            ShowPortraits(region);
             return;
         }
         if (regions.SelectedLevel is not { } level)
@@ -41,6 +44,7 @@ public partial class Missions
             _missionEmptyInfo?.SetActive(true);
             return;
         }
+        ShowPortraits(region);
         if (level.IsDaily)
         {
             if (App.DailyMission is { CanPlayDailyMission: false })
@@ -59,6 +63,16 @@ public partial class Missions
         ShowLevel(level, regions.SelectedLevelList);
         _missionTypeInfo?.SetActive(true);
         if (!region.IsCached && !region.IsReady) SetStart(false);
+    }
+
+    // A locked region shows what it looks like too, so the player sees where the next chapter goes.
+    private void ShowPortraits(RegionData region)
+    {
+        if (region.RegionPreviewPortrait is not Texture2D portrait) return;
+        // The picture is copied once per region shown, not on every refresh.
+        if (region != _portraitRegion) (_portraitRegion, _portraitImage) = (region, RegionHomePicture.ToImage(portrait));
+        if (_regionPreviewPortrait.IsAlive()) _regionPreviewPortrait.MainTexture = _portraitImage;
+        if (_regionUnlockPortrait.IsAlive()) _regionUnlockPortrait.MainTexture = _portraitImage;
     }
 
     private void SetStart(bool enabled)

@@ -12,7 +12,8 @@ public partial class Missions
         var outOfEnergy = PanelControl.Instance?._notEnouthEnergy;
         if (user.Energy < level.EnergyCost)
         {
-            outOfEnergy?.Show();
+            // Its own show offers the unlimited-energy video instead, where that applies.
+            outOfEnergy?.Show(false, 0);
         }
         else if (user.IsUpgradeRequired)
         {

@@ -43,6 +43,8 @@ public partial class Missions : Window
     [Serialized] internal PopupWindow? _waitDownloadPopup;
     [Serialized] internal WeaponDownloadStatus? _weaponDownloadStatus;
     [Serialized] internal SceneObject? _watchVideoButton;
+    [Serialized] internal TextureWidget? _regionPreviewPortrait;
+    [Serialized] internal TextureWidget? _regionUnlockPortrait;
     [Serialized] internal SceneObject? _regionUnlockButton;
     [Serialized] internal SceneObject? _topText;
     [Serialized] internal Label? _labelTopText;
@@ -50,6 +52,8 @@ public partial class Missions : Window
     [Serialized] internal Label? diamondsNum;
 
     private WeaponData? _pendingDailyWeapon;
+    private RegionData? _portraitRegion;
+    private Engine.UI.Atlases.PixelImage? _portraitImage;
     private UserSelf.Profile? _subscribed;
 
     /// <summary>Raised by the launch just before the level is handed over.</summary>

@@ -59,6 +59,8 @@ internal static class MissionsLayout
         var info = PopupParts.Child("Mission", card, active: false);
         var t = info.Transform;
         missions._missionTypeInfo = info;
+        // The region's picture as a dimmed band behind the number line keeps the city in view.
+        missions._regionPreviewPortrait = Portrait("RegionPreview", t, 235f, 360f, 64f, new Engine.Maths.Color(0.55f, 0.55f, 0.55f));
         missions._missionTypeLabelNumbers = MenusKit.Text("Number", t, "", 0f, 235f, 22f, MenusKit.Dim);
         missions._missionRepetitionLabelNumbers = MenusKit.Text("MapTitle", t, "", 0f, 235f, 22f, MenusKit.Dim);
         missions._missionPreviousButton = Arrow("PreviousMission", t, -150f, 235f, "arrow_left", missions.PreviousMission, 44f);
@@ -86,11 +88,20 @@ internal static class MissionsLayout
         MenusKit.Sprite("Lock", locked.Transform, "lock", 0f, 50f, 64f, 64f, depth: 8);
         PopupParts.Caption("Text", locked.Transform, "", 0f, -30f, 20f, width: 320f).SceneObject.AddComponent<Localize>().Key = "MapRegionLockedInfo";
         missions._regionLockedInfo = locked;
+        // A locked chapter still shows where it goes, under the lock.
+        missions._regionUnlockPortrait = Portrait("RegionUnlock", locked.Transform, -160f, 320f, 160f, new Engine.Maths.Color(0.7f, 0.7f, 0.7f));
         var daily = PopupParts.Child("DailyLocked", card, 0f, 110f);
         missions._dailyLockedLabelNumbers = MenusKit.Text("Title", daily.Transform, "", 0f, 40f, 24f, MenusKit.Accent);
         missions._dailyLockedTimer = MenusKit.Text("Timer", daily.Transform, "", 0f, 0f, 20f, MenusKit.Ink);
         missions._dailyLockedInfo = daily;
         foreach (var note in new[] { missions._missionEmptyInfo, locked, daily }) note.SetActive(false);
+    }
+
+    private static TextureWidget Portrait(string name, Transform parent, float y, float width, float height, Engine.Maths.Color tint)
+    {
+        var portrait = PopupParts.Child(name, parent, 0f, y).AddComponent<TextureWidget>();
+        (portrait.Width, portrait.Height, portrait.Depth, portrait.Color) = (width, height, 2, tint);
+        return portrait;
     }
 
     private static Button Arrow(string name, Transform parent, float x, float y, string sprite, Action clicked, float size = 60f)

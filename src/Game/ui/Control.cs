@@ -28,6 +28,7 @@ public class Control : Component
     public Screen? _christmasScreen;
     public LevelData? _christmasData;
     public Upgrades? _upgrades;
+    public Arsenal? _arsenal;
     public SceneObject? _backButton;
     public QuitConfirm? _quitConfirm;
     public Framework.AudioClipInfo? _menuMusic;
@@ -61,6 +62,11 @@ public class Control : Component
     public Screen? CurrentScreen => _currentScreen;
 
     public Screen? ArsenalScreen => _arsenalScreen;
+
+    public Arsenal? ArsenalWindow => _arsenal;
+
+    /// <summary>The weapon the one-time offers want shown in the arsenal instead of their own offer.</summary>
+    public WeaponData? OverrideArsenalOffer => App.Offers?.OneTimeOffer.OverrideArsenalOffer;
 
     /// <summary>
     /// The veto asked before going back. Presenters chain their own onto the one present, and a
@@ -106,6 +112,16 @@ public class Control : Component
     public void GoBack()
     {
         if (App.BeTutorialUpdateByFail) return;
+        // A weapon tried from a mission's briefing leads back into that mission, not up the menus.
+        if (DataManager.Instance is { } data && data.tiaoZhuanType != App.TiaoZhuanType.None)
+        {
+            if (data.tiaoZhuanType == App.TiaoZhuanType.MissionBiefingToWuqiku)
+            {
+                if (App.User?.Regions.SelectedLevel is { } level) App.PlayLevel(level);
+                data.tiaoZhuanType = App.TiaoZhuanType.None;
+            }
+            return;
+        }
         if (CanGoBack is { } veto && !veto()) return;
         // Back from a part's items returns to the equipment panel's parts view, wearing nothing new.
         if (PanelControl.Instance?._equipmentPanel is { } equipment && equipment.SceneObject.ActiveInHierarchy && equipment.SelectPartType is not null)
@@ -131,6 +147,7 @@ public class Control : Component
     {
         _instance.Value = this;
         Time.TimeScale = 1f;
+        TopBarUI.Locked = false;
         SDKInit.SendEnterGameLog(1, false);
         App.BeInPVPFighting = false;
         _regionsPinsPopulator?.Init();
@@ -160,7 +177,8 @@ public class Control : Component
                 registry.quitConfirm.Show();
             return;
         }
-        if (!popupShown && _backButton.IsAlive() && _backButton.ActiveInHierarchy) GoBack();
+        // Going back mid-restore would leave the store's answer to a screen that is gone.
+        if (!popupShown && _backButton.IsAlive() && _backButton.ActiveInHierarchy && App.Store is not { Processing: true }) GoBack();
     }
 
     protected override void OnDestroy()
@@ -174,6 +192,8 @@ public class Control : Component
         _windowManager!.ShowWindows(_initialScreen!.Windows);
         SendScreenAnalytics(_initialScreen);
         ScreenChanged?.Invoke(_initialScreen);
+        // A level left mid-match (PVP offline, say) must not keep its energy view on the menus' bar.
+        TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Default;
         yield return null;
         // The first tutorial levels keep the menus closed.
         if (App.User is { TutorialBlockMenuAccess: true }) yield break;
@@ -193,6 +213,7 @@ public class Control : Component
                 if (_upgrades is not null) _upgrades.ShowMissionRecommended = true;
                 break;
             case App.MenusScreen.Arsenal:
+                PrepareArsenal();
                 Open(_hubScreen);
                 Open(_arsenalCategoriesScreen);
                 Open(_arsenalScreen);
@@ -205,6 +226,28 @@ public class Control : Component
         }
     }
 
+    // The end-of-level special weapon wins over the offers; otherwise the level's weapon offer is
+    // selected and the one-time offer, when there is one, becomes the arsenal's offer.
+    private void PrepareArsenal()
+    {
+        if (_arsenal is null || App.Offers is not { } offers) return;
+        if (offers.OneTimeOffer.OverrideArsenalOffer is { } shown)
+        {
+            Select(shown);
+            offers.OneTimeOffer.OverrideArsenalOffer = null;
+            return;
+        }
+        if (offers.WeaponInGameOffer.CurrentOffer is { } inGame) Select(inGame);
+        if (offers.OneTimeOffer.CurrentOffer is { } oneTime) _arsenal.Offer = oneTime;
+    }
+
+    private void Select(WeaponData weapon)
+    {
+        _arsenal!.SelectedCategory = weapon.WeaponCategory;
+        _arsenal.ShowSpecial = weapon.IsSpecial;
+        _arsenal.SelectedWeapon = weapon;
+    }
+
     private void SendScreenAnalytics(Screen screen)
     {
         string? name = null;
@@ -213,17 +256,14 @@ public class Control : Component
         else if (screen == _arsenalCategoriesScreen) name = "FeaturedWeapon";
         else if (screen == _arsenalScreen) name = "Arsenal";
         else if (_popupsWindowManager.IsAlive())
-            foreach (var window in _popupsWindowManager.ActiveWindows)
-                if (window is WeaponInfoRecommendedPopup or StartupBannersPopup or CustomBanner)
-                {
-                    name = window switch
-                    {
-                        StartupBannersPopup => "StartupBannersPopup",
-                        CustomBanner => "CustomBannerPopup",
-                        _ => "RecommendedParams",
-                    };
-                    break;
-                }
+        {
+            // A popup kind earlier in this order wins whatever order the popups opened in.
+            var windows = _popupsWindowManager.ActiveWindows;
+            if (windows.Any(w => w is NotEnoughEnergy)) name = "MenuEnergyPopup";
+            else if (windows.Any(w => w is WeaponInfoRecommendedPopup)) name = "RecommendedParams";
+            else if (windows.Any(w => w is StartupBannersPopup)) name = "StartupBannersPopup";
+            else if (windows.Any(w => w is CustomBanner)) name = "CustomBannerPopup";
+        }
         if (name is not null) Analytics.SetRelevantScreen(name);
     }
 }

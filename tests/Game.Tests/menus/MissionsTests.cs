@@ -26,6 +26,45 @@ public sealed class MissionsTests
     }
 
     [Theory]
+    [InlineData(APP_Version.AdEdition, false)]
+    [InlineData(APP_Version.DomesticAndroidPromo, true)]
+    public void Out_of_energy_the_promotional_edition_offers_unlimited_energy_in_place_of_the_refill(APP_Version edition, bool unlimited)
+    {
+        using var menus = new MenusFixture();
+        new Engine.Core.SceneObject("Score").AddComponent<UserAppraiseScoreManager>()._appVersion = edition;
+        var panel = new MissionPanel();
+        Regions.SelectedLevel = Regions[0].NormalLevels[3];
+        panel.Panel.UpdateUI();
+        MenusFixture.User.Energy = 0;
+
+        panel.Panel.TryStartMission();
+
+        Assert.Equal((!unlimited, unlimited), (MissionPanel.Open(MissionPanel.OutOfEnergy), MissionPanel.Open(PanelControl.Instance!._watchUnlimitedEnergy!)));
+    }
+
+    [Fact]
+    public void Both_portraits_show_the_selected_regions_picture_also_while_it_is_locked()
+    {
+        using var menus = new MenusFixture();
+        var panel = new MissionPanel();
+        var preview = new Engine.Core.SceneObject("Preview").AddComponent<Engine.UI.TextureWidget>();
+        var unlock = new Engine.Core.SceneObject("Unlock").AddComponent<Engine.UI.TextureWidget>();
+        (panel.Panel._regionPreviewPortrait, panel.Panel._regionUnlockPortrait) = (preview, unlock);
+        Regions.SelectedLevel = Regions[0].NormalLevels[3];
+        Assert.False(Regions[1].IsUnlocked);
+
+        var pictures = new List<Engine.UI.Drawing.IUITexture>();
+        foreach (var region in new[] { Regions[0], Regions[1] })
+        {
+            Regions.Selected = region;
+            panel.Panel.UpdateUI();
+            Assert.Same(preview.MainTexture, unlock.MainTexture);
+            pictures.Add(preview.MainTexture!);
+        }
+        Assert.NotSame(pictures[0], pictures[1]);
+    }
+
+    [Theory]
     [InlineData(false, false, "Recommended")]
     [InlineData(false, true, "Required")]
     [InlineData(true, false, "OneLine")]

@@ -207,4 +207,30 @@ public class ControlTests
             Assert.True(menus.Host.Engine.QuitRequested);
         }
     }
+
+    [Fact]
+    public void Waking_unlocks_the_top_bars_and_starting_puts_them_back_on_the_menus_energy()
+    {
+        using var menus = new MenusFixture(beforeStart: () =>
+        {
+            // As a PVP level left offline would leave them.
+            TopBarUI.Locked = true;
+            TopBarUI.ViewState = TopBarUI.CurrentTopBarViewState.Tournament;
+        });
+
+        Assert.Equal((false, TopBarUI.CurrentTopBarViewState.Default), (TopBarUI.Locked, TopBarUI.ViewState));
+    }
+
+    [Fact]
+    public void An_out_of_energy_popup_on_show_names_the_screen_before_any_other_popup_opened_earlier()
+    {
+        using var menus = new MenusFixture();
+        WindowFixture.Window<WeaponInfoRecommendedPopup>(menus.Popups, "Recommended").Show();
+        WindowFixture.Window<NotEnoughEnergy>(menus.Popups, "Energy").Show();
+        menus.Host.StepFrames(2);
+
+        menus.Control.ShowScreen(menus["Map"]);
+
+        Assert.Equal("MenuEnergyPopup", Analytics.RelevantScreen);
+    }
 }

@@ -13,7 +13,8 @@ public sealed class MenusFixture : IDisposable
 {
     private readonly WindowFixture _ui = new();
 
-    public MenusFixture(global::App.MenusScreen startup = global::App.MenusScreen.Default, bool online = true)
+    /// <param name="beforeStart">Runs once the scene is built, before the navigator wakes.</param>
+    public MenusFixture(global::App.MenusScreen startup = global::App.MenusScreen.Default, bool online = true, Action? beforeStart = null)
     {
         PlatformServices.Network = new ScriptedNetworkMonitor
         {
@@ -45,6 +46,7 @@ public sealed class MenusFixture : IDisposable
         Control.ScreenChanged += screen => Changes.Add(screen);
         WindowFixture.Start(screens);
         WindowFixture.Start(Popups);
+        beforeStart?.Invoke();
         navigator.SetActive(true);
         Host.StepFrames(3);
     }
