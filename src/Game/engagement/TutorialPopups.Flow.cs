@@ -58,6 +58,7 @@ public partial class TutorialPopups
 
     private void OnScreenChanged(Screen screen)
     {
+        WriteScreenKind(screen);
         var kind = screen == _hubScreen ? MenuFlowScreen.Hub : screen == _mapScreen ? MenuFlowScreen.Map
             : _home is not null && screen.Windows.Contains(_home) ? MenuFlowScreen.Home : MenuFlowScreen.Other;
         var popup = ChoosePopup(kind, CurrentFacts(), GetConfig());

@@ -192,8 +192,7 @@ public partial class SDKInit : Component
         if (details.Count > 0) _beUseGoogleCharges.Value = true;
     }
 
-    private static string CurrentScreenName() =>
-        PanelControl.Instance?._menuControl?.CurrentScreen is { } screen ? screen.SceneObject.Name : default(App.MenusScreen).ToString();
+    private static string CurrentScreenName() => (PanelControl.Instance?._screenEnum ?? ScreenEnum.Cover).ToString();
 
     /// <summary>One editor test price of a charge point.</summary>
     public sealed class TestCharge
