@@ -94,6 +94,7 @@ public static class MenusScene
         lobby.Windows[0].WillShow += _ => view.SceneObject.SetActive(false);
         Character(control, character, registry, popupsObject.Transform, hubEquipmentScreen, equipmentScreen, [home, hub, upgrades, arsenal, categoriesScreen.Windows[0], book, map, lobby.Windows[0]]);
         registry._equipmentPanel = equipmentPanel;
+        MenusRegistry.Fill(registry, popupsObject.Transform, hub, upgrades, categoriesScreen.Windows[0] as ArsenalCategories);
         registry._waitDownloadPopup ??= map._waitDownloadPopup;
         TimeLimitedEventLayout.Build(screensObject.Transform, popupsObject.Transform, view, control, map, arsenal, arsenalScreen);
         WantedLayout.Build(screensObject.Transform, popupsObject.Transform, view);

@@ -51,12 +51,12 @@ public static class GameUIScene
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
         OneTimeOfferPopupLayout.Build(popups.Transform);
-        RatingPopupLayout.Build(popups.Transform);
+        var rating = RatingPopupLayout.Build(popups.Transform);
         PopupTemplates.Create<NotEnoughEnergy>(TopBarTemplates.NotEnoughEnergy, popups.Transform);
         PopupTemplates.Create<GiftVIPPopup>(TopBarTemplates.GiftVIP, popups.Transform);
         VideoPopupsLayout.VideoBonus(popups.Transform, reward);
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
-        PVPMatchPanels.Build(root.Transform, popups.Transform, screens);
+        PVPMatchPanels.Build(root.Transform, popups.Transform, screens)._ratingPop = rating;
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;

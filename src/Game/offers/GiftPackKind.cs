@@ -9,4 +9,6 @@ public enum GiftPackKind
     DailyCoins = 5,
     DailyDiamonds = 6,
     SniperCertificate = 7,
+    CoinDiscount = 8,
+    DiamondDiscount = 9,
 }

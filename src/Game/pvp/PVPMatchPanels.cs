@@ -8,11 +8,14 @@ using static PopupParts;
 /// </summary>
 public static class PVPMatchPanels
 {
-    public static void Build(Transform root, Transform popups, GameScreen.ScreenManager screens)
+    /// <returns>The registry they were filed with.</returns>
+    public static PanelControl Build(Transform root, Transform popups, GameScreen.ScreenManager screens)
     {
         var registry = PanelControl.Instance ?? Child("Registry", root).AddComponent<PanelControl>();
+        registry._screenManager = screens;
         registry._pvpBriefing = PVPBriefingLayout.Build(root, screens);
         registry._pvpSettle = PVPSettleLayout.Build(root, screens);
         registry._pvpPlayUserInfoPopup = PVPBoardLayout.Popup(popups);
+        return registry;
     }
 }

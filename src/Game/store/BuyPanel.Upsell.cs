@@ -31,22 +31,46 @@ public partial class BuyPanel
     };
 
     /// <summary>
-    /// Opens the player's coin upsell; an offer that cannot be shown now (not built here, already
-    /// bought, no video ready) falls back to the coin packs, whose tab has the free-coins video.
+    /// Opens the player's coin upsell; an offer that cannot be shown now (already bought today, no
+    /// pack on sale, no video ready) falls back to the coin packs' tab of the pack store, which has
+    /// the free-coins video.
     /// </summary>
     private static void OfferCoins()
     {
         var grade = UserAppraiseScoreManager.GetUserScoreGrade();
         // Players shown forced popups get the interstitial first, as on the map's opening and the lost screen.
         if (grade is UserScoreGrade.AdForcedPopupUser or UserScoreGrade.ForcedPopupUser) ADControl.instance.ShowAD(UpsellAdSite, null);
+        var registry = PanelControl.Instance;
         var shown = UpsellFor(grade) switch
         {
-            Upsell.MonthlyCard => ShowPack(Hub.hub?._giftMonthlyPopup),
-            Upsell.DiscountPack => ShowPack(Hub.hub?._giftDailyCoinPopup ?? PanelControl.Instance?._giftDailyCoinPopup),
+            Upsell.MonthlyCard => ShowDailyPacks(registry?._buyMoneyByMonthly),
+            Upsell.DiscountPack => ShowPack(registry?._giftCoinDiscountPack),
             Upsell.VideoBonus => ShowVideoBonus(),
-            _ => false,
+            _ => ShowMoney(registry?._buyMoney, UConstants.COIN_ID),
         };
         if (!shown) OpenPackStore(PacksStore.Category.SoftCurrency);
+    }
+
+    /// <summary>
+    /// A shortfall of diamonds: the small payer's diamond discount pack, else the diamond packs;
+    /// the pack store's diamond tab when neither can open.
+    /// </summary>
+    internal static void OfferDiamonds()
+    {
+        var registry = PanelControl.Instance;
+        var shown = UpsellFor(UserAppraiseScoreManager.GetUserScoreGrade()) == Upsell.DiscountPack
+            ? ShowPack(registry?._giftDiamondDiscountPack)
+            : ShowMoney(registry?._buyMoney, UConstants.DIAMOND_ID);
+        if (!shown) OpenPackStore(PacksStore.Category.HardCurrency);
+    }
+
+    private static bool ShowMoney(BuyMoney? popup, int itemId) => popup.IsAlive() && popup!.Show(itemId);
+
+    private static bool ShowDailyPacks(BuyMoneyByMonthly? popup)
+    {
+        if (!popup.IsAlive() || !BuyMoneyByMonthly.AnyOnSale) return false;
+        popup!.Show();
+        return true;
     }
 
     private static bool ShowPack(GiftPackPopup? popup)

@@ -6,7 +6,7 @@ namespace Menu;
 /// <summary>
 /// The buy widget of one store item: it shows each price the item has in the ways of paying it
 /// allows, and buys through the store. A shortfall of coins opens the offer that fits the player's
-/// value grade, one of diamonds the pack store's diamond tab, so the player can top up and come back.
+/// value grade, one of diamonds the diamond offers, so the player can top up and come back.
 /// </summary>
 public partial class BuyPanel : Component
 {
@@ -96,7 +96,7 @@ public partial class BuyPanel : Component
         var result = store.GetPendingOrderForItem(_item) is { } order
             ? store.BuyInstantDelivery(order, AppDateTime.UtcNow)
             : Store.BuyResult.FailedCantBuyApply;
-        if (result == Store.BuyResult.FailedNotEnoughCurrency) OpenPackStore(PacksStore.Category.HardCurrency);
+        if (result == Store.BuyResult.FailedNotEnoughCurrency) OfferDiamonds();
         Refresh();
         callback?.Invoke(result);
     }
@@ -114,7 +114,7 @@ public partial class BuyPanel : Component
             if (result == Store.BuyResult.FailedNotEnoughCurrency)
             {
                 if (currency == Store.Currency.Soft) OfferCoins();
-                else OpenPackStore(PacksStore.Category.HardCurrency);
+                else OfferDiamonds();
             }
             Refresh();
             callback?.Invoke(result);

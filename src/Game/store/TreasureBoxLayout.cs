@@ -47,10 +47,10 @@ internal static class TreasureBoxLayout
         popup._diamondPrices.Add(diamondPrice);
     }
 
-    private static TreasureBoxRewardPopup RewardPopup(Transform popups)
+    private static OpenBoxRewardPopup RewardPopup(Transform popups)
     {
         var (root, frame) = MenusPopups.Frame("TreasureBoxReward", popups, 880f, 360f);
-        var popup = root.AddComponent<TreasureBoxRewardPopup>();
+        var popup = root.AddComponent<OpenBoxRewardPopup>();
         popup._title = MenusKit.Text("Title", frame, "", 0f, 130f, 32f, MenusKit.Accent);
         popup._cellStep = RewardCellStep;
         for (var i = 0; i < RewardCells; i++) popup._cells.Add(RewardCell(frame));

@@ -13,7 +13,7 @@ public class TreasureBoxPopup : PopupWindow
 {
     [Serialized] internal Label? _keys;
     [Serialized] internal Label? _message;
-    [Serialized] internal TreasureBoxRewardPopup? _rewardPopup;
+    [Serialized] internal OpenBoxRewardPopup? _rewardPopup;
     [Serialized] internal List<Label> _names = [];
     [Serialized] internal List<Label> _descriptions = [];
     [Serialized] internal List<Label> _keyPrices = [];
@@ -45,7 +45,19 @@ public class TreasureBoxPopup : PopupWindow
             _ => Localization.Get("TreasureBoxMissing"),
         });
         if (result == TreasureBoxOpenResult.Opened) _rewardPopup?.Show(boxType, rewards);
+        else if (result == TreasureBoxOpenResult.NotEnoughKeys) OfferKeys(boxType, box!.KeyPrice);
         return result;
+    }
+
+    // The missing keys can be bought; bought, the crate opens as if they had been there.
+    private void OfferKeys(int boxType, int keyPrice)
+    {
+        if (PanelControl.Instance?._buyKey is not { } buyKey || !buyKey.IsAlive()) return;
+        var keys = UDataSupport.Instance?.GetItemCount((int)ItemID.TreasureBoxKey) ?? 0;
+        buyKey.Show(keyPrice - keys, bought =>
+        {
+            if (bought) Open(boxType, withDiamonds: false);
+        });
     }
 
     /// <summary>The player's keys and each box's name and prices.</summary>

@@ -7,7 +7,7 @@ namespace Menu;
 /// What an opened treasure box gave, one cell per reward roll. Its close button lights up after a
 /// short delay; closing it has the menus' character strike its special pose.
 /// </summary>
-public class TreasureBoxRewardPopup : PopupWindow
+public class OpenBoxRewardPopup : PopupWindow
 {
     [Serialized] internal Label? _title;
     [Serialized] internal List<TreasureBoxRewardItemUI> _cells = [];
