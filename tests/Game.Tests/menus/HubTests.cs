@@ -262,7 +262,7 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
-    public void Short_of_coins_the_pack_store_opens_on_its_coins_tab_and_nothing_is_bought()
+    public void Short_of_coins_a_big_payer_is_offered_the_coin_packs_and_nothing_is_bought()
     {
         var kestrel = Weapon("Kestrel");
         MenusFixture.User.SoftCurrency = 0;
@@ -274,9 +274,9 @@ public sealed class HubTests : IDisposable
         Hub.OnClickToBuyWeaponBySoft();
 
         Assert.False(kestrel.Owned);
-        var packs = PanelControl.Instance!._packStore!;
-        Assert.True(MenusFixture.Shown(packs.SceneObject));
-        Assert.Equal(PacksStore.Category.SoftCurrency, packs.SelectedCategory);
+        var coins = PanelControl.Instance!._buyMoney!;
+        Assert.True(MenusFixture.Shown(coins.SceneObject));
+        Assert.Equal(UConstants.COIN_ID, coins.ItemId);
     }
 
     [Fact]

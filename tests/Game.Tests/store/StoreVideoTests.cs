@@ -106,20 +106,20 @@ public sealed class StoreVideoTests : IDisposable
     [Fact]
     public void A_small_payer_short_of_coins_sees_the_discount_pack_then_once_it_is_bought_the_coin_tab_with_its_free_video()
     {
-        // The ad edition sells no daily packs.
+        // The ad edition sells no discount packs.
         new SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = APP_Version.DomesticAndroid;
         UserAppraiseScoreManager.AssignedGrade = UserScoreGrade.LowPayer;
-        _registry._giftDailyCoinPopup = MenusPopups.Offer<GiftDailyCoinPackPopup>(_popups, "HubDailyCoins");
+        _registry._giftCoinDiscountPack = MenusPopups.Offer<GiftCoinDiscountPackPopup>(_popups, "GiftCoinDiscountPackTitle");
         var panel = new SceneObject("Panel").AddComponent<BuyPanel>();
         panel.Item = new StoreItemPackData("pack-test-dear", [new StoreItemPackData.PackItem(User.HardCurrencyData, 1)], 50_000_000, null, null);
         var results = new List<global::Store.BuyResult>();
 
         panel.BuySoftCurrency(results.Add);
-        Assert.True(_registry._giftDailyCoinPopup.SceneObject.ActiveSelf);
+        Assert.True(_registry._giftCoinDiscountPack.SceneObject.ActiveSelf);
         Assert.False(_registry._packStore!.SceneObject.ActiveSelf);
 
-        _registry._giftDailyCoinPopup.Dismiss();
-        global::App.Offers!.Grant(_registry._giftDailyCoinPopup.Pack!);
+        _registry._giftCoinDiscountPack.Dismiss();
+        global::App.Offers!.Grant(_registry._giftCoinDiscountPack.Pack!);
         var coins = User.SoftCurrency;
         panel.BuySoftCurrency(results.Add);
 
