@@ -111,6 +111,7 @@ internal static class BootScenes
         Samples.Modes.EventCheckScene.Register(host.Scenes);
         // The hub and map for a player with coins for a rifle, some diamonds and no energy, to buy and refill (not part of the game).
         Samples.Store.StoreCheckScene.Register(host.Scenes);
+        Samples.Store.ShortfallCheckScene.Register(host.Scenes);
         // The menus for a player whose Wanted card is down to its boss, fully investigated, nine contracts in (not part of the game).
         Samples.Modes.WantedCheckScene.Register(host.Scenes);
         // The first city's daily mission from the map's daily pin: the loaner popup, and its offer after a quick win (not part of the game).

@@ -51,6 +51,7 @@ internal static class CurrencyPopupsLayout
         {
             var index = i;
             var card = PopupParts.Child(BuyMoneyByMonthly.Kinds[i].ToString(), frame, (i - 1) * PackCardStep, -5f);
+            popup._cards.Add(card);
             PopupParts.Block("Back", card.Transform, 0f, 0f, 220f, 230f, MenusKit.Dark, depth: 3);
             MenusKit.Text("Title", card.Transform, titles[i], 0f, 88f, 22f, MenusKit.Ink);
             MenusKit.Sprite("Icon", card.Transform, icons[i], 0f, 40f, 48f, 48f, depth: 7);
