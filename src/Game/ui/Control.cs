@@ -113,7 +113,8 @@ public class Control : Component
     {
         if (App.BeTutorialUpdateByFail) return;
         // A weapon tried from a mission's briefing leads back into that mission, not up the menus.
-        if (DataManager.Instance is { } data && data.tiaoZhuanType != App.TiaoZhuanType.None)
+        var data = DataManager.Instance;
+        if (data.tiaoZhuanType != App.TiaoZhuanType.None)
         {
             if (data.tiaoZhuanType == App.TiaoZhuanType.MissionBiefingToWuqiku)
             {
