@@ -13,6 +13,7 @@ internal static class MapTagPlacement
 
     // The room the place's ring takes beside the tag.
     private const float Ring = 12f;
+    private const int Reaches = 3;
 
     private static readonly Vector2[] _sides =
     [
@@ -23,19 +24,24 @@ internal static class MapTagPlacement
     public static Vector2 Beside(Vector2 spot, List<(Vector2 Centre, Vector2 Half)> taken, float width, float height)
     {
         var limit = new Vector2(width / 2f, height / 2f) - Half;
-        Vector2? free = null;
-        foreach (var side in _sides)
-        {
-            // The tag's near edge stands a ring's width off the place, so the ring stays visible.
-            var at = Vector2.Clamp(spot + side * (Half + new Vector2(Ring)), -limit, limit);
-            // Pushed back inside the map, a tag may come to cover its own ring.
-            if (MathF.Abs(at.X - spot.X) < Half.X + Ring / 2f && MathF.Abs(at.Y - spot.Y) < Half.Y + Ring / 2f) continue;
-            if (taken.Exists(t => MathF.Abs(t.Centre.X - at.X) < t.Half.X + Half.X && MathF.Abs(t.Centre.Y - at.Y) < t.Half.Y + Half.Y)) continue;
-            free = at;
-            break;
-        }
-        var tag = free ?? Vector2.Clamp(spot, -limit, limit);
+        var tag = Free(spot, taken, limit) ?? Vector2.Clamp(spot, -limit, limit);
         taken.Add((tag, Half));
         return tag;
+    }
+
+    private static Vector2? Free(Vector2 spot, List<(Vector2 Centre, Vector2 Half)> taken, Vector2 limit)
+    {
+        // Farther off when the near sides are taken.
+        for (var reach = 1; reach <= Reaches; reach++)
+            foreach (var side in _sides)
+            {
+                // The tag's near edge stands a ring's width off the place, so the ring stays visible.
+                var at = Vector2.Clamp(spot + side * (Half * reach + new Vector2(Ring)), -limit, limit);
+                // Pushed back inside the map, a tag may come to cover its own ring.
+                var covers = MathF.Abs(at.X - spot.X) < Half.X + Ring / 2f && MathF.Abs(at.Y - spot.Y) < Half.Y + Ring / 2f;
+                if (!covers && !taken.Exists(t => MathF.Abs(t.Centre.X - at.X) < t.Half.X + Half.X && MathF.Abs(t.Centre.Y - at.Y) < t.Half.Y + Half.Y))
+                    return at;
+            }
+        return null;
     }
 }
