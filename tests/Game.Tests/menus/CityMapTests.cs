@@ -14,7 +14,7 @@ public sealed class CityMapTests
         EngineObject.FindObjectsOfType<Region>(includeInactive: true).Single(page => page.RegionNumber == number);
 
     [Fact]
-    public void Every_contract_a_mission_pin_offers_plays_at_a_place_its_city_map_shows()
+    public void Every_contract_a_mission_pin_offers_plays_at_a_place_its_city_map_shows_and_every_landmark_has_a_name()
     {
         using var menus = new MenusFixture();
         Assert.NotEmpty(Regions);
@@ -23,6 +23,8 @@ public sealed class CityMapTests
             var map = Page(region.Number)._unlockedBackground!.GetComponent<CityMap>();
             Assert.True(map is not null, $"{region.Name} has no map");
             var city = CityLayoutReader.Load(region.SceneName)!;
+            foreach (var landmark in city.Buildings.Where(b => b.Name.Length > 0))
+                Assert.NotEqual(CityMap.NameKey(landmark.Name), Localization.Get(CityMap.NameKey(landmark.Name)));
             // The lists the mission pins offer.
             foreach (var level in new[] { region.NormalLevels, region.SpecialLevels, region.RepetitionLevels, region.DailyLevels }.SelectMany(list => list))
             {
