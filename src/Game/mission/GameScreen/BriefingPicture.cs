@@ -39,6 +39,9 @@ public sealed class BriefingPicture : Component
 
     protected override void Start() => StartRoutine(Develop());
 
+    // The picture goes with the level it shows.
+    protected override void OnDestroy() => Picture?.Release();
+
     private IEnumerator Develop()
     {
         yield return Wait.EndOfFrame;
