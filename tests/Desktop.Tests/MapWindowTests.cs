@@ -80,4 +80,48 @@ public class MapWindowTests
             folder.Delete(recursive: true);
         }
     }
+
+    // The sea, the land round the harbour and the second city's river, as the map draws them.
+    private static readonly (int R, int G, int B) _water = (31, 56, 84);
+    private static readonly (int R, int G, int B) _grass = (51, 74, 56);
+
+    [Fact]
+    public void Each_city_shows_its_map_with_a_ring_where_each_pin_s_contract_plays()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-citymap-");
+        try
+        {
+            // The map's next-city arrow, once the first city's map was taken.
+            var replay = Path.Combine(folder.FullName, "citymap.replay");
+            File.WriteAllText(replay, "210 click 690 128\n");
+            ReplayShots.Walk("Main", folder.FullName, replay, At =>
+            {
+                // The harbour: the sea above the quay, fields round the town, rings at the pier and
+                // the fish market the main and daily pins point at, and the landmarks' names.
+                At(200, image =>
+                {
+                    ReplayShots.Near(_water, image, 800, 200, "the sea");
+                    ReplayShots.Near(_grass, image, 780, 450, "the fields east of the town");
+                    Assert.True(Rings(image, 405, 342) > 10, "no ring where the first contract plays");
+                    Assert.True(Rings(image, 382, 400) > 10, "no ring where the daily contract plays");
+                    Assert.True(ReplayShots.BrightPixels(image, 420, 495, 429, 443) > 20, "the harbour tower is not named");
+                });
+                // Downtown: the river across the page, its main contract ringed on the plaza terrace.
+                At(330, image =>
+                {
+                    ReplayShots.Near(_water, image, 100, 280, "the river");
+                    Assert.True(Rings(image, 417, 366) > 10, "no ring where the second city's main contract plays");
+                    Assert.True(ReplayShots.BrightPixels(image, 372, 463, 444, 458) > 20, "the downtown tower is not named");
+                });
+            }, "--screen", "Map", "--switch", "beUnlockAllLevel");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // The ring's orange pixels round a contract's place.
+    private static int Rings(Raylib_cs.Image image, int x, int y) =>
+        ReplayShots.Count(image, x - 8, x + 8, y - 8, y + 8, c => ReplayShots.IsNear(_accent, c));
 }

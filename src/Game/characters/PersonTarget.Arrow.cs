@@ -10,6 +10,9 @@ public partial class PersonTarget
     public float arrowDt;
     public float arrowDelay = 20f;
 
+    /// <summary>The level gives this target its marker whatever the region, as a first contract whose tip promises it does.</summary>
+    public bool arrowInAnyRegion;
+
     /// <summary>Early levels of the second city help the player find a target that stays alive too long.</summary>
     public bool isCanShowArrow()
     {
@@ -34,7 +37,7 @@ public partial class PersonTarget
         if (level.State == LevelState.Sniping && _person is { IsAlive: true })
         {
             arrowDt -= dt;
-            if (arrowDt < 0f && !ArrowShown && isCanShowArrow()) ShowArrow();
+            if (arrowDt < 0f && !ArrowShown && (arrowInAnyRegion || isCanShowArrow())) ShowArrow();
         }
         if (!ArrowShown && level.MissionResult == LevelController.MissionResultState.Fail && App.CurrentLevel?.Region is { Number: <= 3 })
             ShowArrow();

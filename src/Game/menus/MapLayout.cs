@@ -6,8 +6,9 @@ using Menu;
 /// <summary>
 /// The map at 1280×720: the region carousel on the left under the region's name and its arrows,
 /// one page per region with its picture, locked look, download bar and pins, and the mission
-/// panel on the right. The first city's pins are placed by hand; the other cities get theirs
-/// from the templates through the pin populator.
+/// panel on the right. Each page's picture is its city's map. The first city's pins are placed
+/// by hand; the other cities get theirs from the templates through the pin populator, beside the
+/// places their contracts play.
 /// </summary>
 internal static class MapLayout
 {
@@ -37,9 +38,9 @@ internal static class MapLayout
         var regions = App.User?.Regions;
         for (var k = 0; regions is not null && k < regions.Count; k++)
         {
-            var page = Page(pages.Transform, regions[k], k * PageSpacing, scroll);
+            var (page, map) = Page(pages.Transform, regions[k], k * PageSpacing, scroll);
             if (k == 0) MapPinTemplates.PlaceFirstCity(page, scroll);
-            else Anchors(page);
+            else Anchors(page, map);
         }
 
         var missions = MissionsLayout.Build(obj, popups);
@@ -47,7 +48,7 @@ internal static class MapLayout
         return (missions, populator);
     }
 
-    private static Region Page(Transform parent, RegionData data, float x, ScrollView scroll)
+    private static (Region Page, CityMap? Map) Page(Transform parent, RegionData data, float x, ScrollView scroll)
     {
         var obj = PopupParts.Child("Region" + data.Number, parent, x, 0f, active: false);
         var page = obj.AddComponent<Region>();
@@ -57,6 +58,7 @@ internal static class MapLayout
         // A drag on the picture scrolls the carousel.
         background.SceneObject.AddComponent<DragScrollView>().ScrollView = scroll;
         page._unlockedBackground = background;
+        var map = CityMap.Attach(background, data);
 
         var locked = PopupParts.Child("Locked", obj.Transform);
         // Over the pins: a locked city offers nothing to tap.
@@ -67,20 +69,35 @@ internal static class MapLayout
         page._lockedObject = locked;
         page._downloadStatus = DownloadStatus(obj.Transform);
         obj.SetActive(true);
-        return page;
+        return (page, map);
     }
 
-    // The second city and later ones: anchors where the populator places the template pins.
-    private static void Anchors(Region page)
+    // The second city and later ones: anchors where the populator places the template pins, the
+    // mission pins' beside the places their contracts play, where the map can tell.
+    private static void Anchors(Region page, CityMap? map)
     {
         var t = page.Transform;
+        List<(Vector2 Centre, Vector2 Half)> taken = [];
+        Region.PinPosition Fixed(Region.PinType type, float x, float y)
+        {
+            taken.Add((new Vector2(x, y), MapTagPlacement.Half));
+            return Anchor(t, type, x, y);
+        }
+        Region.PinPosition Near(Region.PinType type, LevelData.Type level, float x, float y)
+        {
+            if (map?.SpotOf(level, 0) is not { } spot || !map.Projection.Shows(spot)) return Fixed(type, x, y);
+            var at = MapTagPlacement.Beside(spot, taken, CityMap.Width, CityMap.Height);
+            return Anchor(t, type, at.X, at.Y);
+        }
+        var timeEvent = Fixed(Region.PinType.TimeEvent, -250f, -150f);
+        var tournament = Fixed(Region.PinType.Tournament, 250f, -150f);
         page.PinWayPoints =
         [
-            Anchor(t, Region.PinType.Main, 190f, 90f),
-            Anchor(t, Region.PinType.Special, -210f, 120f),
-            Anchor(t, Region.PinType.MainRepetition, 40f, -110f),
-            Anchor(t, Region.PinType.TimeEvent, -250f, -150f),
-            Anchor(t, Region.PinType.Tournament, 250f, -150f),
+            Near(Region.PinType.Main, LevelData.Type.Normal, 190f, 90f),
+            Near(Region.PinType.Special, LevelData.Type.Special, -210f, 120f),
+            Near(Region.PinType.MainRepetition, LevelData.Type.Repetition, 40f, -110f),
+            timeEvent,
+            tournament,
         ];
     }
 

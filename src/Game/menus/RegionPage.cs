@@ -43,13 +43,16 @@ internal static class RegionPage
         lastRetry = now;
     }
 
-    /// <summary>Puts the region's picture on the page the first time it is there; later calls keep it.</summary>
+    /// <summary>
+    /// Puts the region's picture on the page the first time its content is there; later calls
+    /// keep it. A page that maps its city shows that map in place of the content's picture.
+    /// </summary>
     public static void ShowBackground(RegionData data, TextureWidget? background, ref Texture? shown)
     {
         if (shown is not null || data.BackgroundPicture is not Texture2D picture) return;
         shown = picture;
         if (background is null) return;
-        background.MainTexture = RegionHomePicture.ToImage(picture);
+        background.MainTexture = background.GetComponent<CityMap>()?.Picture is { } map ? map : RegionHomePicture.ToImage(picture);
         background.Color = Engine.Maths.Color.White;
     }
 }

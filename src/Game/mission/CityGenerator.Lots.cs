@@ -18,24 +18,9 @@ public sealed partial class CityGenerator
     };
 
     /// <summary>
-    /// The lots of a block that get a building: the block split into equal lots of about its lot
-    /// size, without the ones off the land, on a street, near an anchor, a hand-placed building or a prop.
+    /// The lots of a block that get a building: the block's cells (<see cref="CityLayoutData.Block.Cells"/>) without the ones off the land, on a street, near an anchor, a hand-placed building or a prop.
     /// </summary>
-    private IEnumerable<(Vector2 Min, Vector2 Max)> Lots(CityLayoutData.Block block)
-    {
-        var size = block.Max - block.Min;
-        var lot = MathF.Max(block.Lot, 2f);
-        var columns = Math.Max(1, (int)((size.X + block.Gap) / (lot + block.Gap)));
-        var rows = Math.Max(1, (int)((size.Y + block.Gap) / (lot + block.Gap)));
-        var step = new Vector2((size.X + block.Gap) / columns, (size.Y + block.Gap) / rows);
-        for (var row = 0; row < rows; row++)
-            for (var column = 0; column < columns; column++)
-            {
-                var min = block.Min + new Vector2(column, row) * step;
-                var max = min + step - new Vector2(block.Gap);
-                if (LotFree(min, max)) yield return (min, max);
-            }
-    }
+    private IEnumerable<(Vector2 Min, Vector2 Max)> Lots(CityLayoutData.Block block) => block.Cells().Where(cell => LotFree(cell.Min, cell.Max));
 
     private bool LotFree(Vector2 min, Vector2 max)
     {

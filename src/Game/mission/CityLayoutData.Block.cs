@@ -23,5 +23,21 @@ public sealed partial record CityLayoutData
         public float MinHeight { get; init; } = 6f;
 
         public float MaxHeight { get; init; } = 18f;
+
+        /// <summary>The block split into equal lots of about its lot size, <c>gap</c> apart, row by row from <c>min</c>.</summary>
+        public IEnumerable<(Vector2 Min, Vector2 Max)> Cells()
+        {
+            var size = Max - Min;
+            var lot = MathF.Max(Lot, 2f);
+            var columns = Math.Max(1, (int)((size.X + Gap) / (lot + Gap)));
+            var rows = Math.Max(1, (int)((size.Y + Gap) / (lot + Gap)));
+            var step = new Vector2((size.X + Gap) / columns, (size.Y + Gap) / rows);
+            for (var row = 0; row < rows; row++)
+                for (var column = 0; column < columns; column++)
+                {
+                    var min = Min + new Vector2(column, row) * step;
+                    yield return (min, min + step - new Vector2(Gap));
+                }
+        }
     }
 }

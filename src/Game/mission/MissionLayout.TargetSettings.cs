@@ -2,7 +2,9 @@ public sealed partial record MissionLayout
 {
     /// <summary>
     /// A target's toughness and sense of the player: seconds from caution to spotted (with and
-    /// without a silencer), the events that raise its awareness and the steps run on each rise.
+    /// without a silencer), the events that raise its awareness and the steps run on each rise;
+    /// <c>marker</c>, seconds of sniping before the marker over it shows in any city (left out,
+    /// the city's own rule decides).
     /// </summary>
     public sealed record TargetSettings
     {
@@ -13,6 +15,8 @@ public sealed partial record MissionLayout
         public float SpotTimeSilenced { get; init; } = 10f;
 
         public bool IgnoreAwareness { get; init; }
+
+        public float? Marker { get; init; }
 
         public IReadOnlyList<AwareTrigger> AwareOn { get; init; } = [];
 

@@ -95,6 +95,7 @@ public sealed partial class MissionLayoutBuilder
         target._healthMultiplier = settings.HealthMultiplier;
         (target._enterInSpottedTime, target._enterInSpottedWithSilencer) = (settings.SpotTime, settings.SpotTimeSilenced);
         target._ignoreAwarenessLevel = settings.IgnoreAwareness;
+        if (settings.Marker is { } marker) (target.arrowDelay, target.arrowDt, target.arrowInAnyRegion) = (marker, marker, true);
         target._increaseAwareTriggers = [.. settings.AwareOn.Select(a => new PersonTarget.AwerenessTrigger { TriggerEvent = Event(a.Event), WarningType = a.Warning })];
         target._onEnteredInCaution = Action(settings.OnCaution);
         target._onEnteredInSpotted = Action(settings.OnSpotted);

@@ -8,7 +8,7 @@ using Engine.UI.Tweening;
 namespace GameScreen;
 
 /// <summary>
-/// The first screen of a mission: its title, short and full brief over the region's picture,
+/// The first screen of a mission: its title, short and full brief beside the mission's picture,
 /// the start button and the weapon-trial button. Starting raises <see cref="StartMission"/>;
 /// the mission controller does the rest. Every reference but the start button may be absent.
 /// </summary>
@@ -31,6 +31,7 @@ public class Briefing : Component
     public SceneObject? weaponTrialButton;
 #pragma warning restore IDE1006
     public TextureWidget? _regionPreviewPortrait;
+    private BriefingPicture? _missionPicture;
 
     // The trial button shows from the fourth level of a region on.
     private const int FirstTrialLevelNumber = 3;
@@ -87,11 +88,18 @@ public class Briefing : Component
             tween.PlayForward();
         }
         var region = App.User?.Regions.Selected;
-        if (_regionPreviewPortrait.IsAlive() && region?.RegionPreviewPortrait is Texture2D portrait)
-            _regionPreviewPortrait.MainTexture = RegionHomePicture.ToImage(portrait);
+        if (_regionPreviewPortrait.IsAlive()) ShowPicture(region);
         HudWidgets.SetActive(_optionBtn, !(region is { Number: 0 } && (region.NormalLevels.Top?.Number ?? 0) <= LastLevelWithoutOptions));
         SDKInit.SendEnterGameLog(7, false);
         SDKInit.SendDownLoadBundleLog(8);
+    }
+
+    // The mission's own view, in its light and weather; the region's picture where the level has no eye to take it from.
+    private void ShowPicture(RegionData? region)
+    {
+        if (!_missionPicture.IsAlive() && LevelController.Instance is not null && Camera.Main is { } eye) _missionPicture = BriefingPicture.Take(eye);
+        if (_missionPicture.IsAlive() && _missionPicture.Picture is { } picture) _regionPreviewPortrait!.MainTexture = picture;
+        else if (region?.RegionPreviewPortrait is Texture2D portrait) _regionPreviewPortrait!.MainTexture = RegionHomePicture.ToImage(portrait);
     }
 
     protected override void OnDisable()

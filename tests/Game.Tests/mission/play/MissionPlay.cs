@@ -68,6 +68,8 @@ internal sealed class MissionPlay : IDisposable
 
     public LevelController Level { get; }
 
+    public Engine.Hosting.TestHost Host => _game.Host;
+
     /// <summary>The seconds of sniping the mission allows.</summary>
     public float Limit { get; }
 
