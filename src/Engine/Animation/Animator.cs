@@ -144,7 +144,7 @@ public sealed class Animator : Component
 
         var next = Pick(run.Layer.AnyState, run) ?? Pick(run.State.Transitions, run);
         if (next is null) return;
-        var target = run.Layer.States.FirstOrDefault(s => s.Name == next.To);
+        var target = StateNamed(run.Layer, next.To);
         if (target is null)
         {
             if (_logWarnings) Log.Warning($"Animator on {Name}: a transition leads to the missing state {next.To}");
@@ -165,9 +165,25 @@ public sealed class Animator : Component
             if (ReferenceEquals(transitions, run.Layer.AnyState) && t.To == run.State!.Name) continue;
             if (t.HasExitTime && Info(run).NormalizedTime < t.ExitTime) continue;
             if (t.Conditions.Count == 0 && !t.HasExitTime) continue;
-            if (t.Conditions.All(Holds)) return t;
+            if (AllHold(t.Conditions)) return t;
         }
         return null;
+    }
+
+    // Loops rather than LINQ calls with lambdas, whose closures would be garbage every frame of every animator.
+    private static AnimatorState? StateNamed(AnimatorLayer layer, string name)
+    {
+        foreach (var state in layer.States)
+            if (state.Name == name) return state;
+        return null;
+    }
+
+    // A loop rather than a LINQ call: every animator asks this of every transition every frame.
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var c in conditions)
+            if (!Holds(c)) return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition c)

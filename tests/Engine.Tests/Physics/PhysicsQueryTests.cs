@@ -148,6 +148,40 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void Only_moved_colliders_are_read_again_yet_every_move_is_seen_by_the_next_query()
+    {
+        using var host = new TestHost();
+        var still = Place<BoxCollider>("still", new Vector3(5, 0, 10));
+        var carrier = new SceneObject("carrier");
+        var carried = Place<SphereCollider>("carried", new Vector3(0, 0, 10));
+        carried.Transform.SetParent(carrier.Transform);
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+        var aside = new Ray(new Vector3(5, 0, 0), Vector3.UnitZ);
+        Assert.True(Raycast(ray, out var hit));
+        Assert.Same(carried, hit.Collider);
+
+        // Moves between queries of one frame, as a crowd places its shadows between rays: the
+        // parent's move carries the child's collider, and the collider left alone stays put.
+        carrier.Transform.Position = new Vector3(0, 0, 5);
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(14.5f, hit.Distance, 3);
+        carrier.Transform.Position = new Vector3(0, 3, 5);
+        Assert.False(Raycast(ray));
+        Assert.True(Raycast(aside, out hit));
+        Assert.Same(still, hit.Collider);
+        Assert.Equal(9.5f, hit.Distance, 3);
+
+        // Moved back under the ray after being read, and taken off its parent to a place of its own.
+        carrier.Transform.Position = Vector3.Zero;
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(9.5f, hit.Distance, 3);
+        carried.Transform.SetParent(null);
+        carried.Transform.Position = new Vector3(0, 0, 3);
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void A_ray_that_starts_inside_a_collider_passes_out_of_it()
     {
         using var host = new TestHost();
