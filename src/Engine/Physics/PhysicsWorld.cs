@@ -17,6 +17,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _moving = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly BoundingTree _tree = new();
+    private readonly SweepList _sweep = new();
     private readonly uint[] _ignoredLayers = new uint[32];
     private readonly HashSet<ColliderPair> _ignoredPairs = [];
     // Scratch lists reused by every query and step, so a steady frame makes no garbage.
@@ -129,8 +130,9 @@ internal sealed class PhysicsWorld
         var visitor = new NearestRay(layerMask, hitTriggers);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
+        // The layer first: a crowd's bodies are most of the moving colliders, and most rays (a shadow's, the ground's) skip them.
         foreach (var c in _moving)
-            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
         if (visitor.Found is not { } found)
         {
             hit = default;
@@ -147,8 +149,9 @@ internal sealed class PhysicsWorld
         var visitor = new AllRay(origin, direction, layerMask, hitTriggers, _hits);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
+        // The layer first: a crowd's bodies are most of the moving colliders, and most rays (a shadow's, the ground's) skip them.
         foreach (var c in _moving)
-            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
         _hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return _hits.ToArray();
     }
@@ -242,6 +245,7 @@ internal sealed class PhysicsWorld
         c.SyncedMatrix = matrix;
         c.Shape = c.BuildShape(matrix);
         c.ShapeChanged = false;
+        if (c.Body is not null) _sweep.MarkMoved();
         // The world moves only awake bodies; any other move came from code and wakes the body.
         if (c.Body is { IsSleeping: true }) c.Body.WakeUp();
         // Sleeping bodies are not stepped, so whatever code moves into them or out from under them must wake them.
@@ -300,6 +304,7 @@ internal sealed class PhysicsWorld
             c.Body.Colliders.Add(c);
         }
         _tree.Build(_fixed);
+        _sweep.Reset(_moving);
     }
 
     internal void Step()
@@ -387,12 +392,14 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Rebuilds the shapes of a body's colliders after the world moved it.</summary>
-    private static void Refresh(Rigidbody body)
+    private void Refresh(Rigidbody body)
     {
         foreach (var c in body.Colliders)
         {
+            var before = c.Shape.Min.X;
             c.SyncedMatrix = c.Transform.LocalToWorldMatrix;
             c.Shape = c.BuildShape(c.SyncedMatrix);
+            _sweep.NoteShift(c.Shape.Min.X - before);
         }
     }
 
@@ -478,9 +485,7 @@ internal sealed class PhysicsWorld
         _candidates.Clear();
         var visitor = new Collect(_candidates);
         _tree.Query(min, max, ref visitor);
-        foreach (var c in _moving)
-            if (c.Shape.Min.X <= max.X && c.Shape.Max.X >= min.X && c.Shape.Min.Y <= max.Y && c.Shape.Max.Y >= min.Y && c.Shape.Min.Z <= max.Z && c.Shape.Max.Z >= min.Z)
-                _candidates.Add(c);
+        _sweep.Query(min, max, _candidates);
         return _candidates;
     }
 
