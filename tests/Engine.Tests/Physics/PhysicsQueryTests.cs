@@ -148,6 +148,39 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_crowd_of_moving_bodies_is_found_by_box_queries_as_by_looking_at_each_one()
+    {
+        using var host = new TestHost();
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 60; i++)
+        {
+            var person = new SceneObject($"person {i}");
+            person.Transform.Position = new Vector3(i % 10 * 1.3f, 0, i / 10 * 1.7f);
+            bodies.Add(person.AddComponent<Rigidbody>());
+            bodies[^1].IsKinematic = true;
+            person.AddComponent<SphereCollider>().Radius = 0.4f;
+        }
+        // A train far longer than anyone, lying across the crowd.
+        var train = new SceneObject("train");
+        train.Transform.Position = new Vector3(6, 0, 4);
+        train.AddComponent<Rigidbody>().IsKinematic = true;
+        train.AddComponent<BoxCollider>().Size = new Vector3(30, 1, 1);
+
+        var probes = new[] { new Vector3(0, 0, 0), new Vector3(6, 0, 4), new Vector3(12, 0, 8.5f), new Vector3(-3, 0, 2), new Vector3(20, 0, 4) };
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var probe in probes)
+            {
+                var expected = EngineObject.FindObjectsOfType<Collider>()
+                    .Where(c => ShapeMath.OverlapsSphere(c.Shape, probe, 1.5f)).Select(c => c.Name).Order();
+                Assert.Equal(expected, OverlapSphere(probe, 1.5f).Select(c => c.Name).Order());
+            }
+            // Everyone shuffles on, some across their neighbours' places, between the rounds.
+            for (var i = 0; i < bodies.Count; i++) bodies[i].Transform.Position += new Vector3((i % 7 - 3) * 0.9f, 0, (i % 3 - 1) * 0.8f);
+        }
+    }
+
+    [Fact]
     public void Only_moved_colliders_are_read_again_yet_every_move_is_seen_by_the_next_query()
     {
         using var host = new TestHost();
