@@ -58,7 +58,13 @@ public sealed class Animator : Component
     {
         // FNV-1a over UTF-8: stable across runs and platforms, unlike string.GetHashCode.
         var hash = 2166136261u;
-        foreach (var b in Encoding.UTF8.GetBytes(name)) hash = (hash ^ b) * 16777619u;
+        // Encoded a character at a time, so hashing makes no garbage; invalid text hashes as its replacement, as a whole encoding would give.
+        Span<byte> bytes = stackalloc byte[4];
+        foreach (var rune in name.EnumerateRunes())
+        {
+            var count = rune.EncodeToUtf8(bytes);
+            for (var i = 0; i < count; i++) hash = (hash ^ bytes[i]) * 16777619u;
+        }
         return (int)hash;
     }
 
@@ -163,7 +169,7 @@ public sealed class Animator : Component
         {
             // A transition from any state back into the state being played would restart it every frame.
             if (ReferenceEquals(transitions, run.Layer.AnyState) && t.To == run.State!.Name) continue;
-            if (t.HasExitTime && Info(run).NormalizedTime < t.ExitTime) continue;
+            if (t.HasExitTime && NormalizedTime(run) < t.ExitTime) continue;
             if (t.Conditions.Count == 0 && !t.HasExitTime) continue;
             if (AllHold(t.Conditions)) return t;
         }
@@ -207,6 +213,12 @@ public sealed class Animator : Component
         run.Time = time;
         run.Fresh = true;
         StateEntered?.Invoke(index, Info(run));
+    }
+
+    private static float NormalizedTime(LayerRun run)
+    {
+        var length = run.State?.Clip?.Duration ?? 0f;
+        return length > 0 ? run.Time / length : 0f;
     }
 
     private AnimatorStateInfo Info(LayerRun run)
