@@ -15,7 +15,8 @@ namespace Bench.Characters;
 /// Headless frame times of 60 people on the crowd check street, every one with eyes, ears and an
 /// awareness: strollers in the market box, walkers on the linked waypoints, path followers,
 /// runners fleeing along the escape chains and seekers running for the van, all starting at once
-/// and moving in fixed steps. Reports the median against a 2 ms budget.
+/// and moving in fixed steps. Reports the median against a 2 ms budget, then the table of how the
+/// busiest mission's cost grows with its crowd (<see cref="CrowdScalingTable"/>).
 /// </summary>
 internal static class CrowdBenchmark
 {
@@ -64,7 +65,9 @@ internal static class CrowdBenchmark
         var traffic = withTraffic ? $" and {Samples.WorldActors.WorldActorsCheckScene.Cars} cars with a train" : "";
         Console.WriteLine($"crowd street, 60 people{traffic}, {MeasuredFrames} headless frames after {WarmUpFrames} warm-up frames");
         Console.WriteLine($"median {Ms(median)} ms (p90 {Ms(FrameStats.Percentile(times, 0.9))} ms), budget {Ms(BudgetMs)} ms");
-        return median <= BudgetMs ? 0 : 1;
+        if (withTraffic) return median <= BudgetMs ? 0 : 1;
+        var linear = CrowdScalingTable.Print();
+        return median <= BudgetMs && linear ? 0 : 1;
     }
 
     private static List<Movement> Spawn()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Rendering;
+using Engine.Timing;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using Camera = Engine.Rendering.Camera;
@@ -13,7 +14,7 @@ namespace Engine.Raylib;
 /// into its viewport or render texture, through its image effects), then the overlay drawers
 /// in order over the finished 3D picture.
 /// </summary>
-internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTextures textures, RaylibCanvas canvas)
+internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTextures textures, RaylibCanvas canvas, FramePhases phases)
 {
     // Copies of the world's lists taken each frame, because hooks may enable cameras or add overlays while they run.
     private readonly List<Camera> _cameras = [];
@@ -49,6 +50,8 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
             }
         }
 
+        phases.Mark(FramePhases.Phase.Scene);
+
         canvas.Begin(width, height);
         Copy(world.Overlays, _overlays);
         foreach (var drawer in _overlays)
@@ -64,6 +67,7 @@ internal sealed class FrameRenderer(RenderWorld world, SceneDrawer scene, GpuTex
         }
         canvas.End();
         textures.FreeReleased();
+        phases.Mark(FramePhases.Phase.Interface);
     }
 
     /// <summary>

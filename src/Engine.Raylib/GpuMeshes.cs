@@ -7,9 +7,11 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The engine's meshes uploaded to the GPU, one set of Raylib meshes per sub-mesh, made again
-/// when a mesh changes and freed when it has not been drawn for a while.
+/// when a mesh changes and freed when it has not been drawn for a while. A mesh rewritten every
+/// frame at the same size (a particle system's quads) has its buffers overwritten in place, so it
+/// costs neither new GPU buffers nor garbage.
 /// </summary>
-internal sealed class GpuMeshes : IDisposable
+internal sealed unsafe class GpuMeshes : IDisposable
 {
     private const int IdleFramesBeforeFree = 600;
     // Raylib indexes vertices with 16 bits.
@@ -17,6 +19,14 @@ internal sealed class GpuMeshes : IDisposable
 
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _idle = [];
+    // Scratch of the uploads, kept so uploading makes no garbage.
+    private readonly List<RlMesh> _pieces = [];
+    private readonly Dictionary<int, ushort> _remap = [];
+    private readonly List<int> _order = [];
+    private readonly List<ushort> _indices = [];
+    private ushort[] _rewrittenIndices = [];
+    private Vector3[] _defaultNormals = [];
+    private Vector2[] _defaultUv = [];
 
     private sealed class Entry(int version, RlMesh[][] parts)
     {
@@ -32,8 +42,11 @@ internal sealed class GpuMeshes : IDisposable
             _entries[mesh] = entry = new Entry(mesh.Version, Upload(mesh));
         else if (entry.Version != mesh.Version)
         {
-            Free(entry);
-            entry.Parts = Upload(mesh);
+            if (!TryRewrite(entry, mesh))
+            {
+                Free(entry);
+                entry.Parts = Upload(mesh);
+            }
             entry.Version = mesh.Version;
         }
         entry.LastUsed = frame;
@@ -65,7 +78,40 @@ internal sealed class GpuMeshes : IDisposable
             foreach (var m in part) Rl.UnloadMesh(m);
     }
 
-    private static RlMesh[][] Upload(EngineMesh mesh)
+    /// <summary>
+    /// Overwrites the buffers of a one-piece mesh that kept its vertex and index counts and uses
+    /// its vertices in their own order (as a rewritten mesh of quads does); false when it cannot.
+    /// </summary>
+    private bool TryRewrite(Entry entry, EngineMesh mesh)
+    {
+        if (mesh.SubMeshCount != 1 || entry.Parts is not [[var gpu]]) return false;
+        var triangles = mesh.TriangleData(0);
+        if (gpu.VertexCount != mesh.VertexCount || gpu.TriangleCount * 3 != triangles.Length) return false;
+        if (_rewrittenIndices.Length < triangles.Length) _rewrittenIndices = new ushort[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++) _rewrittenIndices[i] = (ushort)triangles[i];
+        var count = mesh.VertexCount;
+        var normals = mesh.NormalData.Length > 0 ? mesh.NormalData : DefaultNormals(count);
+        var uv = mesh.UvData.Length > 0 ? mesh.UvData : DefaultUv(count);
+        fixed (Vector3* p = mesh.VertexData) Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, p, count * sizeof(Vector3), 0);
+        fixed (Vector3* n = normals) Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexNormals, n, count * sizeof(Vector3), 0);
+        fixed (Vector2* t = uv) Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexTexCoords, t, count * sizeof(Vector2), 0);
+        fixed (ushort* i = _rewrittenIndices) Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexIndices, i, triangles.Length * sizeof(ushort), 0);
+        return true;
+    }
+
+    private ReadOnlySpan<Vector3> DefaultNormals(int count)
+    {
+        if (_defaultNormals.Length < count) _defaultNormals = Enumerable.Repeat(Vector3.UnitY, count).ToArray();
+        return _defaultNormals.AsSpan(0, count);
+    }
+
+    private ReadOnlySpan<Vector2> DefaultUv(int count)
+    {
+        if (_defaultUv.Length < count) _defaultUv = new Vector2[count];
+        return _defaultUv.AsSpan(0, count);
+    }
+
+    private RlMesh[][] Upload(EngineMesh mesh)
     {
         var parts = new RlMesh[mesh.SubMeshCount][];
         for (var s = 0; s < parts.Length; s++) parts[s] = UploadSubMesh(mesh, mesh.TriangleData(s));
@@ -73,12 +119,13 @@ internal sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>Copies the vertices a sub-mesh uses into pieces of at most 65,535 vertices each.</summary>
-    private static RlMesh[] UploadSubMesh(EngineMesh mesh, ReadOnlySpan<int> triangles)
+    private RlMesh[] UploadSubMesh(EngineMesh mesh, ReadOnlySpan<int> triangles)
     {
-        var pieces = new List<RlMesh>();
-        var remap = new Dictionary<int, ushort>();
-        var order = new List<int>();
-        var indices = new List<ushort>();
+        var (pieces, remap, order, indices) = (_pieces, _remap, _order, _indices);
+        pieces.Clear();
+        remap.Clear();
+        order.Clear();
+        indices.Clear();
 
         void Flush()
         {

@@ -47,7 +47,7 @@ public sealed class RaylibBackend : IDisposable
         _shaders = new ShaderLibrary();
         _textures = new GpuTextures();
         var scene = new SceneDrawer(_shaders, _meshes, _textures, _batcher);
-        _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders));
+        _renderer = new FrameRenderer(_world, scene, _textures, new RaylibCanvas(_textures, _fonts, _shaders), host.Phases);
         _world.Device = new RaylibGraphicsDevice(_shaders, _textures, _renderer);
         _ui = new UIRenderer(_uiTextures, _textures);
         _world.AddOverlay(_ui, UIRenderer.OverlayOrder);
@@ -114,6 +114,7 @@ public sealed class RaylibBackend : IDisposable
             ScreenshotTaken = written;
         }
         Rl.EndDrawing();
+        _host.Phases.Mark(Timing.FramePhases.Phase.Present);
         _meshes.FreeIdle(_host.Time.FrameCount);
     }
 

@@ -58,7 +58,13 @@ public sealed class Animator : Component
     {
         // FNV-1a over UTF-8: stable across runs and platforms, unlike string.GetHashCode.
         var hash = 2166136261u;
-        foreach (var b in Encoding.UTF8.GetBytes(name)) hash = (hash ^ b) * 16777619u;
+        // Encoded a character at a time, so hashing makes no garbage; invalid text hashes as its replacement, as a whole encoding would give.
+        Span<byte> bytes = stackalloc byte[4];
+        foreach (var rune in name.EnumerateRunes())
+        {
+            var count = rune.EncodeToUtf8(bytes);
+            for (var i = 0; i < count; i++) hash = (hash ^ bytes[i]) * 16777619u;
+        }
         return (int)hash;
     }
 
@@ -144,7 +150,7 @@ public sealed class Animator : Component
 
         var next = Pick(run.Layer.AnyState, run) ?? Pick(run.State.Transitions, run);
         if (next is null) return;
-        var target = run.Layer.States.FirstOrDefault(s => s.Name == next.To);
+        var target = StateNamed(run.Layer, next.To);
         if (target is null)
         {
             if (_logWarnings) Log.Warning($"Animator on {Name}: a transition leads to the missing state {next.To}");
@@ -163,11 +169,27 @@ public sealed class Animator : Component
         {
             // A transition from any state back into the state being played would restart it every frame.
             if (ReferenceEquals(transitions, run.Layer.AnyState) && t.To == run.State!.Name) continue;
-            if (t.HasExitTime && Info(run).NormalizedTime < t.ExitTime) continue;
+            if (t.HasExitTime && NormalizedTime(run) < t.ExitTime) continue;
             if (t.Conditions.Count == 0 && !t.HasExitTime) continue;
-            if (t.Conditions.All(Holds)) return t;
+            if (AllHold(t.Conditions)) return t;
         }
         return null;
+    }
+
+    // Loops rather than LINQ calls with lambdas, whose closures would be garbage every frame of every animator.
+    private static AnimatorState? StateNamed(AnimatorLayer layer, string name)
+    {
+        foreach (var state in layer.States)
+            if (state.Name == name) return state;
+        return null;
+    }
+
+    // A loop rather than a LINQ call: every animator asks this of every transition every frame.
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var c in conditions)
+            if (!Holds(c)) return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition c)
@@ -191,6 +213,12 @@ public sealed class Animator : Component
         run.Time = time;
         run.Fresh = true;
         StateEntered?.Invoke(index, Info(run));
+    }
+
+    private static float NormalizedTime(LayerRun run)
+    {
+        var length = run.State?.Clip?.Duration ?? 0f;
+        return length > 0 ? run.Time / length : 0f;
     }
 
     private AnimatorStateInfo Info(LayerRun run)

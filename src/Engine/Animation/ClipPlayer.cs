@@ -84,8 +84,12 @@ public sealed class ClipPlayer : Component
     protected override void Update()
     {
         var dt = Engine.Time.DeltaTime;
-        foreach (var state in States())
+        // By index rather than through the iterator, which would be garbage every frame of every player.
+        for (var i = 0; i < _clips.Count; i++)
+        {
+            var state = StateOf(_clips[i]);
             if (state.IsPlaying) Advance(state, dt);
+        }
     }
 
     private void Advance(ClipState state, float dt)
@@ -118,10 +122,12 @@ public sealed class ClipPlayer : Component
 
     private IEnumerable<ClipState> States()
     {
-        foreach (var clip in _clips)
-        {
-            if (!_states.TryGetValue(clip.Name, out var state)) _states[clip.Name] = state = new ClipState(clip);
-            yield return state;
-        }
+        foreach (var clip in _clips) yield return StateOf(clip);
+    }
+
+    private ClipState StateOf(AnimationClip clip)
+    {
+        if (!_states.TryGetValue(clip.Name, out var state)) _states[clip.Name] = state = new ClipState(clip);
+        return state;
     }
 }

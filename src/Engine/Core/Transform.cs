@@ -18,6 +18,12 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
+    /// <summary>The enabled colliders on this object, which the physics world re-reads when the transform moves.</summary>
+    internal List<Physics.Collider>? Colliders;
+
+    /// <summary>Already in the physics world's list of moved transforms since its last look.</summary>
+    internal bool MovedForPhysics;
+
     internal Transform()
     {
     }
@@ -247,8 +253,9 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
-        // Physics re-reads its colliders only after something of its host has moved.
         SceneObject.Host.TransformChanges++;
+        // Physics re-reads only the colliders that moved, so a crowd moving its blob shadows between rays stays cheap.
+        if (Colliders is { Count: > 0 }) SceneObject.Host.Physics.NoteMoved(this);
         foreach (var child in _children) child.MarkDirty();
     }
 

@@ -64,6 +64,9 @@ public sealed class EngineHost : IDisposable
 
     public FrameTime Time { get; }
 
+    /// <summary>Where the machine's time of the last frame went, phase by phase.</summary>
+    public FramePhases Phases { get; } = new();
+
     public SceneSet Scenes { get; }
 
     public Devices.InputState Input { get; } = new();
@@ -145,6 +148,7 @@ public sealed class EngineHost : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         Current = this;
         Time.BeginFrame();
+        Phases.BeginFrame();
         Timers.FireDue();
 
         FrameStarting?.Invoke();
@@ -162,6 +166,7 @@ public sealed class EngineHost : IDisposable
         Render.UpdateVisibility();
 
         AudioMixing?.Invoke();
+        Phases.Mark(FramePhases.Phase.Simulation);
         Rendering?.Invoke();
 
         Routines.ResumeEndOfFrame();
@@ -170,6 +175,7 @@ public sealed class EngineHost : IDisposable
         Routines.Compact();
         // Preference writes of the whole frame reach the disk as one.
         OpenPreferences?.Flush();
+        Phases.EndFrame();
     }
 
     /// <summary>Tells every live component the application was paused or resumed.</summary>

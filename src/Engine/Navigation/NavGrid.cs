@@ -17,6 +17,18 @@ internal sealed class NavGrid
     private readonly float _step;
     private readonly float _reach;
 
+    // The search's working state, kept between searches: a crowd repaths all the time, and fresh
+    // grid-sized arrays for every route would be most of a frame's garbage. A cell's cost and
+    // parent count only where its stamp is this search's.
+    private readonly float[] _cost;
+    private readonly int[] _from;
+    private readonly int[] _stamp;
+    private readonly PriorityQueue<int, float> _open = new();
+    private readonly List<int> _cells = [];
+    private readonly List<Vector3> _points = [];
+    private readonly List<Vector3> _corners = [];
+    private int _search;
+
     private NavGrid(Vector3 min, float cell, int width, int depth, float step, float reach)
     {
         _min = min;
@@ -26,6 +38,9 @@ internal sealed class NavGrid
         _step = step;
         _reach = reach;
         _height = new float[width * depth];
+        _cost = new float[_height.Length];
+        _from = new int[_height.Length];
+        _stamp = new int[_height.Length];
     }
 
     /// <summary>
@@ -63,9 +78,11 @@ internal sealed class NavGrid
     public Vector3[]? FindPath(Vector3 from, Vector3 to)
     {
         if (!TryStand(from, out var start) || !TryStand(to, out var goal)) return null;
-        var cells = Search(start, goal);
-        if (cells is null) return null;
-        var points = new List<Vector3>(cells.Count) { OnSurface(from, start) };
+        if (!Search(start, goal)) return null;
+        var cells = _cells;
+        var points = _points;
+        points.Clear();
+        points.Add(OnSurface(from, start));
         for (var i = 1; i < cells.Count - 1; i++) points.Add(Centre(cells[i] % _width, cells[i] / _width, _height[cells[i]]));
         points.Add(OnSurface(to, goal));
         return Pull(points);
@@ -103,18 +120,27 @@ internal sealed class NavGrid
         return float.IsFinite(best) && best <= maxDistance;
     }
 
-    private List<int>? Search(int start, int goal)
+    /// <summary>A* from <paramref name="start"/> to <paramref name="goal"/>; the route's cells go to <see cref="_cells"/>.</summary>
+    private bool Search(int start, int goal)
     {
-        var cost = new float[_height.Length];
-        Array.Fill(cost, float.PositiveInfinity);
-        var from = new int[_height.Length];
-        var open = new PriorityQueue<int, float>();
-        cost[start] = 0;
+        if (++_search == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _search = 1;
+        }
+        var open = _open;
+        open.Clear();
+        Reach(start, 0f, start);
         open.Enqueue(start, Estimate(start, goal));
         while (open.TryDequeue(out var current, out var priority))
         {
-            if (current == goal) return Trace(from, start, goal);
-            if (priority > cost[current] + Estimate(current, goal) + 1e-4f) continue;
+            if (current == goal)
+            {
+                Trace(start, goal);
+                return true;
+            }
+            var here = _cost[current];
+            if (priority > here + Estimate(current, goal) + 1e-4f) continue;
             var x = current % _width;
             var z = current / _width;
             for (var dz = -1; dz <= 1; dz++)
@@ -125,23 +151,29 @@ internal sealed class NavGrid
                     // A diagonal step needs both side cells, so the route never cuts a corner.
                     if (dx != 0 && dz != 0 && (!Connected(x, z, x + dx, z) || !Connected(x, z, x, z + dz))) continue;
                     var next = (z + dz) * _width + x + dx;
-                    var tentative = cost[current] + (dx != 0 && dz != 0 ? 1.41421356f : 1f);
-                    if (tentative >= cost[next]) continue;
-                    cost[next] = tentative;
-                    from[next] = current;
+                    var tentative = here + (dx != 0 && dz != 0 ? 1.41421356f : 1f);
+                    if (_stamp[next] == _search && tentative >= _cost[next]) continue;
+                    Reach(next, tentative, current);
                     open.Enqueue(next, tentative + Estimate(next, goal));
                 }
             }
         }
-        return null;
+        return false;
     }
 
-    private List<int> Trace(int[] from, int start, int goal)
+    private void Reach(int cell, float cost, int from)
     {
-        var cells = new List<int> { goal };
-        for (var c = goal; c != start; c = from[c]) cells.Add(from[c]);
-        cells.Reverse();
-        return cells;
+        _stamp[cell] = _search;
+        _cost[cell] = cost;
+        _from[cell] = from;
+    }
+
+    private void Trace(int start, int goal)
+    {
+        _cells.Clear();
+        _cells.Add(goal);
+        for (var c = goal; c != start; c = _from[c]) _cells.Add(_from[c]);
+        _cells.Reverse();
     }
 
     /// <summary>Octile distance in cells: exact on an open grid, never more than the true cost.</summary>
@@ -155,7 +187,9 @@ internal sealed class NavGrid
     /// <summary>Keeps only the corners: from each kept point, the farthest later point in clear sight is next.</summary>
     private Vector3[] Pull(List<Vector3> points)
     {
-        var corners = new List<Vector3> { points[0] };
+        var corners = _corners;
+        corners.Clear();
+        corners.Add(points[0]);
         var at = 0;
         while (at < points.Count - 1)
         {

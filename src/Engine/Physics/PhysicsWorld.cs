@@ -6,8 +6,8 @@ using Engine.Maths;
 namespace Engine.Physics;
 
 /// <summary>
-/// The colliders and bodies of one engine host, stepped by it after each fixed update. Colliders are re-read from their transforms only when some transform
-/// changed since the last look, so queries between moves cost nothing extra.
+/// The colliders and bodies of one engine host, stepped by it after each fixed update. A collider is re-read from its transform only when that transform
+/// (or one above it) moved since the last look, so queries between moves cost nothing extra and a query after a few moves re-reads only those.
 /// </summary>
 internal sealed class PhysicsWorld
 {
@@ -17,6 +17,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _moving = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly BoundingTree _tree = new();
+    private readonly SweepList _sweep = new();
     private readonly uint[] _ignoredLayers = new uint[32];
     private readonly HashSet<ColliderPair> _ignoredPairs = [];
     // Scratch lists reused by every query and step, so a steady frame makes no garbage.
@@ -31,7 +32,7 @@ internal sealed class PhysicsWorld
     private HashSet<ColliderPair> _lastTriggers = [];
     private Dictionary<ColliderPair, ContactRecord> _contacts = [];
     private Dictionary<ColliderPair, ContactRecord> _lastContacts = [];
-    private int _syncedVersion = -1;
+    private readonly List<Transform> _moved = [];
     private bool _membershipChanged = true;
     private bool _attachmentsChanged;
     private bool _collidersChanged;
@@ -48,6 +49,7 @@ internal sealed class PhysicsWorld
         collider.ShapeChanged = true;
         collider.SyncedParent = null;
         collider.SyncedRoot = null;
+        (collider.Transform.Colliders ??= []).Add(collider);
         _colliders.Add(collider);
         _membershipChanged = true;
     }
@@ -55,6 +57,7 @@ internal sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         collider.World = null;
+        collider.Transform.Colliders?.Remove(collider);
         _colliders.Remove(collider);
         collider.Body?.Colliders.Remove(collider);
         collider.Body = null;
@@ -80,6 +83,14 @@ internal sealed class PhysicsWorld
     }
 
     public void MarkCollidersChanged() => _collidersChanged = true;
+
+    /// <summary>A transform carrying colliders moved; they are re-read at the next query or step.</summary>
+    internal void NoteMoved(Transform transform)
+    {
+        if (transform.MovedForPhysics) return;
+        transform.MovedForPhysics = true;
+        _moved.Add(transform);
+    }
 
     public void IgnoreLayerCollision(int a, int b, bool ignore)
     {
@@ -119,8 +130,9 @@ internal sealed class PhysicsWorld
         var visitor = new NearestRay(layerMask, hitTriggers);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
+        // The layer first: a crowd's bodies are most of the moving colliders, and most rays (a shadow's, the ground's) skip them.
         foreach (var c in _moving)
-            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
         if (visitor.Found is not { } found)
         {
             hit = default;
@@ -137,8 +149,9 @@ internal sealed class PhysicsWorld
         var visitor = new AllRay(origin, direction, layerMask, hitTriggers, _hits);
         var distance = maxDistance;
         _tree.Raycast(origin, direction, ref distance, ref visitor);
+        // The layer first: a crowd's bodies are most of the moving colliders, and most rays (a shadow's, the ground's) skip them.
         foreach (var c in _moving)
-            if (ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
+            if (Passes(c, layerMask, hitTriggers) && ShapeMath.Raycast(c.Shape, origin, direction, distance, out var d, out _)) visitor.Hit(c, d, ref distance);
         _hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return _hits.ToArray();
     }
@@ -183,50 +196,65 @@ internal sealed class PhysicsWorld
         return _found.ToArray();
     }
 
-    /// <summary>Brings every collider's world shape, body and the tree up to date with the transforms.</summary>
+    /// <summary>Brings the world shapes, bodies and the tree up to date with the transforms: every collider after a change of membership, else the moved ones.</summary>
     public void Sync()
     {
-        if (_syncedVersion == _host.TransformChanges && !_membershipChanged && !_attachmentsChanged && !_collidersChanged) return;
-        _syncedVersion = _host.TransformChanges;
+        var everything = _membershipChanged || _attachmentsChanged || _collidersChanged;
+        if (!everything && _moved.Count == 0) return;
         var refit = false;
         _swept.Clear();
         var anyAsleep = _bodies.Exists(static b => b.IsSleeping);
-        foreach (var c in _colliders)
+        if (everything)
         {
-            var t = c.Transform;
-            if (_attachmentsChanged || t.Parent != c.SyncedParent || t.Root != c.SyncedRoot)
-            {
-                c.SyncedParent = t.Parent;
-                c.SyncedRoot = t.Root;
-                var body = c.AttachedRigidbody;
-                if (body is { World: null }) body = null;
-                if (body != c.Body)
-                {
-                    c.Body = body;
-                    _membershipChanged = true;
-                }
-            }
-            var matrix = t.LocalToWorldMatrix;
-            if (!c.ShapeChanged && matrix == c.SyncedMatrix) continue;
-            var before = c.Shape.Bounds;
-            c.SyncedMatrix = matrix;
-            c.Shape = c.BuildShape(matrix);
-            c.ShapeChanged = false;
-            if (c.Body is null) refit = true;
-            // The world moves only awake bodies; any other move came from code and wakes the body.
-            else if (c.Body.IsSleeping) c.Body.WakeUp();
-            // Sleeping bodies are not stepped, so whatever code moves into them or out from under them must wake them.
-            if (anyAsleep && (c.Body is null or { IsKinematic: true }))
-            {
-                _swept.Add(before);
-                _swept.Add(c.Shape.Bounds);
-            }
+            foreach (var c in _colliders) refit |= SyncCollider(c, anyAsleep);
         }
+        else
+        {
+            foreach (var t in _moved)
+                if (t.Colliders is { } colliders)
+                    foreach (var c in colliders) refit |= SyncCollider(c, anyAsleep);
+        }
+        foreach (var t in _moved) t.MovedForPhysics = false;
+        _moved.Clear();
         _attachmentsChanged = false;
         _collidersChanged = false;
         if (_membershipChanged) Rebuild();
         else if (refit) _tree.Refit();
         if (_swept.Count > 0) WakeTouching(_swept);
+    }
+
+    /// <summary>Re-reads one collider's body and world shape; true when a collider of the tree changed its shape, so the tree needs a refit.</summary>
+    private bool SyncCollider(Collider c, bool anyAsleep)
+    {
+        var t = c.Transform;
+        if (_attachmentsChanged || t.Parent != c.SyncedParent || t.Root != c.SyncedRoot)
+        {
+            c.SyncedParent = t.Parent;
+            c.SyncedRoot = t.Root;
+            var body = c.AttachedRigidbody;
+            if (body is { World: null }) body = null;
+            if (body != c.Body)
+            {
+                c.Body = body;
+                _membershipChanged = true;
+            }
+        }
+        var matrix = t.LocalToWorldMatrix;
+        if (!c.ShapeChanged && matrix == c.SyncedMatrix) return false;
+        var before = c.Shape.Bounds;
+        c.SyncedMatrix = matrix;
+        c.Shape = c.BuildShape(matrix);
+        c.ShapeChanged = false;
+        if (c.Body is not null) _sweep.MarkMoved();
+        // The world moves only awake bodies; any other move came from code and wakes the body.
+        if (c.Body is { IsSleeping: true }) c.Body.WakeUp();
+        // Sleeping bodies are not stepped, so whatever code moves into them or out from under them must wake them.
+        if (anyAsleep && (c.Body is null or { IsKinematic: true }))
+        {
+            _swept.Add(before);
+            _swept.Add(c.Shape.Bounds);
+        }
+        return c.Body is null;
     }
 
     private void WakeTouching(List<Bounds> regions)
@@ -276,6 +304,7 @@ internal sealed class PhysicsWorld
             c.Body.Colliders.Add(c);
         }
         _tree.Build(_fixed);
+        _sweep.Reset(_moving);
     }
 
     internal void Step()
@@ -363,12 +392,14 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Rebuilds the shapes of a body's colliders after the world moved it.</summary>
-    private static void Refresh(Rigidbody body)
+    private void Refresh(Rigidbody body)
     {
         foreach (var c in body.Colliders)
         {
+            var before = c.Shape.Min.X;
             c.SyncedMatrix = c.Transform.LocalToWorldMatrix;
             c.Shape = c.BuildShape(c.SyncedMatrix);
+            _sweep.NoteShift(c.Shape.Min.X - before);
         }
     }
 
@@ -454,9 +485,7 @@ internal sealed class PhysicsWorld
         _candidates.Clear();
         var visitor = new Collect(_candidates);
         _tree.Query(min, max, ref visitor);
-        foreach (var c in _moving)
-            if (c.Shape.Min.X <= max.X && c.Shape.Max.X >= min.X && c.Shape.Min.Y <= max.Y && c.Shape.Max.Y >= min.Y && c.Shape.Min.Z <= max.Z && c.Shape.Max.Z >= min.Z)
-                _candidates.Add(c);
+        _sweep.Query(min, max, _candidates);
         return _candidates;
     }
 

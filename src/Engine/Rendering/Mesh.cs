@@ -69,6 +69,27 @@ public sealed class Mesh
         set { _tangents = CheckLength(value); Changed(); }
     }
 
+    /// <summary>
+    /// Rewrites a one-sub-mesh mesh built again every frame (facing quads) from the caller's own
+    /// arrays, reusing its arrays while the sizes hold, so a steady frame makes no garbage.
+    /// </summary>
+    internal void Rewrite(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector2> uv, ReadOnlySpan<int> triangles)
+    {
+        if (_vertices.Length != vertices.Length)
+        {
+            _vertices = new Vector3[vertices.Length];
+            _normals = [];
+            _tangents = [];
+        }
+        if (_uv.Length != uv.Length) _uv = new Vector2[uv.Length];
+        if (_subMeshes.Count != 1 || _subMeshes[0].Length != triangles.Length) _subMeshes = [new int[triangles.Length]];
+        vertices.CopyTo(_vertices);
+        uv.CopyTo(_uv);
+        triangles.CopyTo(_subMeshes[0]);
+        RecalculateBounds();
+        Changed();
+    }
+
     /// <summary>Empties the mesh: no vertices, per-vertex lists or triangles.</summary>
     public void Clear()
     {

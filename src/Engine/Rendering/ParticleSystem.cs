@@ -245,8 +245,6 @@ public sealed class ParticleSystem : FacingGeometry
             _triangles[t + 4] = v + 2;
             _triangles[t + 5] = v + 3;
         }
-        mesh.Vertices = _vertices;
-        mesh.Uv = _uv;
-        mesh.Triangles = _triangles;
+        mesh.Rewrite(_vertices, _uv, _triangles);
     }
 }

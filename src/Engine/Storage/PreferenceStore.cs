@@ -87,6 +87,7 @@ public sealed class PreferenceStore
         lock (_gate)
         {
             if (!_dirty) return;
+
             content = Serialize();
             _dirty = false;
         }
@@ -111,6 +112,8 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
+            // The same value again changes nothing on disk: game code that sets a key every frame must not write the file every frame.
+            if (_values.TryGetValue(key, out var stored) && stored.Equals(value)) return;
             _values[key] = value;
             _dirty = true;
         }

@@ -27,8 +27,10 @@ internal sealed class WaypointScan
     public void Scan(IReadOnlyList<FollowPath.Waypoint> waypoints, Vector3 at, float radius, SceneObject performer)
     {
         var last = _inReach.Count;
-        foreach (var waypoint in waypoints)
+        // By index: a foreach over the read-only list would box its enumerator every step.
+        for (var i = 0; i < waypoints.Count; i++)
         {
+            var waypoint = waypoints[i];
             if (Vector3.Distance(waypoint.Point, at) >= radius) continue;
             _inReach.Add(waypoint);
             if (waypoint != EffectWaypoint && _inReach.IndexOf(waypoint, 0, last) < 0)

@@ -32,6 +32,8 @@ public partial class Bundles : Component, IKeptAcrossReset
     private readonly Dictionary<RegionData, List<BundleState>> _regionBundles = [];
     private bool _allWeaponsCached;
     private bool _allRegionsCached;
+    private const float BackgroundLookInterval = 1f;
+
     private float _idleTime = 5f;
 
     /// <summary>A download to the cache completed; the bundle's name.</summary>
@@ -116,6 +118,9 @@ public partial class Bundles : Component, IKeptAcrossReset
             _idleTime -= Time.UnscaledDeltaTime;
             return;
         }
+        // Looking for what to cache next reads the disk and asks the network: once a second is
+        // plenty for work in the background, and a finished download asks again sooner.
+        _idleTime = BackgroundLookInterval;
         CacheInBackground();
     }
 

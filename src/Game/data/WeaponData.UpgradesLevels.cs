@@ -45,7 +45,16 @@ public partial class WeaponData
 
         public bool IsAllMaxedOut => _order.All(IsMaxedOut);
 
-        public int Total => _upgradeLevels.Values.Sum();
+        public int Total
+        {
+            get
+            {
+                // A loop: the aiming view asks every frame, and a LINQ sum would box the enumerator each time.
+                var total = 0;
+                foreach (var level in _upgradeLevels.Values) total += level;
+                return total;
+            }
+        }
 
         public int GetMaxLevel(string name) => _upgradeMaxLevels[name];
 

@@ -57,7 +57,7 @@ public partial class CameraMovement
     {
         // A weapon without stability would sway without bound: it keeps the sway it has.
         if (Controller?.PlayerWeapon is not { } weapon) return;
-        var steadiness = weapon.UpgradedParams.Stability * _stabilityMultiplier;
+        var steadiness = ParamsOf(weapon).Stability * _stabilityMultiplier;
         if (steadiness <= 0f) return;
         var direction = Rand.InsideUnitCircle;
         direction = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);

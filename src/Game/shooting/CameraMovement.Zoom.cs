@@ -16,6 +16,9 @@ public partial class CameraMovement
     private const float ScopeViewportWidth = 1.2f;
 
     private int _currentZoomLevel;
+    private WeaponData.Params? _params;
+    private WeaponData? _paramsWeapon;
+    private int _paramsUpgrades;
 
     /// <summary>The zoom in force; 1 when the level has no weapon in play or no HUD.</summary>
     public float CurrentZoom => Controller is { PlayerWeapon: not null, HUD: not null } ? GetZoom() : 1f;
@@ -25,17 +28,29 @@ public partial class CameraMovement
         if (Shooter is { IsReloading: true }) return 1f;
         if (OverrideZoom is { } forced) return forced;
         if (Controller?.PlayerWeapon is not { } weapon) return 1f;
-        var parameters = weapon.UpgradedParams;
+        var parameters = ParamsOf(weapon);
         if (!App.UseZoomSlider) return parameters.GetZoom(_currentZoomLevel);
         var slider = Controller.HUD?.CurrentZoom ?? 0f;
         if (slider <= SliderDeadZone) return 1f;
         return 2f * MathF.Exp(MathF.Log(parameters.MaxZoom * 0.5f) * slider);
     }
 
+    /// <summary>
+    /// The weapon's numbers with its upgrades, kept while the weapon and its upgrades stay: worked
+    /// out afresh they are a new set of objects, and the view asks for them every frame.
+    /// </summary>
+    private WeaponData.Params ParamsOf(WeaponData weapon)
+    {
+        var upgrades = weapon.TotalUpgrades;
+        if (_params is null || _paramsWeapon != weapon || _paramsUpgrades != upgrades)
+            (_params, _paramsWeapon, _paramsUpgrades) = (weapon.UpgradedParams, weapon, upgrades);
+        return _params;
+    }
+
     /// <summary>The zoom button of stepped zoom: the next step, back to none after the last.</summary>
     public void IncreaseZoomLevel()
     {
-        var steps = Controller?.PlayerWeapon?.UpgradedParams.ZoomLevels ?? 0;
+        var steps = Controller?.PlayerWeapon is { } weapon ? ParamsOf(weapon).ZoomLevels : 0;
         _currentZoomLevel = (_currentZoomLevel + 1) % (steps + 1);
         UpdateZoom();
     }

@@ -75,6 +75,22 @@ public class NavMeshTests
     }
 
     [Fact]
+    public void Searches_one_after_another_find_the_same_routes_as_the_first()
+    {
+        using var host = new TestHost();
+        Level(host);
+        var (around, across, back) = (new NavMeshPath(), new NavMeshPath(), new NavMeshPath());
+        var (from, to) = (new Vector3(-10, 0, 0.5f), new Vector3(10, 0, -0.5f));
+        Assert.True(NavMesh.CalculatePath(from, to, around));
+        Assert.True(NavMesh.CalculatePath(new Vector3(-15, 0, 15), new Vector3(15, 0, 15), across));
+        Assert.False(NavMesh.CalculatePath(from, new Vector3(0, 0, 0), new NavMeshPath()));
+        Assert.True(NavMesh.CalculatePath(from, to, back));
+        // The search keeps its working state between routes; what the earlier ones left must not bend the later.
+        Assert.Equal(around.Corners, back.Corners);
+        Assert.Equal(2, across.Corners.Length);
+    }
+
+    [Fact]
     public void Open_ground_gives_a_straight_path_and_a_closed_yard_none()
     {
         using var host = new TestHost();

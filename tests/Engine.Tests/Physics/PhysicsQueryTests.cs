@@ -148,6 +148,73 @@ public class PhysicsQueryTests
     }
 
     [Fact]
+    public void A_crowd_of_moving_bodies_is_found_by_box_queries_as_by_looking_at_each_one()
+    {
+        using var host = new TestHost();
+        var bodies = new List<Rigidbody>();
+        for (var i = 0; i < 60; i++)
+        {
+            var person = new SceneObject($"person {i}");
+            person.Transform.Position = new Vector3(i % 10 * 1.3f, 0, i / 10 * 1.7f);
+            bodies.Add(person.AddComponent<Rigidbody>());
+            bodies[^1].IsKinematic = true;
+            person.AddComponent<SphereCollider>().Radius = 0.4f;
+        }
+        // A train far longer than anyone, lying across the crowd.
+        var train = new SceneObject("train");
+        train.Transform.Position = new Vector3(6, 0, 4);
+        train.AddComponent<Rigidbody>().IsKinematic = true;
+        train.AddComponent<BoxCollider>().Size = new Vector3(30, 1, 1);
+
+        var probes = new[] { new Vector3(0, 0, 0), new Vector3(6, 0, 4), new Vector3(12, 0, 8.5f), new Vector3(-3, 0, 2), new Vector3(20, 0, 4) };
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var probe in probes)
+            {
+                var expected = EngineObject.FindObjectsOfType<Collider>()
+                    .Where(c => ShapeMath.OverlapsSphere(c.Shape, probe, 1.5f)).Select(c => c.Name).Order();
+                Assert.Equal(expected, OverlapSphere(probe, 1.5f).Select(c => c.Name).Order());
+            }
+            // Everyone shuffles on, some across their neighbours' places, between the rounds.
+            for (var i = 0; i < bodies.Count; i++) bodies[i].Transform.Position += new Vector3((i % 7 - 3) * 0.9f, 0, (i % 3 - 1) * 0.8f);
+        }
+    }
+
+    [Fact]
+    public void Only_moved_colliders_are_read_again_yet_every_move_is_seen_by_the_next_query()
+    {
+        using var host = new TestHost();
+        var still = Place<BoxCollider>("still", new Vector3(5, 0, 10));
+        var carrier = new SceneObject("carrier");
+        var carried = Place<SphereCollider>("carried", new Vector3(0, 0, 10));
+        carried.Transform.SetParent(carrier.Transform);
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+        var aside = new Ray(new Vector3(5, 0, 0), Vector3.UnitZ);
+        Assert.True(Raycast(ray, out var hit));
+        Assert.Same(carried, hit.Collider);
+
+        // Moves between queries of one frame, as a crowd places its shadows between rays: the
+        // parent's move carries the child's collider, and the collider left alone stays put.
+        carrier.Transform.Position = new Vector3(0, 0, 5);
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(14.5f, hit.Distance, 3);
+        carrier.Transform.Position = new Vector3(0, 3, 5);
+        Assert.False(Raycast(ray));
+        Assert.True(Raycast(aside, out hit));
+        Assert.Same(still, hit.Collider);
+        Assert.Equal(9.5f, hit.Distance, 3);
+
+        // Moved back under the ray after being read, and taken off its parent to a place of its own.
+        carrier.Transform.Position = Vector3.Zero;
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(9.5f, hit.Distance, 3);
+        carried.Transform.SetParent(null);
+        carried.Transform.Position = new Vector3(0, 0, 3);
+        Assert.True(Raycast(ray, out hit));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void A_ray_that_starts_inside_a_collider_passes_out_of_it()
     {
         using var host = new TestHost();

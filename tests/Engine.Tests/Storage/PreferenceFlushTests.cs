@@ -21,10 +21,16 @@ public class PreferenceFlushTests
         host.StepFrame();
         Assert.Equal(49, new PreferenceStore(file).GetInt("Key49"));
 
-        // Nothing changed since: the next frame leaves the disk alone.
+        // Nothing changed since: the next frame leaves the disk alone, even when game code sets a key to the value it holds.
         File.Delete(file);
         host.StepFrame();
         Assert.False(File.Exists(file));
+        Preferences.SetInt("Key7", 7);
+        host.StepFrame();
+        Assert.False(File.Exists(file));
+        Preferences.SetInt("Key7", 8);
+        host.StepFrame();
+        Assert.Equal(8, new PreferenceStore(file).GetInt("Key7"));
     }
 
     [Theory]

@@ -121,6 +121,31 @@ public sealed class SceneAnimatorTests
     }
 
     [Fact]
+    public void A_walking_owner_keeps_its_shadow_under_it_and_finds_the_kerb_it_steps_onto()
+    {
+        using var host = new TestHost();
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(50, 1, 50);
+        var kerb = new SceneObject("kerb");
+        kerb.Transform.Position = new Vector3(3, 0.1f, 0);
+        kerb.AddComponent<BoxCollider>().Size = new Vector3(2, 0.2f, 50);
+        var person = new SceneObject("person");
+        var blob = Quad("blob");
+        blob.Transform.SetParent(person.Transform, false);
+        blob.SceneObject.AddComponent<BlobShadow>().MaxDistance = 3f;
+
+        // Small steps along the street, then onto the kerb, then over the edge of the ground.
+        foreach (var (x, groundHeight) in new[] { (0f, 0f), (0.1f, 0f), (0.2f, 0f), (2.5f, 0.2f), (2.6f, 0.2f), (30f, float.NaN) })
+        {
+            person.Transform.Position = new Vector3(x, 1f, 0);
+            host.StepFrame();
+            Assert.Equal(!float.IsNaN(groundHeight), blob.Enabled);
+            if (blob.Enabled) Assert.Equal(new Vector3(x, groundHeight + 0.08f, 0), blob.Transform.Position, new VectorComparer(1e-4f));
+        }
+    }
+
+    [Fact]
     public void Camera_horizontal_keeps_the_horizontal_angle_across_screen_shapes()
     {
         using var host = new TestHost();

@@ -40,11 +40,19 @@ public class TriggerForward : Component, ITriggerHandler
         set => _onTriggerExitMethod = value;
     }
 
-    public void OnTriggerEnter(Collider other) => Forward(other, f => f.OnForwardTriggerEnter(other), _onTriggerEnterMethod);
+    public void OnTriggerEnter(Collider other) => Forward(other, Moment.Enter, _onTriggerEnterMethod);
 
-    public void OnTriggerStay(Collider other) => Forward(other, f => f.OnForwardTriggerStay(other), _onTriggerStayMethod);
+    public void OnTriggerStay(Collider other) => Forward(other, Moment.Stay, _onTriggerStayMethod);
 
-    public void OnTriggerExit(Collider other) => Forward(other, f => f.OnForwardTriggerExit(other), _onTriggerExitMethod);
+    public void OnTriggerExit(Collider other) => Forward(other, Moment.Exit, _onTriggerExitMethod);
+
+    // Which call to forward; a lambda per call would be garbage on every physics step a trigger is touched.
+    private enum Moment
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
 
     protected override void Start()
     {
@@ -56,9 +64,23 @@ public class TriggerForward : Component, ITriggerHandler
         }
     }
 
-    private void Forward(Collider other, Action<ITriggerForward> call, string message)
+    private void Forward(Collider other, Moment moment, string message)
     {
-        foreach (var handler in _iForwards) call(handler);
+        foreach (var handler in _iForwards)
+        {
+            switch (moment)
+            {
+                case Moment.Enter:
+                    handler.OnForwardTriggerEnter(other);
+                    break;
+                case Moment.Stay:
+                    handler.OnForwardTriggerStay(other);
+                    break;
+                default:
+                    handler.OnForwardTriggerExit(other);
+                    break;
+            }
+        }
         if (string.IsNullOrEmpty(message)) return;
         foreach (var target in _mForwards)
             if (target.IsAlive()) target.SendMessage(message, other, SendMessageOptions.DontRequireReceiver);

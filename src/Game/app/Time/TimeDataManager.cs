@@ -105,9 +105,10 @@ public partial class TimeDataManager : Component
 
     private void GetServerData()
     {
-        if (!UCommon.IsHaveInternet() || isServerTime) return;
+        if (isServerTime) return;
         _waitTime -= Time.DeltaTime;
-        if (_waitTime > 0f) return;
+        // The network is asked only when a request is due: asking costs the platform a look at its interfaces.
+        if (_waitTime > 0f || !UCommon.IsHaveInternet()) return;
         UCommon.getPacksData(answer => Log.Error(answer));
         _waitTime = RequestInterval;
         Log.Info("尝试获取服务器数据");

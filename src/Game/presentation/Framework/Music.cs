@@ -45,7 +45,8 @@ public sealed class Music : AutoCreateManager<Music>
     }
 
     /// <summary>The sources, the current track's at <see cref="CurrentSource"/>.</summary>
-    internal IReadOnlyList<AudioSource> Sources => _sources;
+    // The list itself, so the loops over it every frame use its enumerator without boxing one.
+    internal AudioSource[] Sources => _sources;
 
     internal int CurrentSource => _currentSource;
 

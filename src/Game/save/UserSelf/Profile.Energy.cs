@@ -77,13 +77,22 @@ public partial class Profile
     private static DateTime RechargeTime(int amount, int current, DateTime next, TimeSpan period) =>
         current >= amount ? AppDateTime.UtcNow : next + (amount - current - 1) * period;
 
-    private void CheckEnergyRecharge() =>
-        Energy = Recharge(Energy, MaxEnergy, _data.TimePerNextEnergy, ref _nextEnergyTime, ref _lastEnergyNotificationTime,
+    // Written back only when a unit came: the amounts are stored encoded, and the check runs every frame.
+    private void CheckEnergyRecharge()
+    {
+        var energy = Energy;
+        var recharged = Recharge(energy, MaxEnergy, _data.TimePerNextEnergy, ref _nextEnergyTime, ref _lastEnergyNotificationTime,
             EnergyRechargeTimeChanged);
+        if (recharged != energy) Energy = recharged;
+    }
 
-    private void CheckLPVPEnergyRecharge() =>
-        PVPEnergy = Recharge(PVPEnergy, MaxPVPEnergy, _data.TimePerNextPVPEnergy, ref _nextPVPEnergyTime,
+    private void CheckLPVPEnergyRecharge()
+    {
+        var energy = PVPEnergy;
+        var recharged = Recharge(energy, MaxPVPEnergy, _data.TimePerNextPVPEnergy, ref _nextPVPEnergyTime,
             ref _lastPVPEnergyNotificationTime, PVPEnergyRechargeTimeChanged);
+        if (recharged != energy) PVPEnergy = recharged;
+    }
 
     /// <summary>
     /// One unit per whole period passed, up to the cap; the countdown event at most once a second.
