@@ -237,11 +237,28 @@ public sealed class UPayment : Component
         if (_order is { IsExpired: true }) Expire();
     }
 
+    /// <summary>
+    /// The player stops waiting for the store's answer: the interface is freed as when the order runs
+    /// out, and the order stays pending with the store.
+    /// </summary>
+    public void StopWaiting()
+    {
+        if (_order is null) return;
+        Log.Warning("The player stopped waiting for charge " + _order.ChargeId);
+        Release();
+    }
+
     private void Expire()
     {
+        Log.Warning("Charge " + _order!.ChargeId + " had no answer in time");
+        Release();
+    }
+
+    // Only the interface is freed: the order stays in the ledger, and a payment that lands later is granted then.
+    private void Release()
+    {
         var order = _order!;
-        // Only the interface is freed: the order stays in the ledger, and a payment that lands later is granted then.
-        Log.Warning("Charge " + order.ChargeId + " had no answer in time; it stays pending with the store");
+        Log.Warning("Charge " + order.ChargeId + " stays pending with the store");
         order.FailureTip = PayTips.Pending;
         Settle(order, paid: false);
     }
