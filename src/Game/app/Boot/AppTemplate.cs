@@ -32,6 +32,7 @@ internal static class AppTemplate
         app.LoadingScreen = BuildLoading(root);
 
         app.PayWaitObject = WaitScreensLayout.PayWait(root.Transform);
+        root.AddComponent<WaitBackKey>();
         AppServices.AddTo(root);
         root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
         root.AddComponent<SDKInit>();

@@ -35,13 +35,11 @@ public sealed class WaitScreen : Component
 
     protected override void OnDisable() => _shown.Value?.Remove(this);
 
-    // Down, held or released this frame: a press the wait took stays taken until the key is up and past.
-    private static bool PressTaken
+    /// <summary>Once a taken press is neither held nor released in a frame, it is over.</summary>
+    public static void ForgetReleasedPress()
     {
-        get
-        {
-            if (_pressTaken.Value && !Input.GetKey(KeyCode.Escape) && !Input.GetKeyUp(KeyCode.Escape)) _pressTaken.Value = false;
-            return _pressTaken.Value;
-        }
+        if (_pressTaken.Value && !Input.GetKey(KeyCode.Escape) && !Input.GetKeyUp(KeyCode.Escape)) _pressTaken.Value = false;
     }
+
+    private static bool PressTaken => _pressTaken.Value;
 }

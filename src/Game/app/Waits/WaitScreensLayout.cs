@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Maths;
 using Engine.UI;
+using Engine.UI.Events;
 using Framework;
 
 /// <summary>
@@ -74,6 +75,8 @@ internal static class WaitScreensLayout
         // The panel comes before the root, or the root would make its own at the bottom order.
         root.AddComponent<Panel>().SortingOrder = sortingOrder;
         root.AddComponent<UIRoot>();
+        // Its own input camera, or its blocker and buttons would never hear a touch.
+        root.AddComponent<InputCamera>();
         if (isWait) root.AddComponent<WaitScreen>();
         if (!active) root.SetActive(false);
         return root;
