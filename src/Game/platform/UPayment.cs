@@ -198,6 +198,7 @@ public sealed class UPayment : Component
         var money = UPay.GetCharge(chargeId)?.money ?? 0f;
         UPay.AddPay(money);
         UPay.SetPaySuccessTimes(chargeId, UPay.GetPaySuccessTimes(chargeId) + 1);
+        SDKInit.SendFBEventByPay(chargeId);
         try
         {
             if (reward.Length > 0) new UPayItem { chargeId = chargeId, giveReward = reward }.GiveReward();
@@ -273,6 +274,7 @@ public sealed class UPayment : Component
         {
             UPay.AddPay(money);
             UPay.SetPaySuccessTimes(id, UPay.GetPaySuccessTimes(id) + 1);
+            SDKInit.SendFBEventByPay(id);
             try
             {
                 order.PayItem?.GiveReward();

@@ -119,5 +119,6 @@ public sealed class WaitScreensTests : IDisposable
         _game.Host.Step(20);
         Assert.Equal(diamonds + 300, InGame.User.HardCurrency);
         Assert.Empty(PayLedger.Open);
+        Assert.Contains(PublisherLog.ReadLines(), line => line.Contains("sendFBEvent(TotalPayBy4.99", StringComparison.Ordinal));
     }
 }
