@@ -116,5 +116,7 @@ internal static class BootScenes
         Samples.Modes.WantedCheckScene.Register(host.Scenes);
         // The first city's daily mission from the map's daily pin: the loaner popup, and its offer after a quick win (not part of the game).
         Samples.Daily.DailyMissionCheckScene.Register(host.Scenes);
+        // A mission started with a rifle still to download, under the level-loading screen (not part of the game).
+        Samples.Waits.LevelLoadingCheckScene.Register(host.Scenes);
     }
 }

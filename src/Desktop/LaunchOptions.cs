@@ -6,7 +6,7 @@ namespace Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--clock UTC-TIME] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...] [--switch NAME]...";
+        "usage: longshot [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--scene NAME] [--fixed-dt SECONDS] [--clock UTC-TIME] [--replay FILE] [--editor] [--screen NAME] [--ads KEY=VALUE,...] [--store KEY=VALUE,...] [--content-delay SECONDS] [--switch NAME]...";
 
     public bool Headless { get; init; }
 
@@ -36,6 +36,12 @@ public sealed record LaunchOptions
 
     /// <summary>Overrides of the simulated ad networks' settings for this run, such as "fillRate=0.2,videoSeconds=3".</summary>
     public string? AdsSettings { get; init; }
+
+    /// <summary>Overrides of the simulated store's settings for this run, such as "paidAnswerDelay=60".</summary>
+    public string? StoreSettings { get; init; }
+
+    /// <summary>Real seconds each bundle from the local content folder takes to arrive in this run.</summary>
+    public double? ContentDelaySeconds { get; init; }
 
     /// <summary>Developer switches to turn on for the run, by name (see the README).</summary>
     public IReadOnlyList<string> Switches { get; init; } = [];
@@ -85,6 +91,14 @@ public sealed record LaunchOptions
                     }
                     options = options with { FixedFrameSeconds = step };
                     break;
+                case "--content-delay":
+                    if (!double.TryParse(Value(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var delay) || !double.IsFinite(delay))
+                    {
+                        error = "--content-delay needs a number of seconds";
+                        return null;
+                    }
+                    options = options with { ContentDelaySeconds = delay };
+                    break;
                 case "--clock":
                     if (!DateTime.TryParse(Value(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
                     {
@@ -108,6 +122,7 @@ public sealed record LaunchOptions
                 case "--replay":
                 case "--screen":
                 case "--ads":
+                case "--store":
                     var value = Value();
                     if (string.IsNullOrWhiteSpace(value))
                     {
@@ -121,6 +136,7 @@ public sealed record LaunchOptions
                         "--replay" => options with { ReplayPath = value },
                         "--screen" => options with { Screen = value },
                         "--ads" => options with { AdsSettings = value },
+                        "--store" => options with { StoreSettings = value },
                         _ => options with { Scene = value },
                     };
                     break;
@@ -132,6 +148,11 @@ public sealed record LaunchOptions
         if (options.AdsSettings is { } ads && new SimulatedAndroid.SimulatedAdsData().With(ads, out var adsError) is null)
         {
             error = "--ads: " + adsError;
+            return null;
+        }
+        if (options.StoreSettings is { } store && new SimulatedAndroid.SimulatedStoreData().With(store, out var storeError) is null)
+        {
+            error = "--store: " + storeError;
             return null;
         }
         if (options.Headless && options.ScreenshotPath is not null)

@@ -109,6 +109,8 @@ static void Configure(LaunchOptions options)
     Application.IsEditor = options.Editor;
     if (options.Seed is { } seed) Rand.Seed(seed);
     if (options.AdsSettings is { } ads) SimulatedAndroid.SimulatedAds.Overrides = ads;
+    if (options.StoreSettings is { } store) SimulatedAndroid.SimulatedStore.Overrides = store;
+    if (options.ContentDelaySeconds is { } delay) Bundles.LocalContentSeconds = delay;
 }
 
 // Real time, or with a fixed step the virtual clock of headless runs, so the run repeats exactly.

@@ -46,6 +46,20 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--store", "paidAnswerDelay=60,answerDelay=0.1", "--content-delay", "6" }, "paidAnswerDelay=60,answerDelay=0.1", 6d, null)]
+    [InlineData(new[] { "--store", "paidAnswerDelay=-2" }, null, null, "--store: store setting 'paidAnswerDelay=-2' is not one of")]
+    [InlineData(new[] { "--store", "price=0" }, null, null, "--store: store setting 'price=0' is not one of")]
+    [InlineData(new[] { "--content-delay", "soon" }, null, null, "--content-delay needs a number of seconds")]
+    public void Store_settings_and_the_content_delay_are_checked_before_the_run(string[] args, string? store, double? delay, string? errorStart)
+    {
+        var options = LaunchOptions.Parse(args, out var error);
+
+        Assert.Equal((store, delay), (options?.StoreSettings, options?.ContentDelaySeconds));
+        if (errorStart is null) Assert.Null(error);
+        else Assert.StartsWith(errorStart, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(new[] { "--fixed-dt", "0.02", "--clock", "2027-12-28T12:00:00Z" }, "2027-12-28T12:00:00", null)]
     [InlineData(new[] { "--headless", "--clock", "2027-12-28 14:00:00+02:00" }, "2027-12-28T12:00:00", null)]
     [InlineData(new[] { "--fixed-dt", "0.02", "--clock", "28th of December" }, null, "--clock needs a date and time, such as 2027-12-28T12:00:00Z")]

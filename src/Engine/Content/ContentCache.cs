@@ -33,12 +33,20 @@ public static class ContentCache
     /// <summary>
     /// Loads the archive of that key and version from the cache, or fetches it from the address
     /// (checked against <paramref name="check"/> when given) and caches it, dropping other versions.
+    /// A file:// address is read after <paramref name="localSeconds"/> of real time, its progress
+    /// rising evenly meanwhile, so a local content folder can stand in for a slow server.
     /// </summary>
-    public static ContentRequest LoadOrDownload(string url, string key, int version, ContentCheck? check = null)
+    public static ContentRequest LoadOrDownload(string url, string key, int version, ContentCheck? check = null, double localSeconds = 0)
     {
         var path = ArchivePath(key, version);
         if (File.Exists(path)) return Open(key, File.ReadAllBytes(path));
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return Refuse(url);
+        if (uri.IsFile && localSeconds > 0)
+            return new ContentRequest(localSeconds, () =>
+            {
+                var arrived = FromFile(uri, key, version, check);
+                return (arrived.Archive, arrived.Error);
+            });
         if (uri.IsFile) return FromFile(uri, key, version, check);
         if (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri)))
             return new ContentRequest(PlatformServices.Http.Get(uri.AbsoluteUri), http => Finish(http, key, version, check));

@@ -11,6 +11,9 @@ public sealed class ContentRequest : IDisposable
 {
     private readonly HttpRequest? _http;
     private readonly Func<HttpRequest, (ContentArchive? Archive, string? Error)>? _finish;
+    private readonly Func<(ContentArchive? Archive, string? Error)>? _arrive;
+    private readonly double _startedAt;
+    private readonly double _seconds;
     private bool _finished;
     private bool _disposed;
 
@@ -18,6 +21,14 @@ public sealed class ContentRequest : IDisposable
     {
         _http = http;
         _finish = finish;
+    }
+
+    // A local copy that takes its time to arrive, as a download would: it is read once the time is up.
+    internal ContentRequest(double seconds, Func<(ContentArchive?, string?)> arrive)
+    {
+        _arrive = arrive;
+        _seconds = seconds;
+        _startedAt = Time.RealtimeSinceStartupAsDouble;
     }
 
     private ContentRequest()
@@ -36,7 +47,9 @@ public sealed class ContentRequest : IDisposable
         }
     }
 
-    public float Progress => _finished ? 1f : _http?.Progress ?? 0f;
+    public float Progress => _finished ? 1f : _arrive is not null ? (float)Math.Clamp(Elapsed / _seconds, 0d, 1d) : _http?.Progress ?? 0f;
+
+    private double Elapsed => Time.RealtimeSinceStartupAsDouble - _startedAt;
 
     /// <summary>Null when the transfer went through; otherwise what went wrong.</summary>
     public string? Error { get; private set; }
@@ -52,7 +65,15 @@ public sealed class ContentRequest : IDisposable
 
     private void Poll()
     {
-        if (_finished || _disposed || _http is null || !_http.IsDone) return;
+        if (_finished || _disposed) return;
+        if (_arrive is not null)
+        {
+            if (Elapsed < _seconds) return;
+            _finished = true;
+            (Archive, Error) = _arrive();
+            return;
+        }
+        if (_http is null || !_http.IsDone) return;
         _finished = true;
         (Archive, Error) = _finish!(_http);
     }

@@ -4,6 +4,11 @@ using Engine.Platform;
 /// <summary>The full-screen campaign: showing, dismissing and opening the promoted app are counted and remembered.</summary>
 public class CrossPromoScreen : UIScreen
 {
+    public Engine.UI.TextureWidget? _iphoneTexture;
+    public Engine.UI.TextureWidget? _ipadTexture;
+    public SceneObject? _iphoneView;
+    public SceneObject? _ipadView;
+
     /// <summary>The campaign shown; without one the screen only opens and closes.</summary>
     public CrossPromo.Campaign? _campaign;
 

@@ -6,6 +6,7 @@ using Engine.Routines;
 public sealed partial class App
 {
     private Routine? _loadLevelIE;
+    private Func<Bundles.BundlesDownloadState>? _contentWait;
     private EnergyCharge? _pendingCharge;
     [Serialized] private Framework.AudioClipInfo? _startMissionAudio;
 
@@ -15,6 +16,9 @@ public sealed partial class App
         get => _startMissionAudio;
         set => _startMissionAudio = value;
     }
+
+    /// <summary>How far the content a level load waits for has arrived; null while it waits for none.</summary>
+    public static Bundles.BundlesDownloadState? LoadingContent => Instance?._contentWait?.Invoke();
 
     /// <summary>Starts a mission: puts back a weapon the player may not use, then loads the level.</summary>
     public static void PlayLevel(LevelData level)
@@ -61,7 +65,9 @@ public sealed partial class App
         var weapon = profile.SelectedWeapon ?? profile.TutorialWeapon;
         if (weapon is { IsReady: false })
         {
-            if (!weapon.Request()) ShowLevelLoading(false);
+            // A request answers true only for content that is ready already, so a false one is the
+            // download this screen is for; only content no bundle holds has nothing to show.
+            if (!weapon.Request()) ShowContentWait(() => Bundles?.GetWeaponDownloadState(weapon));
             Log.Error("Weapon Request " + weapon.Title);
             while (!weapon.IsReady)
             {
@@ -86,7 +92,7 @@ public sealed partial class App
         Analytics.PlayLevel(level);
         ShowLevelLoading(true);
         var region = level.Region!;
-        if (!region.Request(level)) ShowLevelLoading(false);
+        if (!region.Request(level)) ShowContentWait(() => Bundles?.GetRegionDownloadState(region));
         SDKInit.SendDownLoadBundleLog(4);
         while (!region.IsReadyLevel(level))
         {
@@ -164,6 +170,7 @@ public sealed partial class App
     private bool BackPressed()
     {
         if (!Input.GetKeyDown(Engine.Devices.KeyCode.Escape)) return false;
+        Framework.WaitScreen.TakeBackPress();
         ShowLevelLoading(false);
         Refund();
         _loadLevelIE = null;
@@ -172,6 +179,18 @@ public sealed partial class App
 
     private void ShowLevelLoading(bool shown)
     {
+        _contentWait = null;
         if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(shown);
+    }
+
+    private void ShowContentWait(Func<Bundles.BundlesDownloadState?> content)
+    {
+        if (content() is not { CurrentStatus: not Bundles.BundlesDownloadState.Status.ErrorNoBundles })
+        {
+            ShowLevelLoading(false);
+            return;
+        }
+        ShowLevelLoading(true);
+        _contentWait = () => content() ?? default;
     }
 }

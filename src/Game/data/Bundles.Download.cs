@@ -40,7 +40,7 @@ public partial class Bundles
             state.Www = null;
             yield return null;
         }
-        var www = ContentCache.LoadOrDownload(DownloadUrl(state.Bundle), name, GetVersionCode(name), CheckOf(state.Bundle));
+        var www = ContentCache.LoadOrDownload(DownloadUrl(state.Bundle), name, GetVersionCode(name), CheckOf(state.Bundle), LocalContentSeconds);
         record.www = www;
         state.Www = www;
         _debugWWWs.Add(record);

@@ -79,11 +79,22 @@ public partial class TutorialPopups
     // day on, and until then waits behind its hub tile.
     private static bool PlayedBeforeToday() => App.User is { } user && user.CreationDateTime.Date < AppDateTime.UtcNow.Date;
 
-    private static bool VideoBonusOffered()
+    private static bool VideoBonusOffered() => VideoBonusOffered(App.ShowVideoBonusOnMenu, ADControl.instance);
+
+    /// <summary>
+    /// The video bonus is offered while its kind still has plays left today (an unlimited kind always
+    /// has), never once the day's plays are used up, when its Watch would only be refused; and only
+    /// with a video ready to play, so the player is never offered one the networks cannot deliver.
+    /// </summary>
+    internal static bool VideoBonusOffered(bool showOnMenu, ADControl ads) =>
+        showOnMenu && ads.BeServerHasWatchTime && !ads.CheckWatchVideoShowTimeOver(WatchVideoType.MainScreenPopupVideo)
+        && ads.IsVideoReady() && ads.CanGiftDiamondVideo();
+
+    // A player who turns the video bonus down is asked for the menus' forced interstitial instead;
+    // the ad module's own rules for that site decide whether one plays.
+    private static void OnVideoBonusClosed(bool watched)
     {
-        var ads = ADControl.instance;
-        return App.ShowVideoBonusOnMenu && ads.BeServerHasWatchTime && ads.CheckWatchVideoShowTimeOver(WatchVideoType.MainScreenPopupVideo)
-            && ads.CanGiftDiamondVideo();
+        if (!watched) ADControl.instance.ShowAD((int)WatchVideoSite.ForcedInterstitial, null);
     }
 
     private bool Show(MenuFlowPopup popup)
@@ -97,7 +108,7 @@ public partial class TutorialPopups
                 _dailyBonusPopup.Show();
                 return true;
             case MenuFlowPopup.VideoBonus when _videoBonusPopup is not null:
-                _videoBonusPopup.Show(0, null, false);
+                _videoBonusPopup.Show(0, OnVideoBonusClosed, false);
                 return true;
             default:
                 return false;

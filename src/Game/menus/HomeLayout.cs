@@ -45,7 +45,17 @@ internal static class HomeLayout
         var video = MenusKit.Button("VideoBonus", obj.Transform, 440f, -245f, 250f, 64f, MenusKit.Go, obj, nameof(Home.OnClickToWatchVideo), "HomeVideoBonus", "play");
         home._watchVideoButton = video.Button;
         home.diamondsNum = MenusKit.Text("Reward", video.Button.Transform, "", 0f, 46f, 18f, MenusKit.Ink);
+        VideoCurrencyButton(obj);
         return home;
+    }
+
+    // The cover's diamonds-for-a-video button: it never becomes pressable in this edition, so it stays hidden.
+    private static void VideoCurrencyButton(SceneObject home)
+    {
+        var (button, _) = MenusKit.Button("VideoCurrency", home.Transform, 440f, -170f, 250f, 56f, MenusKit.Go, home, nameof(VideoCurrency.OnClickToWatch), "VideoCurrencyButton", "diamond");
+        var currency = home.AddComponent<VideoCurrency>();
+        (currency._watchButton, currency._hideWhenNotAvailable) = (button.GetComponent<Engine.UI.Button>(), true);
+        currency._currencyData = Engine.Assets.DataAssets.Find<ItemData>("HardCurrency");
     }
 
     private static HomeLogoControl Logo(Transform parent)

@@ -74,6 +74,7 @@ public static class MenusScene
         arsenal._buttonDialogPopup = PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popupsObject.Transform);
         var popups = popupsObject.AddComponent<WindowManager>();
         var tips = Tips(ui.Transform);
+        CrossPromoLayout.Build(ui.Transform);
         var back = Back(ui.Transform, control);
 
         (registry._menuControl, registry.popUpManager, registry._uiCamera, registry._hub) = (control, popups, null, hubScreen);

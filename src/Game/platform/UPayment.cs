@@ -198,6 +198,7 @@ public sealed class UPayment : Component
         var money = UPay.GetCharge(chargeId)?.money ?? 0f;
         UPay.AddPay(money);
         UPay.SetPaySuccessTimes(chargeId, UPay.GetPaySuccessTimes(chargeId) + 1);
+        SDKInit.SendFBEventByPay(chargeId);
         try
         {
             if (reward.Length > 0) new UPayItem { chargeId = chargeId, giveReward = reward }.GiveReward();
@@ -237,11 +238,28 @@ public sealed class UPayment : Component
         if (_order is { IsExpired: true }) Expire();
     }
 
+    /// <summary>
+    /// The player stops waiting for the store's answer: the interface is freed as when the order runs
+    /// out, and the order stays pending with the store.
+    /// </summary>
+    public void StopWaiting()
+    {
+        if (_order is null) return;
+        Log.Warning("The player stopped waiting for charge " + _order.ChargeId);
+        Release();
+    }
+
     private void Expire()
     {
+        Log.Warning("Charge " + _order!.ChargeId + " had no answer in time");
+        Release();
+    }
+
+    // Only the interface is freed: the order stays in the ledger, and a payment that lands later is granted then.
+    private void Release()
+    {
         var order = _order!;
-        // Only the interface is freed: the order stays in the ledger, and a payment that lands later is granted then.
-        Log.Warning("Charge " + order.ChargeId + " had no answer in time; it stays pending with the store");
+        Log.Warning("Charge " + order.ChargeId + " stays pending with the store");
         order.FailureTip = PayTips.Pending;
         Settle(order, paid: false);
     }
@@ -256,6 +274,7 @@ public sealed class UPayment : Component
         {
             UPay.AddPay(money);
             UPay.SetPaySuccessTimes(id, UPay.GetPaySuccessTimes(id) + 1);
+            SDKInit.SendFBEventByPay(id);
             try
             {
                 order.PayItem?.GiveReward();

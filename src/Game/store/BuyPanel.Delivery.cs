@@ -14,10 +14,17 @@ public partial class BuyPanel
     /// <summary>
     /// One level of a part for a watched video: each part once a day, while the day's count lasts.
     /// The part is noted and the count taken when the video starts, so a second tap cannot start another.
+    /// Without a store video in the video list there is nothing to play; the publisher's tip says so.
     /// </summary>
     public void UpgradeByVideo(Action<bool>? callback)
     {
         var data = DataManager.Instance;
+        if (ADControl.instance.GetWatchVideoConfig(WatchVideoType.StoreFreeDiamonds) is null)
+        {
+            UPanelManager.Instance?.ShowTips(ADControl.NotConfiguredTip);
+            callback?.Invoke(false);
+            return;
+        }
         if (_item is not WeaponData.UpgradablePart part || !part.CanBuyApply(1) || !CanUpgradeByVideo(part.PartName))
         {
             callback?.Invoke(false);

@@ -18,6 +18,11 @@ public class OneTimeOfferPopup : PopupWindow
         if (_weaponName.IsAlive()) _weaponName.Text = weapon.Name;
     }
 
+    /// <summary>The offer's own button: counted as a click on the weapon's promotion where the player last was.</summary>
     [ByName]
-    public void OnMoreInfo() => OnMoreInfoPressed?.Invoke();
+    public void OnMoreInfo()
+    {
+        if (Weapon is { } weapon) _ = Analytics.PromotionClicked(weapon.UniqueId, Analytics.RelevantScreen ?? nameof(OneTimeOfferPopup));
+        OnMoreInfoPressed?.Invoke();
+    }
 }

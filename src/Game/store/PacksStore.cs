@@ -14,6 +14,13 @@ public partial class PacksStore : PopupWindow
 
     public void SelectCategory(Category category) => Select(category, false);
 
+    // Every way into the store is counted, named by the screen the player opened it from.
+    protected override void OnWillShow()
+    {
+        _ = Analytics.PacksStoreOpened(Analytics.RelevantScreen ?? "");
+        base.OnWillShow();
+    }
+
     /// <summary>Selects the tab of a currency the player was short of: it then offers that currency's free video.</summary>
     public void SelectForShortfall(Category category) => Select(category, true);
 

@@ -25,6 +25,7 @@ internal static class TreasureBoxLayout
         Box(frame, popup, BoxX, TreasureBoxAtlas.AdvancedCrate, nameof(TreasureBoxPopup.OnClickToOpenAdvanced), nameof(TreasureBoxPopup.OnClickToOpenAdvancedByDiamond));
         popup._message = MenusKit.Text("Message", frame, "", 0f, -190f, 20f, MenusKit.Accent);
         MenusKit.Button("Close", frame, 0f, -226f, 200f, 48f, MenusKit.Quiet, root, nameof(Window.Dismiss), "TopBarClose");
+        MenusKit.Button("OpenByVideo", frame, -310f, -226f, 240f, 48f, MenusKit.Go, root, nameof(TreasureBoxPopup.OnClickToOpenByVideo), "TreasureBoxVideo", "play");
         popup._rewardPopup = RewardPopup(popups);
         registry._treasureBoxPopup = popup;
         return popup;

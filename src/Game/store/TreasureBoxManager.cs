@@ -28,7 +28,19 @@ public static class TreasureBoxManager
             if (!items.UseDiamond(box.DiamondPrice)) return TreasureBoxOpenResult.NotEnoughDiamonds;
         }
         else if (!items.UseItemCount((int)ItemID.TreasureBoxKey, box.KeyPrice)) return TreasureBoxOpenResult.NotEnoughKeys;
+        return Grant(box, out rewards);
+    }
 
+    /// <summary>Opens the box for a watched video: nothing is taken, every roll is granted as for a paid box.</summary>
+    public static TreasureBoxOpenResult OpenWatched(TreasureBoxData? box, out List<TreasureBoxRewardData> rewards)
+    {
+        rewards = [];
+        if (box is null || UDataSupport.Instance is null) return TreasureBoxOpenResult.NoSuchBox;
+        return Grant(box, out rewards);
+    }
+
+    private static TreasureBoxOpenResult Grant(TreasureBoxData box, out List<TreasureBoxRewardData> rewards)
+    {
         rewards = GetTreasureBoxRewardDatas(box.BoxType, box.Rewards);
         App.SaveGame();
         return TreasureBoxOpenResult.Opened;

@@ -31,6 +31,28 @@ public class TreasureBoxPopup : PopupWindow
     [ByName]
     public void OnClickToOpenAdvancedByDiamond() => Open(TreasureBoxManager.AdvancedBox, withDiamonds: true);
 
+    /// <summary>
+    /// A field crate for a watched video: the popup's own reward, so the video plays at its bare site
+    /// with no kind or count of its own. A video that is not ready, or not seen to the end, opens nothing.
+    /// </summary>
+    [ByName]
+    public void OnClickToOpenByVideo()
+    {
+        var ads = ADControl.instance;
+        if (!ads.IsVideoReady())
+        {
+            TipsManager.Instance?.ShowTips(Localization.Get("ResourceReplenishment"));
+            return;
+        }
+        ads.SetWatchVideo((int)WatchVideoSite.MainScreenPopupVideo, watched =>
+        {
+            if (!watched || !this.IsAlive()) return;
+            TreasureBoxManager.OpenWatched(TreasureBoxData.For(TreasureBoxManager.CommonBox), out var rewards);
+            Refresh();
+            _rewardPopup?.Show(TreasureBoxManager.CommonBox, rewards);
+        }, true);
+    }
+
     /// <summary>Opens the box of that kind; a refusal leaves everything as it was and says why.</summary>
     public TreasureBoxOpenResult Open(int boxType, bool withDiamonds)
     {

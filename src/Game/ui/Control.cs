@@ -159,7 +159,7 @@ public class Control : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (!Input.GetKeyUp(KeyCode.Escape) || Framework.WaitScreen.HoldsBackKey) return;
         if (SpecialMissionScene.Instance.IsAlive() && SpecialMissionScene.Instance.SceneObject.ActiveInHierarchy)
         {
             SpecialMissionScene.Instance.Dismiss();

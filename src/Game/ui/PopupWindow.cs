@@ -25,8 +25,11 @@ public class PopupWindow : Window
 
     protected override void Update()
     {
-        if (!_canDismiss || !Input.GetKeyUp(KeyCode.Escape)) return;
+        if (!_canDismiss || !Input.GetKeyUp(KeyCode.Escape) || HeldByAWait()) return;
         Dismiss();
         DoClose();
     }
+
+    // A wait over the popup keeps the back key; the store's own dialog, drawn above its wait, does not.
+    private bool HeldByAWait() => Framework.WaitScreen.HoldsBackKeyOver(GetComponentInParent<Engine.UI.Panel>(includeInactive: true)?.SortingOrder ?? 0);
 }

@@ -123,4 +123,23 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Null(archive.Load<Texture2D>("Home"));
         Assert.Null(ContentArchive.Open("Broken", [1, 2, 3]));
     }
+
+    [Fact]
+    public void A_slow_local_copy_arrives_only_after_its_time_with_its_progress_rising_evenly()
+    {
+        var source = Path.Combine(_host.DataDirectory, "region.zip");
+        File.WriteAllBytes(source, _archive);
+
+        var request = ContentCache.LoadOrDownload(new Uri(source).AbsoluteUri, "RegionCity", 11000, Check(_archive), localSeconds: 4);
+        _host.Step(1);
+        Assert.False(request.IsDone);
+        Assert.InRange(request.Progress, 0.2f, 0.3f);
+        Assert.False(ContentCache.IsVersionCached("RegionCity", 11000));
+
+        _host.Step(3.1);
+        Assert.True(request.IsDone);
+        Assert.Equal(1f, request.Progress);
+        Assert.NotNull(request.Archive);
+        Assert.True(ContentCache.IsVersionCached("RegionCity", 11000));
+    }
 }

@@ -73,6 +73,44 @@ public sealed class MenuFlowTests
         Assert.Same(Engine.Core.EngineObject.FindObjectOfType<TutorialPopups>(), global::App.CloudSave!.TutorialPopups);
     }
 
+    // Each case: the kind's daily limit (-1 unlimited), plays counted today, whether the ad server still
+    // grants plays, whether a video is ready, whether the menus offer the bonus at all: whether the map offers the video.
+    [Theory]
+    [InlineData(-1, 40, true, true, true, true)]
+    [InlineData(3, 2, true, true, true, true)]
+    [InlineData(3, 3, true, true, true, false)]
+    [InlineData(3, 0, false, true, true, false)]
+    [InlineData(3, 0, true, false, true, false)]
+    [InlineData(-1, 0, true, true, false, false)]
+    public void The_video_bonus_is_offered_while_its_kind_has_plays_left(int limit, int counted, bool serverGrants, bool ready, bool onMenu, bool offered)
+    {
+        using var game = new Data.InGame();
+        Ads.ScriptedVideos.Install(ready);
+        var ads = ADControl.instance;
+        var config = ads.GetWatchVideoConfig(WatchVideoType.MainScreenPopupVideo)!;
+        (config.MaxShowTimes, config.saveShowTimes, ads.BeServerHasWatchTime) = (limit, counted, serverGrants);
+        UserAppraiseScoreManager.Grade = UserScoreGrade.DefaultPayer;
+
+        Assert.Equal(offered, VideoBonusOffered(onMenu, ads));
+    }
+
+    [Fact]
+    public void Turning_the_map_s_video_bonus_down_asks_for_the_forced_interstitial()
+    {
+        using var game = new Data.InGame();
+        foreach (var level in global::App.User!.Regions[0].NormalLevels.Take(9)) level.Win();
+        UserAppraiseScoreManager.Grade = UserScoreGrade.DefaultPayer;
+        var videos = Ads.ScriptedVideos.Install();
+        MenusFixture.Control.ShowScreenByName(MenusScene.MapScreen);
+        game.Host.Step(1.0);
+        var bonus = Engine.Core.EngineObject.FindObjectOfType<VideoBonusPopup>()!;
+        Assert.True(MenusFixture.Shown(bonus.SceneObject));
+
+        bonus.OnClickToClose();
+
+        Assert.Equal([(int)WatchVideoSite.ForcedInterstitial], videos.Positions);
+    }
+
     private static DailyBonusPopup Calendar => Engine.Core.EngineObject.FindObjectOfType<DailyBonusPopup>(includeInactive: true)!;
 
     private static void ShowHub(Engine.Hosting.TestHost host)

@@ -139,4 +139,25 @@ public sealed class UpgradesTests : IDisposable
         Assert.True(VideoButton.ActiveSelf);
         Assert.Equal(grey ? Upgrades.VideoUsedColor : Upgrades._videoReadyColor, VideoButton.GetComponent<Button>()!.DefaultColor);
     }
+
+    // Each case: whether the video list has the store's diamond video, and whether the upgrade's video starts.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_video_upgrade_plays_only_when_the_store_video_is_configured(bool configured)
+    {
+        Open();
+        if (!configured) ADControl.instance.watchVideoConfigs.RemoveAll(c => c.watchType == WatchVideoType.StoreFreeDiamonds);
+        DataManager.Instance.UpgradsByLookVideoTimes = 3;
+        UPlayerUtils.Save(DataManager.UpgradeEquipentNameKey, "");
+        Select("Scope");
+        bool? answer = null;
+
+        Upgrades._buyPanel!.UpgradeByVideo(result => answer = result);
+
+        Assert.Equal(configured, ADControl.instance.BeShowVideo);
+        Assert.Equal(configured ? 2 : 3, DataManager.Instance.UpgradsByLookVideoTimes);
+        Assert.Equal(configured ? "|Scope" : "", UPlayerUtils.GetString(DataManager.UpgradeEquipentNameKey, ""));
+        Assert.Equal(configured ? null : false, answer);
+    }
 }

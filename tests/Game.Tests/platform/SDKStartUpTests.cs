@@ -48,6 +48,27 @@ public sealed class SDKStartUpTests
         Assert.Contains("GPSDK.sendFBEvent(TotalPayBy4.99, )", Events());
     }
 
+    [Fact]
+    public void An_approved_real_money_purchase_counts_towards_the_pay_event_and_a_refused_one_does_not()
+    {
+        using var game = new InGame();
+        var store = global::App.Instance!.GetComponent<global::Store>()!;
+        void Buy(bool approve)
+        {
+            store.BuyIap(new CurrencyPackData(UConstants.DIAMOND_ID, 300), 1, null);
+            game.Host.StepFrame();
+            var dialog = Engine.Core.EngineObject.FindObjectsOfType<Menu.ButtonDialogPopup>().Single(d => d.SceneObject.Name == "SimulatedStoreDialog");
+            if (approve) dialog.OnUpgrade();
+            else dialog.Dismiss();
+            game.Host.Step(2);
+        }
+
+        Buy(approve: false);
+        Assert.DoesNotContain(Events(), e => e.Contains("TotalPayBy4.99", StringComparison.Ordinal));
+        Buy(approve: true);
+        Assert.Contains("GPSDK.sendFBEvent(TotalPayBy4.99, )", Events());
+    }
+
     [Theory]
     [InlineData(APP_Version.AdEdition, "USD 0.99", "USD 0.99")]
     [InlineData(APP_Version.DomesticAndroid, "0.99", "$0.99")]

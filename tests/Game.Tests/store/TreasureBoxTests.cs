@@ -95,6 +95,28 @@ public sealed class TreasureBoxTests : IDisposable
         Assert.Equal(bag + rewards.Count(r => r.IsNewEquipment), Equipment.EquipmentDatas.Count);
     }
 
+    // Each case: whether a video is ready, how the ad network answers the show, whether a crate opens.
+    [Theory]
+    [InlineData(true, AdPlayResultCode.Success, true)]
+    [InlineData(true, AdPlayResultCode.Unknown, false)]
+    [InlineData(false, AdPlayResultCode.Success, false)]
+    public void A_video_seen_to_the_end_opens_a_field_crate_for_nothing(bool ready, AdPlayResultCode answer, bool opens)
+    {
+        SetBalances(0, 0);
+        var before = (InGame.User.SoftCurrency, InGame.User.HardCurrency, Equipment.EquipmentDatas.Count);
+        var videos = Game.Tests.Ads.ScriptedVideos.Install(ready, answer);
+        Popup.Show();
+        _menus.Host.Step(1.0);
+
+        Popup.OnClickToOpenByVideo();
+        _menus.Host.Step(0.5);
+
+        Assert.Equal(ready ? [(int)WatchVideoSite.MainScreenPopupVideo] : [], videos.Positions);
+        Assert.Equal(opens, Popup._rewardPopup!.SceneObject.ActiveSelf);
+        Assert.Equal(opens, (InGame.User.SoftCurrency, InGame.User.HardCurrency, Equipment.EquipmentDatas.Count) != before);
+        Assert.Equal(0, Keys);
+    }
+
     [Fact]
     public void The_hubs_box_tile_opens_the_popup_a_key_opens_a_box_and_closing_its_rewards_strikes_the_pose()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Assets;
 
 namespace SimulatedAndroid;
@@ -45,10 +44,8 @@ public sealed class SimulatedAdsData : DataAsset
         var copy = (SimulatedAdsData)MemberwiseClone();
         copy.networks = [.. networks];
         error = null;
-        foreach (var pair in overrides.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var (key, value, pair) in SettingPairs.Split(overrides))
         {
-            var at = pair.IndexOf('=', StringComparison.Ordinal);
-            var (key, value) = at < 0 ? (pair, "") : (pair[..at].Trim(), pair[(at + 1)..].Trim());
             if (!copy.Set(key, value))
             {
                 error = "ads setting '" + pair + "' is not one of config=normal|empty|broken, configDelay=S, fillRate=0..1, "
@@ -67,13 +64,13 @@ public sealed class SimulatedAdsData : DataAsset
                 config = value;
                 return true;
             case "configDelay":
-                return Seconds(value, ref configDelay);
+                return SettingPairs.Seconds(value, ref configDelay);
             case "loadDelay":
-                return Seconds(value, ref loadDelay);
+                return SettingPairs.Seconds(value, ref loadDelay);
             case "videoSeconds":
-                return Seconds(value, ref videoSeconds) && videoSeconds > 0f;
+                return SettingPairs.Seconds(value, ref videoSeconds) && videoSeconds > 0f;
             case "fillRate":
-                return Seconds(value, ref fillRate) && fillRate <= 1f;
+                return SettingPairs.Seconds(value, ref fillRate) && fillRate <= 1f;
             case "loadFailures":
                 return bool.TryParse(value, out loadFailures);
             case "silentLoads":
@@ -83,13 +80,5 @@ public sealed class SimulatedAdsData : DataAsset
             default:
                 return false;
         }
-    }
-
-    private static bool Seconds(string text, ref float field)
-    {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < 0f)
-            return false;
-        field = value;
-        return true;
     }
 }

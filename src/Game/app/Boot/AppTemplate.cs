@@ -26,12 +26,13 @@ internal static class AppTemplate
 
         app.Overlay = BuildOverlay(root);
 
-        app.LoadingIndicatorObject = Child(root, "LoadingIndicator", active: false);
-        app.LoadingLevelUI = Child(root, "LoadingLevelUI", active: false);
+        app.LoadingIndicatorObject = WaitScreensLayout.LoadingIndicator(root.Transform);
+        app.LoadingLevelUI = WaitScreensLayout.LevelLoading(root.Transform);
 
         app.LoadingScreen = BuildLoading(root);
 
-        app.PayWaitObject = Child(root, "PayWait", active: false);
+        app.PayWaitObject = WaitScreensLayout.PayWait(root.Transform);
+        root.AddComponent<WaitBackKey>();
         AppServices.AddTo(root);
         root.GetComponent<Parental>()!._levels = [GoreTemplates.Level()];
         root.AddComponent<SDKInit>();

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Assets;
 using Engine.Bridge;
 using Engine.Storage;
+using Framework;
 using UCommonModule;
 using UCommonModule.Extension;
 
@@ -22,7 +23,16 @@ public sealed class SimulatedStore
     /// <summary>Where the device keeps the paid, unconsumed purchases: order id to product.</summary>
     public const string UnconsumedKey = "SimulatedStore.Unconsumed";
 
+    private static readonly RunValue<string> _overrides = new("");
+
     private readonly HashSet<string> _products = new(StringComparer.Ordinal);
+
+    /// <summary>The run's "key=value,..." overrides of the store's settings, from the launch option.</summary>
+    public static string Overrides
+    {
+        get => _overrides.Value;
+        set => _overrides.Value = value;
+    }
 
     /// <summary>The products the game set, normal and subscriptions.</summary>
     public IReadOnlyCollection<string> Products => _products;
@@ -32,7 +42,8 @@ public sealed class SimulatedStore
         get
         {
             GameDataAssets.EnsureLoaded();
-            return DataAssets.Get<SimulatedStoreData>(SimulatedStoreData.AssetName);
+            var data = DataAssets.Get<SimulatedStoreData>(SimulatedStoreData.AssetName);
+            return Overrides.Length == 0 ? data : data.With(Overrides, out _) ?? data;
         }
     }
 

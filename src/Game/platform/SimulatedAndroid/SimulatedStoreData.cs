@@ -20,4 +20,24 @@ public sealed class SimulatedStoreData : DataAsset
     public float paidAnswerDelay = -1f;
 
     public List<SimulatedProduct> products = [];
+
+    /// <summary>A copy with "key=value" pairs (separated by commas) applied; null and a reason when one does not fit.</summary>
+    public SimulatedStoreData? With(string overrides, out string? error)
+    {
+        var copy = (SimulatedStoreData)MemberwiseClone();
+        error = null;
+        foreach (var (key, value, pair) in SettingPairs.Split(overrides))
+        {
+            var known = key switch
+            {
+                "answerDelay" => SettingPairs.Seconds(value, ref copy.answerDelay),
+                "paidAnswerDelay" => SettingPairs.Seconds(value, ref copy.paidAnswerDelay),
+                _ => false,
+            };
+            if (known) continue;
+            error = "store setting '" + pair + "' is not one of answerDelay=S, paidAnswerDelay=S";
+            return null;
+        }
+        return copy;
+    }
 }
