@@ -45,6 +45,8 @@ public partial class Arsenal
             _buyAreasParent?.SetActive(false);
             _extraInfo?.SceneObject.SetActive(false);
             _additionalWeaponInfo?.SceneObject.SetActive(false);
+            // The lock beside the line goes with it, or the last weapon's mark stays over an empty screen.
+            _lockTier?.SetActive(false);
             foreach (var toggle in _toggles) toggle.Value = false;
             _selectedFrame?.SetActive(false);
             if (SceneObject.ActiveInHierarchy) StartRoutine(CenterToWeapon(App.User?.FirstWeapon));

@@ -180,14 +180,15 @@ public partial class Arsenal : Window
     {
         FillCurrencyVideos();
         if (_rifleView is not null) _rifleView.SceneObject.SetActive(true);
-        _selectedWeapon ??= App.User?.SelectedWeapon;
+        // With nothing equipped yet, the rifle the levels lend is the one to look at first.
+        _selectedWeapon ??= App.User?.WeaponInHand;
         if (_weaponInfo is not null)
         {
             _weaponInfo.ShowMissionRecommended = false;
             _weaponInfo.ShowMaxUpgrades = true;
         }
         UpdateUI();
-        if (App.User?.SelectedWeapon is not null) StartRoutine(CenterToWeapon(_selectedWeapon));
+        if (_selectedWeapon is not null) StartRoutine(CenterToWeapon(_selectedWeapon));
     }
 
     protected override void OnDisable()

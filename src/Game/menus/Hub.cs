@@ -74,14 +74,14 @@ public partial class Hub : Window
     public static Hub? hub => _hub.Value;
 #pragma warning restore IDE1006
 
-    /// <summary>The carousel: the weapons of the equipped weapon's class, in the inventory's order.</summary>
+    /// <summary>The carousel: the weapons of the class of the weapon in hand, in the inventory's order.</summary>
     public IReadOnlyList<WeaponData> WeaponDataList => _weaponDataList;
 
     public int CurIndex => _curIndex;
 
     public WeaponData.Category SelectedCategory => _selectedCategory;
 
-    /// <summary>The weapon on show; the equipped one until the player pages.</summary>
+    /// <summary>The weapon on show; the one in hand until the player pages.</summary>
     public WeaponData? SelectedWeapon => _selectedWeapon;
 
     /// <summary>The weapon of the last free trial started here.</summary>
@@ -110,10 +110,11 @@ public partial class Hub : Window
     {
         if (diamondsNum is not null) diamondsNum.Text = Home.VideoDiamonds(DiamondVideoIndex);
         var equipped = App.User?.SelectedWeapon;
+        var inHand = App.User?.WeaponInHand;
         if (_rifleView is not null)
         {
             if (!_rifleView.SceneObject.ActiveSelf) _rifleView.SceneObject.SetActive(true);
-            _rifleView.ShowWeapon(equipped);
+            _rifleView.ShowWeapon(inHand);
             _rifleView.ResetView();
         }
         GetCurCategoryWeapon();
@@ -125,12 +126,12 @@ public partial class Hub : Window
             _buyPanel.Updated += UpdateUIHub;
             _listensToBuyPanel = true;
         }
-        _selectedWeapon = equipped;
+        _selectedWeapon = inHand;
         if (App.HasVIP) vipButton?.SetActive(false);
         _rifleView?.StoreWeapon?.ResetParts();
         if (_weaponInfo is not null)
         {
-            _weaponInfo.SelectedWeapon = equipped;
+            _weaponInfo.SelectedWeapon = inHand;
             _weaponInfo.SelectedUpgradePartName = "";
             _weaponInfo.ShowMissionRecommended = false;
             _weaponInfo.ShowMaxUpgrades = false;
@@ -224,9 +225,9 @@ public partial class Hub : Window
         if (delivered) UpdateUI();
     }
 
-    /// <summary>Only while the hub is up, the viewer follows the equipped weapon.</summary>
+    /// <summary>Only while the hub is up, the viewer follows the weapon in hand.</summary>
     private void UpdateWeapon()
     {
-        if (SceneObject.ActiveInHierarchy) _rifleView?.ShowWeapon(App.User?.SelectedWeapon);
+        if (SceneObject.ActiveInHierarchy) _rifleView?.ShowWeapon(App.User?.WeaponInHand);
     }
 }

@@ -104,6 +104,29 @@ public sealed class HubTests : IDisposable
         Assert.Equal(3 + list.Count, publisher.Ids("click").Count(id => id == "切换枪支"));
     }
 
+    [Theory]
+    [InlineData(false, "buy trial")]
+    [InlineData(true, "equip")]
+    public void With_nothing_equipped_the_hub_opens_on_the_tutorial_rifle_among_its_class(bool owned, string expected)
+    {
+        var sparrow = Weapon("Sparrow");
+        MenusFixture.User.SelectedWeapon = null;
+        sparrow.Amount = owned ? 1 : 0;
+
+        _menus.ShowHub();
+
+        Assert.Same(sparrow, Hub.SelectedWeapon);
+        Assert.Same(sparrow, Hub.WeaponDataList[Hub.CurIndex]);
+        Assert.Equal(WeaponData.Category.SniperRifle, Hub.SelectedCategory);
+        Assert.True(Hub.WeaponDataList.Count > 1);
+        Assert.Same(sparrow, Hub._weaponInfo!.SelectedWeapon);
+        Assert.Same(sparrow, RifleView.Instance!.PendingWeapon ?? RifleView.Instance.Weapon);
+        Assert.Equal(expected, Controls());
+
+        Hub.Equip();
+        Assert.Same(owned ? sparrow : null, MenusFixture.User.SelectedWeapon);
+    }
+
     [Fact]
     public void A_one_weapon_carousel_keeps_its_weapon_but_still_counts_and_logs_the_arrows()
     {
