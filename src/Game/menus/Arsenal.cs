@@ -158,6 +158,14 @@ public partial class Arsenal : Window
         _weaponShowList = null;
     }
 
+    /// <summary>A new language: the video rewards, the entries and the lines of the weapon on show are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        FillCurrencyVideos();
+        UpdateUI();
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -52,6 +52,7 @@ public partial class Hub : Window
     public SceneObject? _lockTier;
     public SceneObject? freeProbationaryButton;
     public Label? _extraInfo;
+    public Arsenal? _arsenal;
     public BuyWeaponLockedTier? _buyWeaponLockedTier;
     public GetRewardPopup? _getRewardPopup;
     public GiftDailyDiamondPackPopup? _giftDailyDiamondPopup;
@@ -146,6 +147,14 @@ public partial class Hub : Window
         if (App.StartupBanner is { } banners && !banners.TryShow(PanelControl.Instance?._startupBannersPopup))
             banners.TryShowCustom(PanelControl.Instance?._customBanner);
         base.OnWillShow();
+    }
+
+    /// <summary>A new language: the reward amount, the sale marks and the lines of the weapon on show are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        if (diamondsNum is not null) diamondsNum.Text = Home.VideoDiamonds(DiamondVideoIndex);
+        UpdateUI();
     }
 
     protected override void Update() => UpdateCountdowns();

@@ -94,6 +94,25 @@ public sealed class ArsenalTests : IDisposable
         Assert.Equal(expected, VisibleLocks());
     }
 
+    [Theory]
+    [InlineData("Chinese", "猎鹰", "解锁")]
+    [InlineData("English", "Falcon", "Opens with")]
+    public void A_language_change_rewrites_the_list_and_the_lines_of_the_weapon_on_show_at_once(string language, string title, string line)
+    {
+        Localization.language = language == "English" ? "Chinese" : "English";
+        MenusFixture.Control.ShowScreen(MenusFixture.Control._arsenalScreen!);
+        _menus.Host.Step(1.0);
+        var falcon = InGame.Weapon("Falcon");
+        Arsenal.SelectedWeapon = falcon;
+
+        Localization.language = language;
+
+        var entry = Arsenal.Toggles.Single(t => ReferenceEquals(t.Data, falcon));
+        Assert.Equal(title, entry._titleLabel!.Text);
+        Assert.Equal(title, Arsenal.WeaponInfo!._weaponNameLabel!.Text);
+        Assert.Contains(line, Arsenal._additionalWeaponInfo!.Text, StringComparison.Ordinal);
+    }
+
     private static string VisibleLocks() => string.Join(" ", new[] { Arsenal._tierLock, Arsenal._lockTier }
         .Where(mark => mark is { ActiveInHierarchy: true }).Select(mark => mark!.Name));
 
