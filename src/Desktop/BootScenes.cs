@@ -115,5 +115,7 @@ internal static class BootScenes
         Samples.Modes.WantedCheckScene.Register(host.Scenes);
         // The first city's daily mission from the map's daily pin: the loaner popup, and its offer after a quick win (not part of the game).
         Samples.Daily.DailyMissionCheckScene.Register(host.Scenes);
+        // A new player's first three contracts through the title, hub, map and win screens, each won a moment into the scope (not part of the game).
+        Samples.Menus.FirstContractsCheckScene.Register(host.Scenes);
     }
 }
