@@ -41,7 +41,7 @@ public static class WeaponViewRig
         view._defaultView = new WeaponView.ViewConfig { CameraFov = 30f, Rotation = new Vector3(0f, -90f, 0f) };
         view._viewOverrides =
         [
-            new WeaponView.ViewConfig { WeaponCategory = WeaponData.Category.Pistol, CameraFov = 18f, Rotation = new Vector3(0f, -90f, 0f) },
+            new WeaponView.ViewConfig { WeaponCategory = WeaponData.Category.Pistol, CameraFov = 7f, Rotation = new Vector3(0f, -90f, 0f) },
         ];
         return view;
     }
