@@ -118,5 +118,7 @@ internal static class BootScenes
         Samples.Daily.DailyMissionCheckScene.Register(host.Scenes);
         // A mission started with a rifle still to download, under the level-loading screen (not part of the game).
         Samples.Waits.LevelLoadingCheckScene.Register(host.Scenes);
+        // A new player's first three contracts through the title, hub, map and win screens, each won a moment into the scope (not part of the game).
+        Samples.Menus.FirstContractsCheckScene.Register(host.Scenes);
     }
 }

@@ -47,7 +47,7 @@ public partial class DailyBonus : Component, ISaveable, INotificationScheduler
     }
 
     /// <summary>The prize of the next day to collect; none without a calendar.</summary>
-    public KivItemData? NextReward => Calendar?.Reward(DayToCollect);
+    public KivItemData? NextReward => Calendar?.Prize(DayToCollect);
 
     // The trusted clock's day: the same day boundary the hub's daily packs count down to.
     private static DateTime Today => AppDateTime.UtcNow.Date;

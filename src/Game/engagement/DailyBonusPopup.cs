@@ -8,7 +8,8 @@ namespace Menu;
 /// <summary>
 /// The daily bonus's calendar: a card for each day with its prize, the days already collected
 /// dimmed, today's lit. Collect takes today's prize and lists it in the reward popup; afterwards
-/// the button says the day is collected until the next trusted day.
+/// the button says the day is collected until the next trusted day. A weapon prize turns up on its
+/// card in a small weapon view.
 /// </summary>
 public class DailyBonusPopup : PopupWindow
 {
@@ -18,6 +19,7 @@ public class DailyBonusPopup : PopupWindow
 
     public List<TextureWidget> _dayFaces = [];
     public List<Label> _dayPrizes = [];
+    public List<WeaponView> _dayWeapons = [];
     public Label? _collectCaption;
     public Button? _collectButton;
     public GetRewardPopup? _getRewardPopup;
@@ -57,16 +59,27 @@ public class DailyBonusPopup : PopupWindow
         for (var day = 0; day < _dayFaces.Count && day < calendar.Days; day++)
         {
             _dayFaces[day].Color = day < today || (!canCollect && day == today) ? Collected : day == today ? Today : Ahead;
-            if (day < _dayPrizes.Count) _dayPrizes[day].Text = PrizeText(calendar.Reward(day)!);
+            var prize = calendar.Prize(day)!;
+            if (day < _dayPrizes.Count) _dayPrizes[day].Text = PrizeText(prize);
+            if (day < _dayWeapons.Count) ShowWeapon(_dayWeapons[day], DailyBonusCalendar.Weapon(prize));
         }
         if (_collectButton is not null) _collectButton.IsEnabled = canCollect;
         if (_collectCaption is not null) _collectCaption.Text = Localization.Get(canCollect ? "DailyBonusCollect" : "DailyBonusCollected");
     }
 
-    public static string PrizeText(KivItemData prize) => prize.Count.ToString(CultureInfo.CurrentCulture) + " " + Localization.Get(prize.itemId switch
+    // A card keeps the model it has while its weapon stays the same.
+    private static void ShowWeapon(WeaponView view, WeaponData? weapon)
     {
-        ItemID.Diamond => "DiamondName",
-        ItemID.Energy => "EnergyName",
-        _ => "CoinName",
-    }).Trim();
+        view.SceneObject.SetActive(weapon is not null);
+        if (weapon is not null && !ReferenceEquals(view.Weapon, weapon)) view.Weapon = weapon;
+    }
+
+    /// <summary>A prize as a card reads it: a weapon by its name, anything else as its count and kind.</summary>
+    public static string PrizeText(KivItemData prize) => DailyBonusCalendar.Weapon(prize) is { } weapon ? weapon.Title
+        : prize.Count.ToString(CultureInfo.CurrentCulture) + " " + Localization.Get(prize.itemId switch
+        {
+            ItemID.Diamond => "DiamondName",
+            ItemID.Energy => "EnergyName",
+            _ => "CoinName",
+        }).Trim();
 }

@@ -40,10 +40,14 @@ public static class EngagementLayout
             var face = PopupParts.Block("Day" + (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), frame, x, 20f, CardWidth, 140f, DailyBonusPopup.Ahead, depth: 3);
             var number = PopupParts.Caption("Number", face.Transform, string.Format(System.Globalization.CultureInfo.CurrentCulture, Localization.Get("DailyBonusDay"), day + 1), 0f, 45f, 18f);
             number.Depth = 5;
-            var prize = PopupParts.Caption("Prize", face.Transform, "", 0f, -10f, 18f, width: CardWidth - 8f);
+            var prize = PopupParts.Caption("Prize", face.Transform, "", 0f, -34f, 18f, width: CardWidth - 8f);
             prize.Depth = 5;
+            // Shown only on a weapon's day, between the day's number and the prize line.
+            var weapon = WeaponViewRig.Build("Weapon", face.Transform, 0f, 8f, CardWidth - 8f, 48f, new System.Numerics.Vector3(10f * (day + 1), -200f, 0f));
+            weapon.SceneObject.SetActive(false);
             popup._dayFaces.Add(face);
             popup._dayPrizes.Add(prize);
+            popup._dayWeapons.Add(weapon);
         }
         var collect = PopupParts.Button("Collect", frame, "", 130f, -150f, PopupParts.Confirm, root, nameof(DailyBonusPopup.OnClickCollect), width: 240f);
         popup._collectCaption = collect;

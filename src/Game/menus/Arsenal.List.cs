@@ -45,6 +45,8 @@ public partial class Arsenal
             _buyAreasParent?.SetActive(false);
             _extraInfo?.SceneObject.SetActive(false);
             _additionalWeaponInfo?.SceneObject.SetActive(false);
+            // The lock beside the line goes with it, or the last weapon's mark stays over an empty screen.
+            _lockTier?.SetActive(false);
             foreach (var toggle in _toggles) toggle.Value = false;
             _selectedFrame?.SetActive(false);
             if (SceneObject.ActiveInHierarchy) StartRoutine(CenterToWeapon(App.User?.FirstWeapon));
@@ -152,19 +154,7 @@ public partial class Arsenal
         }
     }
 
-    /// <summary>An offered rifle that will not last: how far into the special missions it carries, against where the player is.</summary>
-    private void FillExtraInfo(WeaponData weapon)
-    {
-        if (_extraInfo is null) return;
-        var show = weapon.WeaponCategory == WeaponData.Category.SniperRifle && _offer is not null && App.User is not null;
-        LevelData? last = show ? weapon.LastUsableSpecOps() : null;
-        var lastRegion = last?.Region?.Number ?? -1;
-        show = show && (App.User!.Regions.Top?.Number ?? 0) < lastRegion;
-        _extraInfo.SceneObject.SetActive(show);
-        if (!show) return;
-        _extraInfo.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("OneTimeOfferWeaponUsability"), lastRegion + 1, last!.Number + 1)
-            + "\n" + string.Format(CultureInfo.CurrentCulture, Localization.Get("OneTimeOfferCurrentCity"), App.User!.CurrentProgressTier);
-    }
+    private void FillExtraInfo(WeaponData weapon) => OfferUsability.Show(_extraInfo, weapon, _offer is not null);
 
     private static void ShowLine(Label? label, string text)
     {

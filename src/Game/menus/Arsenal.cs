@@ -158,6 +158,14 @@ public partial class Arsenal : Window
         _weaponShowList = null;
     }
 
+    /// <summary>A new language: the video rewards, the entries and the lines of the weapon on show are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        FillCurrencyVideos();
+        UpdateUI();
+    }
+
     protected override void Awake()
     {
         base.Awake();
@@ -180,14 +188,15 @@ public partial class Arsenal : Window
     {
         FillCurrencyVideos();
         if (_rifleView is not null) _rifleView.SceneObject.SetActive(true);
-        _selectedWeapon ??= App.User?.SelectedWeapon;
+        // With nothing equipped yet, the rifle the levels lend is the one to look at first.
+        _selectedWeapon ??= App.User?.WeaponInHand;
         if (_weaponInfo is not null)
         {
             _weaponInfo.ShowMissionRecommended = false;
             _weaponInfo.ShowMaxUpgrades = true;
         }
         UpdateUI();
-        if (App.User?.SelectedWeapon is not null) StartRoutine(CenterToWeapon(_selectedWeapon));
+        if (_selectedWeapon is not null) StartRoutine(CenterToWeapon(_selectedWeapon));
     }
 
     protected override void OnDisable()

@@ -139,7 +139,9 @@ internal static class ArsenalLayout
         arsenal._remindeTimeTipLable = MenusKit.Text("Countdown", obj.Transform, "", TrialX, TrialY + 46f, 18f, MenusKit.Accent);
         arsenal.onTrial = MenusKit.Text("OnTrial", obj.Transform, "HubOnTrial", -100f, 130f, 24f, MenusKit.Go).SceneObject;
         arsenal.notTrial = PopupParts.Child("NotTrial", obj.Transform, -100f, 130f);
-        arsenal._additionalWeaponInfo = MenusKit.Text("StoreLine", obj.Transform, "", -100f, -222f, 20f, MenusKit.Ink);
+        // Wrapped short of the trial button, which stands at the same height on the right.
+        arsenal._additionalWeaponInfo = MenusKit.Text("StoreLine", obj.Transform, "", -140f, -222f, 20f, MenusKit.Ink);
+        (arsenal._additionalWeaponInfo.Overflow, arsenal._additionalWeaponInfo.Width) = (Engine.UI.TextOverflow.ResizeHeight, 300f);
         arsenal._lockTier = MenusKit.Sprite("LockTier", obj.Transform, "lock", -350f, -222f, 26f, 26f).SceneObject;
         arsenal._extraInfo = MenusKit.Text("ExtraInfo", obj.Transform, "", -100f, -180f, 18f, MenusKit.Dim);
         arsenal._additionalContent = MenusKit.Text("Additional", obj.Transform, "", -100f, 180f, 18f, MenusKit.Dim);

@@ -5,23 +5,23 @@ namespace Menu;
 public partial class Hub
 {
     /// <summary>
-    /// The carousel: every available, non-special weapon of the equipped weapon's class, owned or
-    /// not, in the inventory's order. An equipped weapon outside that set (a special or lent one)
-    /// leads the list, so the player always starts on what they carry; with nothing equipped the
-    /// carousel stays empty and the hub shows no weapon.
+    /// The carousel: every available, non-special weapon of the class of the weapon in hand, owned
+    /// or not, in the inventory's order. That is the equipped weapon, or with nothing equipped the
+    /// tutorial's rifle the levels lend, so a new player starts on the rifle he has been shooting
+    /// with. A weapon in hand outside that set (a special or lent one) leads the list.
     /// </summary>
     public void GetCurCategoryWeapon()
     {
         _weaponDataList.Clear();
         _curIndex = 0;
-        if (App.User is not { SelectedWeapon: { } equipped } user) return;
-        _selectedCategory = equipped.WeaponCategory;
+        if (App.User is not { WeaponInHand: { } inHand } user) return;
+        _selectedCategory = inHand.WeaponCategory;
         foreach (var item in user.Inventory)
             if (item is WeaponData { IsSpecial: false, Available: true } weapon && weapon.WeaponCategory == _selectedCategory)
                 _weaponDataList.Add(weapon);
-        _curIndex = _weaponDataList.IndexOf(equipped);
+        _curIndex = _weaponDataList.IndexOf(inHand);
         if (_curIndex >= 0) return;
-        _weaponDataList.Insert(0, equipped);
+        _weaponDataList.Insert(0, inHand);
         _curIndex = 0;
     }
 

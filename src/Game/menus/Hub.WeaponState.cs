@@ -74,9 +74,7 @@ public partial class Hub
         }
         _buyAreasParent?.SetActive(buyArea);
         FillStoreLine(weapon, vipBlocked);
-        // The usability line explains the arsenal's one-time offers; without an arsenal there is
-        // never an offer, so it stays hidden.
-        _extraInfo?.SceneObject.SetActive(false);
+        OfferUsability.Show(_extraInfo, weapon, _arsenal?.Offer is not null);
     }
 
     private void FillStoreLine(WeaponData weapon, bool vipBlocked)

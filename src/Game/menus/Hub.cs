@@ -52,6 +52,7 @@ public partial class Hub : Window
     public SceneObject? _lockTier;
     public SceneObject? freeProbationaryButton;
     public Label? _extraInfo;
+    public Arsenal? _arsenal;
     public BuyWeaponLockedTier? _buyWeaponLockedTier;
     public GetRewardPopup? _getRewardPopup;
     public GiftDailyDiamondPackPopup? _giftDailyDiamondPopup;
@@ -74,14 +75,14 @@ public partial class Hub : Window
     public static Hub? hub => _hub.Value;
 #pragma warning restore IDE1006
 
-    /// <summary>The carousel: the weapons of the equipped weapon's class, in the inventory's order.</summary>
+    /// <summary>The carousel: the weapons of the class of the weapon in hand, in the inventory's order.</summary>
     public IReadOnlyList<WeaponData> WeaponDataList => _weaponDataList;
 
     public int CurIndex => _curIndex;
 
     public WeaponData.Category SelectedCategory => _selectedCategory;
 
-    /// <summary>The weapon on show; the equipped one until the player pages.</summary>
+    /// <summary>The weapon on show; the one in hand until the player pages.</summary>
     public WeaponData? SelectedWeapon => _selectedWeapon;
 
     /// <summary>The weapon of the last free trial started here.</summary>
@@ -110,10 +111,11 @@ public partial class Hub : Window
     {
         if (diamondsNum is not null) diamondsNum.Text = Home.VideoDiamonds(DiamondVideoIndex);
         var equipped = App.User?.SelectedWeapon;
+        var inHand = App.User?.WeaponInHand;
         if (_rifleView is not null)
         {
             if (!_rifleView.SceneObject.ActiveSelf) _rifleView.SceneObject.SetActive(true);
-            _rifleView.ShowWeapon(equipped);
+            _rifleView.ShowWeapon(inHand);
             _rifleView.ResetView();
         }
         GetCurCategoryWeapon();
@@ -125,12 +127,12 @@ public partial class Hub : Window
             _buyPanel.Updated += UpdateUIHub;
             _listensToBuyPanel = true;
         }
-        _selectedWeapon = equipped;
+        _selectedWeapon = inHand;
         if (App.HasVIP) vipButton?.SetActive(false);
         _rifleView?.StoreWeapon?.ResetParts();
         if (_weaponInfo is not null)
         {
-            _weaponInfo.SelectedWeapon = equipped;
+            _weaponInfo.SelectedWeapon = inHand;
             _weaponInfo.SelectedUpgradePartName = "";
             _weaponInfo.ShowMissionRecommended = false;
             _weaponInfo.ShowMaxUpgrades = false;
@@ -145,6 +147,14 @@ public partial class Hub : Window
         if (App.StartupBanner is { } banners && !banners.TryShow(PanelControl.Instance?._startupBannersPopup))
             banners.TryShowCustom(PanelControl.Instance?._customBanner);
         base.OnWillShow();
+    }
+
+    /// <summary>A new language: the reward amount, the sale marks and the lines of the weapon on show are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        if (diamondsNum is not null) diamondsNum.Text = Home.VideoDiamonds(DiamondVideoIndex);
+        UpdateUI();
     }
 
     protected override void Update() => UpdateCountdowns();
@@ -224,9 +234,9 @@ public partial class Hub : Window
         if (delivered) UpdateUI();
     }
 
-    /// <summary>Only while the hub is up, the viewer follows the equipped weapon.</summary>
+    /// <summary>Only while the hub is up, the viewer follows the weapon in hand.</summary>
     private void UpdateWeapon()
     {
-        if (SceneObject.ActiveInHierarchy) _rifleView?.ShowWeapon(App.User?.SelectedWeapon);
+        if (SceneObject.ActiveInHierarchy) _rifleView?.ShowWeapon(App.User?.WeaponInHand);
     }
 }

@@ -49,6 +49,7 @@ public static class MenusScene
         var homeScreen = AsScreen(home);
         var hubScreen = AsScreen(hub);
         var arsenal = ArsenalLayout.BuildArsenal(screensObject.Transform, view, control);
+        hub._arsenal = arsenal;
         var arsenalScreen = AsScreen(arsenal);
         var categoriesScreen = AsScreen(ArsenalLayout.BuildCategories(screensObject.Transform, control, arsenal, arsenalScreen));
         var book = WeaponBookLayout.Build(screensObject.Transform, control, arsenal);

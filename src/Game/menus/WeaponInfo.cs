@@ -94,6 +94,10 @@ public class WeaponInfo : Window
         _uiGrid?.Reposition();
     }
 
+    /// <summary>A new language: the title, the class and every row's value and unit are written again.</summary>
+    [ByName]
+    public void OnLocalize() => UpdateUI();
+
     protected override void Awake()
     {
         base.Awake();

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 using Engine.Rendering;
 
 /// <summary>
 /// A weapon model under a slot of a popup or card, shown once the weapon's content is ready and
-/// asked for again every frame until then.
+/// asked for again every frame until then. The view of the weapon's class (or the default one)
+/// frames it: the camera's field of view and offset, and the slot's turn.
 /// </summary>
 public partial class WeaponView : Component
 {
@@ -20,6 +22,7 @@ public partial class WeaponView : Component
     private SceneObject? _additionalStoreObject;
     private ViewConfig? _viewOverride;
     private WeaponData? _pendingWeapon;
+    private Vector3? _cameraHome;
 
     public WeaponData? Weapon
     {
@@ -62,6 +65,7 @@ public partial class WeaponView : Component
             model.Transform.LocalPosition = Vector3.Zero;
             model.Transform.LocalRotation = Quaternion.Identity;
             _viewOverride = _viewOverrides.LastOrDefault(v => v.WeaponCategory == _weapon.WeaponCategory);
+            Frame(_viewOverride ?? _defaultView);
         }
         else
         {
@@ -71,7 +75,25 @@ public partial class WeaponView : Component
         if (_weaponDownloadStatus is not null) _weaponDownloadStatus.SelectedWeapon = _weapon;
     }
 
+    // The card's camera and its light draw only while the card is up.
+    protected override void OnEnable() => _camera?.SceneObject.SetActive(true);
+
+    protected override void OnDisable()
+    {
+        if (_camera.IsAlive()) _camera.SceneObject.SetActive(false);
+    }
+
     protected override void Start() => _background?.SetActive(false);
+
+    // Each class sits differently in a card: a long rifle wants a wider view than a pistol.
+    private void Frame(ViewConfig view)
+    {
+        if (_weaponSlot is not null) _weaponSlot.LocalRotation = Rotation.Euler(view.Rotation);
+        if (_camera is null) return;
+        _camera.FieldOfView = view.CameraFov;
+        _cameraHome ??= _camera.Transform.LocalPosition;
+        _camera.Transform.LocalPosition = _cameraHome.Value + new Vector3(view.LookOffset.X, view.LookOffset.Y, 0f);
+    }
 
     protected override void Update()
     {

@@ -76,16 +76,21 @@ internal static class TournamentLayout
         return (line, amount);
     }
 
+    // Where the prize weapon's stage stands in the world, away from every other.
+    private static readonly Vector3 _rewardStage = new(0f, -200f, 0f);
+
     private static void RewardView(Transform popups, RifleView view)
     {
-        var (root, frame) = MenusPopups.Frame("TournamentRewardView", popups, 560f, 360f);
+        var (root, frame) = MenusPopups.Frame("TournamentRewardView", popups, 760f, 400f);
         var reward = root.AddComponent<TournamentRewardView>();
-        MenusKit.Text("Title", frame, "TournamentRewardTitle", 0f, 130f, 30f, _gold);
-        reward._labelPosition = MenusKit.Text("Position", frame, "", 0f, 80f, 24f, Ink);
-        reward._labelWeapon = MenusKit.Text("Weapon", frame, "", 0f, 40f, 22f, Ink);
-        reward._labelCoins = MenusKit.Text("Coins", frame, "", 0f, 0f, 22f, MenusKit.Accent);
-        reward._labelDiamonds = MenusKit.Text("Diamonds", frame, "", 0f, -36f, 22f, _energy);
+        MenusKit.Text("Title", frame, "TournamentRewardTitle", 0f, 150f, 30f, _gold);
+        reward._labelPosition = MenusKit.Text("Position", frame, "", 0f, 100f, 24f, Ink);
+        // The prize weapon turns up on the left, its name and the currencies on the right.
+        reward._weaponView = WeaponViewRig.Build("WeaponView", frame, -180f, 0f, 340f, 150f, _rewardStage);
+        reward._labelWeapon = MenusKit.Text("Weapon", frame, "", 180f, 46f, 22f, Ink);
+        reward._labelCoins = MenusKit.Text("Coins", frame, "", 180f, 6f, 22f, MenusKit.Accent);
+        reward._labelDiamonds = MenusKit.Text("Diamonds", frame, "", 180f, -30f, 22f, _energy);
         reward._rifleView = view.SceneObject;
-        MenusKit.Button("Collect", frame, 0f, -120f, 240f, 60f, MenusKit.Go, root, nameof(TournamentRewardView.OnCollect), "TournamentCollect");
+        MenusKit.Button("Collect", frame, 0f, -140f, 240f, 60f, MenusKit.Go, root, nameof(TournamentRewardView.OnCollect), "TournamentCollect");
     }
 }

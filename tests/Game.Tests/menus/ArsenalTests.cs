@@ -64,7 +64,57 @@ public sealed class ArsenalTests : IDisposable
         _menus.Host.Step(1.0);
         Assert.Equal(WeaponData.Category.SniperRifle, Arsenal.SelectedCategory);
         Assert.NotEmpty(Listed);
+
+        // The rifle the levels lend is on show, not an empty turntable waiting for a tap.
+        var sparrow = InGame.Weapon("Sparrow");
+        Assert.Same(sparrow, Arsenal.SelectedWeapon);
+        Assert.Same(sparrow, Arsenal.WeaponInfo!.SelectedWeapon);
+        Assert.Equal([sparrow], Arsenal.Toggles.Where(t => t.Value).Select(t => t.Data));
     }
+
+    // After the tier-locked Falcon, the next weapon on show and the lock marks the player can see.
+    [Theory]
+    [InlineData("Albatross", "")]
+    [InlineData("Kestrel", "")]
+    [InlineData("Condor", "TierLock LockTier")]
+    [InlineData("", "")]
+    public void The_lock_marks_follow_the_weapon_on_show(string next, string expected)
+    {
+        MenusFixture.Control.ShowScreen(MenusFixture.Control._arsenalScreen!);
+        _menus.Host.Step(1.0);
+        Arsenal.SelectedWeapon = InGame.Weapon("Falcon");
+        _menus.Host.Step(0.5);
+        Assert.Equal("TierLock LockTier", VisibleLocks());
+
+        if (next.Length > 0) Arsenal.SelectedWeapon = InGame.Weapon(next);
+        else Arsenal.Promotion = new Offers.WeaponSale.Promotion([]);
+        Arsenal.Refresh();
+        _menus.Host.Step(0.5);
+
+        Assert.Equal(expected, VisibleLocks());
+    }
+
+    [Theory]
+    [InlineData("Chinese", "猎鹰", "解锁")]
+    [InlineData("English", "Falcon", "Opens with")]
+    public void A_language_change_rewrites_the_list_and_the_lines_of_the_weapon_on_show_at_once(string language, string title, string line)
+    {
+        Localization.language = language == "English" ? "Chinese" : "English";
+        MenusFixture.Control.ShowScreen(MenusFixture.Control._arsenalScreen!);
+        _menus.Host.Step(1.0);
+        var falcon = InGame.Weapon("Falcon");
+        Arsenal.SelectedWeapon = falcon;
+
+        Localization.language = language;
+
+        var entry = Arsenal.Toggles.Single(t => ReferenceEquals(t.Data, falcon));
+        Assert.Equal(title, entry._titleLabel!.Text);
+        Assert.Equal(title, Arsenal.WeaponInfo!._weaponNameLabel!.Text);
+        Assert.Contains(line, Arsenal._additionalWeaponInfo!.Text, StringComparison.Ordinal);
+    }
+
+    private static string VisibleLocks() => string.Join(" ", new[] { Arsenal._tierLock, Arsenal._lockTier }
+        .Where(mark => mark is { ActiveInHierarchy: true }).Select(mark => mark!.Name));
 
     [Fact]
     public void An_empty_promotion_selects_nothing_and_hides_the_buy_area()

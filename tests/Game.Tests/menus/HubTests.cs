@@ -104,6 +104,68 @@ public sealed class HubTests : IDisposable
         Assert.Equal(3 + list.Count, publisher.Ids("click").Count(id => id == "切换枪支"));
     }
 
+    [Theory]
+    [InlineData(false, "buy trial")]
+    [InlineData(true, "equip")]
+    public void With_nothing_equipped_the_hub_opens_on_the_tutorial_rifle_among_its_class(bool owned, string expected)
+    {
+        var sparrow = Weapon("Sparrow");
+        MenusFixture.User.SelectedWeapon = null;
+        sparrow.Amount = owned ? 1 : 0;
+
+        _menus.ShowHub();
+
+        Assert.Same(sparrow, Hub.SelectedWeapon);
+        Assert.Same(sparrow, Hub.WeaponDataList[Hub.CurIndex]);
+        Assert.Equal(WeaponData.Category.SniperRifle, Hub.SelectedCategory);
+        Assert.True(Hub.WeaponDataList.Count > 1);
+        Assert.Same(sparrow, Hub._weaponInfo!.SelectedWeapon);
+        Assert.Same(sparrow, RifleView.Instance!.PendingWeapon ?? RifleView.Instance.Weapon);
+        Assert.Equal(expected, Controls());
+
+        Hub.Equip();
+        Assert.Same(owned ? sparrow : null, MenusFixture.User.SelectedWeapon);
+    }
+
+    [Theory]
+    [InlineData("Chinese", "猎鹰", "狙击步枪", "解锁", "钻石")]
+    [InlineData("English", "Falcon", "Sniper Rifle", "Opens with", "Diamonds")]
+    public void A_language_change_rewrites_the_stats_panel_and_the_lines_of_the_weapon_on_show_at_once(
+        string language, string title, string category, string line, string reward)
+    {
+        // Each case comes from the other language, so both ways are crossed.
+        Localization.language = language == "English" ? "Chinese" : "English";
+        _menus.ShowHub();
+        MenusFixture.PageTo(Weapon("Falcon"));
+
+        Localization.language = language;
+
+        var info = Hub._weaponInfo!;
+        Assert.Equal((title, category), (info._weaponNameLabel!.Text, info._weaponLabel!.Text));
+        Assert.Contains(line, Hub._additionalWeaponInfo!.Text, StringComparison.Ordinal);
+        Assert.Contains(reward, Hub.diamondsNum!.Text, StringComparison.Ordinal);
+        var rows = info.SceneObject.GetComponentsInChildren<WeaponInfoParam>(includeInactive: true);
+        var zoom = rows.Single(row => row.ParamType == WeaponData.Param.MaxZoom)._parameterLabel!.Text;
+        Assert.Equal(language == "Chinese", zoom.Contains('倍', StringComparison.Ordinal));
+    }
+
+    // The carousel weapon, whether the arsenal holds an offer, and the usability line the hub shows.
+    [Theory]
+    [InlineData("far rifle", true, "Serves up to special mission 2-{0}\nYou are in city 1")]
+    [InlineData("far rifle", false, "")]
+    [InlineData("Sparrow", true, "")]
+    public void The_usability_line_tells_how_far_an_offered_rifle_carries_only_beyond_the_players_city(string name, bool offer, string expected)
+    {
+        _menus.ShowHub();
+        var weapon = name == "far rifle" ? Hub.WeaponDataList.First(w => w.LastUsableSpecOps().Region!.Number > 0) : Weapon(name);
+        if (offer) Hub._arsenal!.Offer = Weapon("Kestrel");
+
+        MenusFixture.PageTo(weapon);
+
+        var line = MenusFixture.Shown(Hub._extraInfo!.SceneObject) ? Hub._extraInfo.Text : "";
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, weapon.LastUsableSpecOps().Number + 1), line);
+    }
+
     [Fact]
     public void A_one_weapon_carousel_keeps_its_weapon_but_still_counts_and_logs_the_arrows()
     {

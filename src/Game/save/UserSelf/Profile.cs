@@ -44,6 +44,7 @@ public partial class Profile : ISaveable
         Regions.RegionLevelWillWin += OnLevelWillWin;
         Regions.RegionUnlocked += OnRegionUnlocked;
         Regions.RegionLevelCompleted += OnLevelCompleted;
+        Regions.RegionLevelCompleted += KeepTutorialRifle;
         if (store is not null) store.ItemBought += OnItemBought;
     }
 
@@ -194,6 +195,7 @@ public partial class Profile : ISaveable
         Regions.RegionLevelWillWin -= OnLevelWillWin;
         Regions.RegionUnlocked -= OnRegionUnlocked;
         Regions.RegionLevelCompleted -= OnLevelCompleted;
+        Regions.RegionLevelCompleted -= KeepTutorialRifle;
         if (_store is not null) _store.ItemBought -= OnItemBought;
         Inventory.Clear();
         Regions.Clear();

@@ -95,6 +95,32 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal([(null, kestrel), (kestrel, sparrow)], changes);
     }
 
+
+    [Fact]
+    public void The_first_win_makes_the_tutorial_rifle_the_players_own_and_it_stays_in_hand_until_another_is_equipped()
+    {
+        var sparrow = InGame.Weapon("Sparrow");
+        var grants = new List<(ItemData, int, int)>();
+        User.Inventory.ItemAmountChanged += (item, old, now) =>
+        {
+            if (item is WeaponData) grants.Add((item, old, now));
+        };
+        Assert.Same(sparrow, User.WeaponInHand);
+
+        User.Regions[0].NormalLevels[0].Win();
+        User.Regions[0].NormalLevels[0].Win();
+        User.Regions[0].NormalLevels[1].Win();
+
+        Assert.Equal([(sparrow, 0, 1)], grants);
+        Assert.Null(User.SelectedWeapon);
+        Assert.Same(sparrow, User.WeaponInHand);
+
+        var kestrel = InGame.Weapon("Kestrel");
+        kestrel.Amount = 1;
+        CompleteFirstMissions(3);
+        User.SelectedWeapon = kestrel;
+        Assert.Same(kestrel, User.WeaponInHand);
+    }
     [Fact]
     public void Finishing_the_spec_ops_of_the_second_to_last_region_announces_the_last_one()
     {
