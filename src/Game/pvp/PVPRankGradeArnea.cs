@@ -30,6 +30,7 @@ public class PVPRankGradeArnea : Component
     {
         if (!SceneObject.ActiveInHierarchy) return;
         _waitPVPData?.SetActive(false);
+        PVPDataManager.Instance?.CompleteBand(section);
         pvpRankSectionData = section;
         Refresh(section);
     });

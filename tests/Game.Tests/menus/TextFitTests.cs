@@ -1,0 +1,63 @@
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Text;
+using Game.Tests.UI;
+
+namespace Game.Tests.Menus;
+
+/// <summary>
+/// Every menu screen and every popup of the menus, opened in turn in each language with the
+/// window's own font widths: no text may run off the screen, out of its box, into another text
+/// or half over a picture, and no two buttons may overlap.
+/// </summary>
+public class TextFitTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void Every_menu_screen_and_popup_fits_its_texts(string language)
+    {
+        using var menus = new MenusFixture(() => TextMetrics.Measurer = new FontFileMeasurer());
+        Localization.language = language;
+        menus.Host.Step(0.5);
+        var registry = PanelControl.Instance!;
+        var root = registry.SceneObject.GetComponentInParent<UIRoot>()!;
+        var topBar = registry._topBarUI!.Transform;
+        var back = MenusFixture.Control._backButton!.Transform;
+        var faults = new List<string>();
+
+        var screens = MenusFixture.Control.Transform.Find("Screens")!;
+        foreach (var screen in screens.SceneObject.GetComponentsInChildren<Menu.Screen>(includeInactive: true).ToList())
+        {
+            MenusFixture.Control.ShowScreen(screen);
+            menus.Host.Step(1.5);
+            faults.AddRange(TextFit.Faults(root, screen.Transform, topBar, back).Select(f => $"{screen.SceneObject.Name}: {f}"));
+        }
+
+        var popups = registry.Transform.Parent!.Find("Popups")!;
+        foreach (var popup in popups.SceneObject.GetComponentsInChildren<Menu.Window>(includeInactive: true).Where(w => w.Transform.Parent == popups).ToList())
+        {
+            Open(popup);
+            menus.Host.Step(1.0);
+            if (popup.SceneObject.ActiveInHierarchy)
+                faults.AddRange(TextFit.Faults(root, popup.Transform).Select(f => $"{popup.SceneObject.Name}: {f}"));
+            popup.Dismiss();
+            menus.Host.Step(1.0);
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join('\n', faults));
+    }
+
+    // A popup that shows what it is told opens as its callers open it; the rest fill themselves.
+    private static void Open(Menu.Window popup)
+    {
+        switch (popup)
+        {
+            case Menu.GiftPackPopup pack: pack.Show(null, true); break;
+            case Menu.PVPGradeChangePopup grade: grade.Show(2, 1); break;
+            case Menu.VideoBonusPopup bonus: bonus.Show(0, null, true); break;
+            case Menu.TreasureBoxRewardPopup prize: prize.Show(0, []); break;
+            default: popup.Show(); break;
+        }
+    }
+}
