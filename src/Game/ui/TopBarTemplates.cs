@@ -198,7 +198,8 @@ public static class TopBarTemplates
         var frame = PopupParts.Child("Frame", root.Transform);
         PopupParts.Panel("Card", frame.Transform, 560f, 300f);
         PopupParts.Caption("Title", frame.Transform, "", 0f, 90f, 32f).SceneObject.AddComponent<Localize>().Key = titleKey;
-        PopupParts.Button("Close", frame.Transform, "", 0f, -90f, PopupParts.Confirm, root, nameof(Window.Dismiss))
+        // Low on the card, clear of the pack cards' buy buttons above it.
+        PopupParts.Button("Close", frame.Transform, "", 0f, -112f, PopupParts.Confirm, root, nameof(Window.Dismiss))
             .SceneObject.AddComponent<Localize>().Key = "TopBarClose";
         WindowTransitions.ScaleAndFadeIn(root, frame);
         root.AddComponent<T>();

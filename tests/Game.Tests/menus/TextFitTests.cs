@@ -57,6 +57,10 @@ public class TextFitTests
             case Menu.PVPGradeChangePopup grade: grade.Show(2, 1); break;
             case Menu.VideoBonusPopup bonus: bonus.Show(0, null, true); break;
             case Menu.TreasureBoxRewardPopup prize: prize.Show(0, []); break;
+            case Menu.PacksStore store:
+                store.Show();
+                store.SelectCategory(Menu.PacksStore.Category.Packages);
+                break;
             default: popup.Show(); break;
         }
     }

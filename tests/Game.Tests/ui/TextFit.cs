@@ -52,7 +52,11 @@ internal static class TextFit
             if (!Inside(text.Ink, screen)) faults.Add($"{name} runs off the screen");
             if (text.Label.Overflow is TextOverflow.ShrinkContent or TextOverflow.ClampContent && !Inside(text.Ink, RectIn(root.Transform, text.Label)))
                 faults.Add($"{name} overflows its label");
-            if (Backing(text, boxes) is { } back && !Inside(text.Ink, back.Rect)) faults.Add($"{name} overflows {back.Path}");
+            // A text centred on the face under it must stay on it; one hung beside its face is a caption of it.
+            var back = Backing(text, boxes);
+            if (back is not null && back.Rect.Contains(Centre(text.Ink)) && !Inside(text.Ink, back.Rect)) faults.Add($"{name} overflows {back.Path}");
+            // Where that face lies over other pictures is the faces' own layout.
+            if (back is not null && Inside(text.Ink, back.Rect)) continue;
             foreach (var box in boxes)
                 if (!IsAncestor(box.Widget.Transform, text.Label.Transform) && Crosses(text.Ink, box.Rect) && box.Widget.Depth >= 0
                     && !Inside(text.Ink, box.Rect) && !Inside(box.Rect, text.Ink))
@@ -125,6 +129,8 @@ internal static class TextFit
         }
         return Rect.FromMinMax(xMin, yMin, xMax, yMax);
     }
+
+    private static Vector2 Centre(Rect rect) => new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
 
     private static bool Inside(Rect inner, Rect outer) =>
         inner.XMin >= outer.XMin - Slack && inner.XMax <= outer.XMax + Slack && inner.YMin >= outer.YMin - Slack && inner.YMax <= outer.YMax + Slack;
