@@ -84,6 +84,10 @@ public partial class PVPReady : Window
 
     private static string Whole(float value) => MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.CurrentCulture);
 
+    /// <summary>The language changed: the card's country and damage are written again.</summary>
+    [ByName]
+    public void OnLocalize() => UpdatePlayerInfo();
+
     public void OnWeaponChanged(WeaponData? oldWeapon, WeaponData? newWeapon) => UpdatePlayerInfo();
 
     public void SetShowWindow(PVPWindowShowType type)

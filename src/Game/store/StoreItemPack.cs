@@ -26,6 +26,13 @@ public class StoreItemPack : Component
         Refresh();
     }
 
+    /// <summary>The language changed: the card's name, contents and price are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        if (Pack is { } pack) SetPack(pack);
+    }
+
     [ByName]
     public void OnClickToBuy()
     {

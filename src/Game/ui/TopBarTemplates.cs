@@ -169,8 +169,8 @@ public static class TopBarTemplates
     // A long nickname shrinks to the room between the avatar and the coins instead of running into them.
     private static Label Name(Transform parent)
     {
-        var name = Text("Name", parent, -396f, 0f, 20f, PopupParts.Ink);
-        (name.Overflow, name.Width, name.Height) = (TextOverflow.ShrinkContent, 118f, 28f);
+        var name = Text("Name", parent, -398f, 0f, 20f, PopupParts.Ink);
+        (name.Overflow, name.Width, name.Height) = (TextOverflow.ShrinkContent, 112f, 28f);
         return name;
     }
 
