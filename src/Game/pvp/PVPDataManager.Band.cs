@@ -1,3 +1,4 @@
+using Engine.Maths;
 using RARUDodav;
 
 public partial class PVPDataManager
@@ -28,7 +29,8 @@ public partial class PVPDataManager
             rivals++;
         }
         var made = PVPVirtualData.Instance?.GetVirtualPlayerData(BandRivals - rivals) ?? [];
-        foreach (var user in made) user.score = Math.Clamp(user.score, grade - 100, grade - 1);
+        // Spread over the band below its top, where the promotion series would set them apart.
+        foreach (var user in made) user.score = Rand.Range(Math.Max(0, grade - 100), grade);
         _bandRivals.AddRange(made);
         all.AddRange(made);
         section.rankTopList.Clear();
