@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Engine.UI.Text;
+using Game.Tests.Mission.SetUp;
 using Game.Tests.UI;
 
 namespace Game.Tests.Menus;
@@ -45,6 +46,52 @@ public class TextFitTests
             menus.Host.Step(1.0);
         }
 
+        Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join('\n', faults));
+    }
+
+    // The mission's screens as a player meets them: the briefing, the HUD, the pause, the lost screen, the lottery and the win screen.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    public void Every_mission_screen_fits_its_texts(string language)
+    {
+        using var level = new LevelSetUpFixture(() => TextMetrics.Measurer = new FontFileMeasurer());
+        Localization.language = language;
+        var faults = new List<string>();
+        void Look(string stage)
+        {
+            var manager = LevelSetUpFixture.Find<GameScreen.ScreenManager>();
+            var root = manager.SceneObject.GetComponentInParent<UIRoot>()!;
+            var shown = manager.SceneObject.GetComponentsInChildren<GameScreen.Screen>().Select(s => s.Transform).ToList();
+            Assert.NotEmpty(shown);
+            faults.AddRange(TextFit.Faults(root, [.. shown]).Select(f => $"{stage}: {f}"));
+        }
+
+        var controller = level.Start(LevelSetUpFixture.Level(4));
+        Look("briefing");
+        level.Briefing.OnStartMission();
+        level.Host.Step(0.5);
+        Look("HUD");
+        controller.OnPause();
+        level.Host.Step(0.5);
+        Look("pause");
+        level.Leave();
+
+        controller = level.Start(LevelSetUpFixture.Level(4));
+        controller.Fail(null, false);
+        level.Host.Step(2.0);
+        Look("lost");
+        level.Leave();
+
+        controller = level.Start(LevelSetUpFixture.Level(4));
+        level.Briefing.OnStartMission();
+        controller.Win(false);
+        level.Host.RunUntil(() => LevelSetUpFixture.Find<GameScreen.Lottery>().SceneObject.ActiveSelf);
+        level.Host.Step(0.5);
+        Look("lottery");
+        controller.ShowWinChooser();
+        level.Host.Step(6.0);
+        Look("win");
         Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join('\n', faults));
     }
 
