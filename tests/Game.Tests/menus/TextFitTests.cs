@@ -35,6 +35,17 @@ public class TextFitTests
             faults.AddRange(TextFit.Faults(root, screen.Transform, topBar, back).Select(f => $"{screen.SceneObject.Name}: {f}"));
         }
 
+        // The lobby's other tabs, each with the rank service's answer in.
+        var lobby = registry._pvpReady!;
+        MenusFixture.Control.ShowScreenByName(lobby.SceneObject.Name);
+        menus.Host.Step(1.5);
+        foreach (var tab in new[] { Menu.PVPWindowShowType.GlobalRanking, Menu.PVPWindowShowType.Rewards })
+        {
+            lobby.SetShowWindow(tab);
+            menus.Host.Step(3.0);
+            faults.AddRange(TextFit.Faults(root, lobby.Transform, topBar, back).Select(f => $"{lobby.SceneObject.Name} {tab}: {f}"));
+        }
+
         var popups = registry.Transform.Parent!.Find("Popups")!;
         foreach (var popup in popups.SceneObject.GetComponentsInChildren<Menu.Window>(includeInactive: true).Where(w => w.Transform.Parent == popups).ToList())
         {
