@@ -55,10 +55,11 @@ internal static class TextFit
             // A text centred on the face under it must stay on it; one hung beside its face is a caption of it.
             var back = Backing(text, boxes);
             if (back is not null && back.Rect.Contains(Centre(text.Ink)) && !Inside(text.Ink, back.Rect)) faults.Add($"{name} overflows {back.Path}");
-            // Where that face lies over other pictures is the faces' own layout.
+            // Where that face lies over other pictures is the faces' own layout; a text on no face of its
+            // own may lie wholly on a picture, but not half over one.
             if (back is not null && Inside(text.Ink, back.Rect)) continue;
             foreach (var box in boxes)
-                if (!IsAncestor(box.Widget.Transform, text.Label.Transform) && Crosses(text.Ink, box.Rect) && box.Widget.Depth >= 0
+                if (!IsAncestor(box.Widget.Transform, text.Label.Transform) && Crosses(text.Ink, box.Rect)
                     && !Inside(text.Ink, box.Rect) && !Inside(box.Rect, text.Ink))
                     faults.Add($"{name} runs into {box.Path}");
         }
