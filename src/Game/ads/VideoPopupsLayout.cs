@@ -57,7 +57,7 @@ public static class VideoPopupsLayout
         var popup = root.AddComponent<VideoBonusPopup>();
         Localized(PopupParts.Caption("Title", frame, "", 0f, 145f, 32f), "VideoBonusPopupTitle").Color = PopupParts.Edge;
         Localized(PopupParts.Caption("Note", frame, "", 0f, 95f, 22f, width: 560f), "VideoBonusNote");
-        var grid = PopupParts.Child("Rewards", frame, -110f, 50f).AddComponent<Grid>();
+        var grid = PopupParts.Child("Rewards", frame, -110f, 35f).AddComponent<Grid>();
         (grid.CellWidth, grid.CellHeight, grid.MaxPerLine) = (220f, 100f, 2);
         popup.rewardGrid = grid;
         popup._rewardList = [RewardRow("Diamonds", grid.Transform, "DiamondName", _diamond, out popup._rewardDiamondLabel),

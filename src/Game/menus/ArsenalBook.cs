@@ -59,5 +59,7 @@ public class ArsenalBook : Component
         if (_tierLabel is not null) _tierLabel.Text = weapon.Tier;
         _ownedObject?.SetActive(!weapon.Owned);
         _ownedObject_Select?.SetActive(weapon.Owned);
+        // An owned weapon has nothing left to get.
+        _toGetBtn?.SetActive(!weapon.Owned);
     }
 }

@@ -66,7 +66,7 @@ internal static class HomeLayout
         name.Effect = TextEffect.Shadow;
         var control = obj.AddComponent<HomeLogoControl>();
         control._fireEffect1 = Flame(obj.Transform, "Fire1", -250f, 62f);
-        control._fireEffect2 = Flame(obj.Transform, "Fire2", -190f, 30f);
+        control._fireEffect2 = Flame(obj.Transform, "Fire2", -300f, 30f);
         control._fireEffect3 = Flame(obj.Transform, "Fire3", 290f, 40f);
         var animator = obj.AddComponent<Animator>();
         animator.Controller = LogoController();

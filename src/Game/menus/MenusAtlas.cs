@@ -37,6 +37,7 @@ public static class MenusAtlas
             .Draw("emblem", 96, 96, DrawEmblem)
             .AddArsenalIcons()
             .AddOptionsIcons()
+            .AddItemIcons()
             .Build(Name);
         AtlasRegistry.Register(atlas);
         return atlas;

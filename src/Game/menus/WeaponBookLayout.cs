@@ -16,13 +16,14 @@ internal static class WeaponBookLayout
         for (var i = 0; i < keys.Length; i++)
         {
             var special = i == keys.Length - 1;
-            var (face, _) = MenusKit.Button(keys[i], obj.Transform, -440f + i * 220f, 180f, 200f, 56f, MenusKit.Quiet, null, "", keys[i]);
+            // The row starts right of the menus' Back button, which sits at the same height.
+            var (face, _) = MenusKit.Button(keys[i], obj.Transform, -395f + i * 205f, 180f, 190f, 56f, MenusKit.Quiet, null, "", keys[i]);
             var toggle = face.AddComponent<Toggle>();
             toggle.Group = 54;
             toggle.Changed.Add(books.ToggleValueChanged);
             var tab = face.AddComponent<WeaponBookCategory>();
             (tab._category, tab._beSpecial) = (special ? WeaponData.Category.None : (WeaponData.Category)(i + 1), special);
-            tab._labelSelect = MenusKit.Sprite("Selected", face.Transform, "button", 0f, -34f, 180f, 6f, depth: 7).SceneObject;
+            tab._labelSelect = MenusKit.Sprite("Selected", face.Transform, "button", 0f, -34f, 170f, 6f, depth: 7).SceneObject;
             books._weaponBookCategorys.Add(tab);
         }
         var scrollObject = PopupParts.Child("Pages", obj.Transform, 0f, -40f);

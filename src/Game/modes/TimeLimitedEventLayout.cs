@@ -77,7 +77,7 @@ internal static class TimeLimitedEventLayout
         var t = obj.Transform;
         var card = MenusKit.Sprite("Card", t, "button", 0f, 0f, 204f, 190f, depth: 4);
         (card.Type, card.Color) = (SpriteType.Sliced, MenusKit.Dark);
-        cell._flare = Block("Flare", t, 0f, 22f, 196f, 78f, _gold with { A = 0.25f }, depth: 5).SceneObject;
+        cell._flare = Block("Flare", t, 0f, 26f, 196f, 70f, _gold with { A = 0.25f }, depth: 5).SceneObject;
         var thumb = Child("Thumbnail", t, 0f, 22f).AddComponent<TextureWidget>();
         (thumb.Width, thumb.Height, thumb.Depth) = (180f, 64f, 6);
         cell._textureWeapon = thumb;

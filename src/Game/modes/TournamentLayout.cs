@@ -34,7 +34,7 @@ internal static class TournamentLayout
         var energy = Child("Energy", t, 300f, 20f).Transform;
         Block("Card", energy, 0f, 0f, 360f, 300f, MenusKit.Dark, depth: 3);
         MenusKit.Text("Caption", energy, "Item_TournamentEnergy", 0f, 110f, 22f, MenusKit.Dim);
-        MenusKit.Sprite("Icon", energy, "flame", -70f, 40f, 56f, 56f);
+        MenusKit.Sprite("Icon", energy, "energy", -70f, 40f, 56f, 56f);
         overview._labelEnergy = MenusKit.Text("Count", energy, "", 30f, 40f, 44f, _energy);
         overview._labelNextEnergy = MenusKit.Text("Next", energy, "", 0f, -30f, 18f, MenusKit.Ink);
         MenusKit.Button("Refill", energy, 0f, -100f, 240f, 60f, MenusKit.Accent, obj, nameof(TournamentOverview.OnClickBuyEnergy), "TournamentRefill", fontSize: 22f);

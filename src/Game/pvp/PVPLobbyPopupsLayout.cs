@@ -54,7 +54,7 @@ internal static class PVPLobbyPopupsLayout
         popup._rewardUIGrid = grid;
         (popup._rewardHard, popup._rewardHardAmount) = Currency(grid.Transform, "Hard", "diamond");
         (popup._rewardSoft, popup._rewardSoftAmount) = Currency(grid.Transform, "Soft", "coin");
-        (popup._rewardKey, popup._rewardKeyAmount) = Currency(grid.Transform, "Key", "lock");
+        (popup._rewardKey, popup._rewardKeyAmount) = Currency(grid.Transform, "Key", "key");
         MenusKit.Button("Ok", frame, 0f, -125f, 220f, 60f, MenusKit.Accent, root, nameof(Window.Dismiss), "PopupOk");
         return popup;
     }

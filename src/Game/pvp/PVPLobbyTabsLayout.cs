@@ -212,7 +212,7 @@ internal static class PVPLobbyTabsLayout
         label._rewardContentGrid = grid;
         (label._rewardDiamonds, label._rewardDiamondsNum) = Amount(grid.Transform, "Diamonds", "diamond");
         (label._rewardCoins, label._rewardCoinsNum) = Amount(grid.Transform, "Coins", "coin");
-        (label._rewardGoldKey, label._rewardKeysNum) = Amount(grid.Transform, "Keys", "lock");
+        (label._rewardGoldKey, label._rewardKeysNum) = Amount(grid.Transform, "Keys", "key");
         if (weapon)
         {
             var (view, _) = MenusKit.Button("Weapon", t, 62f, 0f, 150f, height - 14f, MenusKit.Dark, line, nameof(PVPRewardInfoLabel.OnClickToWeapon), "");

@@ -30,6 +30,7 @@ public class PVPRankGradeArnea : Component
     {
         if (!SceneObject.ActiveInHierarchy) return;
         _waitPVPData?.SetActive(false);
+        PVPDataManager.Instance?.CompleteBand(section);
         pvpRankSectionData = section;
         Refresh(section);
     });
@@ -66,6 +67,15 @@ public class PVPRankGradeArnea : Component
         _userInfosContentUIGrid?.Reposition();
     }
 
+    /// <summary>The language changed: the title, the player's card and the rows are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        Title();
+        if (pvpRankSectionData is { } data) Refresh(data);
+        else _playerInfoLabel?.RefreshPlayerInfo(false);
+    }
+
     /// <summary>Every row and the separator go; the rows keep their content for the next use.</summary>
     public void Hide()
     {
@@ -79,10 +89,7 @@ public class PVPRankGradeArnea : Component
         Hide();
         _playerInfoLabel?.RefreshPlayerInfo(false);
         RankText(PVPPlayerInfoLabel.NoRank);
-        var grade = PVPDataManager.Instance?.GetPVPGrade() ?? (int)PVPGrade.Bronze5;
-        if (_rankGradeArneaName is not null)
-            _rankGradeArneaName.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("PVPRankGradeArneaTitle"), CountryManager.GetPVPGradeItemName(grade));
-        if (_rankGradeTexture is not null && CountryManager.GetPVPGradeTexture(grade) is { } picture) _rankGradeTexture.MainTexture = picture;
+        Title();
         _waitPVPData?.SetActive(true);
         Headers(first: true);
         InitRankGrade();
@@ -99,6 +106,14 @@ public class PVPRankGradeArnea : Component
         if (pvpRankSectionData.rankTopList.Count == 0 || _sectionLabelTF is null || _labelByPlayerTypeTF is null) return;
         // Once the separator has scrolled above the header's line, the rows under it are the band's others.
         Headers(first: _sectionLabelTF.Position.Y <= _labelByPlayerTypeTF.Position.Y);
+    }
+
+    private void Title()
+    {
+        var grade = PVPDataManager.Instance?.GetPVPGrade() ?? (int)PVPGrade.Bronze5;
+        if (_rankGradeArneaName is not null)
+            _rankGradeArneaName.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("PVPRankGradeArneaTitle"), CountryManager.GetPVPGradeItemName(grade));
+        if (_rankGradeTexture is not null && CountryManager.GetPVPGradeTexture(grade) is { } picture) _rankGradeTexture.MainTexture = picture;
     }
 
     private void Headers(bool first)

@@ -21,9 +21,9 @@ public partial class PVPRankGradeInfoConfig
 
     public GradeIndex? HasGrade(int grade) => _gradeRangeList.Find(entry => (int)entry._grade == grade);
 
-    /// <summary>The tier's name with the grade's step, such as Gold3.</summary>
+    /// <summary>The tier's name with the grade's step, as the language writes it: "Gold 3", "黄金3".</summary>
     public string GetGradeItemName(int grade) =>
         HasGrade(grade) is { } entry
-            ? GradeName + entry._index.ToString(CultureInfo.InvariantCulture)
+            ? string.Format(CultureInfo.CurrentCulture, Localization.Get("PVPGradeItemName"), GradeName, entry._index)
             : "未配置" + ((PVPGrade)grade).ToString();
 }

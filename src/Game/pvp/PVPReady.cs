@@ -75,9 +75,18 @@ public partial class PVPReady : Window
         _weaponDownloadStatus.SelectedWeapon = weapon;
     }
 
-    /// <summary>The card's damage line: current over maximum, the current value marked until the weapon is fully upgraded.</summary>
+    /// <summary>
+    /// The card's damage line: current over maximum in whole points, as the stats panels show them,
+    /// the current value marked until the weapon is fully upgraded.
+    /// </summary>
     public static string DamageText(float current, float max) => string.Format(CultureInfo.InvariantCulture,
-        current >= max ? MaxedDamageFormat : DamageFormat, current.ToString(CultureInfo.CurrentCulture), max.ToString(CultureInfo.CurrentCulture));
+        current >= max ? MaxedDamageFormat : DamageFormat, Whole(current), Whole(max));
+
+    private static string Whole(float value) => MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.CurrentCulture);
+
+    /// <summary>The language changed: the card's country and damage are written again.</summary>
+    [ByName]
+    public void OnLocalize() => UpdatePlayerInfo();
 
     public void OnWeaponChanged(WeaponData? oldWeapon, WeaponData? newWeapon) => UpdatePlayerInfo();
 

@@ -71,6 +71,10 @@ public class PVPRewardContent : Component
 
     public void RefreshPlayer() => _selfInfoLabel?.RefreshPlayerInfo(false);
 
+    /// <summary>The language changed: the reward lines and the player's card are written again.</summary>
+    [ByName]
+    public void OnLocalize() => RefreshRewardDatas();
+
     protected override void Awake()
     {
         _record = PVPDataManager.Instance;

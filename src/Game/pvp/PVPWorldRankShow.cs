@@ -84,6 +84,10 @@ public class PVPWorldRankShow : Component
 
     public void RefreshPlayer() => _selfInfoLabel?.RefreshPlayerInfo(false);
 
+    /// <summary>The language changed: the list and the player's card are written again.</summary>
+    [ByName]
+    public void OnLocalize() => RefreshWorldRanks();
+
     protected override void Awake()
     {
         _record = PVPDataManager.Instance;

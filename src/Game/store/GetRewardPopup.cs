@@ -89,8 +89,14 @@ public class GetRewardPopup : PopupWindow
     {
         ItemID.Coin => "coin",
         ItemID.Diamond => "diamond",
-        ItemID.Energy or ItemID.PVPEnergy => "flame",
-        ItemID.TreasureBoxKey or ItemID.MonthlyCard or ItemID.SniperCertificate => "gift",
+        ItemID.Energy => "energy",
+        ItemID.PVPEnergy => "pvp_energy",
+        ItemID.PVPRelive => "relive",
+        ItemID.TreasureBoxKey => "key",
+        ItemID.CommonBox or ItemID.PremiumBox => "chest",
+        ItemID.MonthlyCard or ItemID.HardMonthlyCardPack or ItemID.SoftMonthlyCardPack => "card",
+        ItemID.RenameCard => "pen",
+        ItemID.SniperCertificate => "certificate",
         _ => null,
     };
 }

@@ -26,6 +26,13 @@ public class StoreItemPack : Component
         Refresh();
     }
 
+    /// <summary>The language changed: the card's name, contents and price are written again.</summary>
+    [ByName]
+    public void OnLocalize()
+    {
+        if (Pack is { } pack) SetPack(pack);
+    }
+
     [ByName]
     public void OnClickToBuy()
     {
@@ -41,8 +48,12 @@ public class StoreItemPack : Component
     private void Refresh()
     {
         if (_price is null || Pack is not { } pack) return;
-        _price.Text = (_buyPanel?.EnabledOptions ?? BuyPanel.Options.None) == BuyPanel.Options.None ? Localization.Get("PackOwned") : PriceText(pack);
+        var closed = (_buyPanel?.EnabledOptions ?? BuyPanel.Options.None) == BuyPanel.Options.None;
+        _price.Text = closed ? Localization.Get(IsRefill(pack) ? "PackFull" : "PackOwned") : PriceText(pack);
     }
+
+    // A refill that cannot be bought is not owned: the player is already full.
+    private static bool IsRefill(StoreItemPackData pack) => pack.Items.Count > 0 && pack.Items.All(line => line.FillsToCap);
 
     private static string PriceText(StoreItemPackData pack)
     {

@@ -46,6 +46,14 @@ public sealed class CanvasParts(Transform parent, PixelImage white, Atlas fills)
         return fill;
     }
 
+    /// <summary>A sprite of <paramref name="atlas"/> in its own colours.</summary>
+    public Image Sprite(string name, float x, float y, float width, float height, Atlas atlas, string sprite)
+    {
+        var image = Place<Image>(name, x, y, width, height);
+        (image.Atlas, image.SpriteName, image.RaycastTarget) = (atlas, sprite, false);
+        return image;
+    }
+
     public CanvasText Text(string name, float x, float y, float width, float size, Color color, TextAlignment alignment = TextAlignment.Center)
     {
         var text = Place<CanvasText>(name, x, y, width, size * 1.5f);

@@ -74,13 +74,15 @@ public static class TopBarTemplates
         PopupParts.Block("AvatarFrame", root.Transform, -490f, 0f, 56f, 56f, PopupParts.Edge, depth: 1);
         bar._playerHeadIcon = PopupParts.Block("Avatar", root.Transform, -490f, 0f, 50f, 50f, PopupParts.Card, depth: 2);
         Button(PopupParts.Child("AvatarButton", root.Transform, -490f, 0f), 56f, 56f, root, nameof(TopBarUI.OnClickToPlayerHead));
-        bar._playerName = Text("Name", root.Transform, -400f, 0f, 20f, PopupParts.Ink);
+        bar._playerName = Name(root.Transform);
 
-        bar._softCurrencyLabel = Currency(root, "Coins", -260f, _coin, nameof(TopBarUI.OnClickToSoftStore));
-        bar._hardCurrencyLabel = Currency(root, "Diamonds", -90f, _diamond, nameof(TopBarUI.OnClickToHardStore));
+        bar._softCurrencyLabel = Currency(root, "Coins", "coin", -260f, _coin, nameof(TopBarUI.OnClickToSoftStore));
+        bar._hardCurrencyLabel = Currency(root, "Diamonds", "diamond", -90f, _diamond, nameof(TopBarUI.OnClickToHardStore));
         (bar._softCurrencyText, bar._hardCurrencyText) = ("TopBarSoftCurrency", "TopBarHardCurrency");
 
         PopupParts.Block("XPBadge", root.Transform, 40f, 0f, 44f, 44f, PopupParts.Edge, depth: 1);
+        // The badge and its bar open the profile, which shows the level and its progress in full.
+        Button(PopupParts.Child("XPButton", root.Transform, 85f, 0f), 134f, 56f, root, nameof(TopBarUI.OnClickToPlayerHead));
         bar._xpLevelLabel = Text("XPLevel", root.Transform, 40f, 0f, 22f, PopupParts.Card);
         bar._xpLabel = Text("XP", root.Transform, 125f, 12f, 16f, PopupParts.Ink);
         var xpBack = PopupParts.Block("XPBar", root.Transform, 125f, -12f, 110f, 10f, _slot, depth: 1);
@@ -93,7 +95,8 @@ public static class TopBarTemplates
         bar._nomalEnergyUI = row;
         (bar._energyList, bar._energySprites, bar._energyDeltaLabel, bar._energyRechargeTimeLabel, bar._unlimitedEnergyTimeLabel) = Row(row.Transform, _energy);
         (bar._lowEnergyThreshold, bar._lowEnergyColor) = (1, LowEnergy);
-        var refill = PopupParts.Button("BuyEnergy", root.Transform, "+", 450f, 0f, _energy, root, nameof(TopBarUI.OnClickToBuyEnergy), width: 44f);
+        // The refill belongs to the row, so the Tournament view hides it with the row and shows the PVP bar's own.
+        var refill = PopupParts.Button("BuyEnergy", row.Transform, "+", 250f, 0f, _energy, root, nameof(TopBarUI.OnClickToBuyEnergy), width: 44f);
         bar._energyRechargeButton = refill.Transform.Parent!.SceneObject.GetComponent<Button>();
 
         bar._pvpEnergyUI = PvpBar(root);
@@ -155,12 +158,20 @@ public static class TopBarTemplates
         return delta;
     }
 
-    private static Label Currency(SceneObject root, string name, float x, Color color, string store)
+    private static Label Currency(SceneObject root, string name, string sprite, float x, Color color, string store)
     {
-        PopupParts.Block(name + "Icon", root.Transform, x - 60f, 0f, 26f, 26f, color, depth: 1);
+        MenusKit.Sprite(name + "Icon", root.Transform, sprite, x - 60f, 0f, 32f, 32f, depth: 2);
         var amount = Text(name, root.Transform, x + 5f, 0f, 22f, color);
         PopupParts.Button(name + "Store", root.Transform, "+", x + 70f, 0f, color, root, store, width: 36f);
         return amount;
+    }
+
+    // A long nickname shrinks to the room between the avatar and the coins instead of running into them.
+    private static Label Name(Transform parent)
+    {
+        var name = Text("Name", parent, -398f, 0f, 20f, PopupParts.Ink);
+        (name.Overflow, name.Width, name.Height) = (TextOverflow.ShrinkContent, 112f, 28f);
+        return name;
     }
 
     private static Label Text(string name, Transform parent, float x, float y, float size, Color color)
@@ -187,7 +198,8 @@ public static class TopBarTemplates
         var frame = PopupParts.Child("Frame", root.Transform);
         PopupParts.Panel("Card", frame.Transform, 560f, 300f);
         PopupParts.Caption("Title", frame.Transform, "", 0f, 90f, 32f).SceneObject.AddComponent<Localize>().Key = titleKey;
-        PopupParts.Button("Close", frame.Transform, "", 0f, -90f, PopupParts.Confirm, root, nameof(Window.Dismiss))
+        // Low on the card, clear of the pack cards' buy buttons above it.
+        PopupParts.Button("Close", frame.Transform, "", 0f, -112f, PopupParts.Confirm, root, nameof(Window.Dismiss))
             .SceneObject.AddComponent<Localize>().Key = "TopBarClose";
         WindowTransitions.ScaleAndFadeIn(root, frame);
         root.AddComponent<T>();

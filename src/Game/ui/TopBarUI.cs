@@ -144,6 +144,10 @@ public partial class TopBarUI : Component, IProfileFigures
 
     public void HeadIconChanged() => UpdateUI();
 
+    /// <summary>The language changed: the format texts and the offline note are written again.</summary>
+    [ByName]
+    public void OnLocalize() => UpdateUI();
+
     [ByName]
     public void OnClickToBuyEnergy()
     {

@@ -22,6 +22,10 @@ public partial class TopEnergyUI : Component
     private bool _firstUpdate = true;
     private UserSelf.Profile? _subscribedProfile;
 
+    /// <summary>The language changed: the offline note is written again.</summary>
+    [ByName]
+    public void OnLocalize() => UpdateUI();
+
     public void UpdateUI()
     {
         if (_current is null || App.User is not { } user) return;

@@ -50,8 +50,8 @@ public static class UTopBarTemplate
         parts.Button("AvatarButton", -515f, 0f, 56f, 56f, Color.Clear, "", root, nameof(UTopBar.OnClickToPlayerHead));
         bar._playerName = parts.Text("Name", -405f, 0f, 150f, 20f, PopupParts.Ink, TextAlignment.Left);
 
-        bar._softCurrencyLabel = Currency(parts, "Coins", -235f, _coin, nameof(UTopBar.OnClickToSoftStore));
-        bar._hardCurrencyLabel = Currency(parts, "Diamonds", -70f, _diamond, nameof(UTopBar.OnClickToHardStore));
+        bar._softCurrencyLabel = Currency(parts, "Coins", "coin", -235f, _coin, nameof(UTopBar.OnClickToSoftStore));
+        bar._hardCurrencyLabel = Currency(parts, "Diamonds", "diamond", -70f, _diamond, nameof(UTopBar.OnClickToHardStore));
         (bar._softCurrencyText, bar._hardCurrencyText) = ("TopBarSoftCurrency", "TopBarHardCurrency");
 
         parts.Block("XPBadge", 45f, 0f, 44f, 44f, _accent);
@@ -102,9 +102,9 @@ public static class UTopBarTemplate
         return delta;
     }
 
-    private static CanvasText Currency(CanvasParts parts, string name, float x, Color color, string store)
+    private static CanvasText Currency(CanvasParts parts, string name, string icon, float x, Color color, string store)
     {
-        parts.Block(name + "Icon", x - 60f, 0f, 26f, 26f, color);
+        parts.Sprite(name + "Icon", x - 60f, 0f, 28f, 28f, MenusAtlas.Get(), icon);
         var amount = parts.Text(name, x + 5f, 0f, 90f, 22f, color);
         parts.Button(name + "Store", x + 70f, 0f, 36f, 36f, color, "+", parts.Parent.SceneObject, store);
         return amount;

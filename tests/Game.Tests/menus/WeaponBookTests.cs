@@ -47,6 +47,10 @@ public sealed class WeaponBookTests : IDisposable
         Assert.Equal(kestrel.Title, page._titleLabel!.Text);
         Assert.Equal(kestrel.Tier, page._tierLabel!.Text);
         Assert.True(page._ownedObject!.ActiveSelf);
+        Assert.True(page._toGetBtn!.ActiveSelf);
+        // The rifle the player owns reads owned and offers nothing to get.
+        var owned = Book.Pages.First(p => ReferenceEquals(p.Data, MenusFixture.User.FirstWeapon));
+        Assert.Equal((true, false), (owned._ownedObject_Select!.ActiveSelf, owned._toGetBtn!.ActiveSelf));
 
         page.OnClickToGet();
         _menus.Host.Step(1.0);

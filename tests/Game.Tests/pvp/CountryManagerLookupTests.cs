@@ -61,7 +61,7 @@ public sealed class CountryManagerLookupTests : IDisposable
     {
         var gold2 = (int)PVPGrade.Gold2;
         Assert.Equal((4, 300), (CountryManager.GetPVPGradeIndex(gold2), CountryManager.GetPVPRankGradeSettleRewardSoft(gold2)));
-        Assert.Equal(Localization.Get("PVPGradeName3") + "2", CountryManager.GetPVPGradeItemName(gold2));
+        Assert.Equal(Localization.Get("PVPGradeName3") + " 2", CountryManager.GetPVPGradeItemName(gold2));
         Assert.Equal(Localization.Get("PVPGradeName3"), CountryManager.GetPVPGradeName(gold2));
 
         var silver5 = (int)PVPGrade.Silver5;

@@ -15,6 +15,15 @@ public sealed class GetRewardPopupTests : IDisposable
 
     private Button Ok => _popup.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "Ok");
 
+    // Every currency and item a reward can hand out shows its own picture, drawn in the menus atlas.
+    [Fact]
+    public void Every_currency_and_item_a_reward_grants_has_its_own_icon()
+    {
+        ItemID[] granted = [ItemID.Coin, ItemID.Diamond, ItemID.Energy, ItemID.PVPEnergy, ItemID.PVPRelive, ItemID.TreasureBoxKey,
+            ItemID.CommonBox, ItemID.PremiumBox, ItemID.MonthlyCard, ItemID.SniperCertificate, ItemID.RenameCard];
+        Assert.All(granted, item => Assert.NotNull(MenusAtlas.Get().GetSprite(GetRewardPopup.RewardIcon(item))));
+    }
+
     [Theory]
     [InlineData(true, true, true, true, "RewardTitleVideo")]
     [InlineData(false, false, true, true, "RewardTitleMonthly")]

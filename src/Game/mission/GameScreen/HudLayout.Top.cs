@@ -15,6 +15,8 @@ internal static partial class HudLayout
         var objective = Child("Objective", t, 0f, 330f);
         hud._objectiveLabelGroup = objective;
         var objectiveLabel = Text("Label", objective.Transform, 0f, 0f, 24f, secondSystem);
+        // A long objective wraps and shrinks to stay on its backdrop.
+        (objectiveLabel.Overflow, objectiveLabel.Width, objectiveLabel.Height) = (TextOverflow.ShrinkContent, 600f, 40f);
         if (secondSystem) hud._objectiveLabelText = (CanvasText)objectiveLabel;
         else hud._objectiveLabel = objectiveLabel;
 

@@ -57,7 +57,8 @@ public sealed class PVPLobbyMatchTests : IDisposable
 
     [Theory]
     [InlineData(120f, 120f, "[63D8FFFF]120/120[-]")]
-    [InlineData(95.5f, 120f, "[FF7013FF]95.5[-][63D8FFFF]/120[-]")]
+    [InlineData(40.2f, 52.058205f, "[FF7013FF]40[-][63D8FFFF]/52[-]")]
+    [InlineData(95.5f, 120f, "[FF7013FF]96[-][63D8FFFF]/120[-]")]
     public void The_damage_takes_the_maxed_colours_only_once_the_weapon_is_fully_upgraded(float current, float max, string text) =>
         Assert.Equal(text, PVPReady.DamageText(current, max));
 

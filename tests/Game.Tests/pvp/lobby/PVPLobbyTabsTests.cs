@@ -67,6 +67,28 @@ public sealed class PVPLobbyTabsTests : IDisposable
         Assert.True(Arena._labelByPlayerType2.ActiveSelf);
     }
 
+    // The board holds only its top places: a new player's band would be empty but for him.
+    [Fact]
+    public void A_band_the_board_leaves_empty_shows_the_player_among_a_matchs_worth_of_rivals_who_stay_put()
+    {
+        UPlayerUtils.Save(PVPDataManager.ScoreKey, 40);
+        _lobby.Open();
+        _lobby.Board([("90001", 1900), ("90002", 1500), ("90003", 1200)], myPlace: 150, myScore: 40);
+
+        var rows = ShownRows;
+        Assert.Equal(PVPDataManager.PVPMaxEnemyNum + 1, rows.Count);
+        var section = Arena.pvpRankSectionData!;
+        var band = section.rankTopList.Concat(section.rankNormalList).ToList();
+        Assert.All(band, user => Assert.InRange(user.score, 0, 100));
+        Assert.Equal(band.Select(u => u.score).OrderDescending(), band.Select(u => u.score));
+        Assert.Single(rows, r => r._selfBG!.ActiveSelf);
+        var names = band.Select(u => u.nickname).ToList();
+
+        PVPLobbyFixture.Lobby.UpdateScoreCallBack();
+        _lobby.Board([("90001", 1900), ("90002", 1500), ("90003", 1200)], myPlace: 150, myScore: 40);
+        Assert.Equal(names, Arena.pvpRankSectionData!.rankNormalList.Select(u => u.nickname));
+    }
+
     [Fact]
     public void A_tab_drops_the_answer_that_comes_after_the_player_left_it()
     {
