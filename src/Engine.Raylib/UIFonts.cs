@@ -17,10 +17,18 @@ internal static class UIFonts
         var font = EngineFont.Sans;
         if (!string.IsNullOrEmpty(name))
         {
-            var match = Array.Find(_known, f => string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase));
+            var match = Known(name);
             if (match is not null) font = match;
             else if (_reported.Add(name)) Log.Warning($"The interface font \"{name}\" is not one the game has; drawing with {EngineFont.Sans.Name}.");
         }
         return bold && font == EngineFont.Sans ? EngineFont.SansBold : font;
+    }
+
+    // A loop: every label asks every frame, and a lambda capturing the name would be garbage each time.
+    private static EngineFont? Known(string name)
+    {
+        foreach (var font in _known)
+            if (string.Equals(font.Name, name, StringComparison.OrdinalIgnoreCase)) return font;
+        return null;
     }
 }

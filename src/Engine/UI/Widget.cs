@@ -74,20 +74,20 @@ public class Widget : Component
     public bool IsAnchored => AnchorTarget is not null && (LeftAnchor ?? RightAnchor ?? BottomAnchor ?? TopAnchor) is not null;
 
     /// <summary>The four corners in world space: bottom left, top left, top right, bottom right.</summary>
-    public Vector3[] WorldCorners
+    /// <summary>The corner of the rectangle in world space: 0 bottom left, 1 top left, 2 top right, 3 bottom right.</summary>
+    public Vector3 WorldCorner(int index)
     {
-        get
+        var r = LocalRect;
+        return index switch
         {
-            var r = LocalRect;
-            return
-            [
-                Transform.TransformPoint(new Vector3(r.XMin, r.YMin, 0)),
-                Transform.TransformPoint(new Vector3(r.XMin, r.YMax, 0)),
-                Transform.TransformPoint(new Vector3(r.XMax, r.YMax, 0)),
-                Transform.TransformPoint(new Vector3(r.XMax, r.YMin, 0)),
-            ];
-        }
+            0 => Transform.TransformPoint(new Vector3(r.XMin, r.YMin, 0)),
+            1 => Transform.TransformPoint(new Vector3(r.XMin, r.YMax, 0)),
+            2 => Transform.TransformPoint(new Vector3(r.XMax, r.YMax, 0)),
+            _ => Transform.TransformPoint(new Vector3(r.XMax, r.YMin, 0)),
+        };
     }
+
+    public Vector3[] WorldCorners => [WorldCorner(0), WorldCorner(1), WorldCorner(2), WorldCorner(3)];
 
     public Panel? Panel => Panel.Find(Transform);
 

@@ -43,8 +43,8 @@ public class ScopeAperture : Component
     private ViewAperture? Opening()
     {
         if (!_lens.IsAlive() || !_lens.IsActiveAndEnabled || _lens.FinalColor.A < 1f || _lens.Root is not { } root) return null;
-        var corners = _lens.WorldCorners;
-        Vector2 bottomLeft = root.WorldToScreen(corners[0]), topRight = root.WorldToScreen(corners[2]);
+        // Two corners by themselves, not the array of four: the aperture is read every frame.
+        Vector2 bottomLeft = root.WorldToScreen(_lens.WorldCorner(0)), topRight = root.WorldToScreen(_lens.WorldCorner(2));
         return new ViewAperture((bottomLeft + topRight) / 2f, MathF.Abs(topRight.X - bottomLeft.X) / 2f);
     }
 }
