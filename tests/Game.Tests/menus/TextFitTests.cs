@@ -114,7 +114,7 @@ public class TextFitTests
             case Menu.GiftPackPopup pack: pack.Show(null, true); break;
             case Menu.PVPGradeChangePopup grade: grade.Show(2, 1); break;
             case Menu.VideoBonusPopup bonus: bonus.Show(0, null, true); break;
-            case Menu.TreasureBoxRewardPopup prize: prize.Show(0, []); break;
+            case Menu.OpenBoxRewardPopup prize: prize.Show(0, []); break;
             case Menu.PacksStore store:
                 store.Show();
                 store.SelectCategory(Menu.PacksStore.Category.Packages);
