@@ -10,7 +10,8 @@ namespace Bench.Rendering;
 /// Frame times of the render check at 1280x720 with the scope on: the engine's scene through
 /// the backend against the same geometry drawn with raw Raylib calls, in one window and one
 /// run, alternating in blocks so both see the same machine. Reports the medians, their ratio and
-/// the bytes the engine's frames allocate (a steady frame should allocate none).
+/// the bytes the engine's frames allocate (a steady frame should allocate none), with the engine's
+/// frame split into its phases. Held to the engine taking at most 0.6 of the raw draw's time.
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -18,6 +19,7 @@ internal static class RenderBenchmark
     private const int MeasuredFrames = 300;
     private const int Block = 50;
     private const double FrameSeconds = 1.0 / 60.0;
+    private const double MostRatio = 0.6;
 
     public static int Run(string[] args)
     {
@@ -33,6 +35,7 @@ internal static class RenderBenchmark
         var engineTimes = new List<double>(MeasuredFrames);
         var rawTimes = new List<double>(MeasuredFrames);
         var engineBytes = new List<long>(MeasuredFrames);
+        var phases = Enum.GetValues<FramePhases.Phase>().Select(p => (Phase: p, Times: new List<double>(MeasuredFrames))).ToList();
         var rawTime = 0f;
         void EngineFrame()
         {
@@ -60,7 +63,11 @@ internal static class RenderBenchmark
         }
         while (engineTimes.Count < MeasuredFrames)
         {
-            for (var i = 0; i < Block; i++) Time(EngineFrame, engineTimes, engineBytes);
+            for (var i = 0; i < Block; i++)
+            {
+                Time(EngineFrame, engineTimes, engineBytes);
+                foreach (var (phase, times) in phases) times.Add(host.Phases[phase]);
+            }
             for (var i = 0; i < Block; i++) Time(RawFrame, rawTimes);
         }
         host.Quit();
@@ -70,9 +77,10 @@ internal static class RenderBenchmark
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.WriteLine($"render check, {MeasuredFrames} frames each after {WarmUpFrames} warm-up frames, 1280x720, scope on");
         Console.WriteLine($"engine median {Ms(engine)} ms (p90 {Ms(FrameStats.Percentile(engineTimes, 0.9))} ms)");
+        Console.WriteLine("  " + string.Join(", ", phases.Select(p => $"{p.Phase} {Ms(FrameStats.Median(p.Times))} ms")));
         Console.WriteLine($"raw    median {Ms(plain)} ms (p90 {Ms(FrameStats.Percentile(rawTimes, 0.9))} ms)");
         Console.WriteLine($"ratio  {(engine / plain).ToString("0.000", CultureInfo.InvariantCulture)} (engine / raw)");
         Console.WriteLine($"engine allocated {engineBytes.Sum() / engineBytes.Count} bytes per frame on average (most in one frame {engineBytes.Max()}, {engineBytes.Count(b => b > 0)} of {engineBytes.Count} frames allocated)");
-        return 0;
+        return engine <= MostRatio * plain ? 0 : 1;
     }
 }
