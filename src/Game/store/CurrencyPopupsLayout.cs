@@ -31,6 +31,8 @@ internal static class CurrencyPopupsLayout
             popup._cells.Add(cell);
         }
         popup._noPacksNote = MenusKit.Text("NoPacks", frame, "BuyMoneyNoPacks", 0f, 15f, 22f, MenusKit.Dim).SceneObject;
+        // Shown only by a refresh that finds nothing on sale, never over the pack cards.
+        popup._noPacksNote.SetActive(false);
         var (video, caption) = MenusKit.Button("Video", frame, -140f, -160f, 250f, 52f, MenusKit.Go, root, nameof(BuyMoney.OnClickToWatchVideo), "", "play", 20f);
         (popup._videoButton, popup._videoCaption) = (video, caption);
         MenusKit.Button("Close", frame, 140f, -160f, 200f, 52f, MenusKit.Quiet, root, nameof(Window.Dismiss), "TopBarClose");
