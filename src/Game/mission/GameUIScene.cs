@@ -57,10 +57,19 @@ public static class GameUIScene
         VideoPopupsLayout.VideoBonus(popups.Transform, reward);
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
         PVPMatchPanels.Build(root.Transform, popups.Transform, screens);
+        Options(popups.Transform);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
         ULogPage.MarkScreens<GameScreen.Screen>(root.Transform);
         root.SetActive(true);
+    }
+
+    // The top bars' ≡ opens the registry's options; in a level that is the level's own registry,
+    // the menus' having gone with their scene, so the level brings its own options popup.
+    private static void Options(Transform popups)
+    {
+        var options = PopupTemplates.Create<Options>(TopBarTemplates.Options, popups);
+        if (PanelControl.Instance is { } registry && !registry._options.IsAlive()) registry._options = options;
     }
 }

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Raylib_cs;
+using static Desktop.Tests.ReplayShots;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The options of a mission as a new player opens them: the tutorial's first contract paused
+/// with Escape, the top bar's ≡ opens the options over the pause card with their switches and
+/// turns into their close; Chinese picked in the language list and confirmed, the ≡ opens them
+/// again in Chinese.
+/// </summary>
+public class MissionOptionsWindowTests
+{
+    private static readonly (int R, int G, int B) _on = (77, 184, 107);
+
+    // Window pixels: the title's Start, the tutorial's OK, the briefing's Start; Escape; the bar's
+    // ≡; the language button, the list's Chinese entry and Confirm; the ≡ again.
+    private static string Replay(Func<int, string> shot) => string.Join('\n',
+        "300 click 640 604", "400 click 640 468", "470 click 1040 553", "600 key Escape",
+        "660 click 1145 42", $"700 shot {shot(700)}", "710 click 840 460", "730 click 840 392", "760 click 780 558",
+        $"800 shot {shot(800)}", "820 click 1145 42", $"860 shot {shot(860)}") + "\n";
+
+    [Fact]
+    public void The_pause_options_show_their_switches_in_english_and_then_in_chinese()
+    {
+        var folder = Directory.CreateTempSubdirectory("longshot-mission-options-");
+        try
+        {
+            string Shot(int frame) => Path.Combine(folder.FullName, $"options-{frame.ToString(CultureInfo.InvariantCulture)}.png");
+            var replay = Path.Combine(folder.FullName, "options.replay");
+            File.WriteAllText(replay, Replay(Shot));
+            var (code, output) = LongshotProcess.Run("--frames", "870", "--fixed-dt", "0.0167", "--replay", replay, "--ads", "fillRate=0");
+            Assert.True(code == 0, output);
+
+            var english = 0;
+            Look(Shot(700), image =>
+            {
+                Switches(image);
+                english = Title(image);
+            });
+            // Confirmed, the panel has closed and the ≡ is back in the bar.
+            Look(Shot(800), image => Assert.False(Orange(Raylib.GetImageColor(image, 1130, 25)), "the bar's close outlived the panel"));
+            Look(Shot(860), image =>
+            {
+                Switches(image);
+                var chinese = Title(image);
+                Assert.True(Math.Abs(chinese - english) > 40, $"the title reads the same in both languages ({english} against {chinese} bright pixels)");
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // Sound, music and kill effects are on: each row shows its green button; the language row its
+    // chooser; the bar's ≡ has become the panel's close.
+    private static void Switches(Image image)
+    {
+        foreach (var (y, row) in new[] { (249, "sound"), (319, "music"), (389, "kill effects") })
+            Near(_on, image, 800, y, $"the {row} switch");
+        Assert.True(BrightPixels(image, 740, 940, 445, 475) > 60, "the language row names no language");
+        Assert.True(Orange(Raylib.GetImageColor(image, 1130, 25)), "the bar's close is not in the ≡'s place");
+    }
+
+    // The accent of the close button, plain or under the pointer.
+    private static bool Orange(Color c) => c.R > 220 && c.G is > 140 and < 200 && c.B < 130;
+
+    private static int Title(Image image) => BrightPixels(image, 540, 740, 120, 160);
+}
