@@ -23,18 +23,10 @@ public class FirstKillCamWindowTests
     [Fact]
     public void The_kill_cam_of_a_clean_kill_fills_the_screen_and_raises_no_alarm()
     {
-        var folder = Directory.CreateTempSubdirectory("longshot-first-killcam-");
-        try
+        GameRoad.Play("killcam", Replay, 1110, shot =>
         {
-            string Shot(int frame) => Path.Combine(folder.FullName, $"killcam-{frame}.png");
-            var replay = Path.Combine(folder.FullName, "killcam.replay");
-            File.WriteAllText(replay, Replay(Shot));
-            var (code, output) = LongshotProcess.Run("--frames", "1110", "--fixed-dt", "0.0167", "--replay", replay,
-                "--switch", "beCancleGuide", "--seed", "7", "--ads", "fillRate=0");
-            Assert.True(code == 0, output);
-
             foreach (var frame in _frames)
-                Look(Shot(frame), image =>
+                Look(shot(frame), image =>
                 {
                     // The sky across the top and the level out to the sides: no lens surround, and
                     // no strip where the recoil lifted the lens off the screen's edge.
@@ -47,10 +39,6 @@ public class FirstKillCamWindowTests
                     var alarm = Count(image, 460, 820, 80, 116, c => c.R > 180 && c.G < 90 && c.B < 90);
                     Assert.True(alarm < 100, $"frame {frame}: the spotted banner is up ({alarm} red pixels)");
                 });
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        }, "--switch", "beCancleGuide", "--seed", "7");
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Raylib_cs;
 using static Desktop.Tests.ReplayShots;
 
@@ -24,34 +23,23 @@ public class MissionOptionsWindowTests
     [Fact]
     public void The_pause_options_show_their_switches_in_english_and_then_in_chinese()
     {
-        var folder = Directory.CreateTempSubdirectory("longshot-mission-options-");
-        try
+        GameRoad.Play("options", Replay, 870, shot =>
         {
-            string Shot(int frame) => Path.Combine(folder.FullName, $"options-{frame.ToString(CultureInfo.InvariantCulture)}.png");
-            var replay = Path.Combine(folder.FullName, "options.replay");
-            File.WriteAllText(replay, Replay(Shot));
-            var (code, output) = LongshotProcess.Run("--frames", "870", "--fixed-dt", "0.0167", "--replay", replay, "--ads", "fillRate=0");
-            Assert.True(code == 0, output);
-
             var english = 0;
-            Look(Shot(700), image =>
+            Look(shot(700), image =>
             {
                 Switches(image);
                 english = Title(image);
             });
             // Confirmed, the panel has closed and the ≡ is back in the bar.
-            Look(Shot(800), image => Assert.False(Orange(Raylib.GetImageColor(image, 1130, 25)), "the bar's close outlived the panel"));
-            Look(Shot(860), image =>
+            Look(shot(800), image => Assert.False(Orange(Raylib.GetImageColor(image, 1130, 25)), "the bar's close outlived the panel"));
+            Look(shot(860), image =>
             {
                 Switches(image);
                 var chinese = Title(image);
                 Assert.True(Math.Abs(chinese - english) > 40, $"the title reads the same in both languages ({english} against {chinese} bright pixels)");
             });
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     // Sound, music and kill effects are on: each row shows its green button; the language row its
