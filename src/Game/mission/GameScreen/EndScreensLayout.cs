@@ -50,7 +50,8 @@ internal static class EndScreensLayout
         var vip = Button("Vip", card, "", 400f, -110f, _vipColor, screen, nameof(LostMission.OnClickToVIP), 200f);
         BriefingLayout.Localized(vip, "LostVip");
         lost._vipButton = vip.Transform.Parent!.SceneObject;
-        lost.vipLabel = Caption("VipLine", card, "", 150f, -110f, 18f);
+        // Over the texts' column, clear of the picture and of the button it invites to.
+        lost.vipLabel = Caption("VipLine", card, "", 270f, -45f, 18f, 520f);
         lost.vipLabel.Color = _vipColor;
         lost.vipLabel.Transform.SetParent(lost._vipButton.Transform, true);
 
