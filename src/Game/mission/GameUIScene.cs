@@ -47,6 +47,9 @@ public static class GameUIScene
         EndScreensLayout.BuildLost(root.Transform, screens);
         EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
         var reward = MenusPopups.Reward(popups.Transform);
+        // A prize taken goes at once: its fading shade would swallow the slot machine's Close and
+        // the win screen's buttons for a moment after OK.
+        reward.PlayReverseOnDismiss = false;
         LotteryLayout.Build(root.Transform, reward);
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);

@@ -157,8 +157,15 @@ public sealed class EndScreenTests : IDisposable
         AssertSwitches(popup);
         popup.Dismiss();
 
+        // The back key closes the level's options over the briefing and starts nothing.
+        var levelOptions = Screens.GetPopup<Options>()!;
+        levelOptions.Show();
+        _level.PressBack();
+        _level.Host.Step(0.5);
+        Assert.Equal((false, LevelController.LevelState.Briefing), (levelOptions.SceneObject.ActiveSelf, LevelController.Instance!.State));
+
         briefing.OnStartMission();
-        LevelController.Instance!.OnPause();
+        LevelController.Instance.OnPause();
         _level.Host.StepFrame();
         Pause._optionsButton!.GetComponent<Engine.UI.Button>()!.Clicked.Invoke();
         var panel = Pause._options!.GetComponent<Options>()!;

@@ -58,8 +58,9 @@ public sealed class LotteryTests : IDisposable
         Assert.All(Panel.rollControllerList, reel => Assert.Equal(1, reel.LandedSymbol));
         Assert.Equal((before.Soft, before.Hard + Data.lotteryHardCurrencyAward), Purse);
         Assert.True(RewardPopup.SceneObject.ActiveSelf);
-        // A free spin leaves the lottery open behind its reward.
+        // A free spin leaves the lottery open behind its reward, which goes at once on OK.
         RewardPopup.Dismiss();
+        Assert.False(RewardPopup.SceneObject.ActiveSelf);
         _level.Host.Step(1);
         Assert.True(Panel.SceneObject.ActiveInHierarchy);
     }
