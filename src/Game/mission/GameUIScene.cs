@@ -61,11 +61,26 @@ public static class GameUIScene
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
         PVPMatchPanels.Build(root.Transform, popups.Transform, screens);
         Options(popups.Transform);
+        Tips(root.Transform);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
         ULogPage.MarkScreens<GameScreen.Screen>(root.Transform);
         root.SetActive(true);
+    }
+
+    // The level's floating tips (a video that did not pay, none ready) rise from below the screen
+    // into the strip under the cards of the slot machine, the end screens and the pause, clear of
+    // their rows and buttons. A tip is the latest thing the player did, so it shows over any popup.
+    private static void Tips(Transform root)
+    {
+        var tips = new SceneObject("Tips");
+        tips.Transform.SetParent(root, false);
+        tips.Transform.LocalPosition = new System.Numerics.Vector3(0f, -420f, 0f);
+        var manager = tips.AddComponent<TipsManager>();
+        manager._tipPanel = PopupTemplates.Create<TipsPanel>(PopupTemplates.Tip, tips.Transform);
+        manager._tipPanel.GetComponent<Panel>()!.Depth = PopupDepth + 10;
+        manager._endPos = new System.Numerics.Vector3(0f, 95f, 0f);
     }
 
     // The top bars' ≡ opens the registry's options; in a level that is the level's own registry,

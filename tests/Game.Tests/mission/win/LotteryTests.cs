@@ -143,6 +143,17 @@ public sealed class LotteryTests : IDisposable
         Assert.Equal(Localization.Get("DailyBonusCollected"), Panel.getButtonLable!.Text);
     }
 
+    // The level brings its own tips, so the machine's "no video" answer shows once the menus have gone.
+    [Fact]
+    public void The_machine_s_tips_show_in_the_level_s_interface()
+    {
+        Open();
+        var tips = TipsManager.Instance!;
+        Assert.Same(LevelSetUpFixture.Find<ScreenManager>().Transform, tips.Transform.Parent);
+        tips.ShowTips(Localization.Get("ResourceReplenishment"));
+        Assert.Contains(tips.GetComponentsInChildren<TipsPanel>(), t => t.SceneObject.ActiveInHierarchy && t.tips!.Text == Localization.Get("ResourceReplenishment"));
+    }
+
     [Fact]
     public void A_video_spin_is_sure_and_its_reward_leads_straight_on()
     {
