@@ -42,13 +42,29 @@ public class MissionOptionsWindowTests
         });
     }
 
-    // Sound, music and kill effects are on: each row shows its green button; the language row its
-    // chooser; the bar's ≡ has become the panel's close.
-    private static void Switches(Image image)
+    // Three contracts in, the daily mission's briefing shows the bar's ≡, which opens the level's
+    // own options over the card: the menus' registry the bar would ask has gone with the menus.
+    [Fact]
+    public void The_briefing_s_bar_opens_the_level_s_options()
+    {
+        static string Replay(Func<int, string> shot) => string.Join('\n',
+            "320 click 640 605", "380 click 1070 650", "470 click 250 232", "540 click 1070 588", "760 click 640 475",
+            "795 click 1145 42", $"830 shot {shot(830)}") + "\n";
+        GameRoad.Play("briefing-options", Replay, 840, shot => Look(shot(830), Rows), "--scene", "DailyMissionCheck", "--switch", "beCancleGuide", "--seed", "7");
+    }
+
+    // Sound, music and kill effects are on: each row shows its green button; the language row its chooser.
+    private static void Rows(Image image)
     {
         foreach (var (y, row) in new[] { (249, "sound"), (319, "music"), (389, "kill effects") })
             Near(_on, image, 800, y, $"the {row} switch");
         Assert.True(BrightPixels(image, 740, 940, 445, 475) > 60, "the language row names no language");
+    }
+
+    // Over the pause, the bar's ≡ has become the panel's close.
+    private static void Switches(Image image)
+    {
+        Rows(image);
         Assert.True(Orange(Raylib.GetImageColor(image, 1130, 25)), "the bar's close is not in the ≡'s place");
     }
 

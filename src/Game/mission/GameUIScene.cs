@@ -83,8 +83,8 @@ public static class GameUIScene
         manager._endPos = new System.Numerics.Vector3(0f, 95f, 0f);
     }
 
-    // The top bars' ≡ opens the registry's options; in a level that is the level's own registry,
-    // the menus' having gone with their scene, so the level brings its own options popup.
+    // The level's options popup, which its screens' ≡ open; filed with the registry too when the
+    // level keeps its own, for the bars that ask the registry.
     private static void Options(Transform popups)
     {
         var options = PopupTemplates.Create<Options>(TopBarTemplates.Options, popups);

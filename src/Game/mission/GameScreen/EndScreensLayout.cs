@@ -106,8 +106,22 @@ internal static class EndScreensLayout
         return caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Button>()!;
     }
 
-    /// <summary>The top bar's options button, which opens the level's options popup through the registry.</summary>
-    internal static SceneObject? OptionsButton(SceneObject? topBar) => topBar?.Transform.Find(TopBarOptions)?.SceneObject;
+    /// <summary>The top bar's options button, turned to the level's options popup.</summary>
+    internal static SceneObject? OptionsButton(SceneObject? topBar)
+    {
+        if (TopBarButton(topBar) is not { } button) return null;
+        Retarget(button, button, nameof(LevelOptionsButton.Open)).AddComponent<LevelOptionsButton>();
+        return button;
+    }
+
+    private static SceneObject? TopBarButton(SceneObject? topBar) => topBar?.Transform.Find(TopBarOptions)?.SceneObject;
+
+    private static SceneObject Retarget(SceneObject button, SceneObject target, string method)
+    {
+        var message = button.GetComponent<ClickMessage>()!;
+        (message.target, message.methodName) = (target, method);
+        return button;
+    }
 
     // The pause screen's options are the options popup's own layout inside the screen. The bar's
     // ≡ opens them here instead of over the screen, and a close button takes its place while they
@@ -119,10 +133,8 @@ internal static class EndScreensLayout
         options.GetComponent<Panel>()!.Depth = OptionsDepth;
         (options.PlayReverseOnDismiss, options.CanDismiss) = (false, false);
         paused._options = options.SceneObject;
-        if (OptionsButton(paused._topBar) is not { } open) return;
-        open.GetComponent<ClickMessage>()!.target = screen;
-        open.GetComponent<ClickMessage>()!.methodName = nameof(Paused.OnShowOptions);
-        paused._optionsButton = open;
+        if (TopBarButton(paused._topBar) is not { } open) return;
+        paused._optionsButton = Retarget(open, screen, nameof(Paused.OnShowOptions));
         var close = Button("OptionsClose", paused._topBar!.Transform, "×", open.Transform.LocalPosition.X, open.Transform.LocalPosition.Y, Confirm, screen, nameof(Paused.OnBack), 44f);
         close.FontSize = 30f;
         paused._backButton = close.Transform.Parent!.SceneObject;

@@ -144,25 +144,22 @@ public sealed class EndScreenTests : IDisposable
     }
 
     // The top bar's ≡ is each screen's way to the options: on the pause it opens the panel inside
-    // the screen and turns into its close; on the others it opens the registry's options popup
-    // (the level's own once the menus have gone).
+    // the screen and turns into its close; on the others it opens the level's own options popup,
+    // whose back key closes it and starts nothing.
     [Fact]
     public void Every_options_button_in_the_level_opens_options_with_their_switches()
     {
         _level.Start(LevelSetUpFixture.Level(4), LevelData.Type.Normal);
         var briefing = _level.Briefing;
-        briefing._optionBtn!.GetComponent<Engine.UI.Button>()!.Clicked.Invoke();
-        var popup = PanelControl.Instance!._options!;
+        // A new player's first contracts keep the ≡ hidden; a later one's shows it.
+        briefing._optionBtn!.SetActive(true);
+        briefing._optionBtn.GetComponent<Engine.UI.Button>()!.Clicked.Invoke();
+        var popup = Screens.GetPopup<Options>()!;
         Assert.True(popup.SceneObject.ActiveInHierarchy);
         AssertSwitches(popup);
-        popup.Dismiss();
-
-        // The back key closes the level's options over the briefing and starts nothing.
-        var levelOptions = Screens.GetPopup<Options>()!;
-        levelOptions.Show();
         _level.PressBack();
         _level.Host.Step(0.5);
-        Assert.Equal((false, LevelController.LevelState.Briefing), (levelOptions.SceneObject.ActiveSelf, LevelController.Instance!.State));
+        Assert.Equal((false, LevelController.LevelState.Briefing), (popup.SceneObject.ActiveSelf, LevelController.Instance!.State));
 
         briefing.OnStartMission();
         LevelController.Instance.OnPause();
