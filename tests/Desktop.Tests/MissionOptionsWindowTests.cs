@@ -7,7 +7,7 @@ namespace Desktop.Tests;
 /// The options of a mission as a new player opens them: the tutorial's first contract paused
 /// with Escape, the top bar's ≡ opens the options over the pause card with their switches and
 /// turns into their close; Chinese picked in the language list and confirmed, the ≡ opens them
-/// again in Chinese.
+/// again in Chinese. A later briefing's ≡ opens the level's options popup.
 /// </summary>
 public class MissionOptionsWindowTests
 {
