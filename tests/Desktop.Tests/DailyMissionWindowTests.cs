@@ -50,8 +50,14 @@ public class DailyMissionWindowTests
             });
             // Under way: the popup and the briefing are gone, the scene shows where their buttons were.
             Look(Shot(data, "mission"), image =>
+            {
                 Assert.True(Count(image, 530, 750, 445, 505, c => Math.Abs(c.R - _accent.R) < 15 && Math.Abs(c.G - _accent.G) < 15 && Math.Abs(c.B - _accent.B) < 15) < 100,
-                    "the loaner popup is still up"));
+                    "the loaner popup is still up");
+                // The time left heads the backdrop, centred, as "TIME LEFT 1:15".
+                static bool Brass(Raylib_cs.Color c) => c.R > 200 && c.G is > 150 and < 215 && c.B < 120;
+                var (left, right) = (Count(image, 520, 640, 18, 42, Brass), Count(image, 640, 760, 18, 42, Brass));
+                Assert.True(left > 60 && right > 60 && Math.Abs(left - right) < (left + right) / 3, $"the time left is off centre ({left} against {right})");
+            });
             Look(Shot(data, "offer"), image =>
             {
                 Near(_accent, image, 690, 500, "the offer's Buy");

@@ -24,6 +24,9 @@ public class MissionEndWindowTests
             Near((250, 158, 51), image, 640, 540, "the retry button");
             Assert.True(Pixels(image, 780, 1040, 180, 220, c => c.R > 200 && c.G < 110 && c.B < 110) > 200, "the message is written in red");
             Assert.True(Pixels(image, 660, 1160, 295, 325, c => c.R > 200 && c.G > 150 && c.B < 120) > 200, "the tip is written in amber");
+            // The VIP invitation stands over its button, not beside it where it ran into it.
+            Assert.True(Pixels(image, 660, 1160, 400, 430, Vip) > 100, "the VIP line is not over its button");
+            Assert.True(Pixels(image, 620, 935, 450, 512, Vip) < 20, "the VIP line runs into its button");
         });
     }
 
@@ -53,6 +56,8 @@ public class MissionEndWindowTests
             folder.Delete(recursive: true);
         }
     }
+
+    private static bool Vip(Color c) => c.R > 170 && c.G is > 110 and < 190 && c.B < 80;
 
     private static int Pixels(Image image, int left, int right, int top, int bottom, Func<Color, bool> match)
     {

@@ -47,6 +47,9 @@ public static class GameUIScene
         EndScreensLayout.BuildLost(root.Transform, screens);
         EndScreensLayout.BuildPaused(root.Transform, popupsManager, secondSystem: name == ChangeName);
         var reward = MenusPopups.Reward(popups.Transform);
+        // A prize taken goes at once: its fading shade would swallow the slot machine's Close and
+        // the win screen's buttons for a moment after OK.
+        reward.PlayReverseOnDismiss = false;
         LotteryLayout.Build(root.Transform, reward);
         // The popups a lost level may open over its screen.
         PopupTemplates.Create<ButtonDialogPopup>(PopupTemplates.Dialog, popups.Transform);
@@ -57,10 +60,34 @@ public static class GameUIScene
         VideoPopupsLayout.VideoBonus(popups.Transform, reward);
         EndPopupsLayout.Build(root.Transform, popups.Transform, reward, PopupDepth);
         PVPMatchPanels.Build(root.Transform, popups.Transform, screens)._ratingPop = rating;
+        Options(popups.Transform);
+        Tips(root.Transform);
         // Over the screens and their top bars, whichever screen is up.
         foreach (var popup in popupsManager.PopupWindows)
             if (popup.GetComponent<Panel>() is { } panel) panel.Depth = PopupDepth;
         ULogPage.MarkScreens<GameScreen.Screen>(root.Transform);
         root.SetActive(true);
+    }
+
+    // The level's floating tips (a video that did not pay, none ready) rise from below the screen
+    // into the strip under the cards of the slot machine, the end screens and the pause, clear of
+    // their rows and buttons. A tip is the latest thing the player did, so it shows over any popup.
+    private static void Tips(Transform root)
+    {
+        var tips = new SceneObject("Tips");
+        tips.Transform.SetParent(root, false);
+        tips.Transform.LocalPosition = new System.Numerics.Vector3(0f, -420f, 0f);
+        var manager = tips.AddComponent<TipsManager>();
+        manager._tipPanel = PopupTemplates.Create<TipsPanel>(PopupTemplates.Tip, tips.Transform);
+        manager._tipPanel.GetComponent<Panel>()!.Depth = PopupDepth + 10;
+        manager._endPos = new System.Numerics.Vector3(0f, 95f, 0f);
+    }
+
+    // The level's options popup, which its screens' ≡ open; filed with the registry too when the
+    // level keeps its own, for the bars that ask the registry.
+    private static void Options(Transform popups)
+    {
+        var options = PopupTemplates.Create<Options>(TopBarTemplates.Options, popups);
+        if (PanelControl.Instance is { } registry && !registry._options.IsAlive()) registry._options = options;
     }
 }

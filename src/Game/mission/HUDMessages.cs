@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 using Engine.Core;
 using Engine.UI;
 
@@ -9,6 +10,8 @@ using Engine.UI;
 /// </summary>
 public class HUDMessages : Component
 {
+    private const float ZoomToFireSeconds = 2f;
+
     public SceneObject? _movementTutorial;
     public SceneObject? _movementTouchTutorial;
     public ZoomTutorialMessageToggler? _shootTutorial;
@@ -30,11 +33,13 @@ public class HUDMessages : Component
     public SceneObject? _heartShotCelebration;
     public SceneObject? _endHeartShotCelebration;
     public SceneObject? _reloadingWarning;
+    public SceneObject? _zoomToFireWarning;
     public SceneObject? _wantedKilled;
     public Label? _wantedKilledTitle;
 
     private Player.CameraMovement? _camera;
     private bool _hidingWantedKilled;
+    private float _zoomToFireUntil;
 
     public bool IsZoomTutorialVisible => Shown(_zoomTutorial);
 
@@ -95,6 +100,16 @@ public class HUDMessages : Component
     public void ShowReloadingWarning() => SetShown(_reloadingWarning, true);
 
     public void HideReloadingWarning() => SetShown(_reloadingWarning, false);
+
+    /// <summary>Tells for 2 real seconds that the scope must be up to fire; a press meanwhile starts the 2 seconds again.</summary>
+    public void ShowZoomToFireWarning()
+    {
+        if (!_zoomToFireWarning.IsAlive()) return;
+        var hiding = _zoomToFireUntil > 0f;
+        _zoomToFireUntil = Time.RealtimeSinceStartup + ZoomToFireSeconds;
+        _zoomToFireWarning.SetActive(true);
+        if (!hiding) StartRoutine(HideZoomToFire());
+    }
 
     /// <summary>Shows the Wanted kill for 3 real seconds; a second kill meanwhile keeps the first timer.</summary>
     public void ShowWantedKilled(string title)
@@ -169,6 +184,13 @@ public class HUDMessages : Component
     {
         SetShown(celebration, true);
         if (LevelController.Instance?.KillCam is { } killCam) killCam.Finished -= handler;
+    }
+
+    private IEnumerator HideZoomToFire()
+    {
+        while (Time.RealtimeSinceStartup < _zoomToFireUntil) yield return null;
+        _zoomToFireUntil = 0f;
+        SetShown(_zoomToFireWarning, false);
     }
 
     private IEnumerator HideWantedKilled()

@@ -25,7 +25,8 @@ public partial class CameraMovement
             hud.OnFireUp();
         }
         var wheel = Input.MouseScrollDelta.Y;
-        // The wheel is the slider's stand-in: where the slider is hidden or blocked, so is the wheel.
-        if (wheel != 0f && hud.ZoomSliderShown) hud.MoveZoomValue(wheel * WheelStep);
+        // The wheel is the slider's stand-in: where the slider is hidden or blocked, so is the wheel;
+        // and like mouse-look it is the sniper's only, so the briefing or the pause never zoom the level behind them.
+        if (wheel != 0f && hud.ZoomSliderShown && Controller.State == LevelController.LevelState.Sniping) hud.MoveZoomValue(wheel * WheelStep);
     }
 }

@@ -73,6 +73,9 @@ public partial class CharacterShooter
             if (view.GetComponent<AudioListener>() is { } listener) listener.Enabled = false;
         }
         ScopeCam?.SceneObject.SetActive(false);
+        // The rig follows the bullet, not the scope: the lens, its reticle and readouts would
+        // frame a view that is no longer the sight's.
+        _cameraMovement?.CrossHair?.SetActive(false);
     }
 
     /// <summary>The kill cam's bullet arrived: the shot's events and every hit's feedback, where the bodies are now.</summary>

@@ -32,6 +32,8 @@ public partial class CharacterShooter
         }
         // Single-shot weapons fire on release, so the player can line the shot up while holding.
         if (ScopeRuleHolds && _currentAmmo >= 1) Shoot();
+        // Unzoomed the shot stays in the rifle; the player is told why (a reload lowers the scope by itself).
+        else if (!ScopeRuleHolds && !IsReloading) FireNeedsScope?.Invoke();
     }
 
     public void Shoot()

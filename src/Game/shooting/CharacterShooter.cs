@@ -51,6 +51,9 @@ public partial class CharacterShooter : Component
 
     public event Action? StartReloading;
 
+    /// <summary>The fire button was let go with the scope down and a weapon that only fires through it: nothing fired.</summary>
+    public event Action? FireNeedsScope;
+
     public event Action? EndReloading;
 
     public Weapon? Weapon => _weapon;

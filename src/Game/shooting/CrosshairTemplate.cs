@@ -44,6 +44,9 @@ public static class CrosshairTemplate
         var side = Solid(_black);
         Texture("Left", kick.Transform, side, 4000f, ScreenUnits * 2f, new Vector2(-ScreenUnits / 2f - 2000f, 0f), 0);
         Texture("Right", kick.Transform, side, 4000f, ScreenUnits * 2f, new Vector2(ScreenUnits / 2f + 2000f, 0f), 0);
+        // Above and below too: the recoil kicks the lens off the screen's edge, which must stay black.
+        Texture("Top", kick.Transform, side, ScreenUnits, ScreenUnits, new Vector2(0f, ScreenUnits), 0);
+        Texture("Bottom", kick.Transform, side, ScreenUnits, ScreenUnits, new Vector2(0f, -ScreenUnits), 0);
         overlay.AddComponent<ClipPlayer>().AddClip(Recoil());
 
         var focus = Texture("FocusMask", overlay.Transform, FocusImage(), LensPixels, LensPixels, Vector2.Zero, 1);

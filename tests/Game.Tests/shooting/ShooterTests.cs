@@ -27,19 +27,39 @@ public sealed class ShooterTests : IDisposable
         Assert.Equal(Clip, Shooter.CurrentAmmo);
     }
 
-    // A single-shot rifle fires on release only, and only through the scope.
+    // A single-shot rifle fires on release only, and only through the scope; unzoomed the release
+    // fires nothing and says the scope is needed.
     [Theory]
-    [InlineData(4f, 0, 1)]
-    [InlineData(1f, 0, 0)]
-    public void A_single_shot_leaves_on_release_through_the_scope(float zoom, int afterPress, int afterRelease)
+    [InlineData(4f, 0, 1, 0)]
+    [InlineData(1f, 0, 0, 1)]
+    public void A_single_shot_leaves_on_release_through_the_scope(float zoom, int afterPress, int afterRelease, int needsScope)
     {
+        var told = 0;
+        Shooter.FireNeedsScope += () => told++;
         _rig.Zoom(zoom);
         Shooter.ShootDown();
         _rig.Host.StepFrames(2);
         Assert.Equal(Clip - afterPress, Shooter.CurrentAmmo);
         Shooter.ShootUp();
         _rig.Host.StepFrames(2);
-        Assert.Equal(Clip - afterRelease, Shooter.CurrentAmmo);
+        Assert.Equal((Clip - afterRelease, needsScope), (Shooter.CurrentAmmo, told));
+    }
+
+    // The HUD says to zoom in for 2 real seconds from the last release with the scope down.
+    [Fact]
+    public void A_release_with_the_scope_down_shows_the_zoom_in_line_for_two_seconds_from_the_last_one()
+    {
+        var warning = _rig.Level.Hud.Messages!._zoomToFireWarning!;
+        _rig.Zoom(1f);
+        GameTime.TimeScale = 0f;
+        Shooter.ShootUp();
+        Assert.True(warning.ActiveSelf);
+        _rig.Host.Step(1.5);
+        Shooter.ShootUp();
+        _rig.Host.Step(1.5);
+        Assert.True(warning.ActiveSelf);
+        _rig.Host.Step(0.6);
+        Assert.False(warning.ActiveSelf);
     }
 
     [Fact]

@@ -46,15 +46,24 @@ public sealed class ZoomTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_moves_the_zoom_slider_unless_zooming_is_blocked()
+    public void The_wheel_moves_the_zoom_slider_only_while_sniping_and_unblocked()
     {
-        _rig.Input.AddScroll(new System.Numerics.Vector2(0f, 5f));
-        _rig.Level.Host.StepFrame();
+        void Wheel()
+        {
+            _rig.Input.AddScroll(new System.Numerics.Vector2(0f, 5f));
+            _rig.Level.Host.StepFrame();
+        }
+        Wheel();
         Assert.Equal(0.4f, _rig.Level.Hud.CurrentZoom, 0.001f);
 
         _rig.Level.Hud.BlockZoom = true;
-        _rig.Input.AddScroll(new System.Numerics.Vector2(0f, 5f));
-        _rig.Level.Host.StepFrame();
+        Wheel();
+        Assert.Equal(0.4f, _rig.Level.Hud.CurrentZoom, 0.001f);
+
+        // Behind the briefing the wheel leaves the level's zoom alone.
+        _rig.Level.Hud.BlockZoom = false;
+        _rig.Level.Controller.State = LevelController.LevelState.Briefing;
+        Wheel();
         Assert.Equal(0.4f, _rig.Level.Hud.CurrentZoom, 0.001f);
     }
 

@@ -109,10 +109,11 @@ public class Briefing : Component
         SDKInit.beSendEnterGameLog = false;
     }
 
-    // The back key starts the mission too, unless a tutorial holds the start button.
+    // The back key starts the mission too, unless a tutorial holds the start button or a popup
+    // over the briefing takes the key to close itself.
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && _btnStart.IsAlive() && _btnStart.IsEnabled) OnStartMission();
+        if (Input.GetKeyDown(KeyCode.Escape) && _btnStart.IsAlive() && _btnStart.IsEnabled && !HudWidgets.LevelPopupUp()) OnStartMission();
     }
 
 #pragma warning disable IDE1006 // the options' subscribers keep this name

@@ -11,8 +11,8 @@ namespace GameScreen;
 /// <summary>
 /// The briefing screen as the level's interface shows it, for a 1280×720 view: the region's
 /// picture on the left of a dark card, the mission's title, short brief and full brief beside it,
-/// Start on the bottom right with its hint above, the weapon trial on the bottom left, the options
-/// in the top right corner beside the currency bar along the top. The change build writes its texts
+/// Start on the bottom right with its hint above, the weapon trial on the bottom left, the currency bar
+/// along the top, whose ≡ opens the options. The change build writes its texts
 /// through the second UI system's twins.
 /// </summary>
 internal static class BriefingLayout
@@ -68,20 +68,13 @@ internal static class BriefingLayout
         Localized(trial, "BriefingWeaponTrial");
         briefing.weaponTrialButton = trial.Transform.Parent!.SceneObject;
 
-        briefing._optionBtn = EndScreensLayout.OptionsButton(t);
-
         // The card slides up into place each time the screen opens.
         var rise = card.SceneObject.AddComponent<TweenPosition>();
         (rise.From, rise.To, rise.Duration) = (new Vector3(0f, -40f, 0f), card.Transform.LocalPosition, 0.35f);
         briefing._extraTweeners = [rise];
 
-        if (Templates.Get(TopBarTemplates.TopBar) is { } bar)
-        {
-            var topBar = EngineObject.Instantiate(bar);
-            topBar.Transform.SetParent(t, false);
-            topBar.SetActive(false);
-            briefing._topBar = topBar;
-        }
+        briefing._topBar = EndScreensLayout.TopBar(t);
+        briefing._optionBtn = EndScreensLayout.OptionsButton(briefing._topBar);
         return briefing;
     }
 

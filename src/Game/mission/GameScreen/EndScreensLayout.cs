@@ -10,20 +10,20 @@ namespace GameScreen;
 /// <summary>
 /// The lost and pause screens as the level's interface shows them, for a 1280×720 view, in the
 /// briefing's look: a dark card with the region's picture on the left and the texts beside it,
-/// the buttons along the card's foot, the options in the top right corner beside the currency
-/// bar along the top. The pause screen's options open as a panel over its card.
+/// the buttons along the card's foot, the currency bar along the top. Each screen's options are
+/// its top bar's own ≡, so there is one way in, inside the bar; the pause screen's opens the
+/// options as a panel over its card and turns into the panel's close button.
 /// </summary>
 internal static class EndScreensLayout
 {
+    private const string TopBarOptions = "Options";
+
     private static readonly Color _failColor = new(0.95f, 0.3f, 0.25f);
     private static readonly Color _tipColor = new(0.95f, 0.76f, 0.3f);
     private static readonly Color _vipColor = new(0.85f, 0.62f, 0.15f);
 
-    // The options sit right of the currency bar, which spans 1060 of the view's 1280 pixels from
-    // the centre: on the left its avatar would half hide them.
-    private const float OptionsX = 585f;
-    private const float OptionsY = 320f;
-    private const float OptionsWidth = 100f;
+    // Under the top bar (depth 30), so the bar's close button stays above the panel's shade.
+    private const int OptionsDepth = 20;
 
     public static LostMission BuildLost(Transform screens, ScreenManager manager)
     {
@@ -50,12 +50,13 @@ internal static class EndScreensLayout
         var vip = Button("Vip", card, "", 400f, -110f, _vipColor, screen, nameof(LostMission.OnClickToVIP), 200f);
         BriefingLayout.Localized(vip, "LostVip");
         lost._vipButton = vip.Transform.Parent!.SceneObject;
-        lost.vipLabel = Caption("VipLine", card, "", 150f, -110f, 18f);
+        // Over the texts' column, clear of the picture and of the button it invites to.
+        lost.vipLabel = Caption("VipLine", card, "", 270f, -45f, 18f, 520f);
         lost.vipLabel.Color = _vipColor;
         lost.vipLabel.Transform.SetParent(lost._vipButton.Transform, true);
 
-        lost._optionBtn = OptionsButton(screen.Transform);
         lost._topBar = TopBar(screen.Transform);
+        lost._optionBtn = OptionsButton(lost._topBar);
         return lost;
     }
 
@@ -80,20 +81,8 @@ internal static class EndScreensLayout
         (paused._retryButtonNoEnergy, paused._retryButtonNoEnergyObj) = (retryTutorial, retryTutorial.SceneObject);
         ButtonOf(Button("Menu", card, "", -400f, -185f, Quiet, screen, nameof(Paused.OnMenu), 200f), "LostMenu");
 
-        var options = Child("Options", screen.Transform, active: false);
-        options.AddComponent<Panel>().Depth = 20;
-        Panel("Card", options.Transform, 560f, 300f);
-        BriefingLayout.Localized(Caption("Title", options.Transform, "", 0f, 90f, 32f), "TopBarOptions");
-        paused._options = options;
-        var open = Button("OptionsOpen", screen.Transform, "", OptionsX, OptionsY, Quiet, screen, nameof(Paused.OnShowOptions), OptionsWidth);
-        BriefingLayout.Localized(open, "BriefingOptions").FontSize = 20f;
-        paused._optionsButton = open.Transform.Parent!.SceneObject;
-        var back = Button("OptionsBack", screen.Transform, "", OptionsX, OptionsY, Confirm, screen, nameof(Paused.OnBack), OptionsWidth);
-        BriefingLayout.Localized(back, "TopBarClose").FontSize = 20f;
-        paused._backButton = back.Transform.Parent!.SceneObject;
-        paused._backButton.SetActive(false);
-
         paused._topBar = TopBar(screen.Transform);
+        PauseOptions(paused, screen);
         return paused;
     }
 
@@ -117,11 +106,39 @@ internal static class EndScreensLayout
         return caption.Transform.Parent!.SceneObject.GetComponent<Engine.UI.Button>()!;
     }
 
-    internal static SceneObject OptionsButton(Transform screen)
+    /// <summary>The top bar's options button, turned to the level's options popup.</summary>
+    internal static SceneObject? OptionsButton(SceneObject? topBar)
     {
-        var options = Button("Options", screen, "", OptionsX, OptionsY, Quiet, width: OptionsWidth);
-        BriefingLayout.Localized(options, "BriefingOptions").FontSize = 20f;
-        return options.Transform.Parent!.SceneObject;
+        if (TopBarButton(topBar) is not { } button) return null;
+        Retarget(button, button, nameof(LevelOptionsButton.Open)).AddComponent<LevelOptionsButton>();
+        return button;
+    }
+
+    private static SceneObject? TopBarButton(SceneObject? topBar) => topBar?.Transform.Find(TopBarOptions)?.SceneObject;
+
+    private static SceneObject Retarget(SceneObject button, SceneObject target, string method)
+    {
+        var message = button.GetComponent<ClickMessage>()!;
+        (message.target, message.methodName) = (target, method);
+        return button;
+    }
+
+    // The pause screen's options are the options popup's own layout inside the screen. The bar's
+    // ≡ opens them here instead of over the screen, and a close button takes its place while they
+    // are up; the panel closes at once, so the two buttons never show together. The screen reads
+    // the back key for it, so a popup over the pause takes the key alone.
+    private static void PauseOptions(Paused paused, SceneObject screen)
+    {
+        var options = PopupTemplates.Create<Options>(TopBarTemplates.Options, screen.Transform);
+        options.GetComponent<Panel>()!.Depth = OptionsDepth;
+        (options.PlayReverseOnDismiss, options.CanDismiss) = (false, false);
+        paused._options = options.SceneObject;
+        if (TopBarButton(paused._topBar) is not { } open) return;
+        paused._optionsButton = Retarget(open, screen, nameof(Paused.OnShowOptions));
+        var close = Button("OptionsClose", paused._topBar!.Transform, "×", open.Transform.LocalPosition.X, open.Transform.LocalPosition.Y, Confirm, screen, nameof(Paused.OnBack), 44f);
+        close.FontSize = 30f;
+        paused._backButton = close.Transform.Parent!.SceneObject;
+        paused._backButton.SetActive(false);
     }
 
     internal static SceneObject? TopBar(Transform screen)

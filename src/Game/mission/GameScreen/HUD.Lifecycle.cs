@@ -71,6 +71,7 @@ public partial class HUD
         if (_messages is null) return;
         _shooter.StartReloading -= _messages.ShowReloadingWarning;
         _shooter.EndReloading -= _messages.HideReloadingWarning;
+        _shooter.FireNeedsScope -= _messages.ShowZoomToFireWarning;
     }
 
     private static bool IsPvpLevel => LevelController.Instance?.LevelData?.LevelType == LevelData.Type.PVP;
@@ -96,5 +97,6 @@ public partial class HUD
         if (_messages is null) return;
         _shooter.StartReloading += _messages.ShowReloadingWarning;
         _shooter.EndReloading += _messages.HideReloadingWarning;
+        _shooter.FireNeedsScope += _messages.ShowZoomToFireWarning;
     }
 }

@@ -42,6 +42,8 @@ internal static partial class HudLayout
         messages._heartShotCelebration = Celebration(m, "CelebrationHeartShot");
         messages._endHeartShotCelebration = Celebration(m, "CelebrationHeartShot");
         messages._reloadingWarning = Message(m, "HUDReloading", y: -200f);
+        // Where the reloading warning stands: the two never show together, a reload lowering the scope anyway.
+        messages._zoomToFireWarning = Message(m, "HUDZoomToFire", y: -200f);
         messages._wantedKilled = Message(m, "HUDWantedKilled", y: 140f);
         messages._wantedKilledTitle = Caption("Title", messages._wantedKilled.Transform, "", 0f, -34f, 22f);
         messages._wantedKilledTitle.Depth = 9;

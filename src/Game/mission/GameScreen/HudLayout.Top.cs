@@ -20,11 +20,12 @@ internal static partial class HudLayout
         if (secondSystem) hud._objectiveLabelText = (CanvasText)objectiveLabel;
         else hud._objectiveLabel = objectiveLabel;
 
-        // Plain slots sit under the objective; merged ones take its place when it is hidden.
+        // Plain slots sit side by side under the objective; merged ones take its place when it is
+        // hidden, one centred line each down the backdrop, so a lone one reads as its headline.
         (hud._screenInfo1Group, hud._screenInfo1Caption, hud._screenInfo1Label) = Plain("Info1", t, -120f, 300f);
         (hud._screenInfo2Group, hud._screenInfo2Caption, hud._screenInfo2Label) = Plain("Info2", t, 120f, 300f);
-        (hud._screenInfo1Group_M, hud._screenInfo1Caption_M, hud._screenInfo1Label_M) = Merged("Info1Merged", t, -120f, 330f);
-        (hud._screenInfo2Group_M, hud._screenInfo2Caption_M, hud._screenInfo2Label_M) = Merged("Info2Merged", t, 120f, 330f);
+        (hud._screenInfo1Group_M, hud._screenInfo1Caption_M, hud._screenInfo1Label_M) = Merged("Info1Merged", t, 0f, 330f);
+        (hud._screenInfo2Group_M, hud._screenInfo2Caption_M, hud._screenInfo2Label_M) = Merged("Info2Merged", t, 0f, 302f);
         hud._limitInfoCaption = Caption("LimitCaption", t, "", 0f, 250f, 18f);
         hud._limitInfoLabel = Caption("LimitValue", t, "", 0f, 226f, 18f);
 

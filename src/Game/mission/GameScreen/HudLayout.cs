@@ -82,7 +82,8 @@ internal static partial class HudLayout
         slider.Changed.Add(hud.UpdateZoom);
         if (secondSystem) hud._zoomSliderProgress = (CanvasSlider)slider;
         else hud._zoomSlider = track.SceneObject;
-        var zoomLabel = Caption("ZoomLevel", touch.Transform, "1X", 600f, 230f, 22f);
+        // On the slider's top, so it goes wherever the slider goes, the kill cam's hiding included.
+        var zoomLabel = Caption("ZoomLevel", track.Transform, "1X", 0f, 170f, 22f);
         hud._zoomLabels = [zoomLabel];
 
         BuildPowerups(hud, t, secondSystem);

@@ -25,6 +25,9 @@ internal static class HudWidgets
         if (component.IsAlive()) component.SceneObject.SetActive(active);
     }
 
+    /// <summary>A popup of the level is up, such as the options over a screen: the back key is its, not the screen's.</summary>
+    public static bool LevelPopupUp() => EngineObject.FindObjectOfType<ScreenManager>() is { AnyPopupActive: true };
+
     /// <summary>Active in its own right; absent counts as hidden.</summary>
     public static bool IsShown(SceneObject? obj) => obj.IsAlive() && obj.ActiveSelf;
 }

@@ -30,6 +30,8 @@ public class Paused : Component
     public List<Tweener?> _extraTweeners = [];
     public TextureWidget? _regionPreviewPortrait;
 
+    private global::Menu.Window? OptionsWindow => _options.IsAlive() ? _options.GetComponent<global::Menu.Window>() : null;
+
     public event Action? Resume;
     public event Action? Menu;
     public event Action? Retry;
@@ -70,6 +72,7 @@ public class Paused : Component
     protected override void OnEnable()
     {
         global::Menu.Options.LanguageSaved += UpdateInfo;
+        if (OptionsWindow is { } options) options.Dismissed += SyncOptionsButtons;
         HudWidgets.SetActive(_topBar, true);
         foreach (var tween in _extraTweeners)
         {
@@ -83,6 +86,7 @@ public class Paused : Component
     protected override void OnDisable()
     {
         global::Menu.Options.LanguageSaved -= UpdateInfo;
+        if (OptionsWindow is { } options) options.Dismissed -= SyncOptionsButtons;
         HudWidgets.SetActive(_topBar, false);
     }
 
@@ -94,9 +98,19 @@ public class Paused : Component
         else OnResume();
     }
 
+    // An options window shows through its own show, which starts it from the current settings and
+    // language; closed by its own buttons it tells the screen, which swaps its buttons back.
     private void ShowOptions(bool show)
     {
-        HudWidgets.SetActive(_options, show);
+        var window = OptionsWindow;
+        if (window is null) HudWidgets.SetActive(_options, show);
+        else if (show) window.Show();
+        else window.Dismiss();
+        SyncOptionsButtons();
+    }
+
+    private void SyncOptionsButtons(global::Menu.Window? _ = null)
+    {
         var open = HudWidgets.IsShown(_options);
         HudWidgets.SetActive(_optionsButton, !open);
         HudWidgets.SetActive(_backButton, open);

@@ -57,8 +57,8 @@ internal static class WinLayout
 
         var chooser = screen.AddComponent<WinChooser>();
         chooser.winWithVideo = panel;
-        chooser._optionBtn = EndScreensLayout.OptionsButton(t);
         chooser._topBar = EndScreensLayout.TopBar(t);
+        chooser._optionBtn = EndScreensLayout.OptionsButton(chooser._topBar);
         return chooser;
     }
 

@@ -145,10 +145,11 @@ public partial class WinMission : Component
         data.LoginSettlementPanelTimes = opened + 1;
     }
 
-    // Only the panel on screen reads the back key, so a level's other screens keep theirs.
+    // Only the panel on screen reads the back key, so a level's other screens keep theirs; a popup
+    // over it takes the key to close itself, and the player stays on the win screen.
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) OnNext();
+        if (Input.GetKeyDown(KeyCode.Escape) && !HudWidgets.LevelPopupUp()) OnNext();
     }
 
     private IEnumerable<RewardItem> Rows => [_missionReward, _headshotReward, _heartShotReward, _vipReward, _noVIPReward, _totalReward];

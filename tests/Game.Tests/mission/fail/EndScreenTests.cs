@@ -143,6 +143,44 @@ public sealed class EndScreenTests : IDisposable
         Assert.False(GameTime.Paused);
     }
 
+    // The top bar's ≡ is each screen's way to the options: on the pause it opens the panel inside
+    // the screen and turns into its close; on the others it opens the level's own options popup,
+    // whose back key closes it and starts nothing.
+    [Fact]
+    public void Every_options_button_in_the_level_opens_options_with_their_switches()
+    {
+        _level.Start(LevelSetUpFixture.Level(4), LevelData.Type.Normal);
+        var briefing = _level.Briefing;
+        // A new player's first contracts keep the ≡ hidden; a later one's shows it.
+        briefing._optionBtn!.SetActive(true);
+        briefing._optionBtn.GetComponent<Engine.UI.Button>()!.Clicked.Invoke();
+        var popup = Screens.GetPopup<Options>()!;
+        Assert.True(popup.SceneObject.ActiveInHierarchy);
+        AssertSwitches(popup);
+        _level.PressBack();
+        _level.Host.Step(0.5);
+        Assert.Equal((false, LevelController.LevelState.Briefing), (popup.SceneObject.ActiveSelf, LevelController.Instance!.State));
+
+        briefing.OnStartMission();
+        LevelController.Instance.OnPause();
+        _level.Host.StepFrame();
+        Pause._optionsButton!.GetComponent<Engine.UI.Button>()!.Clicked.Invoke();
+        var panel = Pause._options!.GetComponent<Options>()!;
+        Assert.Equal((true, false, true), (panel.SceneObject.ActiveSelf, Pause._optionsButton.ActiveSelf, Pause._backButton!.ActiveSelf));
+        AssertSwitches(panel);
+        // Closed by its own button, the panel gives the ≡ back.
+        panel.Dismiss();
+        Assert.Equal((false, true, false), (panel.SceneObject.ActiveSelf, Pause._optionsButton.ActiveSelf, Pause._backButton.ActiveSelf));
+    }
+
+    private static void AssertSwitches(Options options)
+    {
+        Assert.Equal((false, true), (options._audioOn!.ActiveSelf, options._audioOff!.ActiveSelf));
+        Assert.Equal((false, true), (options._musicOn!.ActiveSelf, options._musicOff!.ActiveSelf));
+        Assert.True(options._selectLanguageContent!.ActiveInHierarchy);
+        Assert.Equal("English", options._selectLanguage!.Text);
+    }
+
     // A retry stopped by the energy popup must leave the restart flag clear, or a later fail
     // would never show its screen and leave the player stuck in an ended level.
     [Theory]

@@ -114,6 +114,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal("Time " + text, Hud._screenInfo1Label_M!.Text);
     }
 
+    // The merged label writes caption and value with nothing between, so each caption the levels
+    // give the HUD carries its own space, in every language.
+    [Theory]
+    [InlineData("TimeLeftHud", "English", "TIME LEFT 1:15")]
+    [InlineData("TimeLeftHud", "Chinese", "剩余时间 1:15")]
+    [InlineData("CountdownHud", "English", "TIME LEFT 1:15")]
+    [InlineData("TargetCounterHud", "English", "TARGETS LEFT 1:15")]
+    [InlineData("HeadShotCounterHud", "Chinese", "剩余爆头 1:15")]
+    [InlineData("SpawnerCountHud", "English", "ENEMIES LEFT 1:15")]
+    public void A_merged_info_line_keeps_its_caption_apart_from_its_value(string key, string language, string line)
+    {
+        Localization.language = language;
+        Hud.OnScreenInfoCaption = key;
+        Hud.OnScreenValueTime = 74.2f;
+        Assert.Equal(line, Hud._screenInfo1Label_M!.Text);
+    }
+
     [Fact]
     public void A_powerup_tip_singles_out_its_button_and_none_clears_them_all()
     {

@@ -43,7 +43,7 @@ public sealed class LevelSetUpTests : IDisposable
 
     [Theory]
     [InlineData(LevelData.Type.Normal, "OBJECTIVE: ")]
-    [InlineData(LevelData.Type.PVP, "TIME LEFT")]
+    [InlineData(LevelData.Type.PVP, "TIME LEFT ")]
     [InlineData(LevelData.Type.Repetition, null)]
     [InlineData(LevelData.Type.Daily, null)]
     [InlineData(LevelData.Type.TimeEvent, null)]

@@ -58,8 +58,9 @@ public sealed class LotteryTests : IDisposable
         Assert.All(Panel.rollControllerList, reel => Assert.Equal(1, reel.LandedSymbol));
         Assert.Equal((before.Soft, before.Hard + Data.lotteryHardCurrencyAward), Purse);
         Assert.True(RewardPopup.SceneObject.ActiveSelf);
-        // A free spin leaves the lottery open behind its reward.
+        // A free spin leaves the lottery open behind its reward, which goes at once on OK.
         RewardPopup.Dismiss();
+        Assert.False(RewardPopup.SceneObject.ActiveSelf);
         _level.Host.Step(1);
         Assert.True(Panel.SceneObject.ActiveInHierarchy);
     }
@@ -140,6 +141,17 @@ public sealed class LotteryTests : IDisposable
         Assert.True(Data.isGetMissionReward);
         Assert.False(Panel.getRewardButton!.Enabled);
         Assert.Equal(Localization.Get("DailyBonusCollected"), Panel.getButtonLable!.Text);
+    }
+
+    // The level brings its own tips, so the machine's "no video" answer shows once the menus have gone.
+    [Fact]
+    public void The_machine_s_tips_show_in_the_level_s_interface()
+    {
+        Open();
+        var tips = TipsManager.Instance!;
+        Assert.Same(LevelSetUpFixture.Find<ScreenManager>().Transform, tips.Transform.Parent);
+        tips.ShowTips(Localization.Get("ResourceReplenishment"));
+        Assert.Contains(tips.GetComponentsInChildren<TipsPanel>(), t => t.SceneObject.ActiveInHierarchy && t.tips!.Text == Localization.Get("ResourceReplenishment"));
     }
 
     [Fact]
