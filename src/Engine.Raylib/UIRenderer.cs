@@ -33,8 +33,11 @@ internal sealed class UIRenderer(UITextures textures, GpuTextures targets) : IOv
         Rect? clip = null;
         try
         {
-            foreach (var command in _list.Commands)
+            // By index: a foreach over the read-only list would box its enumerator every frame.
+            var commands = _list.Commands;
+            for (var i = 0; i < commands.Count; i++)
             {
+                var command = commands[i];
                 if (command.Clip != clip)
                 {
                     if (clip is not null) canvas.PopClip();

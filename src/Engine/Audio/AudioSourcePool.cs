@@ -20,6 +20,9 @@ public sealed class AudioSourcePool
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>The pool's sources, walked by a foreach without boxing an enumerator: players look through them every frame.</summary>
+    public List<AudioSource>.Enumerator GetEnumerator() => _sources.GetEnumerator();
+
     /// <summary>The first free source, or a new one when none is free.</summary>
     public AudioSource Acquire()
     {

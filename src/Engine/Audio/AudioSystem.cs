@@ -12,6 +12,7 @@ internal sealed class AudioSystem
 {
     private readonly EngineHost _host;
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioSource> _advancing = [];
     private double _lastReal;
 
     internal AudioSystem(EngineHost host)
@@ -51,7 +52,10 @@ internal sealed class AudioSystem
         _lastReal = now;
         if (_host.IsPaused) return;
         Clock += elapsed;
-        foreach (var source in _sources.ToArray())
+        // A copy, as a source may come or go while the others play on; kept, so the frame makes no garbage.
+        _advancing.Clear();
+        _advancing.AddRange(_sources);
+        foreach (var source in _advancing)
         {
             source.Advance(Clock, (float)elapsed, ListenerPaused);
             if (source.DestroyWhenDone && !source.IsPlaying && !source.IsScheduled) EngineObject.Destroy(source.SceneObject);

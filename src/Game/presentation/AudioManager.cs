@@ -89,7 +89,7 @@ public partial class AudioManager : TSingleton<AudioManager>
     /// <summary>Stops every effect of that name, looped ones too.</summary>
     public void StopAudio(string name)
     {
-        foreach (var source in Effects.Sources)
+        foreach (var source in Effects)
         {
             if (!Holds(source, name)) continue;
             source.Stop();
@@ -99,7 +99,7 @@ public partial class AudioManager : TSingleton<AudioManager>
 
     public void StopAllAudio()
     {
-        foreach (var source in Effects.Sources)
+        foreach (var source in Effects)
         {
             if (!source.IsAlive() || source.Clip is null) continue;
             source.Stop();
@@ -110,7 +110,7 @@ public partial class AudioManager : TSingleton<AudioManager>
     /// <summary>Whether the first source holding that sound plays it; a sound that just ended counts until the next frame's sweep.</summary>
     public bool IsPlay(string name)
     {
-        foreach (var source in Effects.Sources)
+        foreach (var source in Effects)
             if (Holds(source, name)) return source.IsPlaying;
         return false;
     }
@@ -118,7 +118,7 @@ public partial class AudioManager : TSingleton<AudioManager>
     /// <summary>Pauses every effect of that name. The next sweep frees a paused source, so this acts as a stop.</summary>
     public void PauseAudio(string name)
     {
-        foreach (var source in Effects.Sources)
+        foreach (var source in Effects)
             if (Holds(source, name)) source.Pause();
     }
 
