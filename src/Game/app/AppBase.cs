@@ -228,7 +228,8 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             PanelControl.Instance._pvpReady._pvpMatch.SetActive(false);
         Log.Info("LoadSceneAsyncInternal1:" + scene);
         if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(false);
-        if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(true);
+        // The boot splash shows its own loading line; the spinner is for the switches after it.
+        if (LoadingIndicatorObject.IsAlive() && SceneManager.ActiveScene?.Name != App.MainSceneName) LoadingIndicatorObject.SetActive(true);
         if (!isMenus) SDKInit.SendEnterGameLog(4, false);
         if (unloadCurrentFirst)
         {
