@@ -18,6 +18,13 @@ public static class UPlayerUtils
 
     private static readonly RunSlot<string> _imei = new();
 
+    // Scrambling and unscrambling cost garbage on every read, and the game reads some values every
+    // frame: the stored keys, and the last value read under each, are kept for the run.
+    private static readonly RunSlot<Dictionary<string, string>> _storedKeys = new();
+    private static readonly RunSlot<Dictionary<string, (string Scrambled, string Plain)>> _lastRead = new();
+    // Handed to the store as the default, so a missing key is told by reference from any stored text.
+    private static readonly string _absent = new('\u0000', 1);
+
     /// <summary>The install id: the one stored under "imei" by an earlier run, else the device's id.</summary>
     public static string imei => _imei.Value ?? Start();
 
@@ -31,8 +38,17 @@ public static class UPlayerUtils
         Preferences.Save();
     }
 
-    public static string GetString(string key, string defaultValue) =>
-        MD5Code.Decode(Preferences.GetString(StoredKey(key), MD5Code.Encode(defaultValue)));
+    public static string GetString(string key, string defaultValue)
+    {
+        var stored = StoredKey(key);
+        var scrambled = Preferences.GetString(stored, _absent);
+        if (ReferenceEquals(scrambled, _absent)) return defaultValue;
+        var lastRead = _lastRead.Value ??= new(StringComparer.Ordinal);
+        if (lastRead.TryGetValue(stored, out var last) && string.Equals(last.Scrambled, scrambled, StringComparison.Ordinal)) return last.Plain;
+        var plain = MD5Code.Decode(scrambled);
+        lastRead[stored] = (scrambled, plain);
+        return plain;
+    }
 
     /// <summary>The stored integer; the default when absent, 0 when the stored text is not one.</summary>
     public static int GetInt(string key, int defaultValue) =>
@@ -49,7 +65,13 @@ public static class UPlayerUtils
     /// <summary>Removes the value; the store is written with the next save.</summary>
     public static void DeleteKey(string key) => Preferences.DeleteKey(StoredKey(key));
 
-    private static string StoredKey(string key) => MD5Code.Encode(key + imei);
+    private static string StoredKey(string key)
+    {
+        var install = imei;
+        var keys = _storedKeys.Value ??= new(StringComparer.Ordinal);
+        if (!keys.TryGetValue(key, out var stored)) keys[key] = stored = MD5Code.Encode(key + install);
+        return stored;
+    }
 
     private static string Start()
     {
