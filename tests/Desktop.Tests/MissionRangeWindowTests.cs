@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The range check played as a player would: the game boots, the range's briefing shows, and a
-/// click on Start brings the HUD with the time left along its top and the first wave of pop-up
+/// click on Start brings the HUD with the time left centred along its top and the first wave of pop-up
 /// targets standing in the lanes; eight seconds on, the clock reads less.
 /// </summary>
 public class MissionRangeWindowTests
@@ -31,7 +31,7 @@ public class MissionRangeWindowTests
                 {
                     At(frame, image =>
                     {
-                        var clock = Matching(image, 430, 620, 12, 46, c => c.R > 200 && c.G > 150 && c.B < 130);
+                        var clock = Matching(image, 430, 850, 12, 46, c => c.R > 200 && c.G > 150 && c.B < 130);
                         Assert.True(clock.Count > 150, $"the time left is written in brass along the top ({clock.Count} pixels)");
                         clocks.Add(clock);
                         var plates = Matching(image, 380, 900, 280, 420, c => c.R > 200 && c.G < 90 && c.B < 90);
