@@ -25,10 +25,10 @@ internal static class BusiestMissionBenchmark
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
         Console.WriteLine($"{mission} through the scope {(window.Aiming ? "" : "(the scope never came up) ")}over its city, {window.People} people and {window.Cars} cars, {MissionFrames.MeasuredFrames} frames after {MissionFrames.WarmUpFrames} warm-up frames, 1280x720");
-        Console.WriteLine($"window frame   median {Ms(FrameStats.Median(window.Frames))} ms, p90 {Ms(FrameStats.Percentile(window.Frames, 0.9))} ms (budget {Ms(BudgetMs)} / {Ms(BudgetP90Ms)} ms), {window.BytesPerFrame:0} bytes allocated a frame");
+        Console.WriteLine($"window frame   median {Ms(FrameStats.Median(window.Frames))} ms, p90 {Ms(FrameStats.Percentile(window.Frames, 0.9))} ms (budget {Ms(BudgetMs)} / {Ms(BudgetP90Ms)} ms), {window.BytesPerFrame:0} bytes allocated a frame, {window.AllocatingFrames} of {window.FrameBytes.Count} frames allocating");
         foreach (var (phase, times) in window.Phases)
             Console.WriteLine($"  {phase,-11} median {Ms(FrameStats.Median(times))} ms, p90 {Ms(FrameStats.Percentile(times, 0.9))} ms");
-        Console.WriteLine($"headless simulation   median {Ms(FrameStats.Median(headless.Frames))} ms, p90 {Ms(FrameStats.Percentile(headless.Frames, 0.9))} ms (budget {Ms(SimulationBudgetMs)} ms), {headless.BytesPerFrame:0} bytes allocated a frame");
+        Console.WriteLine($"headless simulation   median {Ms(FrameStats.Median(headless.Frames))} ms, p90 {Ms(FrameStats.Percentile(headless.Frames, 0.9))} ms (budget {Ms(SimulationBudgetMs)} ms), {headless.BytesPerFrame:0} bytes allocated a frame, {headless.AllocatingFrames} of {headless.FrameBytes.Count} frames allocating");
 
         var met = window.Aiming && FrameStats.Median(window.Frames) <= BudgetMs && FrameStats.Percentile(window.Frames, 0.9) <= BudgetP90Ms
             && FrameStats.Median(headless.Frames) <= SimulationBudgetMs;

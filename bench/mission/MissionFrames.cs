@@ -23,7 +23,14 @@ internal static class MissionFrames
     private const float TurnSpeed = 12f;
     private const float ScopeSlider = 0.6f;
 
-    public sealed record Measured(List<double> Frames, List<(Phase Phase, List<double> Times)> Phases, double BytesPerFrame, int People, int Cars, bool Aiming);
+    public sealed record Measured(List<double> Frames, List<(Phase Phase, List<double> Times)> Phases, List<long> FrameBytes, int People, int Cars, bool Aiming)
+    {
+        /// <summary>What the measured frames allocated on average, the rare frame that answers a platform message included.</summary>
+        public double BytesPerFrame => FrameBytes.Average();
+
+        /// <summary>How many of the measured frames allocated anything at all.</summary>
+        public int AllocatingFrames => FrameBytes.Count(b => b > 0);
+    }
 
     public static Measured Measure(string mission, bool withWindow, MissionLayout? layout = null)
     {
@@ -59,16 +66,17 @@ internal static class MissionFrames
 
         var frames = new List<double>(MeasuredFrames);
         var phases = Enum.GetValues<Phase>().Select(p => (p, new List<double>(MeasuredFrames))).ToList();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var frameBytes = new List<long>(MeasuredFrames);
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             Frame();
+            frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             frames.Add(host.Phases.Total);
             foreach (var (phase, times) in phases) times.Add(host.Phases[phase]);
         }
-        var bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / MeasuredFrames;
         host.Quit();
-        return new Measured(frames, withWindow ? phases : [], bytesPerFrame, people, cars, aiming);
+        return new Measured(frames, withWindow ? phases : [], frameBytes, people, cars, aiming);
     }
 
     // The mission's scene built from the layout given, over the loaded city, as the game builds its own.

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.Animation;
 
@@ -15,11 +17,15 @@ public sealed class Animator : Component
     [Serialized] private float _speed = 1f;
     [Serialized] private AnimatorUpdateMode _updateMode;
     [Serialized] private bool _logWarnings = true;
+    [Serialized] private AnimatorCullingMode _cullingMode;
+    [Serialized] private float _cullingRadius = 1f;
+    [Serialized] private Vector3 _cullingCentre;
 
     private readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = [];
     private LayerRun[] _layers = [];
     private AnimatorController? _running;
+    private AnimatorController? _boundFor;
 
     /// <summary>Raised when a layer enters a state, with the layer's index and the state entered.</summary>
     public event Action<int, AnimatorStateInfo>? StateEntered;
@@ -40,6 +46,19 @@ public sealed class Animator : Component
     {
         get => _updateMode;
         set => _updateMode = value;
+    }
+
+    public AnimatorCullingMode CullingMode
+    {
+        get => _cullingMode;
+        set => _cullingMode = value;
+    }
+
+    /// <summary>The sphere that must be in some camera's view for a culled animator to pose its parts: its centre on the object, and its radius.</summary>
+    public void SetCullingSphere(Vector3 centre, float radius)
+    {
+        _cullingCentre = centre;
+        _cullingRadius = radius;
     }
 
     /// <summary>Whether unknown parameters and states are reported in the log.</summary>
@@ -99,7 +118,10 @@ public sealed class Animator : Component
     public void Update(float deltaTime)
     {
         if (!Ready()) return;
+        BindAllClips();
         for (var i = 0; i < _layers.Length; i++) Step(i, deltaTime * _speed);
+        if (_cullingMode == AnimatorCullingMode.CullUpdateTransforms
+            && !Camera.AnyViewHolds(Transform.TransformPoint(_cullingCentre), _cullingRadius)) return;
         foreach (var run in _layers)
             if (run.State?.Clip is { } clip) Bind(clip).Sample(ClipTiming.Sample(run.Time, clip.Duration, clip.IsLooping ? WrapMode.Loop : WrapMode.Once));
     }
@@ -227,6 +249,15 @@ public sealed class Animator : Component
         var length = run.State.Clip?.Duration ?? 0f;
         return new AnimatorStateInfo(run.State.Name, StringToHash(run.Layer.Name + "." + run.State.Name), StringToHash(run.State.Name),
             length > 0 ? run.Time / length : 0f, length, run.State.Clip?.IsLooping ?? false);
+    }
+
+    // Every clip of the controller is bound at the first update, from the parts' rest pose: a
+    // crowd whose people reach new states one by one would otherwise make garbage in steady frames.
+    private void BindAllClips()
+    {
+        if (_boundFor == _running) return;
+        _boundFor = _running;
+        foreach (var clip in _running!.Clips) Bind(clip);
     }
 
     private ClipBinding Bind(AnimationClip clip)

@@ -28,7 +28,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World?.MarkTriggerChanged();
+        }
     }
 
     /// <summary>This collider's surface; assigning one material to several colliders shares it.</summary>

@@ -17,6 +17,12 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> _moving = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly BoundingTree _tree = new();
+    // The fixed triggers again, alone: a solid that moves looks only for these, since a moving
+    // trigger finds the solids it touches from its own side, and most moving colliders are solids
+    // walking past no fixed trigger at all.
+    private readonly List<Collider> _fixedTriggers = [];
+    private readonly BoundingTree _triggerTree = new();
+    private readonly List<Collider> _nextFixed = [];
     private readonly SweepList _sweep = new();
     private readonly uint[] _ignoredLayers = new uint[32];
     private readonly HashSet<ColliderPair> _ignoredPairs = [];
@@ -36,6 +42,7 @@ internal sealed class PhysicsWorld
     private bool _membershipChanged = true;
     private bool _attachmentsChanged;
     private bool _collidersChanged;
+    private bool _triggersChanged;
 
     internal PhysicsWorld(EngineHost host) => _host = host;
 
@@ -83,6 +90,13 @@ internal sealed class PhysicsWorld
     }
 
     public void MarkCollidersChanged() => _collidersChanged = true;
+
+    /// <summary>A collider became a trigger or stopped being one: the fixed triggers are listed again.</summary>
+    public void MarkTriggerChanged()
+    {
+        _membershipChanged = true;
+        _triggersChanged = true;
+    }
 
     /// <summary>A transform carrying colliders moved; they are re-read at the next query or step.</summary>
     internal void NoteMoved(Transform transform)
@@ -219,7 +233,7 @@ internal sealed class PhysicsWorld
         _attachmentsChanged = false;
         _collidersChanged = false;
         if (_membershipChanged) Rebuild();
-        else if (refit) _tree.Refit();
+        else if (refit) RefitFixed();
         if (_swept.Count > 0) WakeTouching(_swept);
     }
 
@@ -290,21 +304,49 @@ internal sealed class PhysicsWorld
     private void Rebuild()
     {
         _membershipChanged = false;
-        _fixed.Clear();
+        _nextFixed.Clear();
         _moving.Clear();
         foreach (var body in _bodies) body.Colliders.Clear();
         foreach (var c in _colliders)
         {
             if (c.Body is null)
             {
-                _fixed.Add(c);
+                _nextFixed.Add(c);
                 continue;
             }
             _moving.Add(c);
             c.Body.Colliders.Add(c);
         }
-        _tree.Build(_fixed);
         _sweep.Reset(_moving);
+        // A car or a person coming or going changes only the moving colliders: the city's tree
+        // stays as it was, only refitted, instead of being built anew (and reallocated).
+        if (!_triggersChanged && SameColliders(_nextFixed, _fixed))
+        {
+            RefitFixed();
+            return;
+        }
+        _triggersChanged = false;
+        _fixed.Clear();
+        _fixed.AddRange(_nextFixed);
+        _fixedTriggers.Clear();
+        foreach (var c in _fixed)
+            if (c.IsTrigger) _fixedTriggers.Add(c);
+        _tree.Build(_fixed);
+        _triggerTree.Build(_fixedTriggers);
+    }
+
+    private void RefitFixed()
+    {
+        _tree.Refit();
+        _triggerTree.Refit();
+    }
+
+    private static bool SameColliders(List<Collider> a, List<Collider> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (!ReferenceEquals(a[i], b[i])) return false;
+        return true;
     }
 
     internal void Step()
@@ -407,7 +449,8 @@ internal sealed class PhysicsWorld
     {
         foreach (var mine in _moving)
         {
-            foreach (var other in Candidates(mine.Shape.Min, mine.Shape.Max))
+            var candidates = mine.IsTrigger ? Candidates(mine.Shape.Min, mine.Shape.Max) : FixedTriggers(mine.Shape.Min, mine.Shape.Max);
+            foreach (var other in candidates)
             {
                 if (other == mine || other.Body == mine.Body || !(mine.IsTrigger || other.IsTrigger) || Ignored(mine, other)) continue;
                 var pair = new ColliderPair(mine, other);
@@ -486,6 +529,15 @@ internal sealed class PhysicsWorld
         var visitor = new Collect(_candidates);
         _tree.Query(min, max, ref visitor);
         _sweep.Query(min, max, _candidates);
+        return _candidates;
+    }
+
+    private List<Collider> FixedTriggers(Vector3 min, Vector3 max)
+    {
+        _candidates.Clear();
+        if (_fixedTriggers.Count == 0) return _candidates;
+        var visitor = new Collect(_candidates);
+        _triggerTree.Query(min, max, ref visitor);
         return _candidates;
     }
 

@@ -99,6 +99,12 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Whether some enabled camera's view holds at least part of the sphere this frame; true when
+    /// there is no camera, as a run without one has nothing to spare work for.
+    /// </summary>
+    public static bool AnyViewHolds(Vector3 centre, float radius) => RenderWorld.Current.InSomeView(centre, radius);
+
     /// <summary>The enabled cameras in the order they draw.</summary>
     public static IReadOnlyList<Camera> AllCameras => [.. RenderWorld.Current.CamerasInDrawOrder()];
 

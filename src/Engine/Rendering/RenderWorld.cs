@@ -17,6 +17,10 @@ public sealed class RenderWorld
     private readonly List<(int Order, int Sequence, IOverlayDrawer Drawer)> _overlays = [];
     private readonly List<IOverlayDrawer> _overlayDrawers = [];
     private readonly List<Camera> _cameras = [];
+    // The cameras' view volumes of one frame, for the many questions of a crowd's animators.
+    private readonly Frustum[] _views = new Frustum[16];
+    private int _viewsFrame = -1;
+    private int _viewCount;
     private readonly List<MeshRenderer> _watched = [];
     private readonly List<MeshRenderer> _unbatchedStatic = [];
     private readonly List<(MeshRenderer Renderer, IWillRenderObject Handler)> _willRender = [];
@@ -275,6 +279,23 @@ public sealed class RenderWorld
                 seen = renderer.Mesh is not null && _cameras[c].SeesLayer(renderer.SceneObject.Layer) && frustums[c].Intersects(renderer.Bounds);
             renderer.SetVisible(seen);
         }
+    }
+
+    /// <summary>Whether the sphere lies at least partly inside some enabled camera's view this frame; with no camera at all, every place counts as seen.</summary>
+    internal bool InSomeView(Vector3 centre, float radius)
+    {
+        if (_cameras.Count == 0) return true;
+        var frame = Time.FrameCount;
+        if (_viewsFrame != frame || _viewCount != Math.Min(_cameras.Count, _views.Length))
+        {
+            _viewsFrame = frame;
+            _viewCount = Math.Min(_cameras.Count, _views.Length);
+            for (var c = 0; c < _viewCount; c++) _views[c] = Frustum.FromMatrix(_cameras[c].WorldToCameraMatrix * _cameras[c].ProjectionMatrix);
+        }
+        var box = new Bounds(centre, new Vector3(2f * radius));
+        for (var c = 0; c < _viewCount; c++)
+            if (_views[c].Intersects(box)) return true;
+        return false;
     }
 
     private void OverlaysChanged()

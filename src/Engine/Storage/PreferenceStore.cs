@@ -21,6 +21,10 @@ public sealed class PreferenceStore
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
+    // The file holds exactly what memory holds: an explicit save then has nothing to write. Game
+    // code saves after every setting, often of the value already stored, and a save must not turn
+    // into a disk write (and its garbage) each time.
+    private bool _onDisk;
 
     /// <summary>Opens the store kept in filePath; a missing file gives empty preferences.</summary>
     public PreferenceStore(string filePath)
@@ -59,14 +63,14 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        lock (_gate) _dirty |= _values.Remove(key);
+        lock (_gate) MarkChanged(_values.Remove(key));
     }
 
     public void DeleteAll()
     {
         lock (_gate)
         {
-            _dirty |= _values.Count > 0;
+            MarkChanged(_values.Count > 0);
             _values.Clear();
         }
     }
@@ -77,7 +81,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Save()
     {
-        lock (_gate) _dirty = true;
+        lock (_gate) _dirty |= !_onDisk;
     }
 
     /// <summary>Writes the preferences to disk when anything changed; a failure is logged and retried on the next flush.</summary>
@@ -94,6 +98,7 @@ public sealed class PreferenceStore
         try
         {
             WriteAtomically(content);
+            lock (_gate) _onDisk = !_dirty;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -115,8 +120,15 @@ public sealed class PreferenceStore
             // The same value again changes nothing on disk: game code that sets a key every frame must not write the file every frame.
             if (_values.TryGetValue(key, out var stored) && stored.Equals(value)) return;
             _values[key] = value;
-            _dirty = true;
+            MarkChanged(true);
         }
+    }
+
+    private void MarkChanged(bool changed)
+    {
+        if (!changed) return;
+        _dirty = true;
+        _onDisk = false;
     }
 
     private void Load()
@@ -125,6 +137,7 @@ public sealed class PreferenceStore
         try
         {
             Parse(File.ReadAllBytes(FilePath));
+            _onDisk = true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException
                                       or IOException or UnauthorizedAccessException)

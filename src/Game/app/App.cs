@@ -63,7 +63,15 @@ public sealed partial class App : AppBase<App>
         }
     }
 
-    public static AppState State => Instance?._appState ?? AppState.None;
+    /// <summary>Where the game is; a check scene that loads a level by itself, not through the menus, says so.</summary>
+    public static AppState State
+    {
+        get => Instance?._appState ?? AppState.None;
+        set
+        {
+            if (Instance is { } app) app._appState = value;
+        }
+    }
 
     public static LevelData? CurrentLevel
     {

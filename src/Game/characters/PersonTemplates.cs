@@ -33,6 +33,10 @@ public static class PersonTemplates
         var model = root.AddComponent<PersonModel>();
         var animator = root.AddComponent<Animator>();
         animator.Controller = AnimatorController.Load(Controller);
+        // A street holds dozens of people and a scope shows a few: the rest keep their states and
+        // times but are not posed until some view holds them.
+        animator.CullingMode = AnimatorCullingMode.CullUpdateTransforms;
+        animator.SetCullingSphere(new Vector3(0f, 0.9f, 0f), 1.2f);
 
         var width = look.IsWoman ? 0.9f : 1f;
         var hips = Joint(root.Transform, "Hips", new Vector3(0, 0.95f, 0));

@@ -63,6 +63,9 @@ public static class VehicleTemplates
         }
         var animator = root.AddComponent<Animator>();
         animator.Controller = RoadController(wheels, length);
+        // Only the wheels turn: a car no view holds need not turn them.
+        animator.CullingMode = AnimatorCullingMode.CullUpdateTransforms;
+        animator.SetCullingSphere(new Vector3(0f, 0.8f, 0f), length * 0.6f);
         root.AddComponent<Car>().moveAudio = GameSounds.CarEngine;
         EffectDressing.BlobShadow(root.Transform, length + 0.4f, 2.3f, 1 << KillCamLayers.Scene);
     }

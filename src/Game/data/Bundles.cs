@@ -35,6 +35,7 @@ public partial class Bundles : Component, IKeptAcrossReset
     private const float BackgroundLookInterval = 1f;
 
     private float _idleTime = 5f;
+    private bool _cacheReady;
 
     /// <summary>A download to the cache completed; the bundle's name.</summary>
     public event Action<string>? BundleCached;
@@ -102,7 +103,7 @@ public partial class Bundles : Component, IKeptAcrossReset
 
     protected override void Update()
     {
-        if (!App.IsValid || !ContentCache.Ready || _manifest is not { IsLoaded: true }) return;
+        if (!App.IsValid || !CacheReady() || _manifest is not { IsLoaded: true }) return;
         if (_loadingList.Count > 0)
         {
             _idleTime = 5f;
@@ -123,6 +124,10 @@ public partial class Bundles : Component, IKeptAcrossReset
         _idleTime = BackgroundLookInterval;
         CacheInBackground();
     }
+
+    // The cache folder, once there, stays for the run: asking the disk every frame costs a system
+    // call and a path's garbage.
+    private bool CacheReady() => _cacheReady || (_cacheReady = ContentCache.Ready);
 
     private IEnumerator LoadManifest()
     {

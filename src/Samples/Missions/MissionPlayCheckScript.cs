@@ -33,6 +33,8 @@ internal sealed class MissionPlayCheckScript : Component
         var (level, info) = Find(Mission);
         if (Weapon.Length > 0) Equip(level, DataAssets.Get<WeaponData>(Weapon));
         global::App.CurrentLevel = level;
+        // In a level as the game's own loading puts it: no background downloads, the level's services.
+        global::App.State = global::App.AppState.Level;
         var city = level.BaseSceneName + info.LightType switch
         {
             LightMapType.Rainy => "_Light_cloudy",

@@ -165,6 +165,28 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_culled_animator_keeps_its_time_out_of_view_and_poses_its_parts_once_a_camera_sees_it()
+    {
+        using var host = new TestHost(0.1f);
+        var (animator, _, arm) = Model();
+        animator.CullingMode = AnimatorCullingMode.CullUpdateTransforms;
+        animator.SetCullingSphere(new Vector3(0f, 1f, 0f), 1f);
+        animator.Transform.Position = new Vector3(0f, 0f, 10f);
+        var eye = new SceneObject("eye").AddComponent<Engine.Rendering.Camera>();
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        host.StepFrame();
+
+        animator.Play("Fire", 0, 0.5f);
+        host.StepFrame();
+        Assert.Equal(0f, arm.LocalEulerAngles.X, 1);
+        Assert.Equal(0.6f, animator.GetCurrentStateInfo(0).NormalizedTime, 2);
+
+        eye.Transform.Rotation = Quaternion.Identity;
+        host.StepFrame();
+        Assert.Equal(63f, arm.LocalEulerAngles.X, 0);
+    }
+
+    [Fact]
     public void A_missing_controller_leaves_the_model_still_with_a_warning()
     {
         using var host = new TestHost();

@@ -66,6 +66,32 @@ public class PhysicsEventTests
     }
 
     [Fact]
+    public void A_fixed_collider_made_a_trigger_after_the_world_settled_reports_what_walks_in()
+    {
+        using var host = new TestHost(0.02f);
+        var zone = new SceneObject("zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2, 2, 2);
+        var zoneEvents = zone.AddComponent<Recorder>();
+        var walker = new SceneObject("walker");
+        walker.Transform.Position = new Vector3(-4, 0, 0);
+        walker.AddComponent<Rigidbody>().IsKinematic = true;
+        walker.AddComponent<SphereCollider>().Radius = 0.3f;
+        host.StepFrame();
+
+        box.IsTrigger = true;
+        // Another body arriving changes only the moving colliders; the zone must still be listed.
+        new SceneObject("passer-by").AddComponent<Rigidbody>().IsKinematic = true;
+        for (var i = 0; i < 40; i++)
+        {
+            walker.Transform.Position += new Vector3(0.1f, 0, 0);
+            host.StepFrame();
+        }
+
+        Assert.Equal(1, zoneEvents.Count("enter walker"));
+    }
+
+    [Fact]
     public void Going_in_and_out_of_a_trigger_again_and_again_reports_every_pass_afresh()
     {
         using var host = new TestHost(0.02f);

@@ -21,11 +21,12 @@ public class PreferenceFlushTests
         host.StepFrame();
         Assert.Equal(49, new PreferenceStore(file).GetInt("Key49"));
 
-        // Nothing changed since: the next frame leaves the disk alone, even when game code sets a key to the value it holds.
+        // Nothing changed since: the next frame leaves the disk alone, even when game code sets a key to the value it holds and saves.
         File.Delete(file);
         host.StepFrame();
         Assert.False(File.Exists(file));
         Preferences.SetInt("Key7", 7);
+        Preferences.Save();
         host.StepFrame();
         Assert.False(File.Exists(file));
         Preferences.SetInt("Key7", 8);

@@ -217,6 +217,8 @@ public sealed class AwarenessTests : IDisposable
     public void A_cautious_character_of_the_common_controller_stands_wary_with_its_head_turned()
     {
         var person = _level.Target().GetComponent<Person.Person>()!;
+        // The pose is what is looked at here, whether or not the level's camera holds the target.
+        person.ModelAnimator!.CullingMode = Engine.Animation.AnimatorCullingMode.AlwaysAnimate;
         person.GetComponent<PersonTarget>()!.HearSound();
         _level.Frames(8);
 

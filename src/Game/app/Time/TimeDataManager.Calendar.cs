@@ -9,6 +9,8 @@ public partial class TimeDataManager
 
     // Loaded from the wrapper on first use, then kept in step with what is stored.
     private string? _todayDate;
+    // The day last compared, so the date is written out as text once a day, not every frame.
+    private DateTime _checkedDay;
     private int _weekIndexByYear = -1;
     private int _monthByYear = -1;
     private DateTime? _startDateWeek;
@@ -47,8 +49,11 @@ public partial class TimeDataManager
     private void DayCheck()
     {
         if (!isServerTime) return;
+        var now = NowTime;
+        if (now.Date == _checkedDay) return;
+        _checkedDay = now.Date;
         _todayDate ??= UPlayerUtils.GetString(TodayDateKey, "");
-        var today = NowTime.ToString("d", CultureInfo.InvariantCulture);
+        var today = now.ToString("d", CultureInfo.InvariantCulture);
         if (_todayDate == today) return;
         _dayAction.Value?.Invoke();
         _todayDate = today;

@@ -42,7 +42,10 @@ public partial class HUD
 
     public void UpdateZoomLevel(int zoomLevel)
     {
-        var text = zoomLevel.ToString(CultureInfo.CurrentCulture).ToUpper(CultureInfo.CurrentCulture) + "X";
+        // Asked every frame the scope is up: the caption is made again only when the level changes.
+        if (_zoomCaption.Level != zoomLevel)
+            _zoomCaption = (zoomLevel, zoomLevel.ToString(CultureInfo.CurrentCulture).ToUpper(CultureInfo.CurrentCulture) + "X");
+        var text = _zoomCaption.Text;
         foreach (var label in _zoomLabels)
             if (label.IsAlive()) label.Text = text;
     }

@@ -38,6 +38,7 @@ public partial class HUD : Component
     public Label? _screenInfo2Label_M;
     public SceneObject? _screenInfo2Group_M;
     public Label?[] _zoomLabels = [];
+    private (int Level, string Text) _zoomCaption = (-1, "");
     public TextureWidget? _photo;
     public RawImage? _photoImage;
     public SceneObject? _photoGroup;

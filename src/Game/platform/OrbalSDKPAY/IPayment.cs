@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Engine.Storage;
+using Framework;
 using UCommonModule;
 
 namespace OrbalSDKPAY;
@@ -11,6 +12,12 @@ namespace OrbalSDKPAY;
 /// </summary>
 public abstract class IPayment
 {
+    // The counters are read every frame (the account answer publishes them), so their keys are
+    // scrambled once, today's again only when the day turns.
+    private static readonly string _totalKey = MD5Code.Encode("TotalPay_");
+    private static readonly string _todayPrefix = MD5Code.Encode("TodayPay_");
+    private static readonly RunSlot<DayKey> _todayKey = new();
+
     public virtual void doInit()
     {
     }
@@ -28,10 +35,10 @@ public abstract class IPayment
 
     public float TotalPay
     {
-        get => Preferences.GetFloat(MD5Code.Encode("TotalPay_"), 0f);
+        get => Preferences.GetFloat(_totalKey, 0f);
         set
         {
-            Preferences.SetFloat(MD5Code.Encode("TotalPay_"), value);
+            Preferences.SetFloat(_totalKey, value);
             Preferences.Save();
         }
     }
@@ -46,7 +53,19 @@ public abstract class IPayment
         }
     }
 
-    private static string TodayKey => MD5Code.Encode("TodayPay_") + GetCurrentDay();
+    private static string TodayKey
+    {
+        get
+        {
+            var day = Time.Now.Date;
+            if (_todayKey.Value is { } known && known.Day == day) return known.Key;
+            var key = _todayPrefix + GetCurrentDay();
+            _todayKey.Value = new DayKey(day, key);
+            return key;
+        }
+    }
+
+    private sealed record DayKey(DateTime Day, string Key);
 
     /// <summary>The local date as "2024-3-7".</summary>
     public static string GetCurrentDay()

@@ -39,6 +39,8 @@ public class BlobShadow : Component
         if ((_renderer ??= GetComponent<MeshRenderer>()) is not { } renderer) return;
         var parent = Transform.Parent;
         var origin = parent?.TransformPoint(_probe) ?? _probe;
+        // A patch no view holds waits where it is: it is put right the frame a view takes it in.
+        if (renderer.Enabled && !Camera.AnyViewHolds(origin, _maxDistance)) return;
         if (MovedSinceProbe(origin))
         {
             _probedFrom = origin;
