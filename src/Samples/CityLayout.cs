@@ -1,4 +1,5 @@
 using System.Numerics;
+using Framework;
 
 namespace Samples;
 
@@ -63,18 +64,18 @@ public sealed class CityLayout
 
     public static CityLayout Generate(int seed = 7)
     {
-        var random = new Random(seed);
+        var random = new RandomGenerator(seed);
         var buildings = new List<Building>();
         var origin = CityCentre - new Vector3((Columns - 1) * Spacing / 2f, 0, (Rows - 1) * Spacing / 2f);
         for (var row = 0; row < Rows; row++)
         {
             for (var column = 0; column < Columns; column++)
             {
-                var width = 8f + (float)random.NextDouble() * 6f;
-                var depth = 8f + (float)random.NextDouble() * 6f;
-                var height = 8f + (float)Math.Pow(random.NextDouble(), 2) * 55f;
+                var width = 8f + random.Value * 6f;
+                var depth = 8f + random.Value * 6f;
+                var height = 8f + MathF.Pow(random.Value, 2) * 55f;
                 var centre = origin + new Vector3(column * Spacing, height / 2f, row * Spacing);
-                buildings.Add(new Building(centre, new Vector3(width, height, depth), random.Next(4)));
+                buildings.Add(new Building(centre, new Vector3(width, height, depth), random.Range(0, 4)));
             }
         }
 
@@ -83,12 +84,12 @@ public sealed class CityLayout
         {
             // Streets run between the building rows and columns.
             var alongX = i % 2 == 0;
-            var street = random.Next(alongX ? Rows - 1 : Columns - 1);
-            var length = 30f + (float)random.NextDouble() * 60f;
+            var street = random.Range(0, alongX ? Rows - 1 : Columns - 1);
+            var length = 30f + random.Value * 60f;
             var start = alongX
-                ? origin + new Vector3((float)random.NextDouble() * (Columns - 6) * Spacing, 0, (street + 0.5f) * Spacing + ((float)random.NextDouble() - 0.5f) * 2f)
-                : origin + new Vector3((street + 0.5f) * Spacing + ((float)random.NextDouble() - 0.5f) * 2f, 0, (float)random.NextDouble() * (Rows - 6) * Spacing);
-            figures.Add(new Figure(start, alongX ? Vector3.UnitX : Vector3.UnitZ, length, 1.2f + (float)random.NextDouble(), random.Next(3)));
+                ? origin + new Vector3(random.Value * (Columns - 6) * Spacing, 0, (street + 0.5f) * Spacing + (random.Value - 0.5f) * 2f)
+                : origin + new Vector3((street + 0.5f) * Spacing + (random.Value - 0.5f) * 2f, 0, random.Value * (Rows - 6) * Spacing);
+            figures.Add(new Figure(start, alongX ? Vector3.UnitX : Vector3.UnitZ, length, 1.2f + random.Value, random.Range(0, 3)));
         }
         // The scope follows the first figure: put it on the open street in front of the first row.
         figures[0] = figures[0] with { Start = origin + new Vector3(7 * Spacing, 0, -0.6f * Spacing), Direction = Vector3.UnitX, Length = 40f };

@@ -1,6 +1,3 @@
-// The log's own way out to the terminal.
-#pragma warning disable RS0030
-
 namespace Engine.Diagnostics;
 
 public sealed class ConsoleLogSink : ILogSink
@@ -17,8 +14,11 @@ public sealed class ConsoleLogSink : ILogSink
         };
         lock (_gate)
         {
+            // The log's own way out to the terminal: everything else writes through Log.
+#pragma warning disable RS0030
             if (level == LogLevel.Info) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
+#pragma warning restore RS0030
         }
     }
 }

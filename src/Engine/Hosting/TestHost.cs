@@ -1,9 +1,6 @@
 using Engine.Storage;
 using Engine.Timing;
 
-// A test run makes and removes its own temporary data folder.
-#pragma warning disable RS0030
-
 namespace Engine.Hosting;
 
 /// <summary>
@@ -94,7 +91,10 @@ public sealed class TestHost : IDisposable
         if (!_ownsDataDirectory) return;
         try
         {
+            // A test run removes the temporary data folder it made, and no other.
+#pragma warning disable RS0030
             Directory.Delete(DataDirectory, recursive: true);
+#pragma warning restore RS0030
         }
         catch (IOException)
         {

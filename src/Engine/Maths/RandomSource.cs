@@ -1,8 +1,5 @@
 using System.Numerics;
 
-// The random seam: every other random number comes from here.
-#pragma warning disable RS0030
-
 namespace Engine.Maths;
 
 /// <summary>
@@ -12,9 +9,12 @@ namespace Engine.Maths;
 /// </summary>
 public sealed class RandomSource
 {
+    // The random seam itself: every other random number comes from here.
+#pragma warning disable RS0030
     private System.Random _random = new();
 
     public void Seed(int seed) => _random = new System.Random(seed);
+#pragma warning restore RS0030
 
     /// <summary>A whole number from min up to but not including max; min when max is not above it.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

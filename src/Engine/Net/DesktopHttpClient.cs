@@ -3,12 +3,15 @@ namespace Engine.Net;
 /// <summary>Real transfers over System.Net.Http, run off the main thread.</summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
+    // This is the run's real network client: everything else goes through IHttpClient, which tests replace.
+#pragma warning disable RS0030
     private readonly HttpClient _client;
 
     public DesktopHttpClient(HttpMessageHandler? handler = null)
     {
         _client = handler is null ? new HttpClient() : new HttpClient(handler);
     }
+#pragma warning restore RS0030
 
     public HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null) =>
         Start(url, HttpMethod.Get, null, headers);
@@ -48,7 +51,9 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         try
         {
             using (message)
+#pragma warning disable RS0030 // the one real transfer, behind IHttpClient
             using (var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead))
+#pragma warning restore RS0030
             {
                 var total = response.Content.Headers.ContentLength;
                 using var body = new MemoryStream();

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-
-// The device seam: the machine's name and the installation id file.
-#pragma warning disable RS0030
+using Engine.Storage;
 
 namespace Engine.Platform;
 
@@ -22,7 +20,10 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture} ({RuntimeInformation.OSDescription})";
 
+    // The device seam itself: the game asks PlatformServices.Device for the name.
+#pragma warning disable RS0030
     public string Name => Environment.MachineName;
+#pragma warning restore RS0030
 
     /// <summary>The window backend names the chip once it has one; headless there is none.</summary>
     public string GraphicsDeviceName { get; set; } = "None";
@@ -41,14 +42,10 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     {
         try
         {
-            if (File.Exists(_idFile))
-            {
-                var stored = File.ReadAllText(_idFile).Trim();
-                if (stored.Length > 0) return stored;
-            }
+            var stored = TextFiles.Read(_idFile).Trim();
+            if (stored.Length > 0) return stored;
             var id = Guid.NewGuid().ToString("N");
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_idFile))!);
-            File.WriteAllText(_idFile, id);
+            TextFiles.WriteAtomically(_idFile, id);
             return id;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,7 +1,7 @@
-// The updater's own storage: it keeps its downloaded archives in a folder of the data directory.
-#pragma warning disable RS0030
-
-/// <summary>The updater's files: every name is checked to stay inside its folder before it becomes a path.</summary>
+/// <summary>
+/// The updater's own storage, the downloaded archives in a folder of the data directory: every name
+/// is checked to stay inside its folder before it becomes a path.
+/// </summary>
 internal sealed class UAssetBundleFiles
 {
     public UAssetBundleFiles(string root) => Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
@@ -16,7 +16,7 @@ internal sealed class UAssetBundleFiles
     public string PathOf(string fileName) =>
         IsSafeName(fileName) ? Path.Combine(Root, fileName) : throw new ArgumentException("Not a plain file name: " + fileName);
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    public bool Exists(string fileName) => GameFiles.Exists(PathOf(fileName));
 
     /// <summary>The file's bytes, or null when it is missing or cannot be read.</summary>
     public byte[]? Read(string fileName)
@@ -24,7 +24,7 @@ internal sealed class UAssetBundleFiles
         try
         {
             var path = PathOf(fileName);
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+            return GameFiles.Exists(path) ? GameFiles.ReadBytes(path) : null;
         }
         catch (IOException)
         {
@@ -36,12 +36,10 @@ internal sealed class UAssetBundleFiles
     public bool Write(string fileName, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(fileName);
-        var temporary = path + ".part";
         try
         {
-            Directory.CreateDirectory(Root);
-            using (var stream = File.Create(temporary)) stream.Write(bytes);
-            File.Move(temporary, path, overwrite: true);
+            GameFiles.CreateFolder(Root);
+            GameFiles.WriteThroughTemporary(path, bytes, ".part");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

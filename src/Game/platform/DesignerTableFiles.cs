@@ -1,9 +1,10 @@
-// The designers' table exports live as plain files in the data directory, beside the saves.
-#pragma warning disable RS0030
-
+using System.Text;
 using Engine.Storage;
 
-/// <summary>Reads and writes the designers' table exports by plain file name in the data directory.</summary>
+/// <summary>
+/// Reads and writes the designers' table exports by plain file name: they live as plain files in
+/// the data directory, beside the saves.
+/// </summary>
 internal static class DesignerTableFiles
 {
     public static string PathOf(string fileName)
@@ -17,15 +18,13 @@ internal static class DesignerTableFiles
     public static void Write(string fileName, string text)
     {
         var path = PathOf(fileName);
-        Directory.CreateDirectory(AppPaths.DataDirectory);
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
+        GameFiles.CreateFolder(AppPaths.DataDirectory);
+        GameFiles.WriteThroughTemporary(path, Encoding.UTF8.GetBytes(text), ".tmp");
     }
 
     public static string? Read(string fileName)
     {
         var path = PathOf(fileName);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return GameFiles.Exists(path) ? GameFiles.ReadText(path) : null;
     }
 }

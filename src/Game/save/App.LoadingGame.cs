@@ -2,9 +2,6 @@ using Engine;
 using Engine.Storage;
 using Framework;
 
-// The save layer: the one place game code reads and writes files.
-#pragma warning disable RS0030
-
 public sealed partial class App
 {
     // Tests that neither the old saves' group table nor touch-control defaults cover.
@@ -37,7 +34,7 @@ public sealed partial class App
             return true;
         }
 
-        var playedBefore = File.Exists(SaveFilePath + ".bin") || Preferences.HasKey(GameSettings.TotalSessionTimes.Key);
+        var playedBefore = GameFiles.Exists(SaveFilePath + ".bin") || Preferences.HasKey(GameSettings.TotalSessionTimes.Key);
         app.NewGame();
         if (playedBefore) Analytics.SaveGameReset("ReadError");
         return false;
@@ -53,7 +50,7 @@ public sealed partial class App
     {
         var file = path + ".bin";
         var document = ReadCandidate(file, out var damaged);
-        if (document is null && damaged && File.Exists(file))
+        if (document is null && damaged && GameFiles.Exists(file))
         {
             document = ReadCandidate(file + SaveDocument.BackupExtension, out _);
             // The main file is the one the next save writes over: it is kept as it was.

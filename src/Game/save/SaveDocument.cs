@@ -1,9 +1,6 @@
 using System.Text;
 using Engine;
 
-// The save layer: the one place game code reads and writes files.
-#pragma warning disable RS0030
-
 namespace Framework;
 
 /// <summary>
@@ -97,19 +94,15 @@ public sealed class SaveDocument
             SaveToBinary(buffer, key);
 
             var temp = path + TempExtension;
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
-                // The rename below must never expose a file whose bytes are still only in the cache.
-                file.Flush(flushToDisk: true);
-            }
+            // The rename below must never expose a file whose bytes are still only in the cache.
+            GameFiles.WriteFlushed(temp, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
 
             if (!KeepAside(path)) return false;
 
             // The previous file becomes the backup. Should a crash land between the two moves,
             // the reader finds no main file and takes the backup.
-            if (File.Exists(path)) File.Replace(temp, path, path + BackupExtension);
-            else File.Move(temp, path);
+            if (GameFiles.Exists(path)) GameFiles.Replace(temp, path, path + BackupExtension);
+            else GameFiles.Move(temp, path);
             return true;
         }
         catch (Exception e)
@@ -123,17 +116,17 @@ public sealed class SaveDocument
     private static bool KeepAside(string path)
     {
         if (_keepAside.Value is not { } pending || !pending.TryGetValue(path, out var source)) return true;
-        if (File.Exists(source))
+        if (GameFiles.Exists(source))
         {
             try
             {
-                File.Copy(source, path + DamagedExtension, overwrite: true);
+                GameFiles.Copy(source, path + DamagedExtension);
                 Log.Warning($"The damaged save {source} is kept as {path + DamagedExtension}.");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Error keeping the damaged save {source}; the save is not written: {e.Message}");
-                File.Delete(path + TempExtension);
+                GameFiles.Delete(path + TempExtension);
                 return false;
             }
         }
@@ -157,12 +150,12 @@ public sealed class SaveDocument
     public static SaveDocument? LoadFromBinary(string path, byte[]? key)
     {
         var isBackup = path.EndsWith(BackupExtension, StringComparison.Ordinal);
-        if (!isBackup && !File.Exists(path))
+        if (!isBackup && !GameFiles.Exists(path))
         {
             path += BackupExtension;
             isBackup = true;
         }
-        if (!File.Exists(path)) return null;
+        if (!GameFiles.Exists(path)) return null;
 
         SaveDocument? document;
         using (var stream = new MemoryStream(ReadFile(path), writable: false))
@@ -180,7 +173,7 @@ public sealed class SaveDocument
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return GameFiles.ReadBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -264,6 +257,6 @@ public sealed class SaveDocument
     public static DateTime GetCreationDateUtc(string savePath, DateTime defaultDate)
     {
         var path = savePath + FileExtension;
-        return File.Exists(path) ? File.GetCreationTimeUtc(path) : defaultDate;
+        return GameFiles.Exists(path) ? GameFiles.CreationTimeUtc(path) : defaultDate;
     }
 }

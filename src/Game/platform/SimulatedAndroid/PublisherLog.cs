@@ -1,6 +1,3 @@
-// The simulated Android side keeps its own record file in the data directory, as the device's SDK keeps its logs.
-#pragma warning disable RS0030
-
 using System.Globalization;
 using Engine;
 using Engine.Storage;
@@ -34,7 +31,7 @@ public static class PublisherLog
     /// <summary>The lines written so far; none when nothing was received yet.</summary>
     public static string[] ReadLines()
     {
-        lock (_lock) return File.Exists(FilePath) ? File.ReadAllLines(FilePath) : [];
+        lock (_lock) return GameFiles.Exists(FilePath) ? GameFiles.ReadLines(FilePath) : [];
     }
 
     // A record that cannot be written is lost to the simulation only; the game goes on.
@@ -44,8 +41,8 @@ public static class PublisherLog
         {
             lock (_lock)
             {
-                Directory.CreateDirectory(AppPaths.DataDirectory);
-                File.AppendAllText(FilePath, line + "\n");
+                GameFiles.CreateFolder(AppPaths.DataDirectory);
+                GameFiles.Append(FilePath, line + "\n");
             }
         }
         catch (IOException e)

@@ -105,10 +105,13 @@ public sealed class SimulatedAccount
         SendServerData();
         // The service refreshes the data by itself, so a game that asks again hears the next delivery.
         SimulatedAndroidSide.Running().RepeatEvery(Data.serverDataRefresh, SendServerData);
-        // The service reads the game's data on its own thread, as the device's does.
+        // The service reads the game's data on its own thread, as the device's does, so the game's
+        // getter is called off the main thread here too.
         if (args[2] is JavaProxy getter)
             SimulatedAndroidSide.Running().RunLater(Data.serverDataDelay, () =>
+#pragma warning disable RS0030
                 ThreadPool.QueueUserWorkItem(_ => LastActivityData = getter.Invoke("GetActivityNeedDataJson", []) as string));
+#pragma warning restore RS0030
     }
 
     /// <summary>The designer's server parameters with the remote configuration dated from <paramref name="serverUtc"/>.</summary>
