@@ -109,9 +109,9 @@ public sealed record LaunchOptions
                     break;
                 case "--switch":
                     var name = Value();
-                    if (name is null || !DevSwitches.IsKnown(name))
+                    if (name is null || !TestController.IsLaunchSwitch(name))
                     {
-                        error = "--switch needs one of: " + DevSwitches.Known;
+                        error = "--switch needs one of: " + TestController.LaunchSwitches;
                         return null;
                     }
                     options = options with { Switches = [.. options.Switches, name] };
