@@ -14,6 +14,7 @@ public sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The folder for the run's saves and preferences; without one, see <see cref="RunDataFolder"/>.</summary>
     public string? DataDirectory { get; init; }
 
     public int? Seed { get; init; }

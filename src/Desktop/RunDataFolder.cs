@@ -13,7 +13,7 @@ internal sealed class RunDataFolder : IDisposable
     public RunDataFolder(LaunchOptions options)
     {
         Path = options.DataDirectory;
-        if (Path is null && options.Scene != GameScenes.Boot) Path = _scratch = Directory.CreateTempSubdirectory("longshot-").FullName;
+        if (Path is null && options.Scene != GameScenes.Boot) Path = _scratch = Directory.CreateTempSubdirectory("longshot-scratch-").FullName;
     }
 
     /// <summary>The folder to use; null for the player's own.</summary>
