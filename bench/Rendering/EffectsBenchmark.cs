@@ -5,6 +5,7 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.Effects;
 
 namespace Bench.Rendering;
@@ -58,7 +59,8 @@ internal static class EffectsBenchmark
         host.Time.TargetFrameRate = 0; // no pacing: time the frame, not the wait
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         using var backend = new RaylibBackend(host);
-        EffectsCheckScene.Register(host.Scenes);
+        GameScenes.Register(host);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(EffectsCheckScene.Name);
 
         void Frame()

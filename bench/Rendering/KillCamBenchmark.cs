@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.KillCam;
 
 namespace Bench.Rendering;
@@ -38,7 +39,7 @@ internal static class KillCamBenchmark
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         using var backend = new RaylibBackend(host);
         GameScenes.Register(host);
-        KillCamCheckScene.Register(host.Scenes);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(scene);
 
         void Frame()

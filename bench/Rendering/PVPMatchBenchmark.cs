@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.Pvp;
 
 namespace Bench.Rendering;
@@ -30,7 +31,7 @@ internal static class PVPMatchBenchmark
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         using var backend = new RaylibBackend(host);
         GameScenes.Register(host);
-        PVPCheckScene.Register(host.Scenes);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(PVPCheckScene.Name);
 
         var frame = 0;

@@ -28,7 +28,8 @@ internal static class RenderBenchmark
         using var host = new EngineHost(clock);
         host.Time.TargetFrameRate = 0; // no pacing: time the drawing, not the wait
         using var backend = new RaylibBackend(host);
-        RenderCheckScene.Register(host.Scenes);
+        GameScenes.Register(host);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(RenderCheckScene.Name);
         using var raw = new RawCityRenderer(CityLayout.Generate());
 

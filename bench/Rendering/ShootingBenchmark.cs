@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.Shooting;
 
 namespace Bench.Rendering;
@@ -35,7 +36,7 @@ internal static class ShootingBenchmark
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         using var backend = new RaylibBackend(host);
         GameScenes.Register(host);
-        ShootingCheckScene.Register(host.Scenes);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(ShootingCheckScene.Name);
 
         var frame = 0;

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.Menus;
 
 namespace Bench.UI;
@@ -31,7 +32,7 @@ internal static class HubFrameBenchmark
             host.Time.TargetFrameRate = 0; // no pacing: time the frame, not the wait
             using var backend = new RaylibBackend(host);
             GameScenes.Register(host);
-            HubCheckScene.Register(host.Scenes);
+            CheckScenes.Register(host.Scenes);
             host.Scenes.LoadSceneAsync(HubCheckScene.Name);
             void Frame()
             {

@@ -30,7 +30,6 @@ public class BootToMenusBenchmarks
     {
         _host = new TestHost();
         GameScenes.Register(_host.Engine);
-        CityGenerator.Register(_host.Engine.Scenes);
         _host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);
         var host = _host;
         host.RunUntil(() => global::App.Instance is not null && global::App.ScreenOverlay is { } overlay

@@ -6,6 +6,7 @@ using Engine.Storage;
 using Engine.Timing;
 using Bench.Rendering;
 using Person;
+using Samples;
 using Samples.Crowd;
 using static Person.FollowPath;
 
@@ -33,7 +34,7 @@ internal static class CrowdBenchmark
         using var host = new EngineHost(clock);
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         GameScenes.Register(host);
-        CrowdCheckScene.Register(host.Scenes);
+        CheckScenes.Register(host.Scenes);
         host.Scenes.LoadSceneAsync(CrowdCheckScene.Name);
         void Frame()
         {

@@ -25,8 +25,7 @@ public class HudFrameBenchmarks
     public void Setup()
     {
         _host = new TestHost();
-        GameUIScene.Register(_host.Engine.Scenes);
-        HudTemplates.Register();
+        GameScenes.Register(_host.Engine);
         new SceneObject("EventManager").AddComponent<EventManager>();
         _controller = new SceneObject("LevelController").AddComponent<LevelController>();
         var shooter = new SceneObject("Player").AddComponent<Player.CharacterShooter>();

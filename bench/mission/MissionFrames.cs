@@ -4,6 +4,7 @@ using Engine.Raylib;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 using Samples.Missions;
 using Phase = Engine.Timing.FramePhases.Phase;
 
@@ -40,10 +41,8 @@ internal static class MissionFrames
         AppPaths.Configure(Directory.CreateTempSubdirectory("longshot-bench-").FullName);
         using var backend = withWindow ? new RaylibBackend(host) : null;
         GameScenes.Register(host);
-        CityGenerator.Register(host.Scenes);
-        if (layout is null) MissionLayoutScenes.Register(host.Scenes);
-        else Register(host.Scenes, mission, layout);
-        MissionPlayCheckScene.Register(host.Scenes);
+        CheckScenes.Register(host.Scenes);
+        if (layout is not null) Register(host.Scenes, mission, layout);
         host.Scenes.LoadSceneAsync(MissionPlayCheckScene.StartPrefix + mission);
 
         var frame = 0;

@@ -14,6 +14,7 @@ public sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The folder for the run's saves and preferences; without one, see <see cref="RunDataFolder"/>.</summary>
     public string? DataDirectory { get; init; }
 
     public int? Seed { get; init; }
@@ -109,9 +110,9 @@ public sealed record LaunchOptions
                     break;
                 case "--switch":
                     var name = Value();
-                    if (name is null || !DevSwitches.IsKnown(name))
+                    if (name is null || !TestController.IsLaunchSwitch(name))
                     {
-                        error = "--switch needs one of: " + DevSwitches.Known;
+                        error = "--switch needs one of: " + TestController.LaunchSwitches;
                         return null;
                     }
                     options = options with { Switches = [.. options.Switches, name] };

@@ -6,6 +6,7 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Storage;
 using Engine.Timing;
+using Samples;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -22,19 +23,17 @@ return options.Headless ? RunHeadless(options) : RunWindow(options);
 static int RunHeadless(LaunchOptions options)
 {
     var clock = new ManualClock(options.ClockStartUtc);
+    using var data = new RunDataFolder(options);
     using var host = new EngineHost(clock);
-    Configure(options);
+    Configure(options, data);
     var runner = new ManualRunner(host, clock);
-    BootScenes.Register(host);
-    if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
+    if (!Start(host, options)) return 1;
 
     var frames = 0;
     var opener = new ScreenOpener(options.Screen);
-    var switches = new DevSwitches(options.Switches);
     while (!host.QuitRequested && (options.Frames is null || frames < options.Frames))
     {
         runner.StepFrame(options.FixedFrameSeconds ?? 1.0 / Math.Max(1, host.Time.TargetFrameRate));
-        switches.AfterFrame();
         opener.AfterFrame();
         frames++;
     }
@@ -46,9 +45,10 @@ static int RunHeadless(LaunchOptions options)
 // The window, paced to the engine's target frame rate by the backend, unless it runs on the virtual clock.
 static int RunWindow(LaunchOptions options)
 {
+    using var data = new RunDataFolder(options);
     var (windowHost, runFrame) = WindowHost(options.FixedFrameSeconds, options.ClockStartUtc);
     using var host = windowHost;
-    Configure(options);
+    Configure(options, data);
     RaylibBackend backend;
     try
     {
@@ -74,18 +74,15 @@ static int RunWindow(LaunchOptions options)
             }
         }
         using var sound = new RaylibAudio(host);
-        BootScenes.Register(host);
-        if (host.Scenes.LoadSceneAsync(options.Scene).Failed) return 1;
+        if (!Start(host, options)) return 1;
 
         var frames = 0;
         var opener = new ScreenOpener(options.Screen);
-        var switches = new DevSwitches(options.Switches);
         var background = new BackgroundWatch(host);
         while (!host.QuitRequested && !backend.CloseRequested && (options.Frames is null || frames < options.Frames))
         {
             if (options.ScreenshotPath is { } path && frames + 1 == options.Frames) backend.RequestScreenshot(path);
             runFrame();
-            switches.AfterFrame();
             opener.AfterFrame();
             background.AfterFrame(backend.Minimized);
             frames++;
@@ -103,14 +100,23 @@ static int RunWindow(LaunchOptions options)
 }
 
 // The run's folders and random seed belong to its host, so they are set once it exists.
-static void Configure(LaunchOptions options)
+static void Configure(LaunchOptions options, RunDataFolder data)
 {
-    AppPaths.Configure(options.DataDirectory);
+    AppPaths.Configure(data.Path);
     Application.IsEditor = options.Editor;
     if (options.Seed is { } seed) Rand.Seed(seed);
     if (options.AdsSettings is { } ads) SimulatedAndroid.SimulatedAds.Overrides = ads;
     if (options.StoreSettings is { } store) SimulatedAndroid.SimulatedStore.Overrides = store;
     if (options.ContentDelaySeconds is { } delay) Bundles.LocalContentSeconds = delay;
+}
+
+// The game's scenes, the check scenes and the run's developer switches, then the first scene.
+static bool Start(EngineHost host, LaunchOptions options)
+{
+    GameScenes.Register(host);
+    CheckScenes.Register(host.Scenes);
+    TestController.SwitchOn(options.Switches);
+    return !host.Scenes.LoadSceneAsync(options.Scene).Failed;
 }
 
 // Real time, or with a fixed step the virtual clock of headless runs, so the run repeats exactly.

@@ -33,6 +33,13 @@ internal static class LongshotProcess
 
     public static (int ExitCode, string Output) Run(params string[] args) => RunInLanguage(null, args);
 
+    /// <summary>
+    /// Runs headless as a player starts the game, with no --data-dir: the player's own folder is
+    /// "longshot" under <paramref name="dataHome"/> (their XDG_DATA_HOME).
+    /// </summary>
+    public static (int ExitCode, string Output) RunAsPlayer(string dataHome, params string[] args) =>
+        Start(null, ["--headless", .. args], headless: true, dataHome);
+
     /// <summary>Runs with the given LANG (and no other locale variable), as a player's desktop would set it.</summary>
     public static (int ExitCode, string Output) RunInLanguage(string? lang, params string[] args)
     {
@@ -49,7 +56,7 @@ internal static class LongshotProcess
         }
     }
 
-    private static (int ExitCode, string Output) Start(string? lang, string[] args, bool headless)
+    private static (int ExitCode, string Output) Start(string? lang, string[] args, bool headless, string? dataHome = null)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "longshot.dll");
         var start = new ProcessStartInfo(headless ? "dotnet" : "xvfb-run")
@@ -64,6 +71,11 @@ internal static class LongshotProcess
             start.Environment.Remove("LC_ALL");
             start.Environment.Remove("LC_MESSAGES");
         }
+        if (dataHome is not null)
+        {
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+            start.Environment.Remove(Engine.Storage.AppPaths.DataDirectoryVariable);
+        }
         if (!headless)
         {
             var display = _firstDisplay + Interlocked.Increment(ref _displays) % 100;
@@ -74,7 +86,7 @@ internal static class LongshotProcess
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
         // A caller that names its own data directory keeps it between runs; otherwise each run gets a throwaway one.
-        var data = args.Contains("--data-dir") ? null : Path.Combine(Path.GetTempPath(), "longshot-run-" + Guid.NewGuid().ToString("N"));
+        var data = args.Contains("--data-dir") || dataHome is not null ? null : Path.Combine(Path.GetTempPath(), "longshot-run-" + Guid.NewGuid().ToString("N"));
         if (data is not null)
         {
             start.ArgumentList.Add("--data-dir");

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Player;
+using Samples;
 using Samples.Shooting;
 
 namespace Desktop.Tests;
@@ -22,7 +23,7 @@ public sealed class ShootingCheckLevelTests : IDisposable
     public ShootingCheckLevelTests()
     {
         GameScenes.Register(_host.Engine);
-        ShootingCheckScene.Register(_host.Engine.Scenes);
+        CheckScenes.Register(_host.Engine.Scenes);
         _host.Engine.Scenes.LoadSceneAsync(ShootingCheckScene.Name);
         _host.RunUntil(() => LevelController.Instance is { State: LevelController.LevelState.Sniping, Player: not null });
     }

@@ -23,11 +23,8 @@ public static class MissionLayoutScenes
         {
             return;
         }
-        foreach (var name in SceneNames().Where(MissionLayoutReader.Exists)) Register(scenes, name);
+        foreach (var name in SceneNames().Where(MissionLayoutReader.Exists)) scenes.Register(name, _ => BuildOrLeave(name));
     }
-
-    /// <summary>Registers the mission scene <paramref name="sceneName"/>, for layouts no level record names.</summary>
-    public static void Register(SceneSet scenes, string sceneName) => scenes.Register(sceneName, _ => BuildOrLeave(sceneName));
 
     /// <summary>Every mission scene the normal, special and repetition records name (a PVP arena is a city layout of its own).</summary>
     public static IEnumerable<string> SceneNames()

@@ -33,7 +33,6 @@ public sealed partial class ContentCheckTests
     [Fact]
     public void Every_city_has_a_layout_with_its_promised_anchors_known_props_its_four_lit_scenes_and_its_preview()
     {
-        CityGenerator.Register(_host.Engine.Scenes);
         foreach (var region in Cities)
         {
             var layout = CityLayout(region.SceneName);

@@ -53,24 +53,15 @@ public sealed partial class ContentCheckTests
     }
 
     [Fact]
-    public void Every_scene_is_registered_or_comes_with_the_city_scenes_and_every_city_uses_all_four_lights()
+    public void Every_scene_a_city_names_is_registered_by_the_game_and_every_city_uses_all_four_lights()
     {
-        var host = Engine.Hosting.EngineHost.Current!;
-        GameScenes.Register(host);
-        PVPArenaScenes.Register(host.Scenes);
+        var scenes = Engine.Hosting.EngineHost.Current!.Scenes;
         foreach (var city in Cities)
         {
-            // The base scenes in each light and the mission scenes come with the city generator and mission loader.
-            var coming = _lightSuffixes.Values.Select(suffix => city.SceneName + suffix)
-                .Concat(Enumerable.Range(1, 15).Select(n => $"{city.Name}_N{n:D2}"))
-                .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_S{n:D2}"))
-                .Concat(Enumerable.Range(1, 5).Select(n => $"{city.Name}_R{n:D2}"))
-                .ToHashSet(StringComparer.Ordinal);
             var missions = Missions(city).ToList();
-            var scenes = missions.Select(m => m.Info.SceneName)
+            var named = missions.Select(m => m.Info.SceneName)
                 .Concat(missions.Select(m => city.SceneName + _lightSuffixes[m.Info.LightType]));
-            Assert.All(scenes, scene => Assert.True(host.Scenes.IsRegistered(scene) || coming.Contains(scene) || MissionLayoutReader.Exists(scene),
-                $"{city.Name} names the scene '{scene}', which nothing provides"));
+            Assert.All(named, scene => Assert.True(scenes.IsRegistered(scene), $"{city.Name} names the scene '{scene}', which the game does not register"));
             Assert.Equal(missions.Count, missions.Select(m => m.Info.SceneName).Distinct().Count());
             Assert.Equal(Enum.GetValues<LightMapType>().Order(), missions.Select(m => m.Info.LightType).Distinct().Order());
         }

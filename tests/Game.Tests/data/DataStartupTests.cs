@@ -20,6 +20,8 @@ public class DataStartupTests
         {
             using var host = BootFixture.Start();
             AppPaths.Configure(host.DataDirectory, content);
+            // Registering the scenes read the shipped data; the boot reads the broken content afresh.
+            DataAssets.Unload();
             using var capture = Log.Capture();
 
             host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);

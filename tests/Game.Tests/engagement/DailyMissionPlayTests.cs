@@ -14,8 +14,6 @@ public sealed class DailyMissionPlayTests : IDisposable
     public void A_won_daily_mission_retried_the_same_day_leads_back_to_the_menus_without_a_second_run()
     {
         var daily = (DailyMissionData)global::App.User!.Regions[0].DailyLevels[0];
-        // Headless hosts register only the smuggler's run of their own.
-        MissionLayoutScenes.Register(_level.Host.Engine.Scenes, daily.SceneName);
         var controller = _level.Load(daily.SceneName, daily);
         _level.PressStart();
         _level.Host.StepFrame();

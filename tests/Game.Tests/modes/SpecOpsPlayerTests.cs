@@ -15,13 +15,6 @@ public sealed class SpecOpsPlayerTests : IDisposable
 {
     private readonly MenusFixture _menus = new();
 
-    // The operation is played in its own city, laid out as the desktop build lays it out.
-    public SpecOpsPlayerTests()
-    {
-        CityGenerator.Register(_menus.Host.Engine.Scenes);
-        MissionLayoutScenes.Register(_menus.Host.Engine.Scenes);
-    }
-
     public void Dispose() => _menus.Dispose();
 
     private static Missions Map => EngineObject.FindObjectOfType<Missions>(includeInactive: true)!;

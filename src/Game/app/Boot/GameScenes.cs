@@ -8,7 +8,10 @@ public static class GameScenes
     public const string Empty = "EmptyScene";
     public const string Menus = "Menus";
 
-    /// <summary>Registers every scene builder with the host and every template with the engine.</summary>
+    /// <summary>
+    /// Registers every scene the game loads (its own screens, the cities in their lights, the PVP
+    /// arenas and every mission a level record names) with the host, and every template with the engine.
+    /// </summary>
     public static void Register(EngineHost host)
     {
         Localization.ConnectInterface();
@@ -47,10 +50,16 @@ public static class GameScenes
         GameUIScene.Register(host.Scenes);
         host.Scenes.Register(AltMenusScene.Name, _ => AltMenusScene.Build());
         Engine.Content.Resources.AddProvider(new RegionPreviewPictures());
-        RandomMission.GeneratedMissionScenes.Register(host.Scenes);
+        RandomMission.GeneratedMissionTemplates.Register();
         Engine.Content.Resources.AddProvider(new EventPictures());
         host.Scenes.Register(SpecialMissionScene.SceneName, _ => SpecialMissionSceneBuilder.Build());
         Wanted.WantedCharacter.Register();
+        // The cities' base scenes in their four lights, built from their layouts.
+        CityGenerator.Register(host.Scenes);
+        // The PVP arenas, each built by the same generator with the match laid over it.
+        PVPArenaScenes.Register(host.Scenes);
+        // Every mission scene the level records name, each built from its layout over the loaded city.
+        MissionLayoutScenes.Register(host.Scenes);
     }
 
     private static void BuildBoot()

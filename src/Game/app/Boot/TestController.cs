@@ -10,6 +10,24 @@ public class TestController : Component
 {
     private static readonly RunSlot<TestController> _instance = new();
 
+    // The on-off switches a launch may turn on by their field names; the rest are for code to set.
+    private static readonly Dictionary<string, Action<TestController>> _launchSwitches = new(StringComparer.Ordinal)
+    {
+        [nameof(beCancleGuide)] = c => c.beCancleGuide = true,
+        [nameof(beUnlockAllLevel)] = c => c.beUnlockAllLevel = true,
+        [nameof(beQuickPassLevel)] = c => c.beQuickPassLevel = true,
+        [nameof(beClosePushGift)] = c => c.beClosePushGift = true,
+        [nameof(beCloseRemoteConfig)] = c => c.beCloseRemoteConfig = true,
+        [nameof(beNewSpecialMission)] = c => c.beNewSpecialMission = true,
+        [nameof(ChangeUIDirection)] = c => c.ChangeUIDirection = true,
+        [nameof(initAddCoinAndDiamond)] = c => c.initAddCoinAndDiamond = true,
+        [nameof(BeUnlockEquipment)] = c => c.BeUnlockEquipment = true,
+        [nameof(BeUnlockSinglePVP)] = c => c.BeUnlockSinglePVP = true,
+        [nameof(beAchievement)] = c => c.beAchievement = true,
+    };
+
+    private static readonly RunSlot<string[]> _switchedOn = new();
+
     public static TestController? Instance => _instance.Value;
 
     public bool beLoadBundleFromInter;
@@ -47,5 +65,26 @@ public class TestController : Component
     /// <summary>The factor on hard-currency prices and rewards; 1 without a controller.</summary>
     public static float HardMul => Instance.IsAlive() ? Instance.weaponBuyCostByHardMul : 1f;
 
-    protected override void Awake() => _instance.Value = this;
+    /// <summary>The switches <see cref="SwitchOn"/> takes, comma-separated.</summary>
+    public static string LaunchSwitches => string.Join(", ", _launchSwitches.Keys);
+
+    public static bool IsLaunchSwitch(string name) => _launchSwitches.ContainsKey(name);
+
+    /// <summary>
+    /// Turns on the switches named for this run in the controller the boot scene makes, the moment
+    /// it wakes, so no menu or level reads one before it is on.
+    /// </summary>
+    /// <exception cref="ArgumentException">A name is not one of <see cref="LaunchSwitches"/>.</exception>
+    public static void SwitchOn(IReadOnlyList<string> names)
+    {
+        foreach (var name in names)
+            if (!IsLaunchSwitch(name)) throw new ArgumentException($"No launch switch is called {name}.", nameof(names));
+        _switchedOn.Value = [.. names];
+    }
+
+    protected override void Awake()
+    {
+        _instance.Value = this;
+        foreach (var name in _switchedOn.Value ?? []) _launchSwitches[name](this);
+    }
 }

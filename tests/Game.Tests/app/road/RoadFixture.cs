@@ -93,8 +93,6 @@ internal sealed class RoadFixture : IDisposable
         Engine.Assets.DataAssets.Unload();
         var host = new TestHost(1f / 30f, dataDirectory: _data);
         GameScenes.Register(host.Engine);
-        CityGenerator.Register(host.Engine.Scenes);
-        MissionLayoutScenes.Register(host.Engine.Scenes);
         BootFixture.Boot(host);
         TestController.Instance!.beCancleGuide = true;
         if (_guarded) RoadMission.RegisterAsFirst(host.Engine.Scenes);

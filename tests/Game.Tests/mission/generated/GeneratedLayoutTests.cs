@@ -34,8 +34,6 @@ public sealed class GeneratedLayoutTests : IDisposable
     public void A_daily_mission_lays_out_the_same_until_it_is_won_and_anew_after(int index)
     {
         var daily = (DailyMissionData)global::App.User!.Regions[0].DailyLevels[index];
-        // Headless hosts register only the smuggler's run of their own.
-        MissionLayoutScenes.Register(_level.Host.Engine.Scenes, daily.SceneName);
         var first = _level.Variant(daily.SceneName, daily);
         Assert.Equal(first, _level.Variant(daily.SceneName, daily));
 

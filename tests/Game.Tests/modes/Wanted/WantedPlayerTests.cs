@@ -9,13 +9,7 @@ namespace Game.Tests.Modes.Wanted;
 /// <summary>The mode as a player meets it: the map's pin, the screen's first visit, investigations on the trusted clock, a target in a mission, the prize.</summary>
 public sealed class WantedPlayerTests : IDisposable
 {
-    // The cities and their missions are there to be played.
-    private readonly WantedFixture _game = new(beforeBoot: () =>
-    {
-        var scenes = Engine.Hosting.EngineHost.Current!.Scenes;
-        CityGenerator.Register(scenes);
-        MissionLayoutScenes.Register(scenes);
-    });
+    private readonly WantedFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
