@@ -18,7 +18,7 @@ public class DataStartupTests
         File.WriteAllText(bad, """{ "_uniqueId": "broken", "_damage": 10 }""");
         try
         {
-            using var host = BootFixture.Start();
+            using var host = BootFixture.Game().Prepare();
             AppPaths.Configure(host.DataDirectory, content);
             using var capture = Log.Capture();
 

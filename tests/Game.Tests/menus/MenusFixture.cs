@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tests.App.Boot;
 using Game.Tests.Data;
 using Menu;
 
@@ -11,13 +12,12 @@ namespace Game.Tests.Menus;
 /// </summary>
 internal sealed class MenusFixture : IDisposable
 {
-    public MenusFixture(Action? beforeBoot = null)
+    /// <param name="withCities">Whether the cities and their missions are there to be played.</param>
+    public MenusFixture(Action? beforeBoot = null, bool withCities = false)
     {
-        Game = new InGame(beforeBoot);
-        var levels = InGame.User.Regions[0].NormalLevels;
-        foreach (var level in levels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        User.FirstWeapon!.Amount = 1;
-        User.SelectedWeapon = User.FirstWeapon;
+        var boot = BootFixture.Game().WonContracts(3).WithFirstRifle();
+        if (withCities) boot.WithCities();
+        Game = new InGame(beforeBoot is null ? boot : boot.BeforeBoot(_ => beforeBoot()));
         Host.StepFrames(2);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Platform;
+using Game.Tests.App.Boot;
 using Game.Tests.Data;
 
 namespace Game.Tests.Modes;
@@ -17,9 +18,12 @@ internal sealed class EventFixture : IDisposable
 
     /// <param name="remoteConfig">The remote configuration document the simulated server delivers, or none.</param>
     /// <param name="beforeBoot">Runs before the boot, after the server is set up (stored saves, settings).</param>
-    public EventFixture(string? remoteConfig = null, Action? beforeBoot = null, bool trusted = true)
+    /// <param name="withCities">Whether the cities and their missions are there to be played.</param>
+    public EventFixture(string? remoteConfig = null, Action? beforeBoot = null, bool trusted = true, bool withCities = false)
     {
-        _game = new InGame(host =>
+        var boot = BootFixture.Game();
+        if (withCities) boot.WithCities();
+        _game = new InGame(boot.BeforeBoot(host =>
         {
             host.Clock.StartUtc = StartUtc;
             host.Clock.LocalOffset = Zone;
@@ -31,7 +35,7 @@ internal sealed class EventFixture : IDisposable
             }
             SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => remoteConfig;
             beforeBoot?.Invoke();
-        });
+        }));
         if (trusted) Host.RunUntil(() => AppDateTime.Validated);
     }
 

@@ -8,12 +8,8 @@ namespace Game.Tests.Modes;
 /// <summary>A player opens the cup from its map pin, starts the range, breaks the clays, wins and comes back to a raised counter.</summary>
 public sealed class SkeetCupPlayerTests : IDisposable
 {
-    private readonly EventFixture _game = new(EventFixture.Open(), () =>
-    {
-        // The desktop registers the cities and missions at boot; so does this player's game.
-        CityGenerator.Register(Engine.Hosting.EngineHost.Current!.Scenes);
-        MissionLayoutScenes.Register(Engine.Hosting.EngineHost.Current!.Scenes);
-    });
+    // The desktop registers the cities and missions at boot; so does this player's game.
+    private readonly EventFixture _game = new(EventFixture.Open(), withCities: true);
 
     public void Dispose() => _game.Dispose();
 

@@ -13,14 +13,8 @@ namespace Game.Tests.Modes;
 /// </summary>
 public sealed class SpecOpsPlayerTests : IDisposable
 {
-    private readonly MenusFixture _menus = new();
-
     // The operation is played in its own city, laid out as the desktop build lays it out.
-    public SpecOpsPlayerTests()
-    {
-        CityGenerator.Register(_menus.Host.Engine.Scenes);
-        MissionLayoutScenes.Register(_menus.Host.Engine.Scenes);
-    }
+    private readonly MenusFixture _menus = new(withCities: true);
 
     public void Dispose() => _menus.Dispose();
 

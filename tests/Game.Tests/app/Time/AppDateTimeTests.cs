@@ -58,7 +58,7 @@ public sealed class AppDateTimeTests : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         using (var first = Start(_start, online: true))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             Assert.False(AppDateTime.Validated);
             first.RunUntil(() => AppDateTime.Validated);
             measured = Offset;
@@ -80,7 +80,7 @@ public sealed class AppDateTimeTests : IDisposable
         }
 
         using var third = Start(_start + TimeSpan.FromMinutes(30), online: false);
-        BootFixture.Boot(third);
+        GameBoot.RunToMenus(third);
         var standing = AppDateTime.UtcNow;
         third.Step(90);
 
@@ -95,7 +95,7 @@ public sealed class AppDateTimeTests : IDisposable
     {
         using (var first = Start(_start, online: false))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             var clock = Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!;
             Assert.False(clock.StoredIsEnabled);
 
@@ -109,7 +109,7 @@ public sealed class AppDateTimeTests : IDisposable
         }
 
         using var second = Start(_start + TimeSpan.FromMinutes(1), online: false);
-        BootFixture.Boot(second);
+        GameBoot.RunToMenus(second);
         Assert.True(Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!.StoredIsEnabled);
     }
 
@@ -117,7 +117,7 @@ public sealed class AppDateTimeTests : IDisposable
     public void Setting_the_device_clock_back_an_hour_withdraws_trust_until_the_next_server_time()
     {
         using var host = Start(_start, online: true);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         host.RunUntil(() => AppDateTime.Validated);
         var trusted = AppDateTime.UtcNow;
         var changes = _validationChanged;
@@ -139,7 +139,7 @@ public sealed class AppDateTimeTests : IDisposable
     {
         using (var first = Start(_start, online: true))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             first.RunUntil(() => AppDateTime.Validated);
             ResumeFromPause(first);
             Assert.Equal((2, 1), (_validated, _daily));
@@ -151,7 +151,7 @@ public sealed class AppDateTimeTests : IDisposable
         foreach (var (days, daily) in runs)
         {
             using var later = Start(_start + TimeSpan.FromDays(days), online: true);
-            BootFixture.Boot(later);
+            GameBoot.RunToMenus(later);
             later.RunUntil(() => AppDateTime.Validated);
             Assert.Equal(daily, _daily);
             later.Engine.Quit();
@@ -164,7 +164,7 @@ public sealed class AppDateTimeTests : IDisposable
         using var host = Start(_start, online: true);
         host.Clock.LocalOffset = TimeSpan.FromHours(8);
         SimulatedAndroid.SimulatedAccount.DateTimes = () => null;
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         host.RunUntil(() => AppDateTime.Validated);
 

@@ -15,12 +15,7 @@ internal sealed class MissionPlay : IDisposable
     // A mission with no time limit of its own is given this long to be won or to hold.
     private const float UntimedLimit = 150f;
 
-    private readonly InGame _game = new(beforeBoot: () =>
-    {
-        var scenes = Engine.Hosting.EngineHost.Current!.Scenes;
-        CityGenerator.Register(scenes);
-        MissionLayoutScenes.Register(scenes);
-    });
+    private readonly InGame _game = new(GameBoot.New().WithCities());
 
     private readonly List<string> _fails = [];
     private readonly List<string> _unfair = [];

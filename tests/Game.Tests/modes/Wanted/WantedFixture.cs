@@ -9,8 +9,8 @@ internal sealed class WantedFixture : IDisposable
 {
     private readonly EventFixture _game;
 
-    public WantedFixture(bool trusted = true, Action? beforeBoot = null, string? remoteConfig = null) =>
-        _game = new EventFixture(remoteConfig, beforeBoot, trusted);
+    public WantedFixture(bool trusted = true, Action? beforeBoot = null, string? remoteConfig = null, bool withCities = false) =>
+        _game = new EventFixture(remoteConfig, beforeBoot, trusted, withCities);
 
     public Engine.Hosting.TestHost Host => _game.Host;
 

@@ -10,12 +10,7 @@ namespace Game.Tests.Modes.Wanted;
 public sealed class WantedPlayerTests : IDisposable
 {
     // The cities and their missions are there to be played.
-    private readonly WantedFixture _game = new(beforeBoot: () =>
-    {
-        var scenes = Engine.Hosting.EngineHost.Current!.Scenes;
-        CityGenerator.Register(scenes);
-        MissionLayoutScenes.Register(scenes);
-    });
+    private readonly WantedFixture _game = new(withCities: true);
 
     public void Dispose() => _game.Dispose();
 
