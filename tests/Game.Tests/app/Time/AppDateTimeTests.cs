@@ -29,8 +29,7 @@ public sealed class AppDateTimeTests : IDisposable
     /// <summary>A game on this test's data folder whose server answers "datetimes" 30 minutes ahead of the device.</summary>
     private TestHost Start(DateTime startUtc, bool online)
     {
-        var host = new TestHost(startUtc: startUtc, dataDirectory: _data);
-        GameScenes.Register(host.Engine);
+        var host = GameBoot.New().InDataDirectory(_data).StartingAt(startUtc).Prepare();
         PlatformServices.Network = new ScriptedNetworkMonitor
         {
             Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.None,
