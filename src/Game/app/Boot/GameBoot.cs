@@ -135,17 +135,6 @@ public sealed class GameBoot
             && !overlay.IsFading() && overlay.Color.A == 0f && host.Engine.Scenes.ActiveScene.Name == GameScenes.Menus);
     }
 
-    private void RegisterScenes(EngineHost host)
-    {
-        GameScenes.Register(host);
-        if (_cities)
-        {
-            CityGenerator.Register(host.Scenes);
-            MissionLayoutScenes.Register(host.Scenes);
-        }
-        foreach (var register in _scenes) register(host.Scenes);
-    }
-
     /// <summary>Gives a loaded profile the standing asked for, for a run that booted another way.</summary>
     public void GiveStanding(UserSelf.Profile? user)
     {
@@ -155,5 +144,17 @@ public sealed class GameBoot
         if (!_firstRifle) return;
         user.FirstWeapon!.Amount = 1;
         user.SelectedWeapon = user.FirstWeapon;
+    }
+
+    // The game's own scenes first, so that a caller's may stand in for one of them.
+    private void RegisterScenes(EngineHost host)
+    {
+        GameScenes.Register(host);
+        if (_cities)
+        {
+            CityGenerator.Register(host.Scenes);
+            MissionLayoutScenes.Register(host.Scenes);
+        }
+        foreach (var register in _scenes) register(host.Scenes);
     }
 }
