@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Player;
-using Samples;
 using Samples.Shooting;
 
 namespace Desktop.Tests;
@@ -18,12 +17,10 @@ public sealed class ShootingCheckLevelTests : IDisposable
 {
     private const float FrameSeconds = 1f / 30f;
 
-    private readonly TestHost _host = new(FrameSeconds);
+    private readonly TestHost _host = GameBoot.New().WithFrameSeconds(FrameSeconds).WithScenes(ShootingCheckScene.Register).Prepare();
 
     public ShootingCheckLevelTests()
     {
-        GameScenes.Register(_host.Engine);
-        CheckScenes.Register(_host.Engine.Scenes);
         _host.Engine.Scenes.LoadSceneAsync(ShootingCheckScene.Name);
         _host.RunUntil(() => LevelController.Instance is { State: LevelController.LevelState.Sniping, Player: not null });
     }

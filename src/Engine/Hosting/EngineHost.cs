@@ -57,10 +57,10 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>
-    /// What the game's per-run statics hold for this run, keyed by the static that owns each value;
-    /// it goes with the host, so the next run reads every such static afresh.
+    /// What the run slots hold for this run, keyed by the slot that owns each value; it goes with
+    /// the host, so the next run reads every slot afresh.
     /// </summary>
-    public ConcurrentDictionary<object, object> RunValues { get; } = new(ReferenceEqualityComparer.Instance);
+    internal ConcurrentDictionary<object, object> RunValues { get; } = new(ReferenceEqualityComparer.Instance);
 
     public FrameTime Time { get; }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.Hosting;
 
 namespace Engine.Navigation;
@@ -7,7 +6,7 @@ namespace Engine.Navigation;
 /// <summary>Path queries over the walkable areas (<see cref="NavMeshSurface"/>) of the running host's levels.</summary>
 public static class NavMesh
 {
-    private static readonly ConditionalWeakTable<EngineHost, List<NavMeshSurface>> _surfaces = new();
+    private static readonly RunSlot<List<NavMeshSurface>> _surfaces = new();
 
     /// <summary>
     /// The shortest walkable route from <paramref name="from"/> to <paramref name="to"/>: true with
@@ -48,5 +47,9 @@ public static class NavMesh
 
     internal static void Remove(NavMeshSurface surface) => Surfaces().Remove(surface);
 
-    private static List<NavMeshSurface> Surfaces() => _surfaces.GetValue(EngineHost.Require(), static _ => []);
+    private static List<NavMeshSurface> Surfaces()
+    {
+        EngineHost.Require();
+        return _surfaces.Value ??= [];
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Framework;
 
 /// <summary>Currency changes, the spending summary and the offers the player was shown.</summary>

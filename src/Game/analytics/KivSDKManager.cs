@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Framework;
 using KivAnalytics;
 using UCommonModule;

@@ -1,3 +1,4 @@
+using Engine;
 using Framework;
 
 public sealed partial class App

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Audio;
 using Engine.Core;
 using Framework;

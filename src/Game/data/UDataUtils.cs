@@ -1,3 +1,4 @@
+using Engine;
 using Framework;
 
 /// <summary>Row kinds by the "dataType" column.</summary>

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Content;
 using Engine.Core;
 using Engine.UI.CanvasUI;

@@ -13,7 +13,7 @@ public partial class LevelController
     private LostMission? _lostMission;
     private bool _failHandled;
 
-    private static readonly Framework.RunValue<Action?> _onFail = new(null);
+    private static readonly Engine.RunSlot<Action> _onFail = new();
 
     /// <summary>Raised by every fail that goes ahead.</summary>
     public static event Action? OnFail

@@ -1,6 +1,6 @@
 public partial class LevelController
 {
-    private static readonly Framework.RunValue<Action?> _onWin = new(null);
+    private static readonly Engine.RunSlot<Action> _onWin = new();
 
     /// <summary>Raised at the very end of every win; cleared with the controller.</summary>
     public static event Action? OnWin

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Content;
 using Engine.Core;
 using Engine.Rendering;
@@ -15,7 +16,7 @@ public class MarkPanel : Component
     public const string AttackerTemplate = "Effect/MarkPVPAttacker";
     public const string KillerTemplate = "Effect/MarkPVPKiller";
 
-    private static readonly Framework.RunSlot<MarkPanel> _instance = new();
+    private static readonly RunSlot<MarkPanel> _instance = new();
 
     public Camera? markCam;
 

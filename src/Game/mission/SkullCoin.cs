@@ -9,7 +9,7 @@ using Engine.Core;
 /// </summary>
 public class SkullCoin : Component
 {
-    private static readonly Framework.RunSlot<Action<Vector3>> _onDestroyCoin = new();
+    private static readonly RunSlot<Action<Vector3>> _onDestroyCoin = new();
 
     public float _flipSpeed = 1f;
     public float _coinMoveTime = 0.5f;

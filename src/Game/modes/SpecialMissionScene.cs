@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Routines;
@@ -14,7 +15,7 @@ public class SpecialMissionScene : Component
 {
     public const string SceneName = "kaichang";
 
-    private static readonly Framework.RunSlot<SpecialMissionScene> _instance = new();
+    private static readonly RunSlot<SpecialMissionScene> _instance = new();
 
     [Serialized] internal MeshRenderer? _levelPicture;
     [Serialized] internal SceneObject? _btnStart;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using UCommonModule;
 using Engine.Platform;
 using Engine.Storage;

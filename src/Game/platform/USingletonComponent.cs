@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 
 /// <summary>
@@ -7,7 +8,7 @@ using Engine.Core;
 /// </summary>
 public abstract class USingletonComponent<T> : Component where T : USingletonComponent<T>
 {
-    private static readonly Framework.RunSlot<T> _instance = new();
+    private static readonly RunSlot<T> _instance = new();
 
     public static T? Instance
     {

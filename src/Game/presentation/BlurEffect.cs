@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -11,7 +12,7 @@ public class BlurEffect : Component, IImageEffect
     public Shader? blurShader = Shader.ConeTapBlur;
 
     // Every blur draws the same passes, so one material serves them all; it lives with the run's render world.
-    private static readonly Framework.RunSlot<Material> _sharedMaterial = new();
+    private static readonly RunSlot<Material> _sharedMaterial = new();
 
     private static Material? SharedMaterial(Shader? blur)
     {

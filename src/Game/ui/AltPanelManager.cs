@@ -14,7 +14,7 @@ public partial class AltPanelManager : Component
     public const string HomePanel = "Home";
     public const string UnfinishedTip = "界面暂未完成";
 
-    private static readonly Framework.RunSlot<AltPanelManager> _instance = new();
+    private static readonly RunSlot<AltPanelManager> _instance = new();
 
     public List<PanelConfig> panelConfigs = [];
 

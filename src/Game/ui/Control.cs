@@ -16,7 +16,7 @@ public class Control : Component
 {
     private const string ScreensChild = "Screens";
 
-    private static readonly Framework.RunSlot<Control> _instance = new();
+    private static readonly RunSlot<Control> _instance = new();
 
     public Screen? _initialScreen;
     public Screen? _hubScreen;

@@ -16,7 +16,7 @@ public static class ImageUtil
     // The folder's name is spelt this way in the shipped resources.
     public const string AtlasFolder = "UIPrefabs/Atals/";
 
-    private static readonly Framework.RunSlot<Cache> _cache = new();
+    private static readonly RunSlot<Cache> _cache = new();
 
     public static IReadOnlyList<AtlasMap> atlasMapCache => State.Atlases;
 

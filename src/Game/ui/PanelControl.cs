@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -9,7 +10,7 @@ using Engine.Rendering;
 /// </summary>
 public partial class PanelControl : Component
 {
-    private static readonly Framework.RunSlot<PanelControl> _instance = new();
+    private static readonly RunSlot<PanelControl> _instance = new();
 
     public Menu.Control? _menuControl;
     public Menu.WindowManager? popUpManager;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.UI.Tweening;
 
@@ -11,7 +12,7 @@ public class TipsManager : Component
 {
     public const float GlideSeconds = 2f;
 
-    private static readonly Framework.RunSlot<TipsManager> _instance = new();
+    private static readonly RunSlot<TipsManager> _instance = new();
 
     public TipsPanel? _tipPanel;
     public Vector3 _endPos;

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 using Engine.UI.Events;
 
@@ -10,7 +11,7 @@ namespace Menu;
 /// </summary>
 internal static class UIInputBlock
 {
-    private static readonly Framework.RunSlot<Dictionary<InputCamera, bool>> _previousCameraEnabled = new();
+    private static readonly RunSlot<Dictionary<InputCamera, bool>> _previousCameraEnabled = new();
     private static readonly Framework.RunValue<int> _uiCameraRefCount = new(0);
 
     public static int RefCount => _uiCameraRefCount.Value;

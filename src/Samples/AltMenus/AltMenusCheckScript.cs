@@ -12,10 +12,7 @@ internal sealed class AltMenusCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
-        var user = global::App.User!;
-        MenusCheckSteps.WinFirstContracts(user, 3);
-        MenusCheckSteps.EquipFirstRifle(user);
+        yield return GameBoot.New().WonContracts(3).WithFirstRifle().StartInRunningGame();
         TestController.Instance!.ChangeUIDirection = true;
         yield return SceneManager.LoadSceneAsync(global::App.MenusSceneName);
         Log.Info($"alternative menus check ready at frame {Time.FrameCount}");

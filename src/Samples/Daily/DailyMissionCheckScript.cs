@@ -17,9 +17,8 @@ internal sealed class DailyMissionCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().WonContracts(WonContracts).StartInRunningGame();
         var user = global::App.User!;
-        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         user.Energy = user.MaxEnergy;
         Log.Info($"daily check player ready at frame {Time.FrameCount}");
 

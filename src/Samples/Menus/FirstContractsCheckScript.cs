@@ -17,7 +17,7 @@ internal sealed class FirstContractsCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().StartInRunningGame();
         Log.Info($"first contracts check ready at frame {Time.FrameCount}");
         for (var won = 0; won < Contracts; won++)
         {

@@ -12,7 +12,7 @@ internal sealed class HubCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().StartInRunningGame();
         GiveStanding(global::App.User!);
         Log.Info($"hub check player ready at frame {Time.FrameCount}");
     }
@@ -20,8 +20,7 @@ internal sealed class HubCheckScript : Component
     /// <summary>Three contracts won, the first rifle equipped, a second owned and coins for a third.</summary>
     public static void GiveStanding(UserSelf.Profile user)
     {
-        MenusCheckSteps.WinFirstContracts(user, 3);
-        MenusCheckSteps.EquipFirstRifle(user);
+        GameBoot.New().WonContracts(3).WithFirstRifle().GiveStanding(user);
         DataAssets.Get<WeaponData>(HubCheckScene.OwnedRifle).Amount = 1;
         user.SoftCurrency = HubCheckScene.Coins;
     }

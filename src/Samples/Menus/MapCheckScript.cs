@@ -14,11 +14,9 @@ internal sealed class MapCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().WonContracts(3).WithFirstRifle().StartInRunningGame();
         var user = global::App.User!;
         var levels = user.Regions[0].NormalLevels;
-        MenusCheckSteps.WinFirstContracts(user, 3);
-        MenusCheckSteps.EquipFirstRifle(user);
         user.Energy = 0;
         Log.Info($"map check player ready at frame {Time.FrameCount}");
 

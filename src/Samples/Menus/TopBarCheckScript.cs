@@ -17,7 +17,7 @@ internal sealed class TopBarCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus(static () => global::App.Instance is not null);
+        yield return GameBoot.New().StartInRunningGame(static () => global::App.Instance is not null);
         EngineObject.Instantiate(Templates.Get(TopBarTemplates.TopBar)!, Transform, false);
         Log.Info($"top bar shown at frame {Time.FrameCount}");
         yield return Wait.Seconds(GrantDelay);

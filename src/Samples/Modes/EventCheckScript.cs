@@ -15,9 +15,8 @@ internal sealed class EventCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().WonContracts(WonContracts).StartInRunningGame();
         var user = global::App.User!;
-        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         var rifle = DataAssets.Get<WeaponData>(EventCheckScene.Rifle);
         rifle.Amount = 1;
         user.SelectedWeapon = rifle;

@@ -14,9 +14,9 @@ internal sealed class WantedCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus(static () => global::App.User is not null && global::App.WantedControl is not null);
+        yield return GameBoot.New().WonContracts(WonContracts)
+            .StartInRunningGame(static () => global::App.User is not null && global::App.WantedControl is not null);
         var user = global::App.User!;
-        MenusCheckSteps.WinFirstContracts(user, WonContracts);
         user.Energy = user.MaxEnergy;
 
         var wanted = global::App.WantedControl!;

@@ -15,10 +15,9 @@ internal sealed class SpecOpsCheckScript : Component
 
     private IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus(static () => global::App.User is not null && Control.Instance is not null);
+        yield return GameBoot.New().WonContracts(3).WithFirstRifle()
+            .StartInRunningGame(static () => global::App.User is not null && Control.Instance is not null);
         var user = global::App.User!;
-        MenusCheckSteps.WinFirstContracts(user, 3);
-        MenusCheckSteps.EquipFirstRifle(user);
         user.Energy = 99;
         var first = user.Regions[0].SpecialLevels[0];
         if (Finish)

@@ -40,7 +40,7 @@ public static class ShortfallCheckScene
 
         private IEnumerator Play()
         {
-            yield return MenusCheckSteps.BootToMenus();
+            yield return GameBoot.New().StartInRunningGame();
             var manager = UserAppraiseScoreManager.Instance ?? SceneObject.AddComponent<UserAppraiseScoreManager>();
             manager._appVersion = APP_Version.DomesticAndroid;
             UserAppraiseScoreManager.Grade = Grade;

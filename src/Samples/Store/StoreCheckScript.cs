@@ -12,7 +12,7 @@ internal sealed class StoreCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().StartInRunningGame();
         var user = global::App.User!;
         HubCheckScript.GiveStanding(user);
         user.HardCurrency = StoreCheckScene.Diamonds;

@@ -13,7 +13,7 @@ internal sealed class LevelLoadingCheckScript : Component
 
     private static IEnumerator Play()
     {
-        yield return MenusCheckSteps.BootToMenus();
+        yield return GameBoot.New().StartInRunningGame();
         // The menus' own switch must be over, or the start would be ignored.
         while (global::App.Instance is not { ChangingScene: false }) yield return null;
         var user = global::App.User!;

@@ -10,9 +10,9 @@ public class AnalyticsBootTests
     [Fact]
     public void The_booted_game_marks_the_foreground_on_every_pause_and_resume_and_keeps_its_analytics_through_a_reset()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var calls = new List<string>();
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         JavaBridge.Register(RecordingClient.Make(calls));
         // Made by the boot scene, it is still there once the menus have replaced it.
         var analytics = Assert.Single(EngineObject.FindObjectsOfType<global::Analytics>());

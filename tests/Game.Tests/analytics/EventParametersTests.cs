@@ -11,8 +11,7 @@ public class EventParametersTests
     [Fact]
     public void A_weapon_is_described_by_name_level_and_each_part_s_level_and_levels_carry_the_one_taken_along()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var user = global::App.User!;
         var weapon = SelectFirstWeapon(user);
         var parts = weapon.PartsUpgrades;
@@ -35,8 +34,7 @@ public class EventParametersTests
     [Fact]
     public void The_progress_path_status_tells_whether_the_next_levels_need_energy_a_new_weapon_or_upgrades()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var user = global::App.User!;
         var best = SelectFirstWeapon(user);
         var won = DataAssets.Get<NormalLevelData>("City1_N03");
@@ -91,8 +89,7 @@ public class EventParametersTests
     [InlineData(0f, 600, null, null, null)]
     public void A_weapon_offer_reports_its_price_and_how_far_the_player_is_from_it(float discount, int balance, string? type, int? cost, string? delta)
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         global::App.User!.HardCurrency = balance;
         var offer = DataAssets.Get<WeaponData>("Albatross");
         offer.Discount = discount;
@@ -111,8 +108,7 @@ public class EventParametersTests
     [Fact]
     public void Running_out_of_energy_is_reported_once_per_install_and_reaches_no_client()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var calls = new List<string>();
         JavaBridge.Register(RecordingClient.Make(calls));
 
@@ -127,8 +123,7 @@ public class EventParametersTests
     [Fact]
     public void A_bought_upgrade_part_is_named_with_the_level_it_brings()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var weapon = SelectFirstWeapon(global::App.User!);
         var part = weapon.PartsUpgrades[0];
         weapon.Upgrades[part.PartName] = 1;
@@ -144,8 +139,7 @@ public class EventParametersTests
     [Fact]
     public void The_session_end_tells_the_last_level_and_the_longest_delivery_to_a_started_client_only()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var user = global::App.User!;
         var analytics = global::Analytics.Instance!;
         Assert.Null(global::Analytics.LogEndSessionEvents());

@@ -8,8 +8,7 @@ public class NewPlayerFlowTests
     [Fact]
     public void A_new_player_who_wins_the_first_mission_and_loses_the_second_leaves_matching_counters_and_progress_path_keys()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var first = Engine.Assets.DataAssets.Get<NormalLevelData>("City1_N01");
         var region = first.Region!;
         var second = region.NormalLevels[1];

@@ -10,10 +10,10 @@ public class AppABTestTests
     [Fact]
     public void A_new_player_keeps_unset_groups_and_an_old_player_gets_the_off_groups()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         // A delivered configuration would run the handler, which sets the groups it processes.
         SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => null;
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         Assert.All(Enum.GetValues<ABTest>(), test => Assert.Equal(-1, GetABTestGroup(test)));
 
         global::App.User!.Regions[0].NormalLevels[0].IsCompleted = true;
@@ -27,8 +27,7 @@ public class AppABTestTests
     [Fact]
     public void With_the_default_section_the_handler_sets_every_unset_test_to_0_but_powerups()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var config = GetConfig();
         Assert.Equal(15, config.ABTests.Count);
         Assert.Equal(13, config.ABFinish.Count);
@@ -48,10 +47,10 @@ public class AppABTestTests
     [Fact]
     public void Forced_groups_replace_drawn_ones_and_tests_only_drawn_ignore_them()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         // A section cached by this build, read once per run when the start applies the levels configuration.
         CacheRemoteConfig("""{"App":{"ABTests":{"Powerups":[0,1]},"ABFinish":{"Economy":2,"DynamicDifficulty":3},"BannedLevels":[{"Id":"x","RepetitionNumber":3}]}}""");
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         SetABTestGroup(ABTest.Economy, 1);
 
         global::App.Instance!.OnRemoteConfigChanged();

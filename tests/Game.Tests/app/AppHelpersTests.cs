@@ -26,8 +26,7 @@ public class AppHelpersTests
     [Fact]
     public void Head_icons_fall_back_to_the_first_entry()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var icons = Enumerable.Range(0, 3)
             .Select(_ => new global::App.HeadIconConfig { _headNomalPic = new Texture2D(1, 1), _headBigPic = new Texture2D(2, 2) })
             .ToList();
@@ -51,10 +50,10 @@ public class AppHelpersTests
     public void The_language_is_the_stored_choice_else_a_supported_device_language_else_English(
         string stored, SystemLanguage device, string expected)
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         PlatformServices.Device = new ScriptedDeviceInfo { SystemLanguage = device };
         if (stored.Length > 0) UPlayerUtils.Save("LocalizationLanguage", stored);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         Assert.Equal(expected, Localization.language);
     }
 
@@ -66,8 +65,7 @@ public class AppHelpersTests
     [InlineData(APP_Version.PaidOnlyEdition, false)]
     public void The_platform_VIP_state_counts_only_in_some_editions(APP_Version? edition, bool expected)
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         SDKInit.HasVIPNew = true;
         try
         {
@@ -84,8 +82,7 @@ public class AppHelpersTests
     [Fact]
     public void Wrapper_flags_read_back_what_was_stored()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         global::App.HasDailyCoinPackage = true;
         global::App.VIPBuyDateTime = new DateTime(2024, 5, 6, 7, 8, 9);
 
@@ -99,8 +96,7 @@ public class AppHelpersTests
     [Fact]
     public void The_VIP_date_reads_back_under_another_culture()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var before = System.Globalization.CultureInfo.CurrentCulture;
         try
         {

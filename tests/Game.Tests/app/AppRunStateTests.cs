@@ -19,13 +19,13 @@ public class AppRunStateTests
             Assert.Equal(global::App.GameFightType.SinglePVP, global::App.gameFightType);
         }
 
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         Assert.False(global::App.beRestartGame);
         Assert.Equal(default, global::App.gameFightType);
         Assert.Null(global::App.selectLevelData);
 
         // The menus load in this run; the earlier run's listener hears nothing.
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         Assert.Equal(0, heard);
     }
 }

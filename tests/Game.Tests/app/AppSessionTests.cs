@@ -11,8 +11,7 @@ public class AppSessionTests
     [InlineData(0f, 0.0, true)]
     public void A_pause_as_long_as_the_threshold_starts_a_new_session(float thresholdMinutes, double pausedSeconds, bool newSession)
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var app = global::App.Instance!;
         app.PausedMinutesThreshold = thresholdMinutes;
         var started = 0;

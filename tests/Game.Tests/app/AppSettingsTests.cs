@@ -13,9 +13,9 @@ public class AppSettingsTests
         var data = Directory.CreateTempSubdirectory("longshot-settings-").FullName;
         try
         {
-            using (var first = BootFixture.Start(data))
+            using (var first = BootFixture.Game(data).Prepare())
             {
-                BootFixture.Boot(first);
+                GameBoot.RunToMenus(first);
                 Assert.True(global::App.AudioEnabled);
                 Assert.False(AudioListener.Pause);
                 global::App.AudioEnabled = false;
@@ -24,8 +24,7 @@ public class AppSettingsTests
                 first.Engine.Quit();
             }
 
-            using var second = BootFixture.Start(data);
-            BootFixture.Boot(second);
+            using var second = BootFixture.Game(data).Start();
             Assert.False(global::App.AudioEnabled);
             Assert.False(global::App.MusicEnabled);
             Assert.True(global::App.InvertYAxis);
@@ -41,10 +40,10 @@ public class AppSettingsTests
     [Fact]
     public void Without_a_saved_setting_the_plain_store_value_is_taken()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         Preferences.SetInt("InvertedYaxis", 1);
         Preferences.SetInt("MusicEnabled", 0);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.True(global::App.InvertYAxis);
         Assert.False(global::App.MusicEnabled);
@@ -63,9 +62,9 @@ public class AppSettingsTests
     [InlineData(4096, 1, APP_Version.PaidOnlyEdition, true)]
     public void The_kill_effect_follows_memory_choice_and_edition(int memory, int? stored, APP_Version? edition, bool expected)
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         PlatformServices.Device = new ScriptedDeviceInfo { MemoryMegabytes = memory };
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         if (stored is { } choice) global::App.KillEffectEnabled = choice == 1;
         if (edition is { } e) new Engine.Core.SceneObject("Appraise").AddComponent<UserAppraiseScoreManager>()._appVersion = e;
         Assert.Equal(expected, global::App.KillEffectEnabled);

@@ -16,9 +16,9 @@ public class AppStartTests
     [InlineData("""{"LevelsConfig":{"SpecialLevelsRequireSniper":true},"App":{"DefaultControlTouch":false}}""", true, false)]
     public void The_start_applies_the_levels_configuration(string? cached, bool requireSniper, bool touch)
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         if (cached is not null) AppABTestTests.CacheRemoteConfig(cached);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         var special = global::App.User!.Regions[0].SpecialLevels.Cast<SpecialLevelData>().ToList();
         Assert.Equal(5, special.Count);
@@ -29,9 +29,9 @@ public class AppStartTests
     [Fact]
     public void The_remote_handler_applies_the_levels_configuration_again()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         AppABTestTests.CacheRemoteConfig("""{"LevelsConfig":{"SpecialLevelsRequireSniper":true}}""");
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         var special = global::App.User!.Regions[0].SpecialLevels.Cast<SpecialLevelData>().ToList();
         special[2].MustUseSniper = false;
 
@@ -43,8 +43,7 @@ public class AppStartTests
     [Fact]
     public void The_menu_video_bonus_opens_with_the_ninth_campaign_level_or_the_first_spec_ops_level()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var region = global::App.User!.Regions[0];
         Assert.False(global::App.ShowVideoBonusOnMenu);
 
@@ -63,12 +62,12 @@ public class AppStartTests
     [Fact]
     public void The_application_hands_out_its_presenters_and_records()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         Assert.Null(global::App.StorePresenter);
         var navigation = global::App.MenusNavigationInfo;
         navigation.HasScreenToShowFromGame = true;
         Assert.Same(navigation, global::App.MenusNavigationInfo);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         var presenter = global::App.StorePresenter;
         Assert.IsType<StorePresenter.AndroidStorePresenter>(presenter);

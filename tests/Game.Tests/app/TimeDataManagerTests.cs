@@ -87,11 +87,11 @@ public sealed class TimeDataManagerTests : IDisposable
     public void A_fresh_install_raises_each_event_once_when_first_anchored_and_a_repeated_arrival_raises_none()
     {
         using var capture = Log.Capture();
-        var host = _host = BootFixture.Start();
+        var host = _host = BootFixture.Game().Prepare();
         PlatformServices.Network = _network;
         SimulatedAndroid.SimulatedAccount.DateTimes = () => "2026-05-03 09:00:00";
         Subscribe();
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         host.RunUntil(() => TimeDataManager.isServerTime);
         host.StepFrames(3);
 

@@ -15,11 +15,7 @@ public sealed class PeopleFixture : IDisposable
 {
     public PeopleFixture(float frameSeconds = 0.25f)
     {
-        Host = new TestHost(frameSeconds);
-        Engine.Assets.DataAssets.Unload();
-        GameScenes.Register(Host.Engine);
-        GameDataAssets.EnsureLoaded();
-        global::App.Create();
+        Host = GameBoot.New().WithFrameSeconds(frameSeconds).StartApp();
         Bus = new SceneObject("EventManager").AddComponent<EventManager>();
         Bus.NotifEvent += e => Events.Add(e.eventType);
         Controller = new SceneObject("LevelController").AddComponent<LevelController>();

@@ -25,15 +25,10 @@ public sealed partial class ContentCheckTests : IDisposable
         "WeaponCategorySniper", "WeaponCategoryAssault", "WeaponCategoryShotgun", "WeaponCategoryPistol",
     ];
 
-    private readonly Engine.Hosting.TestHost _host = new();
+    // The records name templates too, the attachments among them.
+    private readonly Engine.Hosting.TestHost _host = GameBoot.New().Prepare();
 
-    public ContentCheckTests()
-    {
-        DataAssets.Unload();
-        GameDataAssets.EnsureLoaded();
-        // The records name templates too, the attachments among them.
-        GameScenes.Register(_host.Engine);
-    }
+    public ContentCheckTests() => GameDataAssets.EnsureLoaded();
 
     public void Dispose()
     {

@@ -18,7 +18,7 @@ public class DataStartupTests
         File.WriteAllText(bad, """{ "_uniqueId": "broken", "_damage": 10 }""");
         try
         {
-            using var host = BootFixture.Start();
+            using var host = BootFixture.Game().Prepare();
             AppPaths.Configure(host.DataDirectory, content);
             // Registering the scenes read the shipped data; the boot reads the broken content afresh.
             DataAssets.Unload();

@@ -224,8 +224,7 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void The_boot_scene_brings_the_manager_and_the_game_save_stores_its_bag()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var manager = EquipmentManager.Instance!;
         manager.AddEquipment(manager.CreatEquipmentByUid("Jacket_Orange"), false);
 

@@ -19,12 +19,11 @@ internal sealed class InGame : IDisposable
     /// <param name="beforeBoot">Runs on the fresh host before the game boots (its clock, stored settings, remote caches).</param>
     /// <param name="dataDirectory">A data folder an earlier boot left, for a restart; a fresh one when none.</param>
     public InGame(Action<TestHost>? beforeBoot, string? dataDirectory = null)
+        : this(beforeBoot is null ? BootFixture.Game(dataDirectory) : BootFixture.Game(dataDirectory).BeforeBoot(beforeBoot))
     {
-        DataAssets.Unload();
-        Host = BootFixture.Start(dataDirectory);
-        beforeBoot?.Invoke(Host);
-        BootFixture.Boot(Host);
     }
+
+    public InGame(GameBoot boot) => Host = boot.Start();
 
     public TestHost Host { get; }
 

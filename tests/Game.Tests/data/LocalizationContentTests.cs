@@ -16,8 +16,7 @@ public class LocalizationContentTests
     [Fact]
     public void Every_key_the_game_reads_has_a_text_in_every_language_the_app_offers()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
 
         var offered = global::App.Instance!.LocalizationLanguages.Select(l => l.ToString()).ToArray();
         Assert.Equal(offered, Localization.knownLanguages);
@@ -33,9 +32,9 @@ public class LocalizationContentTests
     [Fact]
     public void A_Chinese_device_boots_into_Chinese_texts()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         PlatformServices.Device = new ScriptedDeviceInfo { SystemLanguage = SystemLanguage.ChineseSimplified };
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         var start = Engine.Core.EngineObject.FindObjectsOfType<Engine.UI.Localize>().Single(l => l.Key == "HomeStart");
         Assert.Equal("开始", start.GetComponent<Engine.UI.Label>()!.Text);

@@ -48,9 +48,9 @@ public sealed class RegionContentTests
             saved = new(global::App.CreateGameSaveDocument(), Counters(map));
         }
 
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         Assert.True(saved.Document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         var loaded = global::App.User!.Regions;
 
         Assert.Equal(saved.Counters, Counters(loaded));

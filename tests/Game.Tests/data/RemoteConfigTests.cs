@@ -35,9 +35,9 @@ public sealed class RemoteConfigTests : IDisposable
 
     private RemoteConfig BootWithCache(string? build, string document)
     {
-        _host = BootFixture.Start();
+        _host = BootFixture.Game().Prepare();
         BootFixture.CacheRemoteConfig(document, build);
-        BootFixture.Boot(_host);
+        GameBoot.RunToMenus(_host);
         return global::App.RemoteConfig!;
     }
 

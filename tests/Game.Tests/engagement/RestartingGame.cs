@@ -13,9 +13,7 @@ internal sealed class RestartingGame : IDisposable
 
     public TestHost Boot(TimeSpan later = default)
     {
-        var host = BootFixture.Start(_data);
-        host.Clock.StartUtc += later;
-        BootFixture.Boot(host);
+        var host = BootFixture.Game(_data).BeforeBoot(h => h.Clock.StartUtc += later).Start();
         host.RunUntil(() => AppDateTime.Validated);
         return host;
     }

@@ -12,7 +12,7 @@ public sealed class HomeEntranceTests : IDisposable
     public void The_first_shows_entrance_waits_for_the_loading_indicator_and_marks_the_install()
     {
         Engine.Assets.DataAssets.Unload();
-        using var host = App.Boot.BootFixture.Start();
+        using var host = App.Boot.BootFixture.Game().Prepare();
         host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);
         var (seenWhileLoading, logoShownAt, indicatorGoneAt) = (false, -1, -1);
         for (var frame = 0; frame < 900 && logoShownAt < 0; frame++)

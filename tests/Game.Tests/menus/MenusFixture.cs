@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Tests.App.Boot;
 using Game.Tests.Data;
 using Menu;
 
@@ -13,11 +14,8 @@ internal sealed class MenusFixture : IDisposable
 {
     public MenusFixture(Action? beforeBoot = null)
     {
-        Game = new InGame(beforeBoot);
-        var levels = InGame.User.Regions[0].NormalLevels;
-        foreach (var level in levels.Take(3).Where(l => !l.IsCompleted)) level.Win();
-        User.FirstWeapon!.Amount = 1;
-        User.SelectedWeapon = User.FirstWeapon;
+        var boot = BootFixture.Game().WonContracts(3).WithFirstRifle();
+        Game = new InGame(beforeBoot is null ? boot : boot.BeforeBoot(_ => beforeBoot()));
         Host.StepFrames(2);
     }
 

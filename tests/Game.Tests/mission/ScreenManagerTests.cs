@@ -138,9 +138,8 @@ public class ScreenManagerTests
     [InlineData(GameUIScene.ChangeName)]
     public void Both_interface_scenes_load_a_screen_manager_over_the_popups_window_manager(string scene)
     {
-        using var host = new Engine.Hosting.TestHost();
         // The game's scenes with the templates they build from.
-        GameScenes.Register(host.Engine);
+        using var host = GameBoot.New().Prepare();
 
         var load = SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
         host.RunUntil(() => load.IsDone);

@@ -165,8 +165,7 @@ public class TriggerTests
     [Fact]
     public void A_fail_based_trigger_starts_performing_on_the_third_attempt_when_it_needs_two_failures()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         new SceneObject("EventManager").AddComponent<EventManager>();
         var recorder = new SceneObject("Recorder").AddComponent<Recorder>();
         var level = Engine.Assets.DataAssets.Get<NormalLevelData>("City1_N01");

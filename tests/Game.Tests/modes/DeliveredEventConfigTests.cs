@@ -60,7 +60,7 @@ public sealed class DeliveredEventConfigTests
     [Fact]
     public void The_developer_switch_leaves_the_delivered_configuration_out_and_the_cup_closed()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         host.Clock.StartUtc = DateTime.UtcNow.Date.AddYears(1);
         PlatformServices.Network = new ScriptedNetworkMonitor { Reachability = NetworkReachability.LocalNetwork };
         host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Platform;
+using Game.Tests.App.Boot;
 using Game.Tests.Data;
 
 namespace Game.Tests.Modes;
@@ -19,7 +20,8 @@ internal sealed class EventFixture : IDisposable
     /// <param name="beforeBoot">Runs before the boot, after the server is set up (stored saves, settings).</param>
     public EventFixture(string? remoteConfig = null, Action? beforeBoot = null, bool trusted = true)
     {
-        _game = new InGame(host =>
+        var boot = BootFixture.Game();
+        _game = new InGame(boot.BeforeBoot(host =>
         {
             host.Clock.StartUtc = StartUtc;
             host.Clock.LocalOffset = Zone;
@@ -31,7 +33,7 @@ internal sealed class EventFixture : IDisposable
             }
             SimulatedAndroid.SimulatedAccount.RemoteConfigDocument = _ => remoteConfig;
             beforeBoot?.Invoke();
-        });
+        }));
         if (trusted) Host.RunUntil(() => AppDateTime.Validated);
     }
 

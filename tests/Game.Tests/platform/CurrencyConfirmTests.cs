@@ -10,7 +10,7 @@ public class CurrencyConfirmTests
     [Fact]
     public void The_server_switch_answers_yes_at_once_without_a_dialog()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         var holder = new SceneObject("CostConfirm").AddComponent<BeShowCostConfirm>();
         holder.isShowCostConfirm = false;
         var answers = new List<bool>();
@@ -28,7 +28,7 @@ public class CurrencyConfirmTests
     [InlineData("back", false)]
     public void The_dialog_answers_once_with_the_players_choice(string choice, bool expected)
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         PopupTemplates.Register();
         var answers = new List<bool>();
 
@@ -60,7 +60,7 @@ public class CurrencyConfirmTests
     [Fact]
     public void The_holder_reads_the_server_switch_and_keeps_the_confirmation_on_by_default()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         Assert.True(new SceneObject("A").AddComponent<BeShowCostConfirm>().isShowCostConfirm);
         ServerDataFixture.Deliver(BeShowCostConfirm.ServerParameter, "0");
         Assert.False(new SceneObject("B").AddComponent<BeShowCostConfirm>().isShowCostConfirm);

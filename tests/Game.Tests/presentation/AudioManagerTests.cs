@@ -73,8 +73,7 @@ public class AudioManagerTests
     [Fact]
     public void The_players_switches_gate_effects_and_background_sound()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var manager = AudioManager.Instance!;
         manager.AudioDic["loop"] = Clip("loop", 1f);
         manager.PlayAudio("loop", true, 1f);

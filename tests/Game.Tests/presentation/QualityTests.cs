@@ -89,8 +89,7 @@ public class QualityTests
     [Fact]
     public void A_chosen_level_is_kept_applied_the_next_frame_and_the_enablers_follow_at_once()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var quality = global::App.Quality!;
         Assert.Equal(2, QualitySettings.GetQualityLevel());   // the desktop plays at 2
 

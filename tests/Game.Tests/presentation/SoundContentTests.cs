@@ -39,8 +39,7 @@ public class SoundContentTests
     [Fact]
     public void The_boot_places_the_audio_managers_object_and_the_quality_levels_rise_from_bare_to_full()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var manager = AudioManager.Instance!;
         Assert.Equal(AudioManagerTemplate.Path, manager.SceneObject.Name);
         Assert.Equal(GameSounds.LevelUp, manager._levelUpAC!.Name);

@@ -9,8 +9,7 @@ public sealed class PVPBootTests
     [Fact]
     public void In_the_booted_game_every_opponent_carries_a_weapon_and_the_match_starts_once()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         using var capture = Log.Capture();
         var pvp = PVPDataManager.Instance!;
         var weapons = global::App.User!.AllWeapons.Select(w => w.UniqueId).ToHashSet();

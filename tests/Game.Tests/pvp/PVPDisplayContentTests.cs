@@ -9,15 +9,13 @@ namespace Game.Tests.Pvp;
 /// <summary>The shipped display tables: every row's texts, pictures and ranges are there and fit together.</summary>
 public sealed class PVPDisplayContentTests : IDisposable
 {
-    private readonly TestHost _host = new();
+    private readonly TestHost _host = GameBoot.New().Prepare();
     private readonly PVPDisplayTables _tables;
     private readonly Dictionary<string, string[]> _texts;
 
     public PVPDisplayContentTests()
     {
-        DataAssets.Unload();
         GameDataAssets.EnsureLoaded();
-        GameScenes.Register(_host.Engine);
         _tables = DataAssets.Get<PVPDisplayTables>(PVPDisplayTables.AssetName);
         _texts = (Resources.Load<TextAsset>("Localization")?.Text ?? "").Split('\n')
             .Select(line => line.TrimEnd('\r').Split(','))

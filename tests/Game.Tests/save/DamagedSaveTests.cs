@@ -12,9 +12,9 @@ public sealed class PlayedSave
 {
     public PlayedSave()
     {
-        using (var first = BootFixture.Start())
+        using (var first = BootFixture.Game().Prepare())
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             global::App.User!.XPLevel = 4;
             first.Engine.Quit();
             var document = SaveDocument.Load(SaveCandidates.Main, global::App.DefaultSaveGameKey)!;
@@ -25,9 +25,9 @@ public sealed class PlayedSave
             Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
             Bytes = File.ReadAllBytes(SaveCandidates.Main + ".bin");
         }
-        using var second = BootFixture.Start();
+        using var second = BootFixture.Game().Prepare();
         File.WriteAllBytes(SaveCandidates.Main + ".bin", Bytes);
-        BootFixture.Boot(second);
+        GameBoot.RunToMenus(second);
         second.Engine.Quit();
         Bytes = File.ReadAllBytes(SaveCandidates.Main + ".bin");
     }
@@ -71,13 +71,13 @@ public class DamagedSaveTests(PlayedSave played) : IClassFixture<PlayedSave>
         var original = PlayedSave.Root(played.Bytes);
         var root = PlayedSave.Root(played.Bytes);
         if (!Apply(root, section, damage)) return;
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var document = new SaveDocument(root);
         Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
         var damagedBytes = File.ReadAllBytes(SaveCandidates.Main + ".bin");
         using var capture = Log.Capture();
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         Assert.Equal(2, global::App.GetABTestGroup(global::App.ABTest.Economy));
         host.Engine.Quit();
 
@@ -107,12 +107,12 @@ public class DamagedSaveTests(PlayedSave played) : IClassFixture<PlayedSave>
     [Fact]
     public void The_damaged_copy_is_made_once_and_a_clean_start_up_keeps_none()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var root = PlayedSave.Root(played.Bytes);
         ((SaveObject)root["StartupBanners"]!)["LastShown"] = new SaveArray { 2026 };
         Assert.True(new SaveDocument(root).Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
         var damagedBytes = File.ReadAllBytes(SaveCandidates.Main + ".bin");
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.Equal(2, global::App.GetABTestGroup(global::App.ABTest.Economy));
         Assert.True(global::App.SaveGame());
@@ -120,9 +120,9 @@ public class DamagedSaveTests(PlayedSave played) : IClassFixture<PlayedSave>
         // The second save moved the first one to the backup; the damaged file is still the one kept.
         Assert.Equal(damagedBytes, File.ReadAllBytes(SaveCandidates.Main + ".bin.damaged"));
 
-        using var clean = BootFixture.Start();
+        using var clean = BootFixture.Game().Prepare();
         File.WriteAllBytes(SaveCandidates.Main + ".bin", played.Bytes);
-        BootFixture.Boot(clean);
+        GameBoot.RunToMenus(clean);
         Assert.True(global::App.SaveGame());
         Assert.False(File.Exists(SaveCandidates.Main + ".bin.damaged"));
     }
@@ -130,13 +130,13 @@ public class DamagedSaveTests(PlayedSave played) : IClassFixture<PlayedSave>
     [Fact]
     public void An_old_save_without_a_creation_date_takes_the_files_own()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         SaveCandidates.Write(SaveCandidates.Main, level: 3, xp: 0);
         var created = File.GetCreationTimeUtc(SaveCandidates.Main + ".bin");
         // The test clock starts on a fixed day, so its "now" (the fallback) cannot pass for the file's date.
         Assert.NotEqual(created.Date, host.Clock.UtcNow.Date);
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.Equal(created, global::App.User!.CreationDateTime);
     }
@@ -147,10 +147,10 @@ public class DamagedSaveTests(PlayedSave played) : IClassFixture<PlayedSave>
     public void Start_up_survives_random_damage_and_never_drops_a_save_unkept()
     {
         var random = new Random(1234);
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         using var capture = Log.Capture();
         File.WriteAllBytes(SaveCandidates.Main + ".bin", played.Bytes);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         var main = SaveCandidates.Main + ".bin";
         var kept = main + ".damaged";
 

@@ -36,11 +36,11 @@ public class LoadGameTests
     [InlineData(Files.MainDamaged, null, true)]
     public void Start_up_loads_the_best_candidate_or_starts_a_new_game(Files files, int? loadedXp, bool reported)
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         using var capture = Log.Capture();
         Place(files);
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         var profile = global::App.User!;
         Assert.Equal(loadedXp ?? 0, profile.XP);
@@ -53,9 +53,9 @@ public class LoadGameTests
     [Fact]
     public void A_save_found_in_the_files_directory_reaches_the_main_file_with_the_next_save()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         Place(Files.Main5Internal7);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.Equal(7, global::App.User!.XPLevel);
         Assert.True(global::App.SaveGame());
@@ -69,9 +69,9 @@ public class LoadGameTests
         var data = Directory.CreateTempSubdirectory("longshot-app-").FullName;
         try
         {
-            using (var first = BootFixture.Start(data))
+            using (var first = BootFixture.Game(data).Prepare())
             {
-                BootFixture.Boot(first);
+                GameBoot.RunToMenus(first);
                 Assert.True(global::App.IsFirstSession);
                 Assert.False(global::App.NotifyNewVersion);
                 global::App.User!.XPLevel = 4;
@@ -80,10 +80,10 @@ public class LoadGameTests
             }
             Assert.True(File.Exists(Path.Combine(data, "savegame.bin")));
 
-            using var second = BootFixture.Start(data);
+            using var second = BootFixture.Game(data).Prepare();
             // The next run is of a newer build: a returning player hears of it and gets full energy.
             Preferences.SetString("LastRunBuildNumber", "0");
-            BootFixture.Boot(second);
+            GameBoot.RunToMenus(second);
             Assert.False(global::App.IsFirstSession);
             Assert.True(global::App.NotifyNewVersion);
             Assert.Equal(4, global::App.User!.XPLevel);
@@ -98,7 +98,7 @@ public class LoadGameTests
     [Fact]
     public void Sections_go_back_to_their_owners_and_old_saves_get_the_default_groups()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var offers = new SaveObject { ["Kept"] = 3 };
         var document = SaveCandidates.Document(level: 2, xp: 0);
         document.Root["Offers"] = offers;
@@ -107,7 +107,7 @@ public class LoadGameTests
         document.Root["CustomPrefs"] = new SaveObject { ["Ints"] = new SaveObject { ["AudioEnabled"] = 0 } };
         Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.False(global::App.AudioEnabled);
         var saved = global::App.CreateGameSaveDocument().Root;
@@ -136,13 +136,13 @@ public class LoadGameTests
     [InlineData(true, 4, true)]
     public void Stored_groups_and_touch_controls_are_read_back(bool? storedTouch, int iphoneGroup, bool expectedTouch)
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var document = SaveCandidates.Document(level: 2, xp: 0);
         document.Root["ABTestsGroups"] = new SaveObject { ["TouchControlIphone"] = iphoneGroup, ["Economy"] = 2, ["NoSuchTest"] = 5, ["economy"] = 3 };
         if (storedTouch is { } touch) document.Root["UseTouchControl"] = touch;
         Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.Equal(2, global::App.GetABTestGroup(global::App.ABTest.Economy));
         Assert.Equal(iphoneGroup, global::App.GetABTestGroup(global::App.ABTest.TouchControlIphone));

@@ -10,8 +10,7 @@ public class SaveGameTests
     [Fact]
     public void A_save_asked_for_while_quitting_is_forced_writes_nothing()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         global::App._forceQuit = true;
 
         Assert.False(global::App.SaveGame());
@@ -24,11 +23,11 @@ public class SaveGameTests
     [Fact]
     public void An_old_event_section_that_is_not_an_object_is_dropped()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var document = SaveCandidates.Document(level: 3, xp: 0);
         document.Root["ChristmasInteractor"] = 12;
         Assert.True(document.Save(SaveCandidates.Main, global::App.DefaultSaveGameKey));
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         Assert.False(global::App.CreateGameSaveDocument().Root.Has("ChristmasInteractor"));
     }
@@ -36,8 +35,7 @@ public class SaveGameTests
     [Fact]
     public void Save_and_reset_writes_the_document_without_a_key_and_boots_from_it()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var first = global::App.Instance!;
         using var capture = Log.Capture();
         Assert.False(global::App.SaveAndReset(null));
@@ -60,7 +58,7 @@ public class SaveGameTests
     [Fact]
     public void A_player_id_in_guid_form_gives_a_key_of_its_own()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         var defaultKey = global::App.DefaultSaveGameKey!;
 
         Assert.Equal(defaultKey, global::App.SaveGameKeyFromUserId("not-a-guid"));

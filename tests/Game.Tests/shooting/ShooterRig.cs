@@ -20,10 +20,6 @@ public sealed class ShooterRig : IDisposable
 
     public ShooterRig()
     {
-        DataAssets.Unload();
-        GameScenes.Register(Host.Engine);
-        GameDataAssets.EnsureLoaded();
-        global::App.Create();
         Rifle = DataAssets.Get<WeaponData>(RifleName);
         Host.RunUntil(() => Rifle.IsReady);
         DataManager.Instance.isTry = true;
@@ -39,7 +35,7 @@ public sealed class ShooterRig : IDisposable
         Host.StepFrames(4);
     }
 
-    public TestHost Host { get; } = new(0.05f);
+    public TestHost Host { get; } = GameBoot.New().WithFrameSeconds(0.05f).StartApp();
 
     public WeaponData Rifle { get; }
 

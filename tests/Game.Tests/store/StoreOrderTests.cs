@@ -24,9 +24,9 @@ public sealed class StoreOrderTests : IDisposable
     private void Boot(TimeSpan later = default)
     {
         _host?.Dispose();
-        _host = BootFixture.Start(_data);
+        _host = BootFixture.Game(_data).Prepare();
         _host.Clock.StartUtc += later;
-        BootFixture.Boot(_host);
+        GameBoot.RunToMenus(_host);
     }
 
     // A part of an owned rifle, stepped up to its first step that is delivered after a wait, with coins enough for it.

@@ -8,7 +8,7 @@ public class ControlTests
     [Fact]
     public void Showing_a_deeper_stacked_screen_drops_it_and_all_above_and_back_from_an_empty_stack_shows_the_first_screen()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         foreach (var name in new[] { "Hub", "Upgrades", "Categories", "Arsenal" }) menus.Control.ShowScreen(menus[name]);
 
         menus.Control.ShowScreen(menus["Upgrades"]);
@@ -30,7 +30,7 @@ public class ControlTests
     [Fact]
     public void Showing_the_current_screen_changes_nothing_but_the_hub_buttons_still_log_their_clicks()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         menus.Control.ShowScreen(menus["Upgrades"]);
         menus.Changes.Clear();
         var publisher = new Game.Tests.AnalyticsTests.RecordingPublisher();
@@ -56,7 +56,7 @@ public class ControlTests
     [InlineData(true, true, false, false)]
     public void Chained_vetoes_answer_with_their_last_member_and_the_override_is_asked_instead(bool first, bool last, bool? over, bool wentBack)
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         menus.Control.ShowScreen(menus["Hub"]);
         var asked = new List<string>();
         Func<bool> chain = () => { asked.Add("first"); return first; };
@@ -73,7 +73,7 @@ public class ControlTests
     [Fact]
     public void Starting_on_the_arsenal_builds_hub_categories_arsenal_and_the_back_key_walks_down_to_the_quit_confirmation()
     {
-        using var menus = new MenusFixture(global::App.MenusScreen.Arsenal);
+        using var menus = new NavigatorFixture(global::App.MenusScreen.Arsenal);
         Assert.Equal("Arsenal", menus.Visible);
         Assert.Equal("Arsenal", Analytics.RelevantScreen);
 
@@ -98,7 +98,7 @@ public class ControlTests
     [InlineData(global::App.MenusScreen.Default, true, "First", new string[0])]
     public void The_startup_screen_opens_over_the_first_one(global::App.MenusScreen startup, bool online, string shown, string[] below)
     {
-        using var menus = new MenusFixture(startup, online);
+        using var menus = new NavigatorFixture(startup, online);
         Assert.Equal(shown, menus.Visible);
         Assert.Equal(startup == global::App.MenusScreen.Default, menus.Control.CurrentScreen is null);
         Assert.Same(menus["First"], menus.Changes[0]);
@@ -120,7 +120,7 @@ public class ControlTests
     [InlineData("fail tutorial")]
     public void The_back_key_is_ignored_while_something_holds_the_screen(string holder)
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         menus.Control.ShowScreen(menus["Hub"]);
         menus.Control.ShowScreen(menus["Map"]);
         switch (holder)
@@ -150,7 +150,7 @@ public class ControlTests
     [Fact]
     public void The_back_key_on_the_first_screen_leaves_the_quit_confirmation_alone_while_a_popup_shows()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         menus.Dialog.CanDismiss = false;
         menus.Dialog.Show();
 
@@ -162,7 +162,7 @@ public class ControlTests
     [Fact]
     public void A_screen_is_found_by_name_under_the_navigators_screens_child()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         var screens = WindowFixture.Child("Screens", menus.Control.Transform);
         menus["Hub"].Transform.SetParent(screens.Transform, false);
 
@@ -175,7 +175,7 @@ public class ControlTests
     [Fact]
     public void The_navigator_and_the_registry_stop_being_reachable_once_destroyed()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         Assert.Same(menus.Control, Control.Instance);
         Assert.Same(menus.Registry, PanelControl.Instance);
         Assert.Equal(ScreenEnum.Cover, menus.Registry._screenEnum);
@@ -193,7 +193,7 @@ public class ControlTests
     [InlineData(APP_Version.DomesticAndroidPromo, true)]
     public void The_back_key_on_the_first_screen_of_a_domestic_edition_leaves_through_the_channel_and_the_confirmation_quits(APP_Version edition, bool channel)
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         WindowFixture.Child("Appraise", menus.Registry.Transform).AddComponent<UserAppraiseScoreManager>()._appVersion = edition;
         using var capture = Log.Capture();
 
@@ -211,7 +211,7 @@ public class ControlTests
     [Fact]
     public void Waking_unlocks_the_top_bars_and_starting_puts_them_back_on_the_menus_energy()
     {
-        using var menus = new MenusFixture(beforeStart: () =>
+        using var menus = new NavigatorFixture(beforeStart: () =>
         {
             // As a PVP level left offline would leave them.
             TopBarUI.Locked = true;
@@ -224,7 +224,7 @@ public class ControlTests
     [Fact]
     public void An_out_of_energy_popup_on_show_names_the_screen_before_any_other_popup_opened_earlier()
     {
-        using var menus = new MenusFixture();
+        using var menus = new NavigatorFixture();
         WindowFixture.Window<WeaponInfoRecommendedPopup>(menus.Popups, "Recommended").Show();
         WindowFixture.Window<NotEnoughEnergy>(menus.Popups, "Energy").Show();
         menus.Host.StepFrames(2);

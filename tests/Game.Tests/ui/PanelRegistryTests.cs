@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Tests.App.Road;
+using Game.Tests.Menus;
 
 namespace Game.Tests.UI;
 
@@ -22,7 +23,7 @@ public sealed class PanelRegistryTests
     [MemberData(nameof(MenusEntries))]
     public void The_menus_registry_files_the_entry(string field)
     {
-        using var menus = new Game.Tests.Menus.MenusFixture();
+        using var menus = new MenusFixture();
         AssertFiled(field);
     }
 

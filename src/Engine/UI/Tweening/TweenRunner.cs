@@ -1,13 +1,11 @@
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Engine.UI.Tweening;
 
 /// <summary>Steps the running value tweens every frame, from one hidden object per host that survives scene loads.</summary>
 internal sealed class TweenRunner : Component
 {
-    // The key of each host's runner among its run values.
-    private static readonly object _runValue = new();
+    private static readonly RunSlot<TweenRunner> _runner = new();
 
     private readonly List<ValueTween> _tweens = [];
 
@@ -15,18 +13,14 @@ internal sealed class TweenRunner : Component
     {
         get
         {
-            var host = EngineHost.Require();
-            if (Of(host) is { } running) return running;
+            if (Alive() is { } running) return running;
             var obj = new SceneObject("[Tweens]");
             DontDestroyOnLoad(obj);
-            var runner = obj.AddComponent<TweenRunner>();
-            host.RunValues[_runValue] = runner;
-            return runner;
+            return _runner.Value = obj.AddComponent<TweenRunner>();
         }
     }
 
-    private static TweenRunner? Of(EngineHost? host) =>
-        host is not null && host.RunValues.TryGetValue(_runValue, out var value) && value is TweenRunner runner && runner.IsAlive() ? runner : null;
+    private static TweenRunner? Alive() => _runner.Value is { } runner && runner.IsAlive() ? runner : null;
 
     public IReadOnlyList<ValueTween> Running => _tweens;
 
@@ -38,7 +32,7 @@ internal sealed class TweenRunner : Component
 
     public static void Detach(ValueTween tween)
     {
-        Of(EngineHost.Current)?._tweens.Remove(tween);
+        Alive()?._tweens.Remove(tween);
     }
 
     protected override void Update()

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Framework;
 
 /// <summary>A static switch that, once set, holds for the rest of the engine run it was set in.</summary>

@@ -4,7 +4,7 @@ using Engine.Core;
 /// <summary>A marker a scene may carry; it announces itself in the log and lives on across loads.</summary>
 public class UCheckLUG : Component
 {
-    private static readonly Framework.RunSlot<UCheckLUG> _instance = new();
+    private static readonly RunSlot<UCheckLUG> _instance = new();
 
     public static UCheckLUG? getInstance() => _instance.Value.IsAlive() ? _instance.Value : FindObjectOfType<UCheckLUG>();
 

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 
 /// <summary>
@@ -10,7 +11,7 @@ public partial class WWWDisposer : Component, IKeptAcrossReset
 {
     public const string ObjectName = "WWWDisposer";
 
-    private static readonly Framework.RunSlot<WWWDisposer> _instance = new();
+    private static readonly RunSlot<WWWDisposer> _instance = new();
 
     private readonly List<WWWPair> _wwwsToDispose = [];
 

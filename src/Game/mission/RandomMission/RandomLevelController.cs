@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Animation;
 using Engine.Core;
 using Framework;

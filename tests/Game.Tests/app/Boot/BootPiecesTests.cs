@@ -18,8 +18,7 @@ public class BootPiecesTests
     [Fact]
     public void A_reset_keeps_marked_managers_and_boots_a_fresh_application_object()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var first = global::App.Instance!;
         var manager = new SceneObject("Bundles").AddComponent<KeptManager>();
         EngineObject.DontDestroyOnLoad(manager);

@@ -12,8 +12,7 @@ public class BootTests
     [Fact]
     public void Booting_main_makes_the_app_from_its_template_records_the_build_and_fades_into_the_menus()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
 
         var app = global::App.Instance!;
         Assert.Equal("App", app.SceneObject.Name);
@@ -52,14 +51,13 @@ public class BootTests
         try
         {
             bool changed;
-            using (var first = BootFixture.Start(data))
+            using (var first = BootFixture.Game(data).Prepare())
             {
-                BootFixture.Boot(first);
+                GameBoot.RunToMenus(first);
                 changed = global::App.HasBuildNumberChanged;
                 first.Engine.Quit();
             }
-            using var second = BootFixture.Start(data);
-            BootFixture.Boot(second);
+            using var second = BootFixture.Game(data).Start();
             Assert.True(changed);
             Assert.False(global::App.HasBuildNumberChanged);
             Assert.Equal(global::App.BuildNumber, global::App.LastRunBuildNumber);
@@ -73,8 +71,7 @@ public class BootTests
     [Fact]
     public void A_level_switch_logs_its_steps_in_order_and_menus_switches_send_only_the_menus_own_funnel_steps()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         using var capture = Log.Capture();
         host.Engine.Scenes.SceneLoaded += (scene, _) => Log.Info("scene " + scene.Name);
 
@@ -98,8 +95,7 @@ public class BootTests
     [Fact]
     public void Two_overlapping_switches_run_one_after_the_other()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         using var capture = Log.Capture();
 
         var first = global::App.LoadSceneAsync(BootFixture.Level)!;
@@ -120,8 +116,7 @@ public class BootTests
     [Fact]
     public void Two_overlapping_switches_to_the_same_scene_also_run_one_after_the_other()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         using var capture = Log.Capture();
 
         var first = global::App.LoadSceneAsync(BootFixture.Level)!;
@@ -139,8 +134,7 @@ public class BootTests
     [Fact]
     public void A_switch_stopped_while_it_waits_does_not_block_the_next()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var app = global::App.Instance!;
 
         var first = global::App.LoadSceneAsync(BootFixture.Level)!;
@@ -157,8 +151,7 @@ public class BootTests
     [Fact]
     public void A_delayed_fade_out_starts_the_load_when_the_delay_ends()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var overlay = global::App.ScreenOverlay!;
         var started = Time.RealtimeSinceStartup;
         var switching = global::App.LoadSceneAsync(BootFixture.Level, fadeOutDelay: 2f)!;
@@ -174,8 +167,7 @@ public class BootTests
     [Fact]
     public void The_initial_fade_waits_for_every_additive_load()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Start();
         var overlay = global::App.ScreenOverlay!;
         // The outer scene adds another while it is being built, so the loads last two frames.
         host.Engine.Scenes.Register("Outer", _ => global::App.LoadSceneAdditiveAsync(BootFixture.Level));

@@ -58,12 +58,12 @@ public sealed class BrokenTableTests
     public void A_broken_table_is_logged_and_the_stored_state_is_saved_back_unchanged(string owner)
     {
         var broken = _cases[owner];
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         using var tables = new TableResources().Add(broken.Table, broken.Text);
         foreach (var (key, value) in broken.Stored) UPlayerUtils.Save(key, value);
         using var capture = Log.Capture();
 
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         Assert.True(global::App.SaveGame());
 
         Assert.Equal(broken.Stored, broken.Stored.Keys.ToDictionary(key => key, key => UPlayerUtils.GetString(key, "<gone>")));

@@ -6,7 +6,7 @@ public sealed class LaunchSwitchTests
     [Fact]
     public void Named_switches_are_on_from_the_first_frame_of_the_boot_scene_and_no_others()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
         TestController.SwitchOn([nameof(TestController.beCancleGuide), nameof(TestController.BeUnlockSinglePVP)]);
 
         host.Engine.Scenes.LoadSceneAsync(GameScenes.Boot);
@@ -19,7 +19,7 @@ public sealed class LaunchSwitchTests
     [Fact]
     public void A_name_that_is_no_launch_switch_is_refused()
     {
-        using var host = BootFixture.Start();
+        using var host = BootFixture.Game().Prepare();
 
         Assert.Throws<ArgumentException>(() => TestController.SwitchOn(["showLog"]));
         Assert.False(TestController.IsLaunchSwitch("showLog"));

@@ -29,8 +29,7 @@ public sealed class AppDateTimeTests : IDisposable
     /// <summary>A game on this test's data folder whose server answers "datetimes" 30 minutes ahead of the device.</summary>
     private TestHost Start(DateTime startUtc, bool online)
     {
-        var host = new TestHost(startUtc: startUtc, dataDirectory: _data);
-        GameScenes.Register(host.Engine);
+        var host = GameBoot.New().InDataDirectory(_data).StartingAt(startUtc).Prepare();
         PlatformServices.Network = new ScriptedNetworkMonitor
         {
             Reachability = online ? NetworkReachability.LocalNetwork : NetworkReachability.None,
@@ -58,7 +57,7 @@ public sealed class AppDateTimeTests : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
         using (var first = Start(_start, online: true))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             Assert.False(AppDateTime.Validated);
             first.RunUntil(() => AppDateTime.Validated);
             measured = Offset;
@@ -80,7 +79,7 @@ public sealed class AppDateTimeTests : IDisposable
         }
 
         using var third = Start(_start + TimeSpan.FromMinutes(30), online: false);
-        BootFixture.Boot(third);
+        GameBoot.RunToMenus(third);
         var standing = AppDateTime.UtcNow;
         third.Step(90);
 
@@ -95,7 +94,7 @@ public sealed class AppDateTimeTests : IDisposable
     {
         using (var first = Start(_start, online: false))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             var clock = Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!;
             Assert.False(clock.StoredIsEnabled);
 
@@ -109,7 +108,7 @@ public sealed class AppDateTimeTests : IDisposable
         }
 
         using var second = Start(_start + TimeSpan.FromMinutes(1), online: false);
-        BootFixture.Boot(second);
+        GameBoot.RunToMenus(second);
         Assert.True(Engine.Core.EngineObject.FindObjectOfType<AppDateTime>()!.StoredIsEnabled);
     }
 
@@ -117,7 +116,7 @@ public sealed class AppDateTimeTests : IDisposable
     public void Setting_the_device_clock_back_an_hour_withdraws_trust_until_the_next_server_time()
     {
         using var host = Start(_start, online: true);
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
         host.RunUntil(() => AppDateTime.Validated);
         var trusted = AppDateTime.UtcNow;
         var changes = _validationChanged;
@@ -139,7 +138,7 @@ public sealed class AppDateTimeTests : IDisposable
     {
         using (var first = Start(_start, online: true))
         {
-            BootFixture.Boot(first);
+            GameBoot.RunToMenus(first);
             first.RunUntil(() => AppDateTime.Validated);
             ResumeFromPause(first);
             Assert.Equal((2, 1), (_validated, _daily));
@@ -151,7 +150,7 @@ public sealed class AppDateTimeTests : IDisposable
         foreach (var (days, daily) in runs)
         {
             using var later = Start(_start + TimeSpan.FromDays(days), online: true);
-            BootFixture.Boot(later);
+            GameBoot.RunToMenus(later);
             later.RunUntil(() => AppDateTime.Validated);
             Assert.Equal(daily, _daily);
             later.Engine.Quit();
@@ -164,7 +163,7 @@ public sealed class AppDateTimeTests : IDisposable
         using var host = Start(_start, online: true);
         host.Clock.LocalOffset = TimeSpan.FromHours(8);
         SimulatedAndroid.SimulatedAccount.DateTimes = () => null;
-        BootFixture.Boot(host);
+        GameBoot.RunToMenus(host);
 
         host.RunUntil(() => AppDateTime.Validated);
 

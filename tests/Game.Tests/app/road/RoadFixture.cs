@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Tests.App.Boot;
 using GameScreen;
 using Menu;
 
@@ -90,10 +89,7 @@ internal sealed class RoadFixture : IDisposable
 
     private TestHost Boot()
     {
-        Engine.Assets.DataAssets.Unload();
-        var host = new TestHost(1f / 30f, dataDirectory: _data);
-        GameScenes.Register(host.Engine);
-        BootFixture.Boot(host);
+        var host = GameBoot.New().InDataDirectory(_data).WithFrameSeconds(1f / 30f).Start();
         TestController.Instance!.beCancleGuide = true;
         if (_guarded) RoadMission.RegisterAsFirst(host.Engine.Scenes);
         return host;

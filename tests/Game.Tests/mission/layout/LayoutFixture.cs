@@ -14,17 +14,13 @@ public sealed class LayoutFixture : IDisposable
 
     public LayoutFixture()
     {
-        DataAssets.Unload();
-        GameScenes.Register(Host.Engine);
-        GameDataAssets.EnsureLoaded();
-        global::App.Create();
         var rifle = DataAssets.Get<WeaponData>("Sparrow");
         Host.RunUntil(() => rifle.IsReady);
         DataManager.Instance.isTry = true;
         DataManager.Instance._weaponTry = rifle;
     }
 
-    public TestHost Host { get; } = new(0.05f);
+    public TestHost Host { get; } = GameBoot.New().WithFrameSeconds(0.05f).StartApp();
 
     public MissionPlaceTable Places { get; } = new MissionPlaceTable()
         .AddAnchor("Pier", Vector3.Zero)

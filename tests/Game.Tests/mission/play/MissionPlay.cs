@@ -15,7 +15,7 @@ internal sealed class MissionPlay : IDisposable
     // A mission with no time limit of its own is given this long to be won or to hold.
     private const float UntimedLimit = 150f;
 
-    private readonly InGame _game = new();
+    private readonly InGame _game = new(GameBoot.New());
 
     private readonly List<string> _fails = [];
     private readonly List<string> _unfair = [];

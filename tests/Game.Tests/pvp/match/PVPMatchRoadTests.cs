@@ -9,8 +9,8 @@ public sealed class PVPMatchRoadTests
     [Fact]
     public void Start_shoot_a_bot_dead_get_killed_relive_elsewhere_and_see_the_place_when_time_runs_out()
     {
-        using var host = BootFixture.Start();
-        BootFixture.Boot(host);
+        using var host = BootFixture.Game().Prepare();
+        GameBoot.RunToMenus(host);
         // The player owns the first rifle and has fetched its content, as a player who bought it has.
         var rifle = GameDataAssets.Weapons[0];
         rifle.Amount = 1;

@@ -12,9 +12,9 @@ public sealed class ProfileRoadTests
         try
         {
             object before;
-            using (var first = BootFixture.Start(data))
+            using (var first = BootFixture.Game(data).Prepare())
             {
-                BootFixture.Boot(first);
+                GameBoot.RunToMenus(first);
                 var user = global::App.User!;
                 var region = user.Regions[0];
                 for (var i = 0; i < 4; i++)
@@ -32,8 +32,7 @@ public sealed class ProfileRoadTests
                 first.Engine.Quit();
             }
 
-            using var second = BootFixture.Start(data);
-            BootFixture.Boot(second);
+            using var second = BootFixture.Game(data).Start();
             Assert.Equal(before, Snapshot());
         }
         finally

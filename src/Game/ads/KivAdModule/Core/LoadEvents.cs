@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Bridge;
 using Engine.Core;
 using Framework;

@@ -1,6 +1,6 @@
 using Engine.Hosting;
 
-namespace Framework;
+namespace Engine;
 
 /// <summary>
 /// A static reference that belongs to one engine run: read under a later host (the next test's,
@@ -8,7 +8,7 @@ namespace Framework;
 /// Each host keeps its own value, so hosts running side by side (tests in parallel) never see
 /// each other's.
 /// </summary>
-internal sealed class RunSlot<T> where T : class
+public sealed class RunSlot<T> where T : class
 {
     // The value last set, beside its host: a game run has one host, so reads rarely need the
     // host's table. One object, so a reader never sees a host paired with another's value.

@@ -9,12 +9,12 @@ namespace Game.Tests.UI;
 /// A menus scene in miniature: a navigator whose screens are one instant window each under a
 /// screen manager, a popup manager holding the quit confirmation, the back button and the registry.
 /// </summary>
-public sealed class MenusFixture : IDisposable
+public sealed class NavigatorFixture : IDisposable
 {
     private readonly WindowFixture _ui = new();
 
     /// <param name="beforeStart">Runs once the scene is built, before the navigator wakes.</param>
-    public MenusFixture(global::App.MenusScreen startup = global::App.MenusScreen.Default, bool online = true, Action? beforeStart = null)
+    public NavigatorFixture(global::App.MenusScreen startup = global::App.MenusScreen.Default, bool online = true, Action? beforeStart = null)
     {
         PlatformServices.Network = new ScriptedNetworkMonitor
         {
