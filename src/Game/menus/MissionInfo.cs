@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI.CanvasUI;
-using Framework;
 
 namespace Menu;
 

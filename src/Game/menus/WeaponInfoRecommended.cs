@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Framework;
 
 namespace Menu;
 
