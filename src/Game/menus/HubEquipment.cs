@@ -4,7 +4,6 @@ using Engine;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
-using Framework;
 using RARUDodav;
 
 namespace Menu;
@@ -28,8 +27,7 @@ public class HubEquipment : Window
     [Serialized] internal string _discountText = "ArsenalDiscount";
     [Serialized] internal SceneObject? _startPVPPanel;
 
-    private UserSelf.Profile? _user;
-    private Store? _store;
+    private HubEvents? _events;
     private EquipmentManager? _equipment;
 
     [ByName]
@@ -79,13 +77,8 @@ public class HubEquipment : Window
     protected override void Awake()
     {
         base.Awake();
-        (_user, _store, _equipment) = (App.User, App.Store, EquipmentManager.Instance);
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged += OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged += OnItemUpgradeChanged;
-        }
-        if (_store is not null) _store.OrderUpdated += OnOrderUpdated;
+        _events = new HubEvents(ChangeEquipment, null, UpdateUI);
+        _equipment = EquipmentManager.Instance;
         if (_equipment is not null) _equipment.ChangeEquipment += ChangeEquipment;
         _startPVPPanel?.SetActive(false);
     }
@@ -106,13 +99,7 @@ public class HubEquipment : Window
             if (!person.ActiveSelf) person.SetActive(true);
             person.GetComponent<PersonEquipView>()?.SetView(0);
         }
-        if (_weaponInfo is not null)
-        {
-            _weaponInfo.SelectedWeapon = equipped;
-            _weaponInfo.SelectedUpgradePartName = "";
-            _weaponInfo.ShowMissionRecommended = false;
-            _weaponInfo.ShowMaxUpgrades = false;
-        }
+        _weaponInfo?.ShowPlain(equipped);
         UpdateUI();
         base.OnWillShow();
     }
@@ -124,15 +111,7 @@ public class HubEquipment : Window
 
     protected override void OnDestroy()
     {
-        if (mySingleton<App>.IsValid)
-        {
-            if (_user is not null)
-            {
-                _user.SelectedWeaponChanged -= OnSelectedWeaponChanged;
-                _user.Inventory.ItemUpgradeChanged -= OnItemUpgradeChanged;
-            }
-            if (_store is not null) _store.OrderUpdated -= OnOrderUpdated;
-        }
+        _events?.Unsubscribe();
         if (_equipment.IsAlive()) _equipment.ChangeEquipment -= ChangeEquipment;
     }
 
@@ -147,17 +126,5 @@ public class HubEquipment : Window
     {
         if (!SceneObject.ActiveInHierarchy) return;
         if (Control.Instance?.PersonViewShow?.GetComponent<PersonEquipView>() is { } view) view.ChangeEquipment();
-    }
-
-    private void OnSelectedWeaponChanged(WeaponData? old, WeaponData? now) => ChangeEquipment();
-
-    private void OnItemUpgradeChanged(ItemData item, string part, int old, int now)
-    {
-        if (ReferenceEquals(item, App.User?.SelectedWeapon)) ChangeEquipment();
-    }
-
-    private void OnOrderUpdated(Store.Order order, bool delivered)
-    {
-        if (delivered) UpdateUI();
     }
 }

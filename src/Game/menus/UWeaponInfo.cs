@@ -53,6 +53,9 @@ public partial class UWeaponInfo : Component
 
     public bool ShowMaxUpgrades { get => _preview.ShowMaxUpgrades; set => _preview.ShowMaxUpgrades = value; }
 
+    /// <summary>Shows the weapon as it is, without an upgrade preview, full-upgrade bars or mission demands.</summary>
+    public void ShowPlain(WeaponData? weapon) => _preview.ShowPlain(weapon);
+
     /// <summary>Entering shows the panel and replays its entrance from the start; leaving plays it back out.</summary>
     public void SetEnter(bool enter)
     {

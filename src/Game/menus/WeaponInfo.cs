@@ -29,6 +29,9 @@ public class WeaponInfo : Window
 
     public bool ShowMaxUpgrades { get => _preview.ShowMaxUpgrades; set => _preview.ShowMaxUpgrades = value; }
 
+    /// <summary>Shows the weapon as it is, without an upgrade preview, full-upgrade bars or mission demands.</summary>
+    public void ShowPlain(WeaponData? weapon) => _preview.ShowPlain(weapon);
+
     public void UpdateUI()
     {
         if (_preview.WeaponToDraw(SceneObject, _info, _recommended?.SceneObject) is not { } weapon) return;

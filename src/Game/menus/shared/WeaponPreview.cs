@@ -30,6 +30,15 @@ internal sealed class WeaponPreview
 
     public bool ShowMaxUpgrades { get => _showMaxUpgrades; set => Change(ref _showMaxUpgrades, value); }
 
+    /// <summary>Shows <paramref name="weapon"/> as it is: no upgrade previewed, no full-upgrade bars, no mission demands.</summary>
+    public void ShowPlain(WeaponData? weapon)
+    {
+        Weapon = weapon;
+        UpgradePartName = "";
+        ShowMissionRecommended = false;
+        ShowMaxUpgrades = false;
+    }
+
     /// <summary>The shown weapon's values after the previewed part's next upgrade, or none when no part is previewed.</summary>
     public WeaponData.IParams? Upgraded => _upgradePartName.Length > 0 ? _weapon?.GetUpgradedParamsForPart(_upgradePartName, 1) : null;
 
