@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Core;
 using Engine.Routines;
@@ -60,19 +59,7 @@ public class HubEquipment : Window
     }
 
     /// <summary>The markers follow the hub's: a ready upgrade order of the equipped weapon, and the arsenal's sale.</summary>
-    public void UpdateUI()
-    {
-        var equipped = App.User?.SelectedWeapon;
-        _ordersReady?.SetActive(equipped is not null && App.Store is { } store && store.PendingOrders.Any(order =>
-            order.IsReady && order.Item is WeaponData.UpgradablePart part && ReferenceEquals(part.weaponData, equipped)));
-        var sale = App.Offers?.Sales;
-        var discount = sale?.GetBestDiscount() ?? 0f;
-        var blowout = sale?.IsOnBlowout ?? false;
-        _arsenalDiscount?.SetActive(discount > 0f && !blowout);
-        _arsenalBlowout?.SetActive(blowout);
-        var saleText = string.Format(CultureInfo.CurrentCulture, Localization.Get(_discountText), discount);
-        foreach (var label in _arsenalDiscountLabels) label.Text = saleText;
-    }
+    public void UpdateUI() => HubMarkers.Show(_ordersReady, _arsenalDiscount, _arsenalBlowout, _arsenalDiscountLabels, _discountText);
 
     protected override void Awake()
     {
