@@ -30,12 +30,7 @@ public class HubEquipment : Window
     private EquipmentManager? _equipment;
 
     [ByName]
-    public void OnClickToStore()
-    {
-        if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(PacksStore.Category.Packages);
-        packs.Show();
-    }
+    public void OnClickToStore() => PackStoreEntry.OpenPackages();
 
     [ByName]
     public void OnClickToTreasureBox() => PanelControl.Instance?._treasureBoxPopup?.Show();

@@ -32,12 +32,7 @@ public class PanelHub : Window
     public void OnClickToBack() => AltPanelManager.Instance?.HidePanel(this, true, true);
 
     [ByName]
-    public void OnClickToStore()
-    {
-        if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(PacksStore.Category.Packages);
-        packs.Show();
-    }
+    public void OnClickToStore() => PackStoreEntry.OpenPackages();
 
     [ByName]
     public void OnClickToWatchVideoWeapon() => PanelControl.Instance?._watchVideoWeaponPopup?.Show();
