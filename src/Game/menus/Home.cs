@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
@@ -15,40 +14,26 @@ namespace Menu;
 /// and the exit button. The process-wide flags make the entrance, the bar and the ad page request
 /// happen at most once per run of the game.
 /// </summary>
-public partial class Home : Window
+public partial class Home : TitleScreen
 {
     public const string RealAnalyticsStep1Key = "RealAnalyticsAPISendStep1";
 
     // Position of the title's diamond video in the ad controller's list.
     private const int DiamondVideoIndex = 1;
-    private const WatchVideoSite MenuVideoSite = WatchVideoSite.Cover;
-    private const int ShareGems = 10;
     private const int GiftGems = 5;
 
     private static readonly RunValue<bool> _beLogoAni = new(true);
     private static readonly RunValue<bool> _beLoadLevelProgress = new(false);
     private static readonly RunValue<bool> _beADPre = new(false);
 
-    public Label? _UID;
     public HomeLogoControl? _homoLogoControl;
-    public SceneObject? _facebookButton;
-    public SceneObject? _watchVideoButton;
     public SceneObject? _homePicture;
     public SceneObject? _topBar;
-    public SceneObject? _btnStart;
-    public SceneObject? _loadProgressBar;
-    public SpriteWidget? _loadProgress;
-    public Label? _loadProgressText;
     public GetRewardPopup? _getRewardPop;
-    public SceneObject? btnExit;
-    public SceneObject? btnRestore;
     public SceneObject? btnCDKey;
     public Label? diamondsNum;
 
     private bool _beShowLogoAni;
-    private float _progressNum;
-    private LevelData? _loadLevelData;
-    private bool _homePictureSet;
 
 #pragma warning disable IDE1006 // the flags' names are shared with the menu-flow director
     /// <summary>The logo entrance has not played in this run.</summary>
@@ -61,21 +46,13 @@ public partial class Home : Window
     /// <summary>The entrance was started by the current show.</summary>
     public bool BeShowLogoAni => _beShowLogoAni;
 
-    /// <summary>The shown download progress, 0 to 1.</summary>
-    public float ProgressNum => _progressNum;
-
     /// <summary>
     /// Swaps the start button for the download bar of <paramref name="level"/> (or back); only the
     /// first call of a run counts, so a later tutorial step cannot bring the bar back.
     /// </summary>
     public void SetLoadLevelProgress(bool beLoad, LevelData? level)
     {
-        if (_beLoadLevelProgress.Value) return;
-        _beLoadLevelProgress.Value = true;
-        _btnStart?.SetActive(!beLoad);
-        _loadProgressBar?.SetActive(beLoad);
-        _loadLevelData = level;
-        SDKInit.SendEnterGameLog(3, false);
+        if (SwapStartForDownload(_beLoadLevelProgress, beLoad, level)) SDKInit.SendEnterGameLog(3, false);
     }
 
     [ByName]
@@ -92,23 +69,6 @@ public partial class Home : Window
 
     [ByName]
     public void FacebookConnect() => ShareForReward(() => _getRewardPop, _facebookButton);
-
-    /// <summary>The menu video bonus: the diamond video, whose rewards show only once it was watched.</summary>
-    internal static void PlayMenuVideo(Func<GetRewardPopup?> popup) =>
-        ADControl.instance.SetControlWatchVideo(WatchVideoType.CoverDiamonds, MenuVideoSite, false, success =>
-        {
-            if (success) popup()?.Show(ADControl.instance.GetWatchVideoReward(WatchVideoType.CoverDiamonds), null, true, false, false, false);
-        }, false, true);
-
-    /// <summary>The share reward: ten diamonds for a share that went out; the share button then goes for good.</summary>
-    internal static void ShareForReward(Func<GetRewardPopup?> popup, SceneObject? shareButton) => MenuSdkCalls.ShareFacebook("", shared =>
-    {
-        if (!shared || App.User is not { } user) return;
-        user.HardCurrency += ShareGems;
-        popup()?.Show([new KivItemData(ItemID.Diamond, ShareGems)], null, false, false, false, false);
-        shareButton?.SetActive(false);
-        ADControl.BeHasFacebook = true;
-    });
 
     /// <summary>Five diamonds, once per profile.</summary>
     public void GiveGems()
@@ -149,26 +109,16 @@ public partial class Home : Window
         ShowLogo();
         QueueHomePicture();
         _facebookButton?.SetActive(false);
-        _btnStart?.SetActive(true);
+        ResetLoadProgress();
         btnExit?.SetActive(true);
         btnCDKey?.SetActive(true);
         btnRestore?.SetActive(false);
-        _loadProgressBar?.SetActive(false);
-        if (_loadProgress is not null) _loadProgress.FillAmount = 0f;
-        _progressNum = 0f;
-        _loadLevelData = null;
         base.OnWillShow();
     }
 
     protected override void Update()
     {
-        if (_loadProgressBar is { ActiveInHierarchy: true } && _loadLevelData is { } level && _loadProgress is not null)
-        {
-            _progressNum = NextProgress(_progressNum, level);
-            _loadProgress.FillAmount = _progressNum;
-            if (_loadProgressText is not null)
-                _loadProgressText.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("LoadingBarLabel"), (int)(_loadProgress.FillAmount * 100f));
-        }
+        AdvanceLoadProgress();
         if (_loadProgress is { FillAmount: >= 1f } && DataManager.Instance.LoginHomeTimes == 0)
         {
             KivSDKManager.Instance.GuideLog(GuideId.FirstEnterCover);
@@ -189,28 +139,6 @@ public partial class Home : Window
         var count = index < configs.Count && configs[index].rewardItemDatas is [var first, ..] ? first.Count : 0;
         return Localization.Get("DiamondName") + "x" + count.ToString(CultureInfo.CurrentCulture);
     }
-
-    /// <summary>
-    /// Creeps up by a hundredth a frame but never past what has really arrived; only a ready level
-    /// reaches the end, so a download that stalls or fails shows 99 rather than a false 100.
-    /// </summary>
-    internal static float NextProgress(float progress, LevelData level)
-    {
-        var user = App.User;
-        progress += 0.01f;
-        if (user is not null && App.Bundles is { } bundles
-            && bundles.GetRegionDownloadState(user.Regions.Selected).Progress is var arrived && float.IsFinite(arrived))
-            progress = Math.Min(progress, arrived);
-        if (level.Region is { } region && region.IsReadyLevel(level)) return 1f;
-        return progress >= 1f ? 0.99f : progress;
-    }
-
-    private void WriteUID()
-    {
-        if (_UID is not null) _UID.Text = UIDText;
-    }
-
-    internal static string UIDText => string.Format(CultureInfo.CurrentCulture, Localization.Get("UID"), MenuSdkCalls.UID);
 
     private void ShowLogo()
     {
@@ -234,14 +162,5 @@ public partial class Home : Window
         yield return Wait.EndOfFrame;
         logo.SceneObject.SetActive(true);
         logo.ShowAppear();
-    }
-
-    private void QueueHomePicture() => _homePictureSet = QueueHomePicture(_homePictureSet);
-
-    /// <summary>The top region's own title picture comes with its content, asked for once per screen.</summary>
-    internal static bool QueueHomePicture(bool handled)
-    {
-        if (!handled && App.User?.Regions.Top is { HasCustomHomePicture: true } top) top.Cache();
-        return true;
     }
 }

@@ -55,12 +55,7 @@ public partial class Hub
     public void OnClickToBuyWeaponVIP() => PanelControl.Instance?._giftVIPPopup?.Show(null, true);
 
     [ByName]
-    public void OnClickToStore()
-    {
-        if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(PacksStore.Category.Packages);
-        packs.Show();
-    }
+    public void OnClickToStore() => PackStoreEntry.OpenPackages();
 
     [ByName]
     public void OnClickToWatchVideoWeapon() => _watchVideoWeaponPopup?.Show();

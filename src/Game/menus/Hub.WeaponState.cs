@@ -8,17 +8,7 @@ public partial class Hub
     public void UpdateUI()
     {
         var data = DataManager.Instance;
-        var equipped = App.User?.SelectedWeapon;
-        _ordersReady?.SetActive(equipped is not null && App.Store is { } store && store.PendingOrders.Any(order =>
-            order.IsReady && order.Item is WeaponData.UpgradablePart part && ReferenceEquals(part.weaponData, equipped)));
-
-        var sale = App.Offers?.Sales;
-        var discount = sale?.GetBestDiscount() ?? 0f;
-        var blowout = sale?.IsOnBlowout ?? false;
-        _arsenalDiscount?.SetActive(discount > 0f && !blowout);
-        _arsenalBlowout?.SetActive(blowout);
-        var saleText = string.Format(CultureInfo.CurrentCulture, Localization.Get(_discountText), discount);
-        foreach (var label in _arsenalDiscountLabels) label.Text = saleText;
+        HubMarkers.Show(_ordersReady, _arsenalDiscount, _arsenalBlowout, _arsenalDiscountLabels, _discountText);
 
         ShowTryTimes();
         var onShowIsTrial = _curIndex >= 0 && _curIndex < _weaponDataList.Count && data.isTry

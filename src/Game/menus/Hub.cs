@@ -68,8 +68,7 @@ public partial class Hub : Window
     private int _curIndex;
     private string _tryWeapenDateUniqueId = "";
     private bool _listensToBuyPanel;
-    private UserSelf.Profile? _user;
-    private Store? _store;
+    private HubEvents? _events;
 
 #pragma warning disable IDE1006 // the name the offer popups reach the hub by
     /// <summary>The live hub, for the offers that hide its VIP button.</summary>
@@ -95,14 +94,7 @@ public partial class Hub : Window
     {
         _hub.Value = this;
         base.Awake();
-        (_user, _store) = (App.User, App.Store);
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged += OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged += OnItemUpgradeChanged;
-            _user.Inventory.ItemAmountChanged += OnItemAmountChanged;
-        }
-        if (_store is not null) _store.OrderUpdated += OnOrderUpdated;
+        _events = new HubEvents(UpdateWeapon, UpdateGift, UpdateUI);
         if (TestController.Instance is { beUnlockAllLevel: true }) App.SaveGame();
         _buyAreasParent?.SetActive(false);
         DataManager.Instance.isTry = false;
@@ -131,13 +123,7 @@ public partial class Hub : Window
         _selectedWeapon = inHand;
         if (App.HasVIP) vipButton?.SetActive(false);
         _rifleView?.StoreWeapon?.ResetParts();
-        if (_weaponInfo is not null)
-        {
-            _weaponInfo.SelectedWeapon = inHand;
-            _weaponInfo.SelectedUpgradePartName = "";
-            _weaponInfo.ShowMissionRecommended = false;
-            _weaponInfo.ShowMaxUpgrades = false;
-        }
+        _weaponInfo?.ShowPlain(inHand);
         if (_upgrades is not null) _upgrades.ShowMissionRecommended = false;
         NoteSilencer(equipped);
         _sniperCertificateBtn?.SetActive(false);
@@ -175,14 +161,7 @@ public partial class Hub : Window
     {
         if (_hub.Value == this) _hub.Value = null;
         StopListeningToBuyPanel();
-        if (!mySingleton<App>.IsValid) return;
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged -= OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged -= OnItemUpgradeChanged;
-            _user.Inventory.ItemAmountChanged -= OnItemAmountChanged;
-        }
-        if (_store is not null) _store.OrderUpdated -= OnOrderUpdated;
+        _events?.Unsubscribe();
     }
 
     private void StopListeningToBuyPanel()
@@ -219,20 +198,6 @@ public partial class Hub : Window
         }
         if (UPlayerUtils.GetInt(FirstEnterHubKey, 0) != 0) GameEvents.sendEnterMainPage();
         else UPlayerUtils.Save(FirstEnterHubKey, 1);
-    }
-
-    private void OnSelectedWeaponChanged(WeaponData? old, WeaponData? selected) => UpdateWeapon();
-
-    private void OnItemUpgradeChanged(ItemData item, string part, int from, int to)
-    {
-        if (ReferenceEquals(item, App.User?.SelectedWeapon)) UpdateWeapon();
-    }
-
-    private void OnItemAmountChanged(ItemData item, int from, int to) => UpdateGift();
-
-    private void OnOrderUpdated(Store.Order order, bool delivered)
-    {
-        if (delivered) UpdateUI();
     }
 
     /// <summary>Only while the hub is up, the viewer follows the weapon in hand.</summary>

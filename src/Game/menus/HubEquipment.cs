@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Core;
 using Engine.Routines;
 using Engine.UI;
-using Framework;
 using RARUDodav;
 
 namespace Menu;
@@ -28,17 +26,11 @@ public class HubEquipment : Window
     [Serialized] internal string _discountText = "ArsenalDiscount";
     [Serialized] internal SceneObject? _startPVPPanel;
 
-    private UserSelf.Profile? _user;
-    private Store? _store;
+    private HubEvents? _events;
     private EquipmentManager? _equipment;
 
     [ByName]
-    public void OnClickToStore()
-    {
-        if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(PacksStore.Category.Packages);
-        packs.Show();
-    }
+    public void OnClickToStore() => PackStoreEntry.OpenPackages();
 
     [ByName]
     public void OnClickToTreasureBox() => PanelControl.Instance?._treasureBoxPopup?.Show();
@@ -62,30 +54,13 @@ public class HubEquipment : Window
     }
 
     /// <summary>The markers follow the hub's: a ready upgrade order of the equipped weapon, and the arsenal's sale.</summary>
-    public void UpdateUI()
-    {
-        var equipped = App.User?.SelectedWeapon;
-        _ordersReady?.SetActive(equipped is not null && App.Store is { } store && store.PendingOrders.Any(order =>
-            order.IsReady && order.Item is WeaponData.UpgradablePart part && ReferenceEquals(part.weaponData, equipped)));
-        var sale = App.Offers?.Sales;
-        var discount = sale?.GetBestDiscount() ?? 0f;
-        var blowout = sale?.IsOnBlowout ?? false;
-        _arsenalDiscount?.SetActive(discount > 0f && !blowout);
-        _arsenalBlowout?.SetActive(blowout);
-        var saleText = string.Format(CultureInfo.CurrentCulture, Localization.Get(_discountText), discount);
-        foreach (var label in _arsenalDiscountLabels) label.Text = saleText;
-    }
+    public void UpdateUI() => HubMarkers.Show(_ordersReady, _arsenalDiscount, _arsenalBlowout, _arsenalDiscountLabels, _discountText);
 
     protected override void Awake()
     {
         base.Awake();
-        (_user, _store, _equipment) = (App.User, App.Store, EquipmentManager.Instance);
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged += OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged += OnItemUpgradeChanged;
-        }
-        if (_store is not null) _store.OrderUpdated += OnOrderUpdated;
+        _events = new HubEvents(ChangeEquipment, null, UpdateUI);
+        _equipment = EquipmentManager.Instance;
         if (_equipment is not null) _equipment.ChangeEquipment += ChangeEquipment;
         _startPVPPanel?.SetActive(false);
     }
@@ -106,13 +81,7 @@ public class HubEquipment : Window
             if (!person.ActiveSelf) person.SetActive(true);
             person.GetComponent<PersonEquipView>()?.SetView(0);
         }
-        if (_weaponInfo is not null)
-        {
-            _weaponInfo.SelectedWeapon = equipped;
-            _weaponInfo.SelectedUpgradePartName = "";
-            _weaponInfo.ShowMissionRecommended = false;
-            _weaponInfo.ShowMaxUpgrades = false;
-        }
+        _weaponInfo?.ShowPlain(equipped);
         UpdateUI();
         base.OnWillShow();
     }
@@ -124,15 +93,7 @@ public class HubEquipment : Window
 
     protected override void OnDestroy()
     {
-        if (mySingleton<App>.IsValid)
-        {
-            if (_user is not null)
-            {
-                _user.SelectedWeaponChanged -= OnSelectedWeaponChanged;
-                _user.Inventory.ItemUpgradeChanged -= OnItemUpgradeChanged;
-            }
-            if (_store is not null) _store.OrderUpdated -= OnOrderUpdated;
-        }
+        _events?.Unsubscribe();
         if (_equipment.IsAlive()) _equipment.ChangeEquipment -= ChangeEquipment;
     }
 
@@ -147,17 +108,5 @@ public class HubEquipment : Window
     {
         if (!SceneObject.ActiveInHierarchy) return;
         if (Control.Instance?.PersonViewShow?.GetComponent<PersonEquipView>() is { } view) view.ChangeEquipment();
-    }
-
-    private void OnSelectedWeaponChanged(WeaponData? old, WeaponData? now) => ChangeEquipment();
-
-    private void OnItemUpgradeChanged(ItemData item, string part, int old, int now)
-    {
-        if (ReferenceEquals(item, App.User?.SelectedWeapon)) ChangeEquipment();
-    }
-
-    private void OnOrderUpdated(Store.Order order, bool delivered)
-    {
-        if (delivered) UpdateUI();
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI.CanvasUI;
-using Framework;
 
 namespace Menu;
 
@@ -9,45 +8,9 @@ namespace Menu;
 /// through missions and regions, and a launch without the normal map's checks or popups. Like
 /// the normal panel it keeps no copy of the selection and reads the profile's region list anew.
 /// </summary>
-public partial class MissionInfo : Window
+public class MissionInfo : MissionSummary
 {
-    public CanvasText? _missionTitleLabel;
-    public CanvasText? _missionDescriptionLabel;
-    public CanvasText? _missionTypeLabelNumbers;
-    public CanvasText? _missionRepetitionLabelNumbers;
-    public string _missionTypeNumberText = "MissionTypeNumber";
-    public string _missionRepetitionNumberFormat = "MissionRepetitionNumber";
-    public SceneObject? _missionCompletedWidget;
-    public UButton? _missionNextButton;
-    public UButton? _missionPreviousButton;
-    public CanvasText? _missionEnergyCostLabel;
-    public SceneObject? _missionTypeInfo;
-    public SceneObject? _missionEmptyInfo;
-    public SceneObject? _regionLockedInfo;
-    public SceneObject? _dailyLockedInfo;
-    public CanvasText? _dailyLockedLabelNumbers;
-    public CanvasText? _dailyLockedTimer;
-    public string _softCurrencyText = "MissionSoftCurrencyReward";
-    public CanvasText? _softCurrencyRewardLabel;
-    public string _xpRewardText = "MissionXPReward";
-    public CanvasText? _xpRewardLabel;
-    public CanvasText? _regionNameLabel;
-    public UButton? _regionNextButton;
-    public UButton? _regionPreviousButton;
     public ScrollRect? _regionScroll;
-    public UButton? _missionStartButton;
-    public WeaponDownloadStatus? _weaponDownloadStatus;
-    public SceneObject? _watchVideoButton;
-    public SceneObject? _topText;
-    public CanvasText? _labelTopText;
-
-    private WeaponData? _pendingDailyWeapon;
-    private UserSelf.Profile? _subscribed;
-
-    /// <summary>Raised by the launch just before the level is handed over.</summary>
-    public event Action? WillStartMission;
-
-    private bool StartEnabled => _missionStartButton is { IsEnabled: true };
 
     /// <summary>The weapon the selected mission is played with, by the normal panel's rule; a selected level must exist.</summary>
     public WeaponData? MissionWeapon => Missions.WeaponForSelectedLevel();
@@ -63,16 +26,7 @@ public partial class MissionInfo : Window
         if (!StartEnabled || App.User is not { } user) return;
         var level = user.Regions.SelectedLevel!;
         if (MissionWeapon is { IsReady: false } && !level.IsDaily) return;
-        WillStartMission?.Invoke();
-        if (level.LevelType != LevelData.Type.Special || (level.IsCompleted && TestController.Instance is not { beUnlockAllLevel: true }))
-        {
-            _missionStartButton!.IsEnabled = false;
-            App.PlayLevel(level);
-        }
-        else if (level is SpecialLevelData intro && TestController.Instance is { beNewSpecialMission: true })
-        {
-            SpecialMissionScene.Instance?.ShowLevel(intro);
-        }
+        Launch(level);
     }
 
     [ByName]
@@ -87,56 +41,13 @@ public partial class MissionInfo : Window
     [ByName]
     public void PreviousRegion() => Missions.StepRegion(-1);
 
-    protected override void Awake()
-    {
-        base.Awake();
-        _subscribed = App.User;
-        if (_subscribed is { Regions: var regions })
-        {
-            regions.SelectedRegionChanged += OnRegionChanged;
-            regions.RegionSelectedLevelChanged += OnLevelChanged;
-            regions.RegionLevelWon += OnLevelWon;
-            regions.RegionUnlocked += OnRegionUnlocked;
-        }
-        if (App.Bundles is { } bundles) bundles.BundleCached += OnBundleCached;
-        if (_weaponDownloadStatus is not null) _weaponDownloadStatus.OnDownloadDone += UpdateUI;
-    }
-
     protected override void OnEnable() => UpdateUI();
 
-    protected override void OnDestroy()
+    protected override void ShowRegionButtons(RegionData region) => _watchVideoButton?.SetActive(App.ShowVideoBonusOnMenu && region.IsUnlocked);
+
+    // The pages sit side by side in the scroll view: the selected one is brought into view.
+    protected override void BringSelectedRegionIntoView(int index, int count)
     {
-        if (mySingleton<App>.IsValid)
-        {
-            if (_subscribed is { Regions: var regions })
-            {
-                regions.SelectedRegionChanged -= OnRegionChanged;
-                regions.RegionSelectedLevelChanged -= OnLevelChanged;
-                regions.RegionLevelWon -= OnLevelWon;
-                regions.RegionUnlocked -= OnRegionUnlocked;
-            }
-            if (App.Bundles is { } bundles) bundles.BundleCached -= OnBundleCached;
-        }
-        if (_weaponDownloadStatus.IsAlive()) _weaponDownloadStatus!.OnDownloadDone -= UpdateUI;
+        if (_regionScroll is not null) _regionScroll.HorizontalNormalizedPosition = count > 1 ? (float)index / (count - 1) : 0f;
     }
-
-    protected override void Update()
-    {
-        if (_dailyLockedInfo is { ActiveSelf: true } && _dailyLockedTimer is not null) _dailyLockedTimer.Text = MissionTexts.DailyTimer();
-        if (_pendingDailyWeapon is { IsReady: true })
-        {
-            _pendingDailyWeapon = null;
-            UpdateUI();
-        }
-    }
-
-    private void OnRegionChanged(RegionData previous, RegionData now) => UpdateUI();
-
-    private void OnLevelChanged(RegionData region, LevelData.Type? type, LevelData? previous, LevelData? now) => UpdateUI();
-
-    private void OnLevelWon(RegionData region, LevelData.Type type, LevelData level) => UpdateUI();
-
-    private void OnRegionUnlocked(RegionData region) => UpdateUI();
-
-    private void OnBundleCached(string name) => UpdateUI();
 }

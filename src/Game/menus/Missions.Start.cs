@@ -59,21 +59,8 @@ public partial class Missions
         _recommendedParamsPopup?.Dismiss();
         _requiredParamsPopup?.Dismiss();
         if (App.User!.IsUpgradeRecommended) Analytics.PressedStartMissionFromRecommended();
-        WillStartMission?.Invoke();
-        var unlockAll = TestController.Instance is { beUnlockAllLevel: true };
-        if (level.LevelType != LevelData.Type.Special || (level.IsCompleted && !unlockAll))
-        {
-            _missionStartButton!.IsEnabled = false;
-            App.PlayLevel(level);
-        }
-        else if (level is SpecialLevelData intro && TestController.Instance is { beNewSpecialMission: true })
-        {
-            SpecialMissionScene.Instance?.ShowLevel(intro);
-        }
-        else if (level is SpecialLevelData special && _specOpsPresentation is { } presentation)
-        {
+        if (!Launch(level) && level is SpecialLevelData special && _specOpsPresentation is { } presentation)
             StartRoutine(SpecOpsStart(presentation, special));
-        }
     }
 
     // The first-time presentation plays out before the level loads; its first check is in the same frame.

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI.CanvasUI;
-using Framework;
 
 namespace Menu;
 
@@ -21,8 +20,7 @@ public class PanelHub : Window
     public SceneObject? _btnGiftDailyCoin;
     public CanvasText? _giftDialyCoinLimitTime;
 
-    private UserSelf.Profile? _user;
-    private Store? _store;
+    private HubEvents? _events;
     private int _shownGiftSeconds = -1;
 
     private UWeaponInfo? WeaponInfo => _weaponInfo ??= UWeaponInfo.instance;
@@ -34,12 +32,7 @@ public class PanelHub : Window
     public void OnClickToBack() => AltPanelManager.Instance?.HidePanel(this, true, true);
 
     [ByName]
-    public void OnClickToStore()
-    {
-        if (PanelControl.Instance?._packStore is not { } packs) return;
-        packs.SelectCategory(PacksStore.Category.Packages);
-        packs.Show();
-    }
+    public void OnClickToStore() => PackStoreEntry.OpenPackages();
 
     [ByName]
     public void OnClickToWatchVideoWeapon() => PanelControl.Instance?._watchVideoWeaponPopup?.Show();
@@ -51,7 +44,7 @@ public class PanelHub : Window
     public void OnClickToDailyCoinsGift() => PanelControl.Instance?._giftDailyCoinPopup?.Show(RegiftOnSuccess, true);
 
     /// <summary>The marker of a finished store order, whatever it was for.</summary>
-    public void UpdateUI() => _ordersReady?.SetActive(_store is { } store && store.PendingOrders.Any(order => order.IsReady));
+    public void UpdateUI() => _ordersReady?.SetActive(_events?.Store is { } store && store.PendingOrders.Any(order => order.IsReady));
 
     /// <summary>Here the daily packs are offered in every edition until bought today, and the video rifles while one is still to be had.</summary>
     public void UpdateGift()
@@ -70,14 +63,7 @@ public class PanelHub : Window
     protected override void Awake()
     {
         base.Awake();
-        (_user, _store) = (App.User, App.Store);
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged += OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged += OnItemUpgradeChanged;
-            _user.Inventory.ItemAmountChanged += OnItemAmountChanged;
-        }
-        if (_store is not null) _store.OrderUpdated += OnOrderUpdated;
+        _events = new HubEvents(ShowEquipped, UpdateGift, UpdateUI);
     }
 
     protected override void OnWillShow()
@@ -92,10 +78,7 @@ public class PanelHub : Window
         }
         if (WeaponInfo is { } info)
         {
-            info.SelectedWeapon = equipped;
-            info.SelectedUpgradePartName = "";
-            info.ShowMissionRecommended = false;
-            info.ShowMaxUpgrades = false;
+            info.ShowPlain(equipped);
             info.SetEnter(true);
         }
         UpdateUI();
@@ -119,35 +102,11 @@ public class PanelHub : Window
         if (!paused && SceneObject.ActiveInHierarchy) UpdateUI();
     }
 
-    protected override void OnDestroy()
-    {
-        if (!mySingleton<App>.IsValid) return;
-        if (_user is not null)
-        {
-            _user.SelectedWeaponChanged -= OnSelectedWeaponChanged;
-            _user.Inventory.ItemUpgradeChanged -= OnItemUpgradeChanged;
-            _user.Inventory.ItemAmountChanged -= OnItemAmountChanged;
-        }
-        if (_store is not null) _store.OrderUpdated -= OnOrderUpdated;
-    }
+    protected override void OnDestroy() => _events?.Unsubscribe();
 
     private void RegiftOnSuccess(bool bought)
     {
         if (bought) UpdateGift();
-    }
-
-    private void OnSelectedWeaponChanged(WeaponData? old, WeaponData? selected) => ShowEquipped();
-
-    private void OnItemUpgradeChanged(ItemData item, string part, int from, int to)
-    {
-        if (ReferenceEquals(item, App.User?.SelectedWeapon)) ShowEquipped();
-    }
-
-    private void OnItemAmountChanged(ItemData item, int from, int to) => UpdateGift();
-
-    private void OnOrderUpdated(Store.Order order, bool delivered)
-    {
-        if (delivered) UpdateUI();
     }
 
     private void ShowEquipped()

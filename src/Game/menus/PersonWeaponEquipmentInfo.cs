@@ -43,34 +43,16 @@ public class PersonWeaponEquipmentInfo : Component
     [Serialized] internal List<WeaponInfoParam> _weaponInfoParams = [];
     [Serialized] internal EquipmentInfo? _equipmentInfo;
 
-    private WeaponData? _selectedWeapon;
-    private bool _showMaxUpgrades;
     private int _showType;
     private float _weaponBottom;
     private float _equipmentTop;
-    private SelectedWeaponEvents? _events;
+    private readonly WeaponPreview _preview;
 
-    public WeaponData? SelectedWeapon
-    {
-        get => _selectedWeapon;
-        set
-        {
-            if (ReferenceEquals(_selectedWeapon, value)) return;
-            _selectedWeapon = value;
-            UpdateUI();
-        }
-    }
+    public PersonWeaponEquipmentInfo() => _preview = new WeaponPreview(UpdateUI);
 
-    public bool ShowMaxUpgrades
-    {
-        get => _showMaxUpgrades;
-        set
-        {
-            if (_showMaxUpgrades == value) return;
-            _showMaxUpgrades = value;
-            UpdateUI();
-        }
-    }
+    public WeaponData? SelectedWeapon { get => _preview.Weapon; set => _preview.Weapon = value; }
+
+    public bool ShowMaxUpgrades { get => _preview.ShowMaxUpgrades; set => _preview.ShowMaxUpgrades = value; }
 
     /// <summary>0 while the weapon section is open, 1 while the equipment section is.</summary>
     public int ShowType => _showType;
@@ -82,7 +64,7 @@ public class PersonWeaponEquipmentInfo : Component
     public void UpdateUI()
     {
         if (!SceneObject.ActiveInHierarchy) return;
-        var weapon = _selectedWeapon;
+        var weapon = _preview.Weapon;
         if (weapon is not null)
         {
             if (_weaponNameLabel is not null) _weaponNameLabel.Text = weapon.Title;
@@ -90,9 +72,7 @@ public class PersonWeaponEquipmentInfo : Component
             if (_weaponTexture is not null && weapon.WeaponBook is Engine.UI.Drawing.IUITexture picture) _weaponTexture.MainTexture = picture;
             if (_weaponLevelLabel is not null)
                 _weaponLevelLabel.Text = string.Format(CultureInfo.CurrentCulture, Localization.Get("WeaponTier"), weapon.Tier);
-            var current = weapon.UpgradedParams;
-            var maxed = _showMaxUpgrades ? weapon.MaxedParams : null;
-            foreach (var row in _weaponInfoParams) row.SetParams(current, null, maxed);
+            foreach (var row in _weaponInfoParams) row.SetParams(weapon.UpgradedParams, null, _preview.Maxed);
             _weaponInfoGrid?.Reposition();
         }
         _weaponInfo?.SetActive(weapon is not null);
@@ -108,17 +88,17 @@ public class PersonWeaponEquipmentInfo : Component
     protected override void Awake()
     {
         (_weaponBottom, _equipmentTop) = (_weaponInfoPanelBottomAnchorInit, _equipmentInfoPanelBottomAnchorClose);
-        _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
+        _preview.Follow();
         Apply();
     }
 
     protected override void OnEnable()
     {
-        _selectedWeapon ??= App.User?.SelectedWeapon;
+        _preview.TakeSelectedIfNone();
         UpdateUI();
     }
 
-    protected override void OnDestroy() => _events?.Unsubscribe();
+    protected override void OnDestroy() => _preview.Unsubscribe();
 
     protected override void Update()
     {

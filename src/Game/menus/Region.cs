@@ -2,7 +2,6 @@ using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Framework;
 
 namespace Menu;
 
@@ -30,7 +29,7 @@ public partial class Region : Component
     private int _regionNumber = -1;
     internal float _lastRetry;
     private Texture? _backgroundPicture;
-    private UserSelf.RegionList? _subscribed;
+    private RegionPageEvents? _events;
 
     public RegionData? Data => _data;
 
@@ -88,14 +87,7 @@ public partial class Region : Component
             Log.Info("selectedRegion " + selected.Name + " " + selected.Number);
             Log.Info("currentRegion " + _data.Name + " " + _data.Number);
         }
-        // Only the selected page, its neighbours and pages still downloading are worth drawing.
-        if (!ReferenceEquals(_data, selected) && IsBlanked(RegionNumber, selected.Number, _downloadStatus is { IsDownloading: true }))
-        {
-            _unlockedBackground?.SceneObject.SetActive(false);
-            _lockedObject?.SetActive(false);
-            _downloadStatus?.SceneObject.SetActive(false);
-            return;
-        }
+        if (RegionPage.Blank(_data, RegionNumber, selected, _unlockedBackground, _lockedObject, _downloadStatus)) return;
 
         // Each page draws its own region's progress and names its own region's missions.
         _specialMissionPin?.UpdateProgress(_data);
@@ -128,26 +120,11 @@ public partial class Region : Component
         }
     }
 
-    protected override void Awake()
-    {
-        _subscribed = App.User?.Regions;
-        if (_subscribed is null) return;
-        _subscribed.SelectedRegionChanged += OnSelectedRegionChanged;
-        _subscribed.RegionSelectedLevelTypeChanged += OnLevelTypeChanged;
-        _subscribed.RegionUnlocked += OnRegionUnlocked;
-        _subscribed.RegionSelectedLevelChanged += OnSelectedLevelChanged;
-    }
+    protected override void Awake() => _events = new RegionPageEvents(() => _data, UpdateUI, followsLevel: true);
 
     protected override void OnEnable() => UpdateUI();
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed is null || !mySingleton<App>.IsValid) return;
-        _subscribed.SelectedRegionChanged -= OnSelectedRegionChanged;
-        _subscribed.RegionSelectedLevelTypeChanged -= OnLevelTypeChanged;
-        _subscribed.RegionUnlocked -= OnRegionUnlocked;
-        _subscribed.RegionSelectedLevelChanged -= OnSelectedLevelChanged;
-    }
+    protected override void OnDestroy() => _events?.Unsubscribe();
 
     protected override void Update()
     {
@@ -156,9 +133,6 @@ public partial class Region : Component
         if (_data.IsUnlocked && _backgroundPicture is null) UpdateUI();
         RegionPage.RetryFailed(_data, _downloadStatus, RetryInterval, ref _lastRetry);
     }
-
-    /// <summary>Pages beyond the selection's neighbours are blanked unless their download runs.</summary>
-    internal static bool IsBlanked(int page, int selected, bool downloading) => Math.Abs(page - selected) > 1 && !downloading;
 
     private static void Mark(Toggle? toggle, MapMissionPin? pin, bool on)
     {
@@ -170,24 +144,5 @@ public partial class Region : Component
     {
         if (pin is null || region.SelectedLevelType != type || region.SelectedLevel is not { } level) return;
         pin.LevelName = strip ? Label.StripMarkup(level.Title) : level.Title;
-    }
-
-    private void OnSelectedRegionChanged(RegionData previous, RegionData now) => UpdateUI();
-
-    private void OnLevelTypeChanged(RegionData region, LevelData.Type? previous, LevelData.Type? now)
-    {
-        if (ReferenceEquals(region, _data)) UpdateUI();
-    }
-
-    private void OnRegionUnlocked(RegionData region)
-    {
-        if (ReferenceEquals(region, _data)) UpdateUI();
-    }
-
-    // Reselecting the same level matters only for repetition levels, whose content changes in place.
-    private void OnSelectedLevelChanged(RegionData region, LevelData.Type? type, LevelData? previous, LevelData? now)
-    {
-        if (ReferenceEquals(region, _data) && type is { } kind && (kind == LevelData.Type.Repetition || !ReferenceEquals(previous, now)))
-            UpdateUI();
     }
 }

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI.CanvasUI;
-using Framework;
 
 namespace Menu;
 
@@ -25,7 +24,7 @@ public class RegionItemUI : Component
     private RegionData? _data;
     private Texture? _backgroundPicture;
     private float _lastRetry;
-    private UserSelf.RegionList? _subscribed;
+    private RegionPageEvents? _events;
 
     public RegionData? Data
     {
@@ -53,13 +52,7 @@ public class RegionItemUI : Component
     {
         if (_data is null || App.User is not { } user) return;
         var selected = user.Regions.Selected;
-        if (!ReferenceEquals(_data, selected) && Region.IsBlanked(_data.Number, selected.Number, _downloadStatus is { IsDownloading: true }))
-        {
-            _unlockedBackground?.SceneObject.SetActive(false);
-            _lockedObject?.SetActive(false);
-            _downloadStatus?.SceneObject.SetActive(false);
-            return;
-        }
+        if (RegionPage.Blank(_data, _data.Number, selected, _unlockedBackground, _lockedObject, _downloadStatus)) return;
         var unlocked = _data.IsUnlocked;
         if (unlocked) RegionPage.ShowBackground(_data, _unlockedBackground, ref _backgroundPicture);
         DownloadRegion();
@@ -75,41 +68,16 @@ public class RegionItemUI : Component
         }
     }
 
-    protected override void Awake()
-    {
-        _subscribed = App.User?.Regions;
-        if (_subscribed is null) return;
-        _subscribed.SelectedRegionChanged += OnSelectedRegionChanged;
-        _subscribed.RegionSelectedLevelTypeChanged += OnLevelTypeChanged;
-        _subscribed.RegionUnlocked += OnRegionUnlocked;
-    }
+    protected override void Awake() => _events = new RegionPageEvents(() => _data, UpdateUI, followsLevel: false);
 
     protected override void OnEnable() => UpdateUI();
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed is null || !mySingleton<App>.IsValid) return;
-        _subscribed.SelectedRegionChanged -= OnSelectedRegionChanged;
-        _subscribed.RegionSelectedLevelTypeChanged -= OnLevelTypeChanged;
-        _subscribed.RegionUnlocked -= OnRegionUnlocked;
-    }
+    protected override void OnDestroy() => _events?.Unsubscribe();
 
     protected override void Update()
     {
         if (_data is null) return;
         if (_data.IsUnlocked && _backgroundPicture is null && _data.BackgroundPicture is not null) UpdateUI();
         RegionPage.RetryFailed(_data, _downloadStatus, RetryInterval, ref _lastRetry);
-    }
-
-    private void OnSelectedRegionChanged(RegionData previous, RegionData now) => UpdateUI();
-
-    private void OnLevelTypeChanged(RegionData region, LevelData.Type? previous, LevelData.Type? now)
-    {
-        if (ReferenceEquals(region, _data)) UpdateUI();
-    }
-
-    private void OnRegionUnlocked(RegionData region)
-    {
-        if (ReferenceEquals(region, _data)) UpdateUI();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -6,6 +7,22 @@ namespace Menu;
 /// <summary>What every map page does alike, in either interface: fetching its region's content and showing the region's picture once it came.</summary>
 internal static class RegionPage
 {
+    /// <summary>
+    /// Blanks a page beyond the selection's neighbours unless its download runs, since only the
+    /// selected page, its neighbours and pages still downloading are worth drawing; true when it did.
+    /// </summary>
+    public static bool Blank(RegionData data, int page, RegionData selected, TextureWidget? background, SceneObject? locked, RegionDownloadStatus? status)
+    {
+        if (ReferenceEquals(data, selected) || !IsBlanked(page, selected.Number, status is { IsDownloading: true })) return false;
+        background?.SceneObject.SetActive(false);
+        locked?.SetActive(false);
+        status?.SceneObject.SetActive(false);
+        return true;
+    }
+
+    /// <summary>Pages beyond the selection's neighbours are blanked unless their download runs.</summary>
+    internal static bool IsBlanked(int page, int selected, bool downloading) => Math.Abs(page - selected) > 1 && !downloading;
+
     /// <summary>Unlocked regions whose pages are drawn fetch their content without being asked.</summary>
     public static void Download(RegionData? data, RegionDownloadStatus? status)
     {

@@ -26,11 +26,9 @@ public partial class UWeaponInfo : Component
     public UWeaponInfoParam? weaponParamBase;
     public List<WeaponParamShow> weaponParamList = [];
 
-    private WeaponData? _selectedWeapon;
-    private string _selectedUpgradePartName = "";
-    private bool _showMissionRecommended;
-    private bool _showMaxUpgrades;
-    private SelectedWeaponEvents? _events;
+    private readonly WeaponPreview _preview;
+
+    public UWeaponInfo() => _preview = new WeaponPreview(UpdateUI);
 
 #pragma warning disable IDE1006 // the name the panels reach the widget by
     /// <summary>The panel, made from its template under the base panels' layer when none exists yet.</summary>
@@ -48,49 +46,16 @@ public partial class UWeaponInfo : Component
     }
 #pragma warning restore IDE1006
 
-    public WeaponData? SelectedWeapon
-    {
-        get => _selectedWeapon;
-        set
-        {
-            if (ReferenceEquals(value, _selectedWeapon)) return;
-            _selectedWeapon = value;
-            UpdateUI();
-        }
-    }
+    public WeaponData? SelectedWeapon { get => _preview.Weapon; set => _preview.Weapon = value; }
 
-    public string SelectedUpgradePartName
-    {
-        get => _selectedUpgradePartName;
-        set
-        {
-            if (value == _selectedUpgradePartName) return;
-            _selectedUpgradePartName = value;
-            UpdateUI();
-        }
-    }
+    public string SelectedUpgradePartName { get => _preview.UpgradePartName; set => _preview.UpgradePartName = value; }
 
-    public bool ShowMissionRecommended
-    {
-        get => _showMissionRecommended;
-        set
-        {
-            if (value == _showMissionRecommended) return;
-            _showMissionRecommended = value;
-            UpdateUI();
-        }
-    }
+    public bool ShowMissionRecommended { get => _preview.ShowMissionRecommended; set => _preview.ShowMissionRecommended = value; }
 
-    public bool ShowMaxUpgrades
-    {
-        get => _showMaxUpgrades;
-        set
-        {
-            if (value == _showMaxUpgrades) return;
-            _showMaxUpgrades = value;
-            UpdateUI();
-        }
-    }
+    public bool ShowMaxUpgrades { get => _preview.ShowMaxUpgrades; set => _preview.ShowMaxUpgrades = value; }
+
+    /// <summary>Shows the weapon as it is, without an upgrade preview, full-upgrade bars or mission demands.</summary>
+    public void ShowPlain(WeaponData? weapon) => _preview.ShowPlain(weapon);
 
     /// <summary>Entering shows the panel and replays its entrance from the start; leaving plays it back out.</summary>
     public void SetEnter(bool enter)
@@ -111,24 +76,16 @@ public partial class UWeaponInfo : Component
 
     public void UpdateUI()
     {
-        if (!SceneObject.ActiveInHierarchy) return;
-        if (_selectedWeapon is null)
-        {
-            _info?.SetActive(false);
-            _recommended?.SceneObject.SetActive(false);
-            return;
-        }
+        if (_preview.WeaponToDraw(SceneObject, _info, _recommended?.SceneObject) is not { } weapon) return;
         if (_recommended is not null)
         {
-            _recommended.SceneObject.SetActive(_showMissionRecommended);
-            _recommended.SelectedUpgradePartName = _selectedUpgradePartName;
+            _recommended.SceneObject.SetActive(_preview.ShowMissionRecommended);
+            _recommended.SelectedUpgradePartName = _preview.UpgradePartName;
         }
-        if (weaponName is not null) weaponName.Text = _selectedWeapon.Title;
-        if (weaponCategory is not null) weaponCategory.Text = _selectedWeapon.WeaponCategoryText;
+        if (weaponName is not null) weaponName.Text = weapon.Title;
+        if (weaponCategory is not null) weaponCategory.Text = weapon.WeaponCategoryText;
 
-        var current = _selectedWeapon.UpgradedParams;
-        var upgraded = _selectedUpgradePartName.Length > 0 ? _selectedWeapon.GetUpgradedParamsForPart(_selectedUpgradePartName, 1) : null;
-        var maxed = _showMaxUpgrades ? _selectedWeapon.MaxedParams : null;
+        var (current, upgraded, maxed) = (weapon.UpgradedParams, _preview.Upgraded, _preview.Maxed);
         foreach (var record in weaponParamList)
         {
             if (record.weaponInfoParam is null && weaponParamBase is not null)
@@ -142,7 +99,7 @@ public partial class UWeaponInfo : Component
 
     protected override void Awake()
     {
-        _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
+        _preview.Follow();
         // The records are shared with the template this panel was copied from; its rows are its own.
         weaponParamList = [.. weaponParamList.Select(r => new WeaponParamShow { paramType = r.paramType, minValue = r.minValue, maxValue = r.maxValue })];
         _instance.Value = this;
@@ -150,14 +107,14 @@ public partial class UWeaponInfo : Component
 
     protected override void OnEnable()
     {
-        _selectedWeapon ??= App.User?.SelectedWeapon;
+        _preview.TakeSelectedIfNone();
         _recommended?.SetInit(weaponParamList);
         UpdateUI();
     }
 
     protected override void OnDestroy()
     {
-        _events?.Unsubscribe();
+        _preview.Unsubscribe();
         if (_instance.Value == this) _instance.Value = null;
     }
 }

@@ -1,5 +1,3 @@
-using Engine.Animation;
-using Engine.Core;
 using Engine.UI.CanvasUI;
 
 namespace Menu;
@@ -9,29 +7,17 @@ namespace Menu;
 /// the interface configuration and its bar scale from the panel's list; the three bars are
 /// filled images drawn over each other.
 /// </summary>
-public class UWeaponInfoParam : Component
+public class UWeaponInfoParam : WeaponParamRow
 {
     public const string MaxedParamFormat = "MaxedParamFormat";
 
     public Image? paramImage;
     public CanvasText? paramName;
-    public CanvasText? _parameterLabel;
-    public CanvasText? _upgradeParamLabel;
     public Image? _parameterProgress;
     public Image? _upgradeParamProgress;
     public Image? _maxedParamProgress;
-    public string _parameterMaxedText = MaxedParamFormat;
-    public Curve _progressCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
-    private WeaponData.Param _paramType;
-    private string _parameterText = "";
-    private float _progressMinValue;
-    private float _progressMaxValue = 1f;
-    private WeaponData.IParams? _currentParams;
-    private WeaponData.IParams? _upgradedParams;
-    private WeaponData.IParams? _maxedParams;
-
-    public WeaponData.Param ParamType => _paramType;
+    public UWeaponInfoParam() => _parameterMaxedText = MaxedParamFormat;
 
     public void SetParams(UWeaponInfo.WeaponParamShow paramShow, WeaponData.IParams? currentParams, WeaponData.IParams? upgradedParams, WeaponData.IParams? maxedParams)
     {
@@ -43,21 +29,14 @@ public class UWeaponInfoParam : Component
             _parameterText = config.paramValueName;
         }
         (_progressMinValue, _progressMaxValue) = (paramShow.minValue, paramShow.maxValue);
-        (_currentParams, _upgradedParams, _maxedParams) = (currentParams, upgradedParams, maxedParams);
-        UpdateUI();
+        SetParams(currentParams, upgradedParams, maxedParams);
     }
 
-    public void UpdateUI()
+    protected override void ShowBars(float current, float upgrade, float maxed)
     {
-        if (_currentParams is null) return;
-        var view = ParamRowView.Of(_paramType, _parameterText, _parameterMaxedText, _progressMinValue, _progressMaxValue, _progressCurve,
-            _currentParams, _upgradedParams, _maxedParams);
-        if (_parameterLabel is not null) _parameterLabel.Text = view.Text;
-        SetFill(_parameterProgress, view.Current);
-        SetFill(_maxedParamProgress, view.Maxed);
-        _upgradeParamLabel?.SceneObject.SetActive(view.Gain is not null);
-        if (_upgradeParamLabel is not null && view.Gain is not null) _upgradeParamLabel.Text = view.Gain;
-        SetFill(_upgradeParamProgress, view.Upgrade);
+        SetFill(_parameterProgress, current);
+        SetFill(_upgradeParamProgress, upgrade);
+        SetFill(_maxedParamProgress, maxed);
     }
 
     private static void SetFill(Image? bar, float value)

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI.CanvasUI;
-using Framework;
 
 namespace Menu;
 
@@ -17,20 +16,11 @@ public class UWeaponInfoRecommended : Component
     public CanvasText? missionTypeName;
     public List<UWeaponInfoParamComparer> weaponInfoParamComparers = [];
 
-    private WeaponData? _selectedWeapon;
-    private string _selectedUpgradePartName = "";
-    private SelectedWeaponEvents? _events;
+    private readonly WeaponPreview _preview;
 
-    public string SelectedUpgradePartName
-    {
-        get => _selectedUpgradePartName;
-        set
-        {
-            if (value == _selectedUpgradePartName) return;
-            _selectedUpgradePartName = value;
-            UpdateUI();
-        }
-    }
+    public UWeaponInfoRecommended() => _preview = new WeaponPreview(UpdateUI);
+
+    public string SelectedUpgradePartName { get => _preview.UpgradePartName; set => _preview.UpgradePartName = value; }
 
     public Transform? GetGrid() => _paramsRoot;
 
@@ -63,13 +53,12 @@ public class UWeaponInfoRecommended : Component
                 if (missionTypeName is not null) missionTypeName.Text = Localization.Get(config.levelName);
             }
         }
-        if (_selectedWeapon is null || regions?.SelectedLevel is not { } level)
+        if (_preview.Weapon is not { } weapon || regions?.SelectedLevel is not { } level)
         {
             _hideWhenEmpty?.SetActive(false);
             return;
         }
-        var upgraded = _selectedUpgradePartName.Length > 0 ? _selectedWeapon.GetUpgradedParamsForPart(_selectedUpgradePartName, 1) : null;
-        UpdateInfoGrid(_selectedWeapon.UpgradedParams, level.WeaponRequirements, upgraded, level.RequirementsBlockProgress);
+        UpdateInfoGrid(weapon.UpgradedParams, level.WeaponRequirements, _preview.Upgraded, level.RequirementsBlockProgress);
     }
 
     public void UpdateInfoGrid(WeaponData.IParams currentParams, WeaponData.IParams weaponRequirements, WeaponData.IParams? upgradedParams, bool blockProgress)
@@ -80,21 +69,17 @@ public class UWeaponInfoRecommended : Component
 
     protected override void Awake()
     {
-        _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
-        if (_events.Profile is { } profile) profile.Regions.RegionSelectedLevelChanged += OnSelectedLevelChanged;
+        _preview.Follow(mission: true);
     }
 
     protected override void OnEnable()
     {
-        _selectedWeapon = App.User?.SelectedWeapon;
+        _preview.TakeSelected();
         UpdateUI();
     }
 
     protected override void OnDestroy()
     {
-        _events?.Unsubscribe();
-        if (_events?.Profile is { } profile && mySingleton<App>.IsValid) profile.Regions.RegionSelectedLevelChanged -= OnSelectedLevelChanged;
+        _preview.Unsubscribe();
     }
-
-    private void OnSelectedLevelChanged(RegionData region, LevelData.Type? type, LevelData? previous, LevelData? now) => UpdateUI();
 }

@@ -17,78 +17,34 @@ public class WeaponInfo : Window
     [Serialized] internal WeaponInfoRecommended? _recommended;
     [Serialized] internal Grid? _uiGrid;
 
-    private WeaponData? _selectedWeapon;
-    private string _selectedUpgradePartName = "";
-    private bool _showMissionRecommended;
-    private bool _showMaxUpgrades;
-    private SelectedWeaponEvents? _events;
+    private readonly WeaponPreview _preview;
 
-    public WeaponData? SelectedWeapon
-    {
-        get => _selectedWeapon;
-        set
-        {
-            if (ReferenceEquals(value, _selectedWeapon)) return;
-            _selectedWeapon = value;
-            UpdateUI();
-        }
-    }
+    public WeaponInfo() => _preview = new WeaponPreview(UpdateUI);
 
-    public string SelectedUpgradePartName
-    {
-        get => _selectedUpgradePartName;
-        set
-        {
-            if (value == _selectedUpgradePartName) return;
-            _selectedUpgradePartName = value;
-            UpdateUI();
-        }
-    }
+    public WeaponData? SelectedWeapon { get => _preview.Weapon; set => _preview.Weapon = value; }
 
-    public bool ShowMissionRecommended
-    {
-        get => _showMissionRecommended;
-        set
-        {
-            if (value == _showMissionRecommended) return;
-            _showMissionRecommended = value;
-            UpdateUI();
-        }
-    }
+    public string SelectedUpgradePartName { get => _preview.UpgradePartName; set => _preview.UpgradePartName = value; }
 
-    public bool ShowMaxUpgrades
-    {
-        get => _showMaxUpgrades;
-        set
-        {
-            if (value == _showMaxUpgrades) return;
-            _showMaxUpgrades = value;
-            UpdateUI();
-        }
-    }
+    public bool ShowMissionRecommended { get => _preview.ShowMissionRecommended; set => _preview.ShowMissionRecommended = value; }
+
+    public bool ShowMaxUpgrades { get => _preview.ShowMaxUpgrades; set => _preview.ShowMaxUpgrades = value; }
+
+    /// <summary>Shows the weapon as it is, without an upgrade preview, full-upgrade bars or mission demands.</summary>
+    public void ShowPlain(WeaponData? weapon) => _preview.ShowPlain(weapon);
 
     public void UpdateUI()
     {
-        if (!SceneObject.ActiveInHierarchy) return;
-        if (_selectedWeapon is null)
-        {
-            _info?.SetActive(false);
-            _recommended?.SceneObject.SetActive(false);
-            return;
-        }
-
+        if (_preview.WeaponToDraw(SceneObject, _info, _recommended?.SceneObject) is not { } weapon) return;
         if (_recommended is not null)
         {
-            ShowGrid(_recommended.SceneObject, _showMissionRecommended);
-            _recommended.SelectedUpgradePartName = _selectedUpgradePartName;
+            ShowGrid(_recommended.SceneObject, _preview.ShowMissionRecommended);
+            _recommended.SelectedUpgradePartName = _preview.UpgradePartName;
         }
-        if (_weaponNameLabel is not null) _weaponNameLabel.Text = _selectedWeapon.Title;
-        if (_weaponLabel is not null) _weaponLabel.Text = _selectedWeapon.WeaponCategoryText;
+        if (_weaponNameLabel is not null) _weaponNameLabel.Text = weapon.Title;
+        if (_weaponLabel is not null) _weaponLabel.Text = weapon.WeaponCategoryText;
 
-        var current = _selectedWeapon.UpgradedParams;
-        var upgraded = _selectedUpgradePartName.Length > 0 ? _selectedWeapon.GetUpgradedParamsForPart(_selectedUpgradePartName, 1) : null;
-        var maxed = _showMaxUpgrades ? _selectedWeapon.MaxedParams : null;
-        foreach (var row in SceneObject.GetComponentsInChildren<WeaponInfoParam>(includeInactive: true)) row.SetParams(current, upgraded, maxed);
+        foreach (var row in SceneObject.GetComponentsInChildren<WeaponInfoParam>(includeInactive: true))
+            row.SetParams(weapon.UpgradedParams, _preview.Upgraded, _preview.Maxed);
 
         _info?.SetActive(true);
         _uiGrid?.Reposition();
@@ -101,16 +57,16 @@ public class WeaponInfo : Window
     protected override void Awake()
     {
         base.Awake();
-        _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
+        _preview.Follow();
     }
 
     protected override void OnEnable()
     {
-        _selectedWeapon ??= App.User?.SelectedWeapon;
+        _preview.TakeSelectedIfNone();
         UpdateUI();
     }
 
-    protected override void OnDestroy() => _events?.Unsubscribe();
+    protected override void OnDestroy() => _preview.Unsubscribe();
 
     // A grid with its own show tween plays it; a grid already up plays it either way, one that
     // is hidden only plays in.

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Framework;
 
 namespace Menu;
 
@@ -21,20 +20,11 @@ public class WeaponInfoRecommended : Component
     [Serialized] internal string _recommendedText = "";
     [Serialized] internal string _requiredText = "";
 
-    private WeaponData? _selectedWeapon;
-    private string _selectedUpgradePartName = "";
-    private SelectedWeaponEvents? _events;
+    private readonly WeaponPreview _preview;
 
-    public string SelectedUpgradePartName
-    {
-        get => _selectedUpgradePartName;
-        set
-        {
-            if (value == _selectedUpgradePartName) return;
-            _selectedUpgradePartName = value;
-            UpdateUI();
-        }
-    }
+    public WeaponInfoRecommended() => _preview = new WeaponPreview(UpdateUI);
+
+    public string SelectedUpgradePartName { get => _preview.UpgradePartName; set => _preview.UpgradePartName = value; }
 
     private Transform Rows => _paramsRoot ?? Transform;
 
@@ -49,17 +39,15 @@ public class WeaponInfoRecommended : Component
         _specialMissionObject?.SetActive(type == LevelData.Type.Special);
         _dailyMissionObject?.SetActive(type == LevelData.Type.Daily);
 
-        var level = regions?.SelectedLevel;
-        if (_selectedWeapon is null || level is null)
+        if (_preview.Weapon is not { } weapon || regions?.SelectedLevel is not { } level)
         {
             _hideWhenEmpty?.SetActive(false);
             return;
         }
 
-        var upgraded = _selectedUpgradePartName.Length > 0 ? _selectedWeapon.GetUpgradedParamsForPart(_selectedUpgradePartName, 1) : null;
         var blockProgress = level.RequirementsBlockProgress;
         if (_recommendedLabel is not null) _recommendedLabel.Text = Localization.Get(blockProgress ? _requiredText : _recommendedText);
-        UpdateInfoGrid(_selectedWeapon.UpgradedParams, level.WeaponRequirements, level.AllowedWeaponCategories, upgraded, _selectedWeapon,
+        UpdateInfoGrid(weapon.UpgradedParams, level.WeaponRequirements, level.AllowedWeaponCategories, _preview.Upgraded, weapon,
             blockProgress, App.BlockUseWeaponTiers && level.IsProgressLevel, App.User!.CurrentProgressTier);
     }
 
@@ -115,23 +103,19 @@ public class WeaponInfoRecommended : Component
 
     protected override void Awake()
     {
-        _events = new SelectedWeaponEvents(weapon => _selectedWeapon = weapon, () => _selectedWeapon, UpdateUI);
-        if (_events.Profile is { } profile) profile.Regions.RegionSelectedLevelChanged += OnSelectedLevelChanged;
+        _preview.Follow(mission: true);
         if (GetGrid() is { } grid) grid.OnCustomSort = SortGrid;
     }
 
     protected override void OnEnable()
     {
-        _selectedWeapon = App.User?.SelectedWeapon;
+        _preview.TakeSelected();
         UpdateUI();
     }
 
     protected override void OnDestroy()
     {
-        _events?.Unsubscribe();
-        if (_events?.Profile is { } profile && mySingleton<App>.IsValid) profile.Regions.RegionSelectedLevelChanged -= OnSelectedLevelChanged;
+        _preview.Unsubscribe();
         if (GetGrid() is { } grid && grid.OnCustomSort == SortGrid) grid.OnCustomSort = null;
     }
-
-    private void OnSelectedLevelChanged(RegionData region, LevelData.Type? type, LevelData? previous, LevelData? now) => UpdateUI();
 }

@@ -50,7 +50,7 @@ public sealed class RegionTests
     [InlineData(5, 3, false, true)]
     [InlineData(0, 3, true, false)]
     public void Pages_beyond_the_selections_neighbours_are_blanked_unless_downloading(int page, int selected, bool downloading, bool blanked) =>
-        Assert.Equal(blanked, Region.IsBlanked(page, selected, downloading));
+        Assert.Equal(blanked, RegionPage.IsBlanked(page, selected, downloading));
 
     [Theory]
     [InlineData(false)]

@@ -1,0 +1,51 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Menu;
+
+/// <summary>
+/// A map marker on either interface for the kind of mission a region offers next: its locked or
+/// available mark, its selected or unselected mark, and the mission's name.
+/// </summary>
+public abstract class MissionPin : Component
+{
+    [Serialized] internal LevelData.Type _levelType;
+    [Serialized] internal int _repetitionIndex;
+    [Serialized] internal Label? _missionLabel;
+    [Serialized] internal SceneObject? _locked;
+    [Serialized] internal SceneObject? _available;
+    [Serialized] internal SceneObject? _unSelect;
+    [Serialized] internal SceneObject? _selectLabel;
+
+    public LevelData.Type Type => _levelType;
+
+    public int RepetitionIndex => _repetitionIndex;
+
+    public bool Locked
+    {
+        get => _locked is { ActiveSelf: true };
+        set
+        {
+            _locked?.SetActive(value);
+            _available?.SetActive(!value);
+        }
+    }
+
+    public bool Selected
+    {
+        get => _selectLabel is { ActiveSelf: true };
+        set
+        {
+            _unSelect?.SetActive(!value);
+            _selectLabel?.SetActive(value);
+        }
+    }
+
+    public string LevelName
+    {
+        set
+        {
+            if (_missionLabel is not null) _missionLabel.Text = value;
+        }
+    }
+}
