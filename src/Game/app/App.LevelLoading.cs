@@ -7,7 +7,7 @@ public sealed partial class App
 {
     private Routine? _loadLevelIE;
     private Func<Bundles.BundlesDownloadState>? _contentWait;
-    private EnergyCharge? _pendingCharge;
+    private readonly MissionEnergy _energy = new();
     [Serialized] private Framework.AudioClipInfo? _startMissionAudio;
 
     /// <summary>The sound of a mission start that costs energy.</summary>
@@ -87,7 +87,7 @@ public sealed partial class App
         }
         level.Start();
         profile.Regions.SelectedLevel = level;
-        var spent = SpendEnergy(profile, level);
+        var spent = _energy.Spend(profile, level);
         if (spent) PlayStartMissionSound();
         Analytics.PlayLevel(level);
         ShowLevelLoading(true);
@@ -101,10 +101,7 @@ public sealed partial class App
         }
         SDKInit.SendDownLoadBundleLog(5);
         ShowLevelLoading(false);
-        // The scene is under way: a new start no longer hands the charge back, only a failed load does.
-        var charge = _pendingCharge;
-        _pendingCharge = null;
-        _missionCharge = charge;
+        _energy.SceneUnderWay();
         var failed = false;
         var unloadFirst = Quality is { UnloadAssetsFirstOnLoading: true };
         var delay = spent ? 2f : 0f;
@@ -129,8 +126,7 @@ public sealed partial class App
         {
             // No mission to play: the player gets the energy back and lands in the menus, not on a black screen.
             Log.Error("Level scene missing: " + scene);
-            _pendingCharge = charge;
-            Refund();
+            _energy.RefundFailedLoad(_userProfile);
             _loadLevelIE = null;
             GotoMenusInternal(fadeOut: false, MenusScreen.Default);
             yield break;
@@ -172,7 +168,7 @@ public sealed partial class App
         if (!Input.GetKeyDown(Engine.Devices.KeyCode.Escape)) return false;
         Framework.WaitScreen.TakeBackPress();
         ShowLevelLoading(false);
-        Refund();
+        _energy.Refund(_userProfile);
         _loadLevelIE = null;
         return true;
     }

@@ -121,7 +121,6 @@ public sealed partial class App : AppBase<App>
 
         _bundles = CreateUnique<Bundles>();
         ToastImpl = ToastFactory.CreatePresenter();
-        foreach (var test in Enum.GetValues<ABTest>()) _abTestsGroups[test] = -1;
 
         var scene = SceneManager.ActiveScene?.Name;
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
