@@ -9,9 +9,6 @@ public sealed partial class App
     public static void MissionSceneMissing(LevelData level, string scene)
     {
         Log.Error("Mission scene missing: " + scene);
-        if (Instance is not { } app) return;
-        app._energy.RefundMissingMission(app._userProfile, level);
-        app._loadLevelIE = null;
-        app.GotoMenusInternal(fadeOut: true, MenusScreen.Default);
+        Instance?.Road.MissionSceneMissing(level);
     }
 }
