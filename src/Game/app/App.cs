@@ -111,7 +111,7 @@ public sealed partial class App : AppBase<App>
 
     internal float PausedMinutesThreshold { get; set; } = 5f;
 
-    protected override string MenusScene => MenusSceneName;
+    protected internal override string MenusScene => MenusSceneName;
 
     protected override void Awake()
     {
