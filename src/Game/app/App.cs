@@ -125,7 +125,7 @@ public sealed partial class App : AppBase<App>
         var scene = SceneManager.ActiveScene?.Name;
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
 
-        StartSession();
+        _sessions.Start();
         LoadSavedGame();
         ReadSettings();
         _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
