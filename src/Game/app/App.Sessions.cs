@@ -28,8 +28,8 @@ public sealed partial class App
             _sessions.Pause();
             return;
         }
-        ApplyAudio();
-        ApplyMusic();
+        _settings.ApplyAudio();
+        _settings.ApplyMusic();
         // A long pause ends the session; a shorter one carries on with it.
         if (!_sessions.PausedFor(PausedMinutesThreshold * 60f)) return;
         _isFirstSession = false;

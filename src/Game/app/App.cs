@@ -127,8 +127,8 @@ public sealed partial class App : AppBase<App>
 
         _sessions.Start();
         LoadSavedGame();
-        ReadSettings();
-        _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
+        _settings.Read();
+        _settings.NotifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
         if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
         SelectLanguage();
         // The top region's content is asked for early, so the map opens with it ready.
