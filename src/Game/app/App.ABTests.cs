@@ -3,19 +3,7 @@ using Engine.Maths;
 
 public sealed partial class App
 {
-    // The tests the remote handler takes, in its order (the draws share one generator), and how:
-    // forced groups win over drawn ones; a few tests are only drawn; Powerups may stay unset.
-    private static readonly (ABTest Test, bool Forced, bool MayStayUnset)[] _remoteRules =
-    [
-        (ABTest.NoBallistics, true, false), (ABTest.DynamicDifficulty, false, false),
-        (ABTest.NewRegion1Ending, false, false), (ABTest.ComebackGifts, false, false),
-        (ABTest.Powerups, true, true), (ABTest.Economy, true, false), (ABTest.MenuVideoBonus, true, false),
-        (ABTest.IAPPricing, true, false), (ABTest.NewWeaponEvolution, true, false), (ABTest.MostWanted, true, false),
-        (ABTest.MonthlyCard, true, false), (ABTest.Interstitials, true, false), (ABTest.MissionFunnel, true, false),
-        (ABTest.BuyUpgradesWithHardCurrency, true, false), (ABTest.RewardBoost, true, false),
-    ];
-
-    private readonly Dictionary<ABTest, int> _abTestsGroups = new();
+    private readonly ABTestGroups _abTests = new();
 
     /// <summary>The remote section "App", decoded once per run; its defaults without a remote configuration.</summary>
     public static Config GetConfig() => RemoteConfig?.Get<Config>("App") ?? new Config();
@@ -31,10 +19,10 @@ public sealed partial class App
     /// <summary>The group the section forces on the test; 0 when it forces none.</summary>
     public static int CheckABFinish(ABTest test) => GetConfig().ABFinish.GetValueOrDefault(test.ToString(), 0);
 
-    public static int GetABTestGroup(ABTest test) => Instance?.GroupOf(test) ?? -1;
+    public static int GetABTestGroup(ABTest test) => Instance?._abTests.Of(test) ?? -1;
 
     /// <summary>Writes the group when it differs from the stored one.</summary>
-    public static void SetABTestGroup(ABTest test, int group) => Instance?.SetGroup(test, group);
+    public static void SetABTestGroup(ABTest test, int group) => Instance?._abTests.Set(test, group);
 
     /// <summary>Changes nothing: groups move only through the remote handler and the resets below.</summary>
     public static void UpdateABTestGroup(ABTest test)
@@ -42,12 +30,7 @@ public sealed partial class App
     }
 
     /// <summary>Puts every test still unset into its off group 0.</summary>
-    public static void ResetNewUserOnlyTests()
-    {
-        if (Instance is not { } app) return;
-        foreach (var test in Enum.GetValues<ABTest>())
-            if (app.GroupOf(test) == -1) app.SetGroup(test, 0);
-    }
+    public static void ResetNewUserOnlyTests() => Instance?._abTests.SetUnsetToOff();
 
     /// <summary>A player who has completed the first level is no new user: unset tests go to 0.</summary>
     public static void CheckABTestOldUser()
@@ -71,25 +54,7 @@ public sealed partial class App
     internal void OnRemoteConfigChanged()
     {
         Log.Info("BannedLevels " + GetConfig().BannedLevels.Count);
-        foreach (var (test, forcedFirst, mayStayUnset) in _remoteRules)
-        {
-            var forced = forcedFirst ? CheckABFinish(test) : 0;
-            if (forced != 0)
-            {
-                SetGroup(test, forced);
-                continue;
-            }
-            if (GroupOf(test) != -1) continue;
-            var drawn = GetABTestRandomGroup(test);
-            if (drawn != -1 || !mayStayUnset) SetGroup(test, Math.Max(0, drawn));
-        }
+        _abTests.ApplyRemote();
         UpdateLevelsConfig();
-    }
-
-    private int GroupOf(ABTest test) => _abTestsGroups.GetValueOrDefault(test, -1);
-
-    private void SetGroup(ABTest test, int group)
-    {
-        if (GroupOf(test) != group) _abTestsGroups[test] = group;
     }
 }

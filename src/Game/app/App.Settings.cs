@@ -1,6 +1,3 @@
-using Engine.Audio;
-using Engine.Platform;
-
 public sealed partial class App
 {
     public const string AudioEnabledKey = "AudioEnabled";
@@ -8,59 +5,35 @@ public sealed partial class App
     public const string InvertedYaxisKey = "InvertedYaxis";
     public const string KillEffectEnabledKey = "KillEffectEnabled";
 
-    // Devices with less memory than this get the kill-camera effect off unless the player chose it.
-    private const int KillEffectMemoryMegabytes = 1024;
+    private readonly PlayerSettings _settings = new();
 
-    private bool _audioEnabled = GameSettings.AudioEnabled.DefaultOn;
-    private bool _musicEnabled = GameSettings.MusicEnabled.DefaultOn;
-    private bool _killEffectEnable = GameSettings.KillEffectEnabled.DefaultOn;
-    private bool _invertedYaxis = GameSettings.InvertedYaxis.DefaultOn;
-    private bool _notifyNewVersion = true;
-    private bool _notifyEnergyRecharge = true;
-    private bool _notifyStoreDeliver = true;
-    private bool _notifyDailyBonus = true;
-
-    /// <summary>Sound effects on. Setting it saves the game; switching off also stops every effect.</summary>
+    /// <inheritdoc cref="PlayerSettings.AudioEnabled"/>
     public static bool AudioEnabled
     {
-        get => Instance?._audioEnabled ?? GameSettings.AudioEnabled.DefaultOn;
+        get => Instance?._settings.AudioEnabled ?? GameSettings.AudioEnabled.DefaultOn;
         set
         {
-            if (Instance is not { } app) return;
-            app._audioEnabled = value;
-            GameSettings.AudioEnabled.Write(value ? 1 : 0);
-            SaveGame();
-            app.ApplyAudio();
-            if (!value) AudioManager.Instance?.StopAllAudio();
+            if (Instance is { } app) app._settings.AudioEnabled = value;
         }
     }
 
-    /// <summary>Music on. Setting it saves the game and mutes or resumes the music.</summary>
+    /// <inheritdoc cref="PlayerSettings.MusicEnabled"/>
     public static bool MusicEnabled
     {
-        get => Instance?._musicEnabled ?? GameSettings.MusicEnabled.DefaultOn;
+        get => Instance?._settings.MusicEnabled ?? GameSettings.MusicEnabled.DefaultOn;
         set
         {
-            if (Instance is not { } app) return;
-            app._musicEnabled = value;
-            GameSettings.MusicEnabled.Write(value ? 1 : 0);
-            SaveGame();
-            Framework.Music.Mute = !value;
-            if (value) AudioManager.Instance?.ResumeBgm();
-            else AudioManager.Instance?.StopBGM();
+            if (Instance is { } app) app._settings.MusicEnabled = value;
         }
     }
 
-    /// <summary>Vertical aiming inverted. Setting it saves the game.</summary>
+    /// <inheritdoc cref="PlayerSettings.InvertYAxis"/>
     public static bool InvertYAxis
     {
-        get => Instance?._invertedYaxis ?? GameSettings.InvertedYaxis.DefaultOn;
+        get => Instance?._settings.InvertYAxis ?? GameSettings.InvertedYaxis.DefaultOn;
         set
         {
-            if (Instance is not { } app) return;
-            app._invertedYaxis = value;
-            GameSettings.InvertedYaxis.Write(value ? 1 : 0);
-            SaveGame();
+            if (Instance is { } app) app._settings.InvertYAxis = value;
         }
     }
 
@@ -73,16 +46,13 @@ public sealed partial class App
     {
         get
         {
-            if (!SDKInit.KillEffectShowEnable) return false;
-            var setting = GameSettings.KillEffectEnabled;
-            var byMemory = PlatformServices.Device.MemoryMegabytes >= KillEffectMemoryMegabytes ? setting.Default : 0;
-            var enabled = setting.Read(byMemory) == 1;
-            if (Instance is { } app) app._killEffectEnable = enabled;
+            var enabled = PlayerSettings.ReadKillEffect();
+            if (Instance is { } app) app._settings.KillEffectEnable = enabled;
             return enabled;
         }
         set
         {
-            if (Instance is { } app) app._killEffectEnable = value;
+            if (Instance is { } app) app._settings.KillEffectEnable = value;
             GameSettings.KillEffectEnabled.Write(value ? 1 : 0);
             LevelController.Instance?.CheckKillCam();
         }
@@ -90,54 +60,41 @@ public sealed partial class App
 
     public static bool NotifyEnergyRecharged
     {
-        get => Instance?._notifyEnergyRecharge ?? true;
+        get => Instance?._settings.NotifyEnergyRecharge ?? true;
         set
         {
-            if (Instance is { } app) app._notifyEnergyRecharge = value;
+            if (Instance is { } app) app._settings.NotifyEnergyRecharge = value;
         }
     }
 
     public static bool NotifyStoreDeliver
     {
-        get => Instance?._notifyStoreDeliver ?? true;
+        get => Instance?._settings.NotifyStoreDeliver ?? true;
         set
         {
-            if (Instance is { } app) app._notifyStoreDeliver = value;
+            if (Instance is { } app) app._settings.NotifyStoreDeliver = value;
         }
     }
 
     public static bool NotifyDailyBonus
     {
-        get => Instance?._notifyDailyBonus ?? true;
+        get => Instance?._settings.NotifyDailyBonus ?? true;
         set
         {
-            if (Instance is { } app) app._notifyDailyBonus = value;
+            if (Instance is { } app) app._settings.NotifyDailyBonus = value;
         }
     }
 
     /// <summary>A new build runs for a returning player.</summary>
     public static bool NotifyNewVersion
     {
-        get => Instance?._notifyNewVersion ?? false;
+        get => Instance?._settings.NotifyNewVersion ?? false;
         set
         {
-            if (Instance is { } app) app._notifyNewVersion = value;
+            if (Instance is { } app) app._settings.NotifyNewVersion = value;
         }
     }
 
     /// <summary>Applies the sound-effect switch again, as after a resume.</summary>
-    public static void UpdateAudioListener() => Instance?.ApplyAudio();
-
-    private void ReadSettings()
-    {
-        _audioEnabled = GameSettings.AudioEnabled.Read() == 1;
-        ApplyAudio();
-        _musicEnabled = GameSettings.MusicEnabled.Read() == 1;
-        ApplyMusic();
-        _invertedYaxis = GameSettings.InvertedYaxis.Read() == 1;
-    }
-
-    private void ApplyAudio() => AudioListener.Pause = IsAudioMuted || !_audioEnabled;
-
-    private void ApplyMusic() => Framework.Music.Mute = !_musicEnabled;
+    public static void UpdateAudioListener() => Instance?._settings.ApplyAudio();
 }

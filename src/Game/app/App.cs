@@ -119,7 +119,7 @@ public sealed partial class App : AppBase<App>
 
     internal float PausedMinutesThreshold { get; set; } = 5f;
 
-    protected override string MenusScene => MenusSceneName;
+    protected internal override string MenusScene => MenusSceneName;
 
     protected override void Awake()
     {
@@ -129,15 +129,14 @@ public sealed partial class App : AppBase<App>
 
         _bundles = CreateUnique<Bundles>();
         ToastImpl = ToastFactory.CreatePresenter();
-        foreach (var test in Enum.GetValues<ABTest>()) _abTestsGroups[test] = -1;
 
         var scene = SceneManager.ActiveScene?.Name;
         _appState = scene == MenusSceneName ? AppState.Menus : scene == _mainSceneName ? AppState.Main : AppState.Level;
 
-        StartSession();
+        _sessions.Start();
         LoadSavedGame();
-        ReadSettings();
-        _notifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
+        _settings.Read();
+        _settings.NotifyNewVersion = HasBuildNumberChanged && !_isFirstSession;
         if (GetComponent<RemoteConfig>() is { } remoteConfig) remoteConfig.Changed += OnRemoteConfigChanged;
         SelectLanguage();
         // The top region's content is asked for early, so the map opens with it ready.

@@ -2,18 +2,16 @@ using System.Collections;
 using Engine;
 using Engine.Content;
 using Engine.Core;
-using Engine.Maths;
 using Engine.Rendering;
 using Engine.Routines;
-using Engine.Scenes;
 using Engine.Storage;
 
 namespace Framework;
 
 /// <summary>
 /// Base of the application object: reads the build information, keeps the build-number keys,
-/// and runs every scene change behind the black overlay. A single switch runs at a time: a second
-/// one asked for meanwhile waits its turn, and <see cref="ChangingScene"/> holds for the length of each.
+/// and hands every scene change to its <see cref="SceneSwitcher{T}"/>, which runs them one at a
+/// time behind the black overlay; <see cref="ChangingScene"/> holds for the length of each.
 /// </summary>
 public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
 {
@@ -29,9 +27,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     // Set in the template; nothing reads it yet: shaders are compiled when first drawn.
     [Serialized] private List<Shader> _warmupShaders = [];
     private BuildInfo? _buildInfo;
-    private Action? _levelLoadedCallback;
-    private readonly List<SwitchTicket> _switches = [];
-    private int _additiveScenesLoading;
+    private SceneSwitcher<T>? _switcher;
     private bool _shadersWarmedup;
     private string _lastRunBuildNumber = "";
     private string _previousBuildNumber = "";
@@ -87,7 +83,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     }
 
     /// <summary>A scene switch is running or waiting to run.</summary>
-    public bool ChangingScene => _switches.Count > 0;
+    public bool ChangingScene => Switcher.Busy;
 
     public bool IsAudioMuted => false;
 
@@ -121,11 +117,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     }
 
     /// <summary>Turns the overlay opaque and fades it in once no additive load is under way.</summary>
-    public void InitialFadeFromBlack()
-    {
-        if (Overlay.IsAlive()) Overlay.Color = Color.Black;
-        StartRoutine(DelayedFadeFromBlack());
-    }
+    public void InitialFadeFromBlack() => Switcher.InitialFadeFromBlack();
 
     /// <summary>
     /// Replaces every open scene by <paramref name="scene"/> behind a fade. <paramref name="progress"/>
@@ -141,7 +133,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             Log.Error($"Scene '{scene}' cannot be loaded: there is no application object.");
             return null;
         }
-        return self.StartRoutine(self.SingleLoad(scene, loaded, failed, unloadCurrentFirst, fadeOut, fadeOutDelay));
+        return self.Switcher.Load(scene, loaded, failed, unloadCurrentFirst, fadeOut, fadeOutDelay);
     }
 
     public static Routine? LoadSceneAdditiveAsync(string scene)
@@ -152,8 +144,7 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
             Log.Error($"Scene '{scene}' cannot be added: there is no application object.");
             return null;
         }
-        self._additiveScenesLoading++;
-        return self.StartRoutine(self.AdditiveLoad(scene));
+        return self.Switcher.LoadAdditive(scene);
     }
 
     /// <summary>The name to load for a scene: its path inside its bundle when scenes load from bundles.</summary>
@@ -188,101 +179,9 @@ public abstract class AppBase<T> : AutoLoadManager<T> where T : AppBase<T>
     public void WarmupShaders() => _shadersWarmedup = true;
 
     /// <summary>The menus scene: switches to it send no funnel steps.</summary>
-    protected virtual string MenusScene => "";
+    protected internal virtual string MenusScene => "";
 
-    private IEnumerator DelayedFadeFromBlack()
-    {
-        yield return null;
-        while (_additiveScenesLoading > 0) yield return null;
-        if (Overlay.IsAlive()) Overlay.FadeFromBlack(0f);
-    }
-
-    private IEnumerator SingleLoad(string scene, Action? loaded, Action? failed, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
-    {
-        // A ticket of its own: two switches to the same scene must still wait for each other.
-        var ticket = new SwitchTicket(scene);
-        if (_switches.Count > 0) Log.Info($"Scene switch to {scene} waits for the switch to {_switches[0].Scene}");
-        _switches.Add(ticket);
-        try
-        {
-            while (!ReferenceEquals(_switches[0], ticket)) yield return null;
-            var body = SwitchSteps(scene, loaded, failed, unloadCurrentFirst, fadeOut, fadeOutDelay);
-            while (body.MoveNext()) yield return body.Current;
-        }
-        finally
-        {
-            // Taken out wherever it stands, so a switch stopped while waiting never blocks the ones behind it.
-            _switches.Remove(ticket);
-        }
-    }
-
-    private IEnumerator SwitchSteps(string scene, Action? loaded, Action? failed, bool unloadCurrentFirst, bool fadeOut, float fadeOutDelay)
-    {
-        var isMenus = scene == MenusScene;
-        if (fadeOut)
-        {
-            if (Overlay.IsAlive()) Overlay.FadeToBlack(fadeOutDelay);
-            yield return Wait.RealSeconds(fadeOutDelay);
-        }
-        if (PanelControl.Instance.IsAlive() && PanelControl.Instance._pvpReady.IsAlive() && PanelControl.Instance._pvpReady._pvpMatch.IsAlive())
-            PanelControl.Instance._pvpReady._pvpMatch.SetActive(false);
-        Log.Info("LoadSceneAsyncInternal1:" + scene);
-        if (LoadingLevelUI.IsAlive()) LoadingLevelUI.SetActive(false);
-        // The boot splash shows its own loading line; the spinner is for the switches after it.
-        if (LoadingIndicatorObject.IsAlive() && SceneManager.ActiveScene?.Name != App.MainSceneName) LoadingIndicatorObject.SetActive(true);
-        if (!isMenus) SDKInit.SendEnterGameLog(4, false);
-        if (unloadCurrentFirst)
-        {
-            yield return SceneManager.LoadSceneAsync(EmptySceneName);
-            var callback = _levelLoadedCallback;
-            _levelLoadedCallback = null;
-            callback?.Invoke();
-            yield return Resources.UnloadUnusedAssets();
-        }
-        if (!isMenus)
-        {
-            SDKInit.SendDownLoadBundleLog(6);
-            SDKInit.SendEnterGameLog(5, false);
-        }
-        Log.Info("LoadSceneAsyncInternal2:" + scene);
-        var load = SceneManager.LoadSceneAsync(FindScenePath(scene));
-        yield return load;
-        if (load.Failed && failed is not null) failed();
-        else loaded?.Invoke();
-        if (isMenus && TestController.Instance is { beNewSpecialMission: true } && !SpecialMissionScene.Instance.IsAlive())
-            yield return SceneManager.LoadSceneAsync("kaichang", LoadSceneMode.Additive);
-        if (LoadingIndicatorObject.IsAlive()) LoadingIndicatorObject.SetActive(false);
-        if (Overlay.IsAlive())
-        {
-            Overlay.FadeFromBlack(0f);
-            Overlay.Color = Color.Black;
-        }
-        if (!isMenus)
-        {
-            SDKInit.SendEnterGameLog(6, false);
-            SDKInit.SendDownLoadBundleLog(7);
-        }
-        Log.Info("Loaded:" + scene);
-        yield return null;
-    }
-
-    // A class, not a record: two switches to the same scene are still two places in the queue.
-    private sealed class SwitchTicket(string scene)
-    {
-        public string Scene { get; } = scene;
-    }
-
-    private IEnumerator AdditiveLoad(string scene)
-    {
-        try
-        {
-            yield return SceneManager.LoadSceneAsync(FindScenePath(scene), LoadSceneMode.Additive);
-        }
-        finally
-        {
-            _additiveScenesLoading--;
-        }
-    }
+    private SceneSwitcher<T> Switcher => _switcher ??= new SceneSwitcher<T>(this);
 
     // The values of one run behind the static members.
     private sealed class RunState

@@ -7,7 +7,7 @@ public static partial class GeneratedLayoutCheck
 {
     private static void AddRuleProblems(MissionLayout layout, Generated generation, List<string> problems)
     {
-        if (!MissionLayoutBuilder.BriefingKinds.TryGetValue(generation.Briefing, out var kind)) return;
+        if (!GeneratedMissionBuilder.BriefingKinds.TryGetValue(generation.Briefing, out var kind)) return;
         var counted = typeof(TargetCounterBriefing).IsAssignableFrom(kind) || kind == typeof(HeadShooterBriefing);
         if (counted != generation.Counter is not null)
             problems.Add(counted ? $"A {generation.Briefing} mission needs its counter." : $"A {generation.Briefing} mission reads no counter.");

@@ -12,7 +12,7 @@ public static partial class GeneratedLayoutCheck
     public static void AddProblems(MissionLayout layout, IMissionPlaces places, List<string> problems)
     {
         if (layout.Generation is not { } generation) return;
-        if (!MissionLayoutBuilder.BriefingKinds.ContainsKey(generation.Briefing)) problems.Add($"The generated mission has no briefing kind {generation.Briefing}.");
+        if (!GeneratedMissionBuilder.BriefingKinds.ContainsKey(generation.Briefing)) problems.Add($"The generated mission has no briefing kind {generation.Briefing}.");
         if (generation.PlayerSpots.Spots.Count == 0 || (generation.TargetSpots.Spots.Count == 0 && !SpawnsTargets(generation)))
             problems.Add("A generated mission needs player spots, and target spots unless its spawner sends the targets.");
         AddRuleProblems(layout, generation, problems);

@@ -15,8 +15,8 @@ public partial class LevelController
         if (FindObjectOfType<ScreenManager>() is { } screens)
         {
             ConnectHud(screens);
-            ConnectEndScreens(screens);
-            ConnectWinScreens(screens);
+            ConnectPauseScreen(screens);
+            End.Connect(screens);
             // The level's own popup: the menus' window managers may still hold one of their own.
             _notEnoughEnergy = screens.GetPopup<Menu.NotEnoughEnergy>();
         }
@@ -32,8 +32,8 @@ public partial class LevelController
 
     protected virtual void DiconnectEvents()
     {
-        DisconnectEndScreens();
-        DisconnectWinScreens();
+        DisconnectPauseScreen();
+        End.Disconnect();
         DisconnectHud();
         if (_pvpBriefing.IsAlive()) _pvpBriefing.StartMission -= OnStartMission;
         if (_pvpSettle.IsAlive()) _pvpSettle.Menu -= OnQuit;

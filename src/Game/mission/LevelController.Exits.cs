@@ -38,7 +38,7 @@ public partial class LevelController
 
     private void LeaveForMenus(App.MenusScreen screen)
     {
-        if (Dialog is { } dialog) ReleaseDialog(dialog);
+        End.Offers.ReleaseDialog();
         AudioManager.Instance?.StopBGM();
         App.GotoMenus(screen);
     }

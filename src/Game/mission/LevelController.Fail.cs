@@ -1,16 +1,8 @@
-using System.Collections;
-using Engine.Core;
-using System.Globalization;
-using GameScreen;
-
 public partial class LevelController
 {
-    private const string DefaultFailMessage = "TargetLost";
-
     // Seconds of real time between a fail and its screen: long enough to see what went wrong.
     [Engine.Core.Serialized] private float _failDelayTime = 1.5f;
 
-    private LostMission? _lostMission;
     private bool _failHandled;
 
     private static readonly Engine.RunSlot<Action> _onFail = new();
@@ -38,29 +30,9 @@ public partial class LevelController
         if (Player?.Weapon is { } weapon) weapon.SceneObject.SetActive(false);
         if (State == LevelState.KillCam) Player?.ShowFeedbacks(false);
         State = LevelState.Ended;
-        var tip = GetLostTip();
-        var tipKey = "";
-        _result = MissionResultState.Fail;
-        if (LevelData is { } level)
-        {
-            level.RecentHeadshots = _headshots;
-            level.RecentHeartshots = _heartshots;
-        }
-        if (!App.DisableBallistics && ShowWindDistanceTip)
-        {
-            tipKey = WindDistanceTipKey(_useBallistics, _wind);
-            if (tipKey.Length > 0) tip = Localization.Get(tipKey);
-        }
-        var messageKey = string.IsNullOrEmpty(failMessage) ? DefaultFailMessage : failMessage;
-        if (LostScreen is { } lost)
-        {
-            lost.SetInfo(Localization.Get(messageKey).ToUpper(CultureInfo.CurrentCulture), tip);
-            lost.SetInfoKey(messageKey, tipKey);
-        }
-        if (!isCheat) LevelData?.Fail();
-        if (App.CurrentLevel is not null && LevelData is { } lostLevel) Analytics.LoseLevel(lostLevel, messageKey);
+        End.Fail(failMessage, isCheat, MissTipKey);
         _onFail.Value?.Invoke();
-        if (LevelData?.LevelType != LevelData.Type.WorldTour) StartRoutine(ShowFailScreen());
+        End.ShowFailScreenLater(_failDelayTime);
     }
 
     /// <summary>The mission's own tip; its second tip once the player keeps failing, where the mission has one.</summary>
@@ -69,29 +41,4 @@ public partial class LevelController
 
     /// <summary>No powerup is offered on a fail.</summary>
     public bool ShowPowerupOffer() => false;
-
-    /// <summary>The lesson a miss that would have hit teaches: distance, wind, both, or none.</summary>
-    public static string WindDistanceTipKey(bool useBallistics, float wind) => (useBallistics, wind != 0f) switch
-    {
-        (true, true) => "DistanceWindTip",
-        (true, false) => "DistanceTip",
-        (false, true) => "WindTip",
-        _ => "",
-    };
-
-    private LostMission? LostScreen => _lostMission.IsAlive() ? _lostMission : null;
-
-    private IEnumerator ShowFailScreen()
-    {
-        yield return Utils.WaitForSecondsNoTimeScale(_failDelayTime);
-        if (App.beRestartGame) yield break;
-        _screenManager?.ShowScreen<LostMission>();
-        RaiseLevelEnded();
-        if (LevelData?.LevelType == LevelData.Type.Daily) yield break;
-        if (ShowUpgradeDialog()) yield break;
-        if (UserAppraiseScoreManager.noNeedCharge) yield break;
-        if (!ShowShotgunWeaponOneTimeOffer() && !ShowWeaponOneTimeOffer()) ShowWeaponDialog();
-        UserAppraiseScoreManager.ShowADBySettlt();
-        if (LostScreen is { } lost) lost.ShowUpgradeButton = false;
-    }
 }

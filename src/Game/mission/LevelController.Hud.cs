@@ -105,7 +105,7 @@ public partial class LevelController
     private void ShowBlood()
     {
         if (HUD is { } hud) hud.ShowBlood = true;
-        if (LostScreen is { } lost) lost.ShowBlood = true;
+        if (End.LostScreen is { } lost) lost.ShowBlood = true;
     }
 
     private void ShowHudScreen() => _screenManager?.ShowScreen<HUD>();

@@ -78,8 +78,7 @@ public partial class LevelController
         if (_profile is null) return;
         _profile.SelectedWeaponChanged += OnWeaponChanged;
         _profile.EnergyChanged += OnEnergyChanged;
-        _profile.XPLevelChanged += HandleXPLevelChanged;
-        _profile.Regions.RegionLevelWillWin += OnLevelWillWin;
+        End.Progress.Connect(_profile);
     }
 
     private void DisconnectProfile()
@@ -87,8 +86,7 @@ public partial class LevelController
         if (_profile is null || App.Instance is null) return;
         _profile.SelectedWeaponChanged -= OnWeaponChanged;
         _profile.EnergyChanged -= OnEnergyChanged;
-        _profile.XPLevelChanged -= HandleXPLevelChanged;
-        _profile.Regions.RegionLevelWillWin -= OnLevelWillWin;
+        End.Progress.Disconnect(_profile);
         _profile = null;
     }
 

@@ -1,16 +1,22 @@
-using System.Collections;
-using Engine;
+using Engine.Animation;
 using Engine.Core;
-using Engine.Maths;
-using Engine.Routines;
 using static EventManager;
 
+// The replay of the winning shot and the kills of the last shot belong to their own classes;
+// the other components keep reaching them through the controller.
 public partial class LevelController
 {
     // The level's own kill cam, played when the kill effect is off or the rifle is no sniper.
     [Serialized] private SceneObject? _killCam;
 
-    private KillCam? _killCamInstance;
+    private KillCamDirector? _replay;
+    private KillVictims? _victims;
+
+    /// <summary>The replay of the winning shot.</summary>
+    public KillCamDirector Replay => _replay ??= new KillCamDirector(this, OnKillCamFinished);
+
+    /// <summary>The kills of the last shot and their x-ray copies.</summary>
+    public KillVictims Victims => _victims ??= new KillVictims(this);
 
     /// <summary>The kill cam the level plays without the kill effect (designer data of the level).</summary>
     public SceneObject? KillCamTemplate
@@ -19,85 +25,44 @@ public partial class LevelController
         set => _killCam = value;
     }
 
-    /// <summary>Makes the kill cam again for the weapon in play; once it has run, it stays.</summary>
-    public void CheckKillCam()
-    {
-        if (State is LevelState.KillCam or LevelState.Ended) return;
-        if (_killCamInstance.IsAlive()) DestroyImmediate(_killCamInstance!.SceneObject);
-        _killCamInstance = null;
-        if (KillCamTemplateFor(PlayerWeapon) is not { } template) return;
-        _killCamInstance = Instantiate(template, Transform, false).GetComponent<KillCam>();
-    }
+    /// <summary>The level's kill cam, none while the level has none.</summary>
+    public KillCam? KillCam => Replay.KillCam;
 
-    private SceneObject? KillCamTemplateFor(WeaponData? weapon)
-    {
-        if (weapon is not { WeaponCategory: WeaponData.Category.SniperRifle } || !App.KillEffectEnabled) return _killCam;
-        var settings = App.CurrentLevel?.CurrentMissionInfo;
-        IReadOnlyList<SceneObject?> choices = settings is { randomKillCam: false }
-            ? settings.killCam.Select(reference => reference.Load()).ToArray()
-            : App.KillCamList?.camList ?? [];
-        // A level left without kill cams still ends: the win then waits out the bullet's flight.
-        if (choices.Count == 0)
-        {
-            Log.Error("The level has no kill cam to choose from.");
-            return _killCam;
-        }
-        return choices[Rand.Range(0, choices.Count)];
-    }
+    /// <inheritdoc cref="KillCamDirector.CurrentCamera"/>
+    public SceneObject? CurrentCamera => Replay.CurrentCamera;
 
-    /// <summary>
-    /// The kill cam's main camera while it plays, else the aiming camera's: what the player looks through.
-    /// </summary>
-    public SceneObject? CurrentCamera =>
-        KillCam is { MainCamera: { ActiveInHierarchy: true } main } ? main : Player?.CameraMovement?.AimCamera?.SceneObject;
+    /// <inheritdoc cref="KillCamDirector.Rebuild"/>
+    public void CheckKillCam() => Replay.Rebuild();
 
-    // The replay of the winning shot. A weapon without one waits out the bullet's flight; a win
-    // the level scripted after a miss has no shot to follow and ends at once.
-    private void ShowKillCam()
-    {
-        var shooter = Player;
-        var hits = shooter?.LastHits ?? [];
-        if (PlayerWeapon is { DisableKillcam: true } || (!_killCamInstance.IsAlive() && hits.Length > 0))
-        {
-            StartRoutine(FakeKillCam(shooter));
-            return;
-        }
-        if (shooter is null || hits.Length == 0 || hits[0].collider is null)
-        {
-            OnKillCamFinished();
-            return;
-        }
-        var killCam = _killCamInstance!;
-        HUD?.ShowKillCam();
-        killCam.SceneObject.SetActive(true);
-        var targetLayer = KillCamLayers.NameToLayer("Target");
-        foreach (var hit in hits)
-        {
-            if (hit.person is not { } person) continue;
-            person.IsOnKillCam = true;
-            UDataSupportExternal.SetLayer(person.SceneObject, targetLayer);
-            person.TransparentUmbrella();
-        }
-        var first = hits[0];
-        killCam.Show(shooter.Weapon?.Muzzle ?? shooter.Transform, first.collider!.Transform, first.localPoint);
-        shooter.ShowKillCam();
-        State = LevelState.KillCam;
-        killCam.Finished += OnKillCamFinished;
-    }
+    /// <inheritdoc cref="KillVictims.KillPersonInfoList"/>
+    public IReadOnlyList<KillPersonInfo> KillPersonInfoList => Victims.KillPersonInfoList;
 
-    private IEnumerator FakeKillCam(global::Player.CharacterShooter? shooter)
-    {
-        shooter?.ShowFeedbacks(false);
-        yield return Wait.Seconds(shooter?.KillDelay ?? 0f);
-        OnKillCamFinished();
-    }
+    public void ClearKillList() => Victims.Clear();
 
+    public void AddToKillList(global::Player.Weapon.HitInfo info) => Victims.Add(info);
+
+    /// <inheritdoc cref="KillVictims.ShowKillModels"/>
+    public void ShowKIllModel() => Victims.ShowKillModels();
+
+    /// <inheritdoc cref="KillVictims.StartDissolve"/>
+    public void StartDissolve() => Victims.StartDissolve();
+
+    /// <inheritdoc cref="KillVictims.StartKillModelChange"/>
+    public void StartKillModelChange(Transform target, System.Numerics.Vector3 hitPoint) => Victims.StartKillModelChange(target, hitPoint);
+
+    public void SetKillAnimtorSpeed(float speed, Person.Person person) => Victims.SetAnimatorSpeed(speed, person);
+
+    public void ShowHeadShotAnim(int headType, Animator target) => Victims.ShowHeadShot(headType, target);
+
+    public void ShowHeartShotAnim(int deadType, Animator target) => Victims.ShowHeartShot(deadType, target);
+
+    public void ShowBodyShotAnim(int deadType, Animator target) => Victims.ShowBodyShot(deadType, target);
+
+    // The replay is over (or there was none): the level has ended and its result screens follow.
     private void OnKillCamFinished()
     {
         State = LevelState.Ended;
-        if (_killCamInstance is not null) _killCamInstance.Finished -= OnKillCamFinished;
         ThrowEvent(EventType.KillCamEnded, null, null);
-        if (LevelData?.LevelType != LevelData.Type.WorldTour) StartRoutine(ShowLotteryPanel());
-        RaiseLevelEnded();
+        End.AfterReplay();
     }
 }

@@ -18,6 +18,9 @@ public partial class LevelController
     private int _endingCounter;
     private string _resultParameter = "";
 
+    /// <summary>Game seconds spent sniping in this level.</summary>
+    internal float SnipingTime => _timer;
+
     protected override void Update()
     {
         if (State == LevelState.Sniping)

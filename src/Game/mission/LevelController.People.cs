@@ -14,9 +14,6 @@ public partial class LevelController
     /// <summary>The level's destructible objects in registration order.</summary>
     public List<Hitable> HitableList => _hitableList;
 
-    /// <summary>The level's kill cam, none while the level has none.</summary>
-    public KillCam? KillCam => _killCamInstance.IsAlive() ? _killCamInstance : GetComponentInChildren<KillCam>(true);
-
     public void RegisterPerson(Person.Person person) => _personList.Add(person);
 
     public void RegisterHitable(Hitable hitable) => _hitableList.Add(hitable);

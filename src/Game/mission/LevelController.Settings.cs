@@ -160,6 +160,18 @@ public partial class LevelController
         set => RenderSettings.Current.FogEndDistance = _fogEndDistance = value;
     }
 
+    /// <summary>The lesson a miss that would have hit teaches: distance, wind, both, or none.</summary>
+    public static string WindDistanceTipKey(bool useBallistics, float wind) => (useBallistics, wind != 0f) switch
+    {
+        (true, true) => "DistanceWindTip",
+        (true, false) => "DistanceTip",
+        (false, true) => "WindTip",
+        _ => "",
+    };
+
+    // The lost screen's lesson, read off the level's own settings rather than what the app overrides.
+    private string MissTipKey => !App.DisableBallistics && ShowWindDistanceTip ? WindDistanceTipKey(_useBallistics, _wind) : "";
+
     private bool UsesABWind => App.NewWeaponEvolution && _abWind != 0f;
 
     private static LevelData? FindLevel(string uniqueId) =>

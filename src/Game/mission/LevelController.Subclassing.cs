@@ -5,12 +5,12 @@ using GameScreen;
 public partial class LevelController
 {
     /// <summary>The in-level screens, once the interface is connected.</summary>
-    protected ScreenManager? Screens => _screenManager;
+    protected internal ScreenManager? Screens => _screenManager;
 
     protected Briefing? BriefingScreen => _briefing.IsAlive() ? _briefing : null;
 
     /// <summary>The lost screen, once the fail screens are connected.</summary>
-    protected LostMission? LostScreenView => LostScreen;
+    protected LostMission? LostScreenView => End.LostScreen;
 
     /// <summary>A fail has gone ahead in this level; later fails do nothing.</summary>
     protected bool FailHandled => _failHandled;

@@ -59,7 +59,7 @@ public sealed partial class MissionLayoutBuilder
     // The lanes run from the eye along the range's yaw; the boards are copies of one kept hidden below it.
     private void BuildRange(MissionLayout.RangeSettings settings)
     {
-        var (eye, _, _) = OpeningView();
+        var (eye, _, _) = MissionOpeningView.Of(_layout, _places);
         var holder = Remember(settings.Name, Child(Label(settings.Name, "Range"), eye, settings.Yaw));
         var stock = new SceneObject(holder.Name + " Board");
         stock.Transform.SetParent(holder.Transform, false);

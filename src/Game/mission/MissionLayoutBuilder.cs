@@ -13,6 +13,7 @@ public sealed partial class MissionLayoutBuilder
     private readonly IMissionPlaces _places;
     private readonly Dictionary<string, SceneObject> _named = new(StringComparer.Ordinal);
     private readonly SceneObject _root = new("Mission");
+    private GeneratedMissionBuilder? _generated;
 
     private MissionLayoutBuilder(MissionLayout layout, IMissionPlaces places)
     {
@@ -29,6 +30,12 @@ public sealed partial class MissionLayoutBuilder
 
     /// <summary>The named people, props, points and scripts of the mission.</summary>
     public IReadOnlyDictionary<string, SceneObject> Named => _named;
+
+    /// <summary>The inactive root the mission is built under.</summary>
+    internal SceneObject Root => _root;
+
+    /// <summary>The city's perches and anchors the layout is placed by.</summary>
+    internal IMissionPlaces Places => _places;
 
     /// <summary>
     /// Builds <paramref name="layout"/> in the active scene, placing it by <paramref name="places"/>.
@@ -47,12 +54,12 @@ public sealed partial class MissionLayoutBuilder
     private void BuildAll()
     {
         if (EventManager.Instance is null) new SceneObject("EventManager").AddComponent<EventManager>();
-        var (eye, yaw, pitch) = OpeningView();
+        var (eye, yaw, pitch) = MissionOpeningView.Of(_layout, _places);
         Shooter = MissionPlayerRig.Build(eye, yaw, pitch, _layout.View);
         Controller = NewController();
         ApplySettings(Controller, _layout.Controller);
         BuildTutorial();
-        BuildGenerated();
+        _generated?.Build();
 
         BuildPaths();
         BuildProps();
@@ -67,39 +74,26 @@ public sealed partial class MissionLayoutBuilder
         BuildConditions();
         BuildSpawners();
         BuildRules();
-        WireGenerated();
-        WireRules();
+        _generated?.Wire();
         _root.SetActive(true);
     }
 
-    private (Vector3 Eye, float Yaw, float Pitch) OpeningView() => OpeningView(_layout, _places);
-
-    /// <summary>Where the player first looks from and along: the perch's eye, turned to the layout's look point when it names one.</summary>
-    internal static (Vector3 Eye, float Yaw, float Pitch) OpeningView(MissionLayout layout, IMissionPlaces places)
+    private LevelController NewController()
     {
-        var name = PerchNameOf(layout);
-        var perch = layout.PlayerPerch ?? (places.TryPerch(name, out var named) ? named : throw new MissionLayoutException($"No perch {name}."));
-        if (layout.LookAt is not { } look) return (StepToRoofEdge(perch.Eye, perch.Yaw, perch.Pitch), perch.Yaw, perch.Pitch);
-        var point = Resolve(look, places);
-        var (yaw, pitch) = Towards(perch.Eye, point);
-        var eye = StepToRoofEdge(perch.Eye, yaw, pitch);
-        (yaw, pitch) = Towards(eye, point);
-        return (eye, yaw, pitch);
+        if (_layout.Generation is not { } generation) return WithPlainKillCam(new SceneObject("LevelController").AddComponent<LevelController>());
+        _generated = new GeneratedMissionBuilder(this, generation);
+        return WithPlainKillCam(_generated.NewController());
     }
 
-    private static (float Yaw, float Pitch) Towards(Vector3 eye, Vector3 point)
+    // Every mission has its plain kill cam, for a player who turned the kill effect off and for
+    // weapons that are no sniper rifle. The controller made its kill cam as it woke, before it had
+    // one, so it makes it again.
+    private static LevelController WithPlainKillCam(LevelController controller)
     {
-        var towards = point - eye;
-        var flat = new Vector2(towards.X, towards.Z).Length();
-        return (MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI, MathF.Atan2(-towards.Y, flat) * 180f / MathF.PI);
+        controller.KillCamTemplate = Templates.Get(KillCamTemplates.Trailing);
+        controller.CheckKillCam();
+        return controller;
     }
-
-    /// <summary>The perch the layout names, or the city's default one.</summary>
-    internal string PerchName => PerchNameOf(_layout);
-
-    private static string PerchNameOf(MissionLayout layout) => layout.Perch.Length > 0 ? layout.Perch : DefaultPerch(layout.City);
-
-    internal static string DefaultPerch(string city) => city == "City2" ? "Perch_Downtown" : "Perch_Harbor";
 
     private static void ApplySettings(LevelController controller, MissionLayout.ControllerSettings settings)
     {
@@ -129,15 +123,15 @@ public sealed partial class MissionLayoutBuilder
         return places.TryAnchor(place.Anchor, out var at, out _) ? at + place.Offset : throw new MissionLayoutException($"No anchor {place.Anchor}.");
     }
 
-    private SceneObject Remember(string name, SceneObject obj)
+    internal SceneObject Remember(string name, SceneObject obj)
     {
         if (name.Length > 0) _named[name] = obj;
         return obj;
     }
 
-    private SceneObject? Find(string name) => name.Length > 0 && _named.TryGetValue(name, out var obj) ? obj : null;
+    internal SceneObject? Find(string name) => name.Length > 0 && _named.TryGetValue(name, out var obj) ? obj : null;
 
-    private SceneObject Child(string name, Vector3 at, float yaw = 0f)
+    internal SceneObject Child(string name, Vector3 at, float yaw = 0f)
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(_root.Transform, false);

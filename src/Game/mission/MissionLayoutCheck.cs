@@ -24,7 +24,7 @@ public static partial class MissionLayoutCheck
         if ((layout.Targets.Count == 0 && layout.Skeet is null && layout.Generation is null) || layout.Targets.Count > MaxTargets) problems.Add($"A mission has 1 to {MaxTargets} targets, not {layout.Targets.Count}.");
         GeneratedLayoutCheck.AddProblems(layout, places, problems);
         if (layout.Tutorial is { } tutorial && !MissionLayoutBuilder.TutorialKinds.ContainsKey(tutorial.Kind)) problems.Add($"The mission has no tutorial kind {tutorial.Kind}.");
-        var perch = layout.Perch.Length > 0 ? layout.Perch : MissionLayoutBuilder.DefaultPerch(layout.City);
+        var perch = MissionOpeningView.PerchName(layout);
         if (layout.PlayerPerch is null && !places.TryPerch(perch, out _)) problems.Add($"The city has no perch {perch}.");
         foreach (var anchor in Places(layout).Where(p => p.HasAnchor).Select(p => p.Anchor).Distinct())
             if (!places.TryAnchor(anchor, out _, out _)) problems.Add($"The city has no anchor {anchor}.");

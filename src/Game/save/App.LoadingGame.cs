@@ -4,9 +4,6 @@ using Framework;
 
 public sealed partial class App
 {
-    // Tests that neither the old saves' group table nor touch-control defaults cover.
-    private static readonly ABTest[] _untouchedByOldSaves = [ABTest.TouchControl, ABTest.TouchControlIphone];
-
     /// <summary>
     /// Loads the best of the candidate saves, the one with the highest player level (the main file
     /// wins every tie), or starts a new game when none can be read. True when a save was loaded.
@@ -82,11 +79,11 @@ public sealed partial class App
         foreach (var (tag, component) in Saveables())
             if (saveObject[tag] is { } section) damaged |= !LoadSection(tag, component, section, document);
 
-        damaged |= !LoadPart(SaveTag.ABTestsGroups, () => LoadGroups(saveObject));
+        damaged |= !LoadPart(SaveTag.ABTestsGroups, () => _abTests.Load(saveObject));
         damaged |= !LoadPart(SaveTag.UseTouchControl, () =>
         {
             if (saveObject.Has(SaveTag.UseTouchControl)) _useTouchControls = (bool)saveObject[SaveTag.UseTouchControl];
-            else if (GroupOf(ABTest.TouchControlIphone) is 2 or 4) _useTouchControls = false;
+            else if (_abTests.Of(ABTest.TouchControlIphone) is 2 or 4) _useTouchControls = false;
         });
 
         // A new build refills the energy.
@@ -94,22 +91,6 @@ public sealed partial class App
 
         // The next save writes what could be read; the file as it was stays beside it.
         if (damaged && document.Source is { } source) SaveDocument.KeepAsideBeforeNextSave(SaveFilePath, source);
-    }
-
-    private void LoadGroups(SaveObject saveObject)
-    {
-        if (!saveObject.Has(SaveTag.ABTestsGroups))
-        {
-            // Saves from before the A/B tests: every test but the touch-control ones is in its off group.
-            foreach (var test in Enum.GetValues<ABTest>())
-                if (!_untouchedByOldSaves.Contains(test)) SetGroup(test, 0);
-        }
-        else if (saveObject[SaveTag.ABTestsGroups] is SaveObject groups)
-        {
-            foreach (var (name, group) in groups)
-                if (Enum.TryParse<ABTest>(name, ignoreCase: false, out var test) && Enum.IsDefined(test) && test.ToString() == name)
-                    SetGroup(test, (int)group);
-        }
     }
 
     // A profile that fails half-way keeps what it read: falling back to a new game would let the next

@@ -110,9 +110,7 @@ public sealed partial class App
         foreach (var (tag, component) in Saveables())
             root[tag] = component.Save(document);
 
-        var groups = new SaveObject();
-        foreach (var (test, group) in _abTestsGroups) groups[test] = group;
-        root[SaveTag.ABTestsGroups] = groups;
+        root[SaveTag.ABTestsGroups] = _abTests.Save();
         root[SaveTag.UseTouchControl] = _useTouchControls;
         if (BuildInfo is not null) root[SaveTag.BuildNumber] = BuildNumber;
         document.Root = root;

@@ -93,7 +93,7 @@ public sealed partial class ContentCheckTests
         {
             var mission = MissionLayoutReader.Load(scene);
             if (mission.City != city) continue;
-            var (eye, yaw, pitch) = MissionLayoutBuilder.OpeningView(mission, places);
+            var (eye, yaw, pitch) = MissionOpeningView.Of(mission, places);
             var (sinYaw, cosYaw) = MathF.SinCos(yaw * MathF.PI / 180f);
             var (sinPitch, cosPitch) = MathF.SinCos((pitch + below) * MathF.PI / 180f);
             var down = new Vector3(sinYaw * cosPitch, -sinPitch, cosYaw * cosPitch);

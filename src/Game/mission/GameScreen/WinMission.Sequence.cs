@@ -33,22 +33,22 @@ public partial class WinMission
         _totalRewardNum = TotalReward(_missionRewards, level);
         var step = _waitBetweenAnimations + _labelAnimationTime;
 
-        yield return LevelController.EndWait(_waitBetweenAnimations);
+        yield return MissionEnd.EndWait(_waitBetweenAnimations);
         _missionReward.LabelAnimation(soft, extra, _labelAnimationTime);
-        yield return LevelController.EndWait(step);
+        yield return MissionEnd.EndWait(step);
         _headshotReward.LabelAnimation(level?.HeadshotsReward ?? 0, 0, _labelAnimationTime);
         if (_headShotCount.IsAlive()) _headShotCount.Text = headshots.ToString(System.Globalization.CultureInfo.CurrentCulture) + "x";
-        yield return LevelController.EndWait(step);
+        yield return MissionEnd.EndWait(step);
         _heartShotReward.LabelAnimation(level?.HeartshotsReward ?? 0, 0, _labelAnimationTime);
-        yield return LevelController.EndWait(step);
+        yield return MissionEnd.EndWait(step);
         (App.HasVIP ? _vipReward : _noVIPReward).LabelAnimation(level?.VIPWinReward ?? 0, 0, _labelAnimationTime);
-        yield return LevelController.EndWait(step);
+        yield return MissionEnd.EndWait(step);
         _totalReward.LabelAnimation(_totalRewardNum, 0, _labelAnimationTime);
         TopBarUI.Locked = false;
         var coins = _ongoingCoinAnimations;
         for (var i = 0; i < coins; i++)
         {
-            yield return LevelController.EndWait(_headShotCoinInterval);
+            yield return MissionEnd.EndWait(_headShotCoinInterval);
             StartRoutine(ShowCoin());
         }
     }

@@ -118,7 +118,7 @@ public sealed class LevelFailTests : IDisposable
         }
 
         Assert.Equal([Title("DialogFailUpgrade"), "-", Title("DialogFailUpgrade1"), "-"], shown);
-        Assert.Equal((5, 2), (LevelController.TutorialUpdateLevelIndex, LevelController.TutorialUpdateLevelNum));
+        Assert.Equal((5, 2), (FailOffers.TutorialUpdateLevelIndex, FailOffers.TutorialUpdateLevelNum));
         Assert.True(global::App.BeTutorialUpdateByFail);
     }
 
@@ -216,7 +216,7 @@ public sealed class LevelFailTests : IDisposable
     private static void PaymentsOn()
     {
         UserAppraiseScoreManager.noNeedCharge = false;
-        LevelController.TutorialUpdateLevelNum = 2;
+        FailOffers.TutorialUpdateLevelNum = 2;
         // The offers' pacing has tests of its own: here every offer and dialog is due.
         PushControl.Instance.Rules = new PushRules { WeaponOffer = new PushRule { Chance = 1f }, WeaponPushDialog = new PushRule { Chance = 1f } };
     }

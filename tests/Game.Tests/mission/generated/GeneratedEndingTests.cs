@@ -55,7 +55,7 @@ public sealed class GeneratedEndingTests : IDisposable
         _level.Host.RunUntil(() => Time.TimeScale == 0f);
 
         controller.StartShowWinScreen();
-        _level.Host.Step(LevelController.WinScreenDelay + 0.5);
+        _level.Host.Step(MissionEnd.WinScreenDelay + 0.5);
         Assert.True(GeneratedLevelFixture.Find<WinChooser>().SceneObject.ActiveInHierarchy);
     }
 
@@ -68,7 +68,7 @@ public sealed class GeneratedEndingTests : IDisposable
         var paid = global::App.User!.SoftCurrency;
 
         controller.StartShowWinScreen();
-        _level.Host.Step(LevelController.WinScreenDelay + 8);
+        _level.Host.Step(MissionEnd.WinScreenDelay + 8);
         var chooser = GeneratedLevelFixture.Find<WinChooser>();
         var bar = chooser._topBar!.GetComponent<TopBarUI>()!;
         Assert.False(TopBarUI.Locked);

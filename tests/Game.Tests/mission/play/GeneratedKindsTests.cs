@@ -31,7 +31,7 @@ public sealed class GeneratedKindsTests
     [Fact]
     public void Every_briefing_kind_is_played_by_a_shipped_mission()
     {
-        Assert.Equal(MissionLayoutBuilder.BriefingKinds.Keys.Order(), _kinds.Keys.Order());
+        Assert.Equal(GeneratedMissionBuilder.BriefingKinds.Keys.Order(), _kinds.Keys.Order());
         foreach (var (kind, (mission, _)) in _kinds)
             Assert.Equal(kind, MissionLayoutReader.Load(mission).Generation!.Briefing);
     }
@@ -46,7 +46,7 @@ public sealed class GeneratedKindsTests
         var texts = screen._briefShort!.Text + " | " + screen._briefing!.Text;
 
         var briefing = play.Level.GetComponent<MissionBriefing>()!;
-        Assert.IsType(MissionLayoutBuilder.BriefingKinds[kind], briefing);
+        Assert.IsType(GeneratedMissionBuilder.BriefingKinds[kind], briefing);
         var told = numbers(briefing, play.Level);
         Assert.All(told, n => Assert.True(n > 0, $"{kind} briefs a zero: {texts}"));
         Assert.All(told, n => Assert.Contains(n.ToString(CultureInfo.InvariantCulture), texts, StringComparison.Ordinal));

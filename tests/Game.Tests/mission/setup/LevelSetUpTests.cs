@@ -191,7 +191,7 @@ public sealed class LevelSetUpTests : IDisposable
         Assert.Empty(Subscribers(hud));
         Assert.Empty(Subscribers(briefing));
         Assert.Empty(Subscribers(_level.Shooter));
-        Assert.DoesNotContain(Subscribers(global::App.User!), d => d.Target == controller);
+        Assert.DoesNotContain(Subscribers(global::App.User!), d => d.Target == controller || d.Target == controller.End.Progress);
         var language = typeof(Menu.Options).GetField("_languageSaved", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
         var listeners = (language.GetType().GetProperty("Value")!.GetValue(language) as Delegate)?.GetInvocationList() ?? [];
         Assert.DoesNotContain(listeners, d => d.Target == controller);

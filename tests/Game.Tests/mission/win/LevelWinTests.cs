@@ -33,14 +33,14 @@ public sealed class LevelWinTests : IDisposable
     [InlineData(25, true, true, 8)]
     [InlineData(0, true, true, 0)]
     public void The_bonus_rounds_in_single_precision_with_halves_to_even(int soft, bool vip, bool certificate, int bonus) =>
-        Assert.Equal(bonus, LevelController.WinBonus(soft, vip, certificate));
+        Assert.Equal(bonus, WinRewards.WinBonus(soft, vip, certificate));
 
     [Theory]
     [InlineData(3, 10, 24)]
     [InlineData(1, 7, 5)]
     [InlineData(0, 50, 0)]
     public void Shot_rewards_show_four_fifths_truncated(int shots, int perShot, int shown) =>
-        Assert.Equal(shown, LevelController.ShotReward(shots, perShot));
+        Assert.Equal(shown, WinRewards.ShotReward(shots, perShot));
 
     [Fact]
     public void A_win_stores_the_attempt_s_counts_and_bonus_and_offers_their_sum_after_the_video()
@@ -53,7 +53,7 @@ public sealed class LevelWinTests : IDisposable
 
         controller.Win(false);
 
-        Assert.Equal(LevelController.WinBonus(soft, global::App.HasVIP, true), controller.VIPWinReward);
+        Assert.Equal(WinRewards.WinBonus(soft, global::App.HasVIP, true), controller.VIPWinReward);
         Assert.Equal(controller.VIPWinReward, level.VIPWinReward);
         Assert.True(controller.VIPWinReward > 0);
         Assert.Equal(soft + controller.VIPWinReward, global::App.FinishLevelRewardVideoInteractor!.Reward);

@@ -1,14 +1,14 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
 using Engine.Core;
-using Engine.Routines;
 using Menu;
 
-// The popups over the win screen, one after the other while its buttons are locked: the
-// headshot-prize tutorial, the daily mission's loaner offer, the new region and its offer, the
-// level-up, a weapon offer by win and the special weapon's offer.
-public partial class LevelController
+/// <summary>
+/// The popups over the win screen, one after the other while its buttons are locked: the
+/// headshot-prize tutorial, the daily mission's loaner offer, the new region and its offer, the
+/// level-up, a weapon offer by win and the special weapon's offer.
+/// </summary>
+public sealed class EndLevelPopups
 {
     /// <summary>Game seconds before the daily offer, the new region and the level-up show.</summary>
     public const float EndPopupDelay = 2f;
@@ -18,34 +18,57 @@ public partial class LevelController
 
     // Players not yet targeted by a win's offer see it only this many levels after the last fail offer.
     private const int LevelsAfterFailOffer = 3;
-    private const float DelayedDialogSeconds = 1.6f;
+
+    private readonly LevelController _level;
+    private readonly MissionEnd _end;
+
+    public EndLevelPopups(LevelController level, MissionEnd end)
+    {
+        _level = level;
+        _end = end;
+    }
 
     /// <summary>The headshot-prize tutorial is due: headshots were made, the boost is on and the tutorial never showed.</summary>
-    public bool ShouldShowHeadshotTutorial => _headshots > 0 && App.HeadshotRewardBoost is { IsEnabled: true, ShowedTutorialPopup: false };
+    public bool ShouldShowHeadshotTutorial => _level.Headshots > 0 && App.HeadshotRewardBoost is { IsEnabled: true, ShowedTutorialPopup: false };
 
-    private bool EndPopupsAtOnce =>
-        _leveledUp || App.CurrentLevel is DailyMissionData || _unlockedWorld || ShouldShowHeadshotTutorial
+    /// <summary>A popup is sure to come, so the sequence need not wait for the win screen to settle.</summary>
+    public bool AtOnce =>
+        _end.Progress.LeveledUp || App.CurrentLevel is DailyMissionData || _end.Progress.UnlockedWorld || ShouldShowHeadshotTutorial
         || App.RPG7AvailabilityChecker is { ShouldShowOffer: true };
 
-    /// <summary>Shows the in-level dialog after a moment and holds the game still while it is read.</summary>
-    public void DisplayDialog(string textKey) => StartRoutine(DelayedDialog(textKey));
+    private GameScreen.ScreenManager? Screens => _level.Screens;
+
+    // The daily mission offers its loaner weapon after the level; no interstitial then, unless the
+    // player is one the offers always reach anyway.
+    public static bool DailyWeaponOfferFollows() =>
+        App.CurrentLevel is DailyMissionData
+        && App.DailyMission is { CurrentDailyWeapon: { } weapon } daily
+        && weapon.Amount <= 0
+        && daily.WillOfferWeapon
+        && UserAppraiseScoreManager.GetUserScoreGrade() != UserScoreGrade.ForcedPopupUser;
 
     /// <summary>The special weapon's "more info": the arsenal opens on it.</summary>
     public void OnPressedMoreInfoOnRPG7()
     {
-        if (_screenManager?.GetPopup<OneTimeOfferPopup>() is { } popup) popup.OnMoreInfoPressed -= OnPressedMoreInfoOnRPG7;
+        if (Screens?.GetPopup<OneTimeOfferPopup>() is { } popup) popup.OnMoreInfoPressed -= OnPressedMoreInfoOnRPG7;
         if (App.Offers is { } offers) offers.OneTimeOffer.OverrideArsenalOffer = App.RPG7AvailabilityChecker?.Weapon;
     }
 
-    private IEnumerator ShowEndLevelPopups(bool oneFrameLater)
+    /// <summary>Tournament levels would show their popups here; none of this game's levels has any.</summary>
+    public static IEnumerator ShowEndTournamentPopups()
+    {
+        yield return null;
+    }
+
+    public IEnumerator Show(bool oneFrameLater)
     {
         if (oneFrameLater) yield return null;
         LockWinButtons(true);
         if (ShouldShowHeadshotTutorial)
         {
             App.HeadshotRewardBoost!.ShowedTutorialPopup = true;
-            while (WinScreen is { OngoingCoinAnimation: true }) yield return null;
-            if (_screenManager?.GetPopup<DialogPopup>() is { } dialog)
+            while (_end.WinScreen is { OngoingCoinAnimation: true }) yield return null;
+            if (Screens?.GetPopup<DialogPopup>() is { } dialog)
             {
                 dialog.SetInfo("HeadshotPrizeTutorialPopup", true);
                 dialog.Show();
@@ -54,26 +77,27 @@ public partial class LevelController
         }
         var dailyOffer = DailyWeaponOfferFollows();
         if (dailyOffer) yield return ShowDailyWeaponOffer();
-        if (_unlockedWorld)
+        var progress = _end.Progress;
+        if (progress.UnlockedWorld)
         {
-            yield return EndWait(EndPopupDelay);
-            _screenManager?.ShowPopup<NewCityPopup>();
-            yield return WhileOpen(_screenManager?.GetPopup<NewCityPopup>());
+            yield return MissionEnd.EndWait(EndPopupDelay);
+            Screens?.ShowPopup<NewCityPopup>();
+            yield return WhileOpen(Screens?.GetPopup<NewCityPopup>());
             if (App.Offers?.OneTimeOffer.WeaponNewRegionOffer is { } weapon)
             {
-                yield return EndWait(EndOfferDelay);
-                ShowOneTimeOffer(weapon);
-                yield return WhileOpen(_screenManager?.GetPopup<OneTimeOfferPopup>());
+                yield return MissionEnd.EndWait(EndOfferDelay);
+                _end.Offers.ShowOneTimeOffer(weapon);
+                yield return WhileOpen(Screens?.GetPopup<OneTimeOfferPopup>());
             }
         }
-        if (_leveledUp)
+        if (progress.LeveledUp)
         {
-            yield return EndWait(EndPopupDelay);
-            _screenManager?.ShowPopup<LevelUp>();
-            yield return WhileOpen(_levelUpPopup);
-            yield return WhileOpen(_levelUpPopup?._getRewardPop);
+            yield return MissionEnd.EndWait(EndPopupDelay);
+            Screens?.ShowPopup<LevelUp>();
+            yield return WhileOpen(progress.LevelUpPopup);
+            yield return WhileOpen(progress.LevelUpPopup?._getRewardPop);
         }
-        if (!_unlockedWorld && !dailyOffer && !UserAppraiseScoreManager.noNeedCharge)
+        if (!progress.UnlockedWorld && !dailyOffer && !UserAppraiseScoreManager.noNeedCharge)
         {
             var grade = UserAppraiseScoreManager.GetUserScoreGrade();
             var pacing = PushControl.Instance.WeaponOfferByLoseLastTime;
@@ -81,9 +105,9 @@ public partial class LevelController
                 ShowWeaponOneTimeOfferByWin();
         }
         if (App.RPG7AvailabilityChecker is { ShouldShowOffer: true, Weapon: { } special } checker
-            && _screenManager?.GetPopup<OneTimeOfferPopup>() is { } offer)
+            && Screens?.GetPopup<OneTimeOfferPopup>() is { } offer)
         {
-            yield return EndWait(EndOfferDelay);
+            yield return MissionEnd.EndWait(EndOfferDelay);
             offer.SetInfo(special);
             Analytics.LogOfferPrint();
             offer.OnMoreInfoPressed += OnPressedMoreInfoOnRPG7;
@@ -96,11 +120,11 @@ public partial class LevelController
 
     private IEnumerator ShowDailyWeaponOffer()
     {
-        yield return EndWait(EndPopupDelay);
+        yield return MissionEnd.EndWait(EndPopupDelay);
         var weapon = App.DailyMission!.CurrentDailyWeapon!;
-        App.DailyMission.GetDailyMissionResult(weapon, TargetTime, _timer, out var result);
+        App.DailyMission.GetDailyMissionResult(weapon, _level.TargetTime, _level.SnipingTime, out var result);
         weapon.ResetParts();
-        if (_screenManager?.GetPopup<DailyMissionWeaponOffer>() is not { } popup) yield break;
+        if (Screens?.GetPopup<DailyMissionWeaponOffer>() is not { } popup) yield break;
         var wins = App.CurrentLevel?.NumberOfWins ?? 0;
         popup.SetInfo(weapon, string.Format(CultureInfo.CurrentCulture, Localization.Get("DailyMissionEndTitle"), wins), result);
         popup.Show();
@@ -114,37 +138,23 @@ public partial class LevelController
         var push = PushControl.Instance;
         if (grade is UserScoreGrade.HighPayer or UserScoreGrade.MidPayer or UserScoreGrade.ForcedPopupUser
                 or UserScoreGrade.AdOnlyUser or UserScoreGrade.AdForcedPopupUser
-            || !TryGetPlace(out var region, out var number, out var type)
+            || !FailOffers.TryGetPlace(out var region, out var number, out var type)
             || push.CheckHasPushWeaponOfferByWin(region, number, type) || !push.CanShowWeaponOfferPopByWin || type == LevelData.Type.Daily
             || App.Offers?.WeaponOneTimeOffer is not { } weapon)
             return false;
-        ShowOneTimeOffer(weapon);
+        _end.Offers.ShowOneTimeOffer(weapon);
         push.SetPushWeaponOfferByWin(region, number, type);
         return true;
     }
 
     private void LockWinButtons(bool locked)
     {
-        if (WinScreen is { } win) win.LockButtons = locked;
+        if (_end.WinScreen is { } win) win.LockButtons = locked;
     }
 
     // A popup is open while its object is; a popup the interface lacks is never open.
     private static IEnumerator WhileOpen(Component? popup)
     {
         while (popup.IsAlive() && popup.SceneObject.ActiveInHierarchy) yield return null;
-    }
-
-    private IEnumerator DelayedDialog(string textKey)
-    {
-        yield return Wait.RealSeconds(DelayedDialogSeconds);
-        if (_screenManager?.GetPopup<DialogPopup>() is not { } dialog) yield break;
-        dialog.SetInfo(textKey, true);
-        dialog.Show();
-        while (dialog.IsAlive() && dialog.SceneObject.ActiveInHierarchy)
-        {
-            Time.TimeScale = 0f;
-            yield return null;
-        }
-        Time.TimeScale = 1f;
     }
 }

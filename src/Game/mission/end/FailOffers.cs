@@ -1,9 +1,13 @@
 using Engine.Core;
+using GameScreen;
 using Menu;
 
-// What a fail may offer over the lost screen: the upgrade tutorial's dialog, a discounted
-// shotgun, a weapon one-time offer or a video bonus, or a dialog towards the arsenal.
-public partial class LevelController
+/// <summary>
+/// What a fail may offer over the lost screen: the upgrade tutorial's dialog, a discounted
+/// shotgun, a weapon one-time offer or a video bonus, or a dialog towards the arsenal. The win's
+/// popups show their one-time offers the same way.
+/// </summary>
+public sealed class FailOffers
 {
     public const string TutorialUpdateLevelIndexKey = "TutorialUpdateLevelIndex";
     public const string TutorialUpdateLevelNumKey = "TutorialUpdateLevelNum";
@@ -13,6 +17,10 @@ public partial class LevelController
     private const int UpgradeDialogShowings = 2;
     private const float ShotgunDiscount = 0.8f;
     private static readonly int[] _shotgunOfferLevels = [8, 15, 23, 27];
+
+    private readonly LevelController _level;
+
+    public FailOffers(LevelController level) => _level = level;
 
     /// <summary>The level number at which the fail-upgrade dialog last showed.</summary>
     public static int TutorialUpdateLevelIndex
@@ -28,28 +36,30 @@ public partial class LevelController
         set => UPlayerUtils.Save(TutorialUpdateLevelNumKey, value);
     }
 
-    private ButtonDialogPopup? Dialog => _screenManager?.GetPopup<ButtonDialogPopup>();
+    private ScreenManager? Screens => _level.Screens;
+
+    private ButtonDialogPopup? Dialog => Screens?.GetPopup<ButtonDialogPopup>();
 
     // The menus' registry when one is running, else the level's own popup.
     private VideoBonusPopup? VideoBonus => PanelControl.Instance?._videoBonusPopup is { } registered && registered.IsAlive()
-        ? registered : _screenManager?.GetPopup<VideoBonusPopup>();
+        ? registered : Screens?.GetPopup<VideoBonusPopup>();
 
-    private bool ShowUpgradeDialog()
+    public bool ShowUpgradeDialog()
     {
-        var n = LevelData?.Number ?? 0;
+        var n = _level.LevelData?.Number ?? 0;
         var due = n >= FirstUpgradeDialogLevel && TutorialUpdateLevelIndex < n && TutorialUpdateLevelNum < UpgradeDialogShowings;
         if (App.User?.SelectedWeapon is not { } weapon) return false;
         var clipMaxed = weapon.Upgrades[Menu.Upgrades.ClipPart] >= weapon.Upgrades.GetMaxLevel(Menu.Upgrades.ClipPart);
         // A maxed clip leaves the tutorial something to show only in the first two regions.
         if (!due || (clipMaxed && (App.User.Regions.Top?.Number ?? 0) >= 2)) return false;
-        ShowDialog(TutorialUpdateLevelNum == 0 ? "DialogFailUpgrade" : "DialogFailUpgrade1", OnGoUpgrades);
+        ShowDialog(TutorialUpdateLevelNum == 0 ? "DialogFailUpgrade" : "DialogFailUpgrade1", _level.OnGoUpgrades);
         TutorialUpdateLevelIndex = n;
         TutorialUpdateLevelNum++;
         App.BeTutorialUpdateByFail = true;
         return true;
     }
 
-    private bool ShowShotgunWeaponOneTimeOffer()
+    public bool ShowShotgunWeaponOneTimeOffer()
     {
         var grade = UserAppraiseScoreManager.GetUserScoreGrade();
         if (App.User is not { } user || user.Regions.Selected.Number != 0
@@ -65,14 +75,14 @@ public partial class LevelController
         }
         if (user.SelectedWeapon == shotgun && !shotgun.Upgrades.IsAllMaxedOut)
         {
-            ShowDialog("DialogShotgunWeaponUpgrade", OnGoUpgrades);
+            ShowDialog("DialogShotgunWeaponUpgrade", _level.OnGoUpgrades);
             PushControl.Instance.WeaponOfferByLoseLastTime = 0;
         }
         // The upgrade dialog is no offer: the ones after it are still tried.
         return false;
     }
 
-    private bool ShowWeaponOneTimeOffer()
+    public bool ShowWeaponOneTimeOffer()
     {
         var grade = UserAppraiseScoreManager.GetUserScoreGrade();
         var push = PushControl.Instance;
@@ -95,52 +105,52 @@ public partial class LevelController
         return true;
     }
 
-    private bool ShowWeaponDialog()
+    public bool ShowWeaponDialog()
     {
         var grade = UserAppraiseScoreManager.GetUserScoreGrade();
         var push = PushControl.Instance;
         if (grade is UserScoreGrade.PayOnlyUser or UserScoreGrade.IOS || !TryGetPlace(out var region, out var number, out var type)
             || push.CheckHasWeaponPushDialog(region, number, type) || !push.CanShowWeaponPushDialogPop)
             return false;
-        ShowDialog("DialogWeapon", OnGoBuyWeapon);
+        ShowDialog("DialogWeapon", _level.OnGoBuyWeapon);
         push.SetWeaponPushDialog(region, number, type);
         return true;
     }
 
     /// <summary>The dialog's cancel: it keeps none of this level's handlers and closes itself.</summary>
-    public void OnDialogClose()
-    {
-        if (Dialog is { } dialog) ReleaseDialog(dialog);
-    }
+    public void OnDialogClose() => ReleaseDialog();
 
     // Filling the dialog again replaces its handlers, so its confirm always does what its text says.
     private void ShowDialog(string key, Action confirm)
     {
         if (Dialog is not { } dialog) return;
-        ReleaseDialog(dialog);
+        ReleaseDialog();
         dialog.SetInfo(key, true);
         dialog.Confirm += confirm;
         dialog.Cancel += OnDialogClose;
-        _screenManager!.ShowPopup<ButtonDialogPopup>();
+        Screens!.ShowPopup<ButtonDialogPopup>();
     }
 
-    private void ReleaseDialog(ButtonDialogPopup dialog)
+    /// <summary>The dialog lets go of this level's handlers.</summary>
+    public void ReleaseDialog()
     {
-        dialog.Confirm -= OnGoUpgrades;
-        dialog.Confirm -= OnGoBuyWeapon;
+        if (Dialog is not { } dialog) return;
+        dialog.Confirm -= _level.OnGoUpgrades;
+        dialog.Confirm -= _level.OnGoBuyWeapon;
         dialog.Cancel -= OnDialogClose;
     }
 
-    private void ShowOneTimeOffer(WeaponData weapon)
+    /// <summary>Shows a weapon's one-time offer over the result screen.</summary>
+    public void ShowOneTimeOffer(WeaponData weapon)
     {
-        if (_screenManager?.GetPopup<OneTimeOfferPopup>() is not { } popup) return;
+        if (Screens?.GetPopup<OneTimeOfferPopup>() is not { } popup) return;
         popup.SetInfo(weapon);
         popup.Show();
         Analytics.LogOfferPrint();
     }
 
-    // The offers remember where they were made: region, level and the level's type.
-    private static bool TryGetPlace(out int region, out int level, out LevelData.Type type)
+    /// <summary>The offers remember where they were made: region, level and the level's type.</summary>
+    public static bool TryGetPlace(out int region, out int level, out LevelData.Type type)
     {
         (region, level, type) = (0, 0, LevelData.Type.Normal);
         if (App.User?.Regions is not { SelectedLevel: { } selected } regions) return false;

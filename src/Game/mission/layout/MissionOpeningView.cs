@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Physics;
 
-public sealed partial class MissionLayoutBuilder
+/// <summary>Where the player first looks from and along: the layout's perch, turned to its look point and stepped to the roof's edge.</summary>
+public static class MissionOpeningView
 {
     // How far under the middle of the opening view the player must already look past the roof.
     private const float RoofClearDegrees = 8f;
@@ -11,6 +12,31 @@ public sealed partial class MissionLayoutBuilder
     private const float EdgeSearch = 24f;
     private const float EdgeStep = 0.25f;
     private const float EdgeMargin = 0.75f;
+
+    /// <summary>The perch's eye, turned to the layout's look point when it names one.</summary>
+    public static (Vector3 Eye, float Yaw, float Pitch) Of(MissionLayout layout, IMissionPlaces places)
+    {
+        var name = PerchName(layout);
+        var perch = layout.PlayerPerch ?? (places.TryPerch(name, out var named) ? named : throw new MissionLayoutException($"No perch {name}."));
+        if (layout.LookAt is not { } look) return (StepToRoofEdge(perch.Eye, perch.Yaw, perch.Pitch), perch.Yaw, perch.Pitch);
+        var point = MissionLayoutBuilder.Resolve(look, places);
+        var (yaw, pitch) = Towards(perch.Eye, point);
+        var eye = StepToRoofEdge(perch.Eye, yaw, pitch);
+        (yaw, pitch) = Towards(eye, point);
+        return (eye, yaw, pitch);
+    }
+
+    /// <summary>The perch the layout names, or the city's default one.</summary>
+    public static string PerchName(MissionLayout layout) => layout.Perch.Length > 0 ? layout.Perch : DefaultPerch(layout.City);
+
+    private static string DefaultPerch(string city) => city == "City2" ? "Perch_Downtown" : "Perch_Harbor";
+
+    private static (float Yaw, float Pitch) Towards(Vector3 eye, Vector3 point)
+    {
+        var towards = point - eye;
+        var flat = new Vector2(towards.X, towards.Z).Length();
+        return (MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI, MathF.Atan2(-towards.Y, flat) * 180f / MathF.PI);
+    }
 
     /// <summary>
     /// A perch serves missions looking every way, and on a wide roof the roof's own top would fill the
