@@ -2,9 +2,6 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-// Designer data is read from the content folder here, part of the storage layer.
-#pragma warning disable RS0030
-
 namespace Engine.Assets;
 
 /// <summary>
@@ -60,15 +57,19 @@ internal sealed class DataAssetLoader
 
     private void CreateInstances(string root)
     {
+#pragma warning disable RS0030 // Designer data is read from the content folder here, part of the storage layer.
         if (!Directory.Exists(root)) return;
         var stray = Directory.EnumerateFiles(root, "*.json").FirstOrDefault();
+#pragma warning restore RS0030
         if (stray is not null)
             throw new DataAssetException($"Data asset file '{stray}' must sit in the folder of its type.", stray);
 
+#pragma warning disable RS0030 // Designer data is read from the content folder here, part of the storage layer.
         foreach (var folder in Directory.EnumerateDirectories(root).OrderBy(d => d, StringComparer.Ordinal))
         {
             var typeName = Path.GetFileName(folder);
             var files = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).ToList();
+#pragma warning restore RS0030
             if (files.Count == 0) continue;
             if (!_factories.TryGetValue(typeName, out var factory))
                 throw new DataAssetException($"Data asset folder '{folder}' names no registered asset type '{typeName}'.", files[0]);
@@ -95,7 +96,9 @@ internal sealed class DataAssetLoader
         _rootTaken = false;
         try
         {
+#pragma warning disable RS0030 // Designer data is read from the content folder here, part of the storage layer.
             var result = JsonSerializer.Deserialize(File.ReadAllBytes(entry.File), entry.Asset.GetType(), _options);
+#pragma warning restore RS0030
             if (!ReferenceEquals(result, entry.Asset))
                 throw new DataAssetException($"Data asset file '{entry.File}' holds no JSON object.", entry.File, "$");
         }

@@ -5,9 +5,6 @@ using Engine.Net;
 using Engine.Platform;
 using Engine.Storage;
 
-// The content cache is part of the storage layer: it owns its folder under the data directory.
-#pragma warning disable RS0030
-
 namespace Engine.Content;
 
 /// <summary>
@@ -23,12 +20,16 @@ public static class ContentCache
     public static string CachePath => AppPaths.ContentCachePath;
 
     /// <summary>True once the cache folder exists.</summary>
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
     public static bool Ready => Directory.Exists(CachePath);
+#pragma warning restore RS0030
 
     /// <summary>The folder name of a key: its lower-case hexadecimal SHA-1.</summary>
     public static string FolderName(string key) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(key)));
 
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
     public static bool IsVersionCached(string key, int version) => File.Exists(ArchivePath(key, version));
+#pragma warning restore RS0030
 
     /// <summary>
     /// Loads the archive of that key and version from the cache, or fetches it from the address
@@ -39,7 +40,9 @@ public static class ContentCache
     public static ContentRequest LoadOrDownload(string url, string key, int version, ContentCheck? check = null, double localSeconds = 0)
     {
         var path = ArchivePath(key, version);
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         if (File.Exists(path)) return Open(key, File.ReadAllBytes(path));
+#pragma warning restore RS0030
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return Refuse(url);
         if (uri.IsFile && localSeconds > 0)
             return new ContentRequest(localSeconds, () =>
@@ -57,8 +60,10 @@ public static class ContentCache
     public static ContentRequest LoadIncluded(string url, string key)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsFile) return Refuse(url);
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         return File.Exists(uri.LocalPath)
             ? Open(key, File.ReadAllBytes(uri.LocalPath))
+#pragma warning restore RS0030
             : ContentRequest.Completed(null, "No such file: " + uri.LocalPath);
     }
 
@@ -66,21 +71,27 @@ public static class ContentCache
     public static string? ReadShippedText(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsFile) return null;
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         return File.Exists(uri.LocalPath) ? File.ReadAllText(uri.LocalPath) : null;
+#pragma warning restore RS0030
     }
 
     /// <summary>Deletes the cached archives of the named folders directly under the cache folder.</summary>
     public static void DeleteFolders(IReadOnlyCollection<string> folderNames)
     {
         if (!Ready) return;
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         foreach (var folder in Directory.GetDirectories(CachePath))
             if (folderNames.Contains(Path.GetFileName(folder))) Directory.Delete(folder, recursive: true);
+#pragma warning restore RS0030
     }
 
     private static ContentRequest FromFile(Uri uri, string key, int version, ContentCheck? check)
     {
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         if (!File.Exists(uri.LocalPath)) return ContentRequest.Completed(null, "No such file: " + uri.LocalPath);
         return Store(File.ReadAllBytes(uri.LocalPath), key, version, check);
+#pragma warning restore RS0030
     }
 
     private static (ContentArchive?, string?) Finish(HttpRequest http, string key, int version, ContentCheck? check)
@@ -98,6 +109,7 @@ public static class ContentCache
             return ContentRequest.Completed(null, null);
         }
         var folder = Path.Combine(CachePath, FolderName(key));
+#pragma warning disable RS0030 // The content cache is part of the storage layer: it owns its folder under the data directory.
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
         // Written aside first, so a run stopped mid-write never leaves a half archive as cached.
@@ -106,6 +118,7 @@ public static class ContentCache
         File.Move(path + ".part", path, overwrite: true);
         var request = Open(key, bytes);
         if (request.Archive is null) File.Delete(path);
+#pragma warning restore RS0030
         return request;
     }
 

@@ -1,8 +1,5 @@
 using System.Text;
 
-// Built-in resources are read from the content folder here, part of the storage layer.
-#pragma warning disable RS0030
-
 namespace Engine.Content;
 
 /// <summary>
@@ -32,9 +29,11 @@ public sealed class FileResourceProvider : IResourceProvider
 
     public IEnumerable<object> FindAll(string folder)
     {
+#pragma warning disable RS0030 // Built-in resources are read from the content folder here, part of the storage layer.
         var directory = folder.Length == 0 ? (Directory.Exists(Root) ? Root : null) : LocateDirectory(folder.Split('/'));
         if (directory is null) return [];
         return Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories)
+#pragma warning restore RS0030
             .Where(f => !Path.GetFileName(f).StartsWith('.'))
             .Select(f => Path.GetRelativePath(Root, f).Replace(Path.DirectorySeparatorChar, '/'))
             .OrderBy(f => f, StringComparer.Ordinal)
@@ -45,15 +44,19 @@ public sealed class FileResourceProvider : IResourceProvider
     }
 
     private static TextAsset Read(string file) =>
+#pragma warning disable RS0030 // Built-in resources are read from the content folder here, part of the storage layer.
         new(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+#pragma warning restore RS0030
 
     private string? Locate(string path)
     {
         var segments = path.Split('/');
         var directory = segments.Length == 1 ? Root : LocateDirectory(segments[..^1]);
+#pragma warning disable RS0030 // Built-in resources are read from the content folder here, part of the storage layer.
         if (directory is null || !Directory.Exists(directory)) return null;
         var name = Normalize(segments[^1]);
         var candidates = Directory.EnumerateFiles(directory)
+#pragma warning restore RS0030
             .Where(f => !Path.GetFileName(f).StartsWith('.'))
             .OrderBy(f => f, StringComparer.Ordinal)
             .ToList();
@@ -66,9 +69,11 @@ public sealed class FileResourceProvider : IResourceProvider
         var current = Root;
         foreach (var segment in segments)
         {
+#pragma warning disable RS0030 // Built-in resources are read from the content folder here, part of the storage layer.
             if (!Directory.Exists(current)) return null;
             var name = Normalize(segment);
             var children = Directory.EnumerateDirectories(current).OrderBy(d => d, StringComparer.Ordinal).ToList();
+#pragma warning restore RS0030
             var match = children.FirstOrDefault(d => Normalize(Path.GetFileName(d)).Equals(name, StringComparison.Ordinal))
                 ?? children.FirstOrDefault(d => Normalize(Path.GetFileName(d)).Equals(name, StringComparison.OrdinalIgnoreCase));
             if (match is null) return null;

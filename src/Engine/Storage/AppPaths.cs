@@ -1,9 +1,6 @@
 using Engine.Content;
 using Engine.Hosting;
 
-// The storage layer: it reads the data folder settings and makes the folders.
-#pragma warning disable RS0030
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -27,7 +24,9 @@ public static class AppPaths
         paths.DataDirectory = ResolveDataDirectory(dataDirectory);
         paths.ContentRoot = Path.GetFullPath(contentRoot ?? DefaultContentRoot);
         foreach (var directory in new[] { DataDirectory, FilesDirectory, TemporaryCachePath, ContentCachePath })
+#pragma warning disable RS0030 // The storage layer: it reads the data folder settings and makes the folders.
             Directory.CreateDirectory(directory);
+#pragma warning restore RS0030
         Preferences.Close();
         Resources.ClearCache();
     }
@@ -71,7 +70,9 @@ public static class AppPaths
     }
 
     private static string ResolveDataDirectory(string? explicitDirectory) =>
+#pragma warning disable RS0030 // The storage layer: it reads the data folder settings and makes the folders.
         ResolveDataDirectory(explicitDirectory, Environment.GetEnvironmentVariable,
+#pragma warning restore RS0030
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     internal static string ResolveDataDirectory(string? explicitDirectory, Func<string, string?> environment,

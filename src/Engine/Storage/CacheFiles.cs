@@ -1,6 +1,3 @@
-// The storage layer: files the game keeps in its temporary cache folder.
-#pragma warning disable RS0030
-
 namespace Engine.Storage;
 
 /// <summary>Whole files under the cache folder, such as downloaded pictures.</summary>
@@ -11,7 +8,9 @@ public static class CacheFiles
     {
         try
         {
+#pragma warning disable RS0030 // The storage layer: files the game keeps in its temporary cache folder.
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
+#pragma warning restore RS0030
         }
         catch (IOException)
         {

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 
-// The storage layer: the preferences file.
-#pragma warning disable RS0030
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -133,10 +130,12 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+#pragma warning disable RS0030 // The storage layer: the preferences file.
         if (!File.Exists(FilePath)) return;
         try
         {
             Parse(File.ReadAllBytes(FilePath));
+#pragma warning restore RS0030
             _onDisk = true;
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException
@@ -171,10 +170,12 @@ public sealed class PreferenceStore
     private void SetAside(string problem)
     {
         var target = FilePath + ".corrupt";
+#pragma warning disable RS0030 // The storage layer: the preferences file.
         for (var n = 1; File.Exists(target); n++) target = FilePath + ".corrupt" + n;
         try
         {
             File.Move(FilePath, target);
+#pragma warning restore RS0030
             Log.Error($"Preferences file '{FilePath}' is unreadable ({problem}); moved it to '{target}' and started with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -217,6 +218,7 @@ public sealed class PreferenceStore
 
     private void WriteAtomically(byte[] content)
     {
+#pragma warning disable RS0030 // The storage layer: the preferences file.
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         var temporary = FilePath + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -225,5 +227,6 @@ public sealed class PreferenceStore
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, FilePath, overwrite: true);
+#pragma warning restore RS0030
     }
 }

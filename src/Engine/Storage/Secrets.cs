@@ -1,6 +1,3 @@
-// The storage layer: secrets come from the environment or a file in the data directory.
-#pragma warning disable RS0030
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -12,13 +9,17 @@ public static class Secrets
     /// <summary>The secret, or null when neither place holds a non-blank one.</summary>
     public static string? Read(string variable, string fileName)
     {
+#pragma warning disable RS0030 // The storage layer: secrets come from the environment or a file in the data directory.
         var value = Environment.GetEnvironmentVariable(variable);
+#pragma warning restore RS0030
         if (string.IsNullOrWhiteSpace(value))
         {
             var path = Path.Combine(AppPaths.DataDirectory, fileName);
             try
             {
+#pragma warning disable RS0030 // The storage layer: secrets come from the environment or a file in the data directory.
                 value = File.Exists(path) ? File.ReadAllText(path) : null;
+#pragma warning restore RS0030
             }
             catch (IOException)
             {

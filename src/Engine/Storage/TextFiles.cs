@@ -1,6 +1,3 @@
-// The storage layer: small text files of the game's own, under the data directory.
-#pragma warning disable RS0030
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -13,18 +10,24 @@ public static class TextFiles
     public static string DataFolder(string name)
     {
         var folder = Path.Combine(AppPaths.DataDirectory, name);
+#pragma warning disable RS0030 // The storage layer: small text files of the game's own, under the data directory.
         Directory.CreateDirectory(folder);
+#pragma warning restore RS0030
         return folder;
     }
 
     /// <summary>The file's text; empty when it does not exist.</summary>
+#pragma warning disable RS0030 // The storage layer: small text files of the game's own, under the data directory.
     public static string Read(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
+#pragma warning restore RS0030
 
     public static void WriteAtomically(string path, string text)
     {
+#pragma warning disable RS0030 // The storage layer: small text files of the game's own, under the data directory.
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
         File.WriteAllText(temporary, text);
         File.Move(temporary, path, overwrite: true);
+#pragma warning restore RS0030
     }
 }

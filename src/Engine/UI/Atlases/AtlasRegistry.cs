@@ -1,9 +1,6 @@
 using System.Text.Json;
 using Engine.Storage;
 
-// Atlas pictures are read from the content folder here, part of the storage layer.
-#pragma warning disable RS0030
-
 namespace Engine.UI.Atlases;
 
 /// <summary>
@@ -57,18 +54,24 @@ public static class AtlasRegistry
     /// <summary>Builds and registers one atlas per sub-folder of <paramref name="directory"/>; returns how many.</summary>
     public static int LoadFolder(string directory)
     {
+#pragma warning disable RS0030 // Atlas pictures are read from the content folder here, part of the storage layer.
         if (!Directory.Exists(directory)) return 0;
         var count = 0;
         foreach (var folder in Directory.GetDirectories(directory).Order(StringComparer.Ordinal))
+#pragma warning restore RS0030
         {
             var builder = new AtlasBuilder();
             var borders = ReadBorders(Path.Combine(folder, BordersFile));
+#pragma warning disable RS0030 // Atlas pictures are read from the content folder here, part of the storage layer.
             foreach (var file in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
+#pragma warning restore RS0030
             {
                 var name = Path.GetFileNameWithoutExtension(file);
                 try
                 {
+#pragma warning disable RS0030 // Atlas pictures are read from the content folder here, part of the storage layer.
                     builder.Add(name, PngDecoder.Decode(File.ReadAllBytes(file)), borders.GetValueOrDefault(name));
+#pragma warning restore RS0030
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
                 {
@@ -95,10 +98,12 @@ public static class AtlasRegistry
     private static Dictionary<string, SpriteBorder> ReadBorders(string path)
     {
         var borders = new Dictionary<string, SpriteBorder>(StringComparer.Ordinal);
+#pragma warning disable RS0030 // Atlas pictures are read from the content folder here, part of the storage layer.
         if (!File.Exists(path)) return borders;
         try
         {
             var table = JsonSerializer.Deserialize<Dictionary<string, float[]>>(File.ReadAllText(path)) ?? [];
+#pragma warning restore RS0030
             foreach (var (name, b) in table)
             {
                 if (b.Length == 4) borders[name] = new SpriteBorder(b[0], b[1], b[2], b[3]);
