@@ -33,6 +33,8 @@ public abstract class TSingleton<T> : Component where T : Component
         get
         {
             if (applicationIsQuitting) return null;
+            // Asked every frame by many components: a live instance needs no lock.
+            if (_instance.Value is { } known && known.IsAlive()) return known;
             lock (_lock)
             {
                 if (!_instance.Value.IsAlive())

@@ -41,10 +41,13 @@ public class View : Component
     protected override void Update()
     {
         if (_person is { Dying: true }) return;
+        // The eye is read once for the whole list: a crowd's views each watch most of the crowd.
+        var eye = Transform.Position;
+        var forward = Transform.Forward;
         for (var i = 0; i < _viewList.Length; i++)
         {
             var entry = _viewList[i];
-            if (_viewDone[i] || !entry.IsAlive() || !VerifySight(entry.Transform)) continue;
+            if (_viewDone[i] || !entry.IsAlive() || !VerifySight(entry.Transform, eye, forward)) continue;
             // The player-visibility test does not depend on the entry, so one failure ends the frame.
             if (!IsVisible()) return;
             _onEnteredInSight.PerformAction(SceneObject);
@@ -57,14 +60,17 @@ public class View : Component
     }
 
     /// <summary>Whether <paramref name="target"/> stands within reach and cone, with nothing on the watched layers before it.</summary>
-    public bool VerifySight(Transform target)
+    public bool VerifySight(Transform target) => VerifySight(target, Transform.Position, Transform.Forward);
+
+    private bool VerifySight(Transform target, Vector3 eye, Vector3 forward)
     {
-        var d = target.Position - Transform.Position;
-        var distance = d.Length();
-        if (distance > _viewMaxDistance) return false;
-        if (distance > 0f && AngleDegrees(d, Transform.Forward) > _fieldOfView * 0.5f) return false;
+        var d = target.Position - eye;
+        var squared = d.LengthSquared();
+        if (_viewMaxDistance < 0f || squared > _viewMaxDistance * _viewMaxDistance) return false;
+        var distance = MathF.Sqrt(squared);
+        if (distance > 0f && AngleDegrees(d, forward) > _fieldOfView * 0.5f) return false;
         if (_viewRayMask == 0) return true;
-        return Physics.Raycast(Transform.Position + new Vector3(0f, _headHeight, 0f), d, out var hit, distance, _viewRayMask, true)
+        return Physics.Raycast(eye + new Vector3(0f, _headHeight, 0f), d, out var hit, distance, _viewRayMask, true)
             && hit.Transform == target;
     }
 
