@@ -17,6 +17,8 @@ public sealed class Transform : Component
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
+    private bool _localChanged = true;
 
     /// <summary>The enabled colliders on this object, which the physics world re-reads when the transform moves.</summary>
     internal List<Physics.Collider>? Colliders;
@@ -51,19 +53,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; LocalChanged(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { _localRotation = Quaternion.Normalize(value); LocalChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; LocalChanged(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -141,7 +143,7 @@ public sealed class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
-        MarkDirty();
+        LocalChanged();
         SceneObject.Host.Objects.OnReparented(SceneObject, wasRoot, previousScene);
     }
 
@@ -239,13 +241,21 @@ public sealed class Transform : Component
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
-        MarkDirty();
+        LocalChanged();
     }
 
     internal void DetachFromParentSilently()
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkDirty();
+    }
+
+    // A moved parent dirties every child, but a child's own offset is unchanged: its local matrix is
+    // kept and only multiplied again, which is most of a crowd's transforms in any frame.
+    private void LocalChanged()
+    {
+        _localChanged = true;
         MarkDirty();
     }
 
@@ -262,7 +272,12 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_localChanged)
+        {
+            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            _localChanged = false;
+        }
+        var local = _localMatrix;
         if (_parent is null)
         {
             _worldMatrix = local;
