@@ -17,8 +17,6 @@ public sealed class Transform : Component
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
-    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
-    private bool _localChanged = true;
 
     /// <summary>The enabled colliders on this object, which the physics world re-reads when the transform moves.</summary>
     internal List<Physics.Collider>? Colliders;
@@ -53,19 +51,19 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; LocalChanged(); }
+        set { _localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); LocalChanged(); }
+        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; LocalChanged(); }
+        set { _localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -143,7 +141,7 @@ public sealed class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
-        LocalChanged();
+        MarkDirty();
         SceneObject.Host.Objects.OnReparented(SceneObject, wasRoot, previousScene);
     }
 
@@ -241,21 +239,13 @@ public sealed class Transform : Component
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
-        LocalChanged();
+        MarkDirty();
     }
 
     internal void DetachFromParentSilently()
     {
         _parent?._children.Remove(this);
         _parent = null;
-        MarkDirty();
-    }
-
-    // A moved parent dirties every child, but a child's own offset is unchanged: its local matrix is
-    // kept and only multiplied again, which is most of a crowd's transforms in any frame.
-    private void LocalChanged()
-    {
-        _localChanged = true;
         MarkDirty();
     }
 
@@ -272,12 +262,7 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!_dirty) return;
-        if (_localChanged)
-        {
-            _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            _localChanged = false;
-        }
-        var local = _localMatrix;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
         if (_parent is null)
         {
             _worldMatrix = local;
