@@ -267,8 +267,9 @@ public sealed class RenderWorld
     internal void UpdateVisibility()
     {
         if (_watched.Count == 0) return;
-        Span<Frustum> frustums = stackalloc Frustum[Math.Min(_cameras.Count, 16)];
-        for (var c = 0; c < frustums.Length; c++) frustums[c] = Frustum.FromMatrix(_cameras[c].WorldToCameraMatrix * _cameras[c].ProjectionMatrix);
+        // Taken afresh: the cameras may have moved since the frame's first question.
+        RefreshViews();
+        var frustums = _views.AsSpan(0, _viewCount);
         // Backwards: a listener may stop listening while it hears the change.
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
@@ -285,17 +286,18 @@ public sealed class RenderWorld
     internal bool InSomeView(Vector3 centre, float radius)
     {
         if (_cameras.Count == 0) return true;
-        var frame = Time.FrameCount;
-        if (_viewsFrame != frame || _viewCount != Math.Min(_cameras.Count, _views.Length))
-        {
-            _viewsFrame = frame;
-            _viewCount = Math.Min(_cameras.Count, _views.Length);
-            for (var c = 0; c < _viewCount; c++) _views[c] = Frustum.FromMatrix(_cameras[c].WorldToCameraMatrix * _cameras[c].ProjectionMatrix);
-        }
+        if (_viewsFrame != Time.FrameCount || _viewCount != Math.Min(_cameras.Count, _views.Length)) RefreshViews();
         var box = new Bounds(centre, new Vector3(2f * radius));
         for (var c = 0; c < _viewCount; c++)
             if (_views[c].Intersects(box)) return true;
         return false;
+    }
+
+    private void RefreshViews()
+    {
+        _viewsFrame = Time.FrameCount;
+        _viewCount = Math.Min(_cameras.Count, _views.Length);
+        for (var c = 0; c < _viewCount; c++) _views[c] = Frustum.FromMatrix(_cameras[c].WorldToCameraMatrix * _cameras[c].ProjectionMatrix);
     }
 
     private void OverlaysChanged()
