@@ -406,10 +406,8 @@ internal sealed class PhysicsWorld
         if (depth > 0)
         {
             var correction = normal * (depth / inverseSum);
-            body.Displace(correction * inverseA);
-            other?.Displace(-correction * inverseB);
-            Refresh(body);
-            if (other is not null) Refresh(other);
+            Shift(body, body.Displace(correction * inverseA));
+            if (other is not null) Shift(other, other.Displace(-correction * inverseB));
         }
 
         var otherVelocity = other?.Velocity ?? Vector3.Zero;
@@ -433,16 +431,20 @@ internal sealed class PhysicsWorld
         other?.ChangeVelocity(-impulse * inverseB);
     }
 
-    /// <summary>Rebuilds the shapes of a body's colliders after the world moved it.</summary>
-    private void Refresh(Rigidbody body)
+    /// <summary>
+    /// Moves the shapes of a body's colliders by the offset the world just pushed it. A push only
+    /// translates the whole body, so its shapes follow without re-reading every part's matrix; the
+    /// next sync reads the moved transforms exactly.
+    /// </summary>
+    private void Shift(Rigidbody body, Vector3 offset)
     {
+        if (offset == Vector3.Zero) return;
         foreach (var c in body.Colliders)
         {
-            var before = c.Shape.Min.X;
-            c.SyncedMatrix = c.Transform.LocalToWorldMatrix;
-            c.Shape = c.BuildShape(c.SyncedMatrix);
-            _sweep.NoteShift(c.Shape.Min.X - before);
+            c.SyncedMatrix.Translation += offset;
+            c.Shape.Translate(offset);
         }
+        _sweep.NoteShift(offset.X);
     }
 
     private void FindTriggers()

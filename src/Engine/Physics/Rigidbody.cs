@@ -202,10 +202,12 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Moves the body out of an overlap, except along frozen axes.</summary>
-    internal void Displace(Vector3 offset)
+    /// <summary>Pushes the body by <paramref name="offset"/>, less its frozen axes; returns the push it took.</summary>
+    internal Vector3 Displace(Vector3 offset)
     {
         offset = Freeze(offset, RigidbodyConstraints.FreezePositionX);
         if (offset != Vector3.Zero) Transform.Position += offset;
+        return offset;
     }
 
     internal void ChangeVelocity(Vector3 change) => _velocity = Freeze(_velocity + change, RigidbodyConstraints.FreezePositionX);

@@ -25,6 +25,16 @@ internal struct WorldShape
 
     public readonly Bounds Bounds => Bounds.FromMinMax(Min, Max);
 
+    /// <summary>The same shape moved by <paramref name="offset"/>.</summary>
+    public void Translate(Vector3 offset)
+    {
+        Center += offset;
+        P0 += offset;
+        P1 += offset;
+        Min += offset;
+        Max += offset;
+    }
+
     public static WorldShape Box(Matrix4x4 world, Vector3 center, Vector3 size)
     {
         var rx = new Vector3(world.M11, world.M12, world.M13);

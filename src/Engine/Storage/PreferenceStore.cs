@@ -15,7 +15,7 @@ public sealed class PreferenceStore
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
     // The file holds exactly what memory holds: an explicit save then has nothing to write. Game

@@ -60,6 +60,13 @@ public class TransformTests
 
         local.LookAt(new Vector3(2, 5, 10));
         Near(Vector3.UnitZ, local.Forward);
+
+        // The parent's inverse, read before the move, is not reused after it.
+        local.Position = new Vector3(0, 5, 2);
+        Near(new Vector3(-1, 0, 0), local.LocalPosition);
+        parent.Position = new Vector3(0, 7, 0);
+        local.Position = new Vector3(0, 5, 2);
+        Near(new Vector3(-1, -1, 0), local.LocalPosition);
     }
 
     [Fact]

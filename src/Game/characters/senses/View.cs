@@ -43,11 +43,12 @@ public class View : Component
         if (_person is { Dying: true }) return;
         // The eye is read once for the whole list: a crowd's views each watch most of the crowd.
         var eye = Transform.Position;
-        var forward = Transform.Forward;
+        var forward = Vector3.Normalize(Transform.Forward);
+        var cone = ConeCosine();
         for (var i = 0; i < _viewList.Length; i++)
         {
             var entry = _viewList[i];
-            if (_viewDone[i] || !entry.IsAlive() || !VerifySight(entry.Transform, eye, forward)) continue;
+            if (_viewDone[i] || !entry.IsAlive() || !VerifySight(entry.Transform, eye, forward, cone)) continue;
             // The player-visibility test does not depend on the entry, so one failure ends the frame.
             if (!IsVisible()) return;
             _onEnteredInSight.PerformAction(SceneObject);
@@ -60,15 +61,19 @@ public class View : Component
     }
 
     /// <summary>Whether <paramref name="target"/> stands within reach and cone, with nothing on the watched layers before it.</summary>
-    public bool VerifySight(Transform target) => VerifySight(target, Transform.Position, Transform.Forward);
+    public bool VerifySight(Transform target) => VerifySight(target, Transform.Position, Vector3.Normalize(Transform.Forward), ConeCosine());
 
-    private bool VerifySight(Transform target, Vector3 eye, Vector3 forward)
+    // The cone test compares cosines: no angle is taken for each of a crowd's pairs.
+    private float ConeCosine() => MathF.Cos(Math.Clamp(_fieldOfView * 0.5f, 0f, 180f) * MathF.PI / 180f);
+
+    // forward is a unit vector, cone the cosine of half the field of view.
+    private bool VerifySight(Transform target, Vector3 eye, Vector3 forward, float cone)
     {
         var d = target.Position - eye;
         var squared = d.LengthSquared();
         if (_viewMaxDistance < 0f || squared > _viewMaxDistance * _viewMaxDistance) return false;
         var distance = MathF.Sqrt(squared);
-        if (distance > 0f && AngleDegrees(d, forward) > _fieldOfView * 0.5f) return false;
+        if (distance > 0f && Vector3.Dot(d, forward) < cone * distance) return false;
         if (_viewRayMask == 0) return true;
         return Physics.Raycast(eye + new Vector3(0f, _headHeight, 0f), d, out var hit, distance, _viewRayMask, true)
             && hit.Transform == target;
@@ -100,11 +105,5 @@ public class View : Component
         if (index < 0) return;
         _viewList = [.. _viewList.Where((_, i) => i != index)];
         if (_viewDone.Length > index) _viewDone = [.. _viewDone.Where((_, i) => i != index)];
-    }
-
-    private static float AngleDegrees(Vector3 a, Vector3 b)
-    {
-        var cos = Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b));
-        return MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI;
     }
 }
