@@ -26,7 +26,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
     private const int Capacity = ushort.MaxValue;
     private const int IndexCapacity = Capacity * 6;
 
-    private readonly Dictionary<MergeKey, List<(Material Material, MeshRenderer Renderer, int SubMesh)>> _groups = [];
+    private readonly Dictionary<MergeKey, List<(Material Material, MeshRenderer Renderer, Rendering.Mesh Mesh, int SubMesh)>> _groups = [];
     private readonly List<(MergeKey Key, Material First)> _order = [];
     private readonly List<RlMesh> _buffers = [];
     private readonly Vector3[] _positions = new Vector3[Capacity];
@@ -43,12 +43,13 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
     public static bool Batches(Rendering.Mesh mesh) => mesh.VertexCount <= MaxBatchedVertices;
 
-    public void Add(Material material, MeshRenderer renderer, int subMesh)
+    /// <summary>Adds <paramref name="renderer"/>'s part <paramref name="subMesh"/>, drawn as <paramref name="mesh"/> (its own mesh or a plainer stand-in).</summary>
+    public void Add(Material material, MeshRenderer renderer, Rendering.Mesh mesh, int subMesh)
     {
         var key = MergeKey.Of(material);
         if (!_groups.TryGetValue(key, out var list)) _groups[key] = list = [];
         if (list.Count == 0) _order.Add((key, material));
-        list.Add((material, renderer, subMesh));
+        list.Add((material, renderer, mesh, subMesh));
     }
 
     /// <summary>
@@ -62,9 +63,8 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         {
             var shared = key.Own is null;
             var tint = shared ? Color.White : first.Color.ToRaylib();
-            foreach (var (material, renderer, subMesh) in _groups[key])
+            foreach (var (material, renderer, mesh, subMesh) in _groups[key])
             {
-                var mesh = renderer.Mesh!;
                 var triangles = mesh.TriangleData(Math.Min(subMesh, mesh.SubMeshCount - 1));
                 if (_vertexCount + mesh.VertexCount > Capacity || _indexCount + triangles.Length > IndexCapacity) Issue(first, tint, draw);
                 Append(mesh, triangles, renderer.Transform.LocalToWorldMatrix, shared ? material.Color.ToRaylib() : Color.White);

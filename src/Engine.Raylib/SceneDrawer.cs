@@ -32,7 +32,7 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     private readonly List<StaticBatch> _visibleBatches = [];
     private readonly List<(float Distance, MeshRenderer Renderer, int Index)> _blended = [];
     private readonly List<(MeshRenderer Renderer, int Index)> _seeThrough = [];
-    private readonly List<(MeshRenderer Renderer, int Index, Material Material)> _ownDraws = [];
+    private readonly List<(MeshRenderer Renderer, Rendering.Mesh Mesh, int Index, Material Material)> _ownDraws = [];
     private readonly Vector3[] _lightDirections = new Vector3[MaxLights];
     private readonly Vector3[] _lightColors = new Vector3[MaxLights];
     // Kept: a method group passed as a delegate would make a new delegate on every call.
@@ -81,17 +81,20 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
         _blended.Clear();
         _seeThrough.Clear();
         var eye = camera.Transform.Position;
+        var scale = camera.PictureScale();
         foreach (var renderer in _visible)
         {
             var materials = renderer.MaterialList;
             var toWorld = renderer.Transform.LocalToWorldMatrix;
+            // Small in the picture, a mesh with a plainer stand-in is drawn as that stand-in.
+            var mesh = scale.MeshFor(renderer.Mesh!, renderer.Bounds);
             for (var i = 0; i < materials.Length; i++)
             {
                 if (materials[i] is not { } material) continue;
                 if (material.Shader == Shader.SeeThrough) _seeThrough.Add((renderer, i));
                 if (material.IsBlended) _blended.Add((Vector3.DistanceSquared(eye, toWorld.Translation), renderer, i));
-                else if (!renderer.IsLightmapped && !material.Shader.HasCustomProperties && DynamicBatcher.Batches(renderer.Mesh!)) batcher.Add(material, renderer, i);
-                else _ownDraws.Add((renderer, i, material));
+                else if (!renderer.IsLightmapped && !material.Shader.HasCustomProperties && DynamicBatcher.Batches(mesh)) batcher.Add(material, renderer, mesh, i);
+                else _ownDraws.Add((renderer, mesh, i, material));
             }
         }
         batcher.Flush(_drawMerged ??= DrawMerged);
@@ -161,11 +164,11 @@ internal sealed class SceneDrawer(ShaderLibrary shaders, GpuMeshes meshes, GpuTe
     /// </summary>
     private void DrawOwn(RenderWorld world)
     {
-        foreach (var (renderer, index, material) in _ownDraws)
+        foreach (var (renderer, mesh, index, material) in _ownDraws)
         {
             var toWorld = renderer.Transform.LocalToWorldMatrix;
             if (renderer.IsLightmapped) DrawLightmapped(world, renderer, index, material, toWorld);
-            else DrawMesh(renderer.Mesh!, index, material, toWorld);
+            else DrawMesh(mesh, index, material, toWorld);
         }
         _ownDraws.Clear();
     }

@@ -161,6 +161,9 @@ public sealed class Camera : Component
 
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
+    /// <summary>Measures, for this frame's pose and projection, how big things show in this camera's picture.</summary>
+    public PictureScale PictureScale() => new(Transform.Position, ProjectionMatrix.M22 * PixelHeight * 0.5f, Orthographic);
+
     /// <summary>
     /// The smallest size over distance of a moving renderer this camera draws, from
     /// <see cref="DetailCullPixels"/> and its picture's scale; 0 when it draws every size.

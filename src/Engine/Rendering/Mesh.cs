@@ -29,6 +29,34 @@ public sealed class Mesh
 
     public int SubMeshCount => _subMeshes.Count;
 
+    /// <summary>A plainer mesh of the same shape, drawn instead when this one would cover fewer than <see cref="CoarserBelowPixels"/> pixels across.</summary>
+    public Mesh? Coarser { get; private set; }
+
+    /// <summary>Below how many pixels across (of the renderer's bounding ball) <see cref="Coarser"/> is drawn instead.</summary>
+    public float CoarserBelowPixels { get; private set; }
+
+    /// <summary>
+    /// Gives this mesh a plainer stand-in for when it is drawn small: a far head needs no hundreds
+    /// of triangles, and a software rasteriser pays for every one of them. The stand-in has the same
+    /// sub-meshes, so every material still finds its part.
+    /// </summary>
+    public void SetCoarser(Mesh? coarser, float belowPixels)
+    {
+        if (coarser is not null && coarser.SubMeshCount != SubMeshCount)
+            throw new ArgumentException($"'{coarser.Name}' has {coarser.SubMeshCount} sub-meshes where '{Name}' has {SubMeshCount}.", nameof(coarser));
+        if (coarser == this) throw new ArgumentException($"'{Name}' cannot stand in for itself.", nameof(coarser));
+        Coarser = coarser;
+        CoarserBelowPixels = coarser is null ? 0f : belowPixels;
+    }
+
+    /// <summary>The plainest mesh of this one's chain still meant for <paramref name="pixelsAcross"/> pixels.</summary>
+    public Mesh ForPixelsAcross(float pixelsAcross)
+    {
+        var mesh = this;
+        while (mesh.Coarser is { } coarser && pixelsAcross < mesh.CoarserBelowPixels) mesh = coarser;
+        return mesh;
+    }
+
     public Vector3[] Vertices
     {
         get => (Vector3[])_vertices.Clone();

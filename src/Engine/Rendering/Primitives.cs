@@ -21,7 +21,7 @@ public static class Primitives
     {
         lock (_meshes)
         {
-            if (!_meshes.TryGetValue(type, out var mesh)) _meshes[type] = mesh = Build(type);
+            if (!_meshes.TryGetValue(type, out var mesh)) _meshes[type] = mesh = WithCoarser(type, Build(type));
             return mesh;
         }
     }
@@ -64,6 +64,29 @@ public static class Primitives
         renderer.Mesh = Mesh(type);
         renderer.SharedMaterial = new Material(Shader.Lit) { Name = "Default" };
         return obj;
+    }
+
+    // Round shapes drawn small step down to fewer slices: a far head, hand or hat keeps its
+    // outline to the pixel while its triangles drop from hundreds to dozens. The figures are
+    // pixels across the renderer's bounding ball, which for a ball is 1.7 times its own width.
+    private static Mesh WithCoarser(PrimitiveType type, Mesh mesh)
+    {
+        switch (type)
+        {
+            case PrimitiveType.Sphere:
+                var medium = Sphere(16, 10);
+                var small = Sphere(10, 6);
+                mesh.SetCoarser(medium, 120f);
+                medium.SetCoarser(small, 48f);
+                small.SetCoarser(Sphere(6, 4), 18f);
+                break;
+            case PrimitiveType.Cylinder:
+                var fewer = Cylinder(12);
+                mesh.SetCoarser(fewer, 80f);
+                fewer.SetCoarser(Cylinder(6), 20f);
+                break;
+        }
+        return mesh;
     }
 
     private static Mesh Build(PrimitiveType type)
