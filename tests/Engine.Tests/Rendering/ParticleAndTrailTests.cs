@@ -71,8 +71,10 @@ public class ParticleAndTrailTests
         camera.Transform.Position = new Vector3(5, 0, -10);        // looking along +z at the particle
 
         RenderWorld.For(host.Engine).RunWillRender(camera);
-        var vertices = system.Mesh.Vertices;
-        Assert.Equal(4, vertices.Length);
+        // One live quad; the spare quads of its step collapse onto its first corner and cover nothing.
+        var vertices = system.Mesh.Vertices[..4];
+        Assert.Equal(32, system.Mesh.VertexCount);
+        Assert.All(system.Mesh.Vertices[4..], v => Assert.Equal(vertices[0], v));
         Assert.All(vertices, v => Assert.Equal(0f, v.Z, 4));       // flat across the view
         Assert.Equal(2f, vertices.Max(v => v.X) - vertices.Min(v => v.X), 4);
 
@@ -80,6 +82,33 @@ public class ParticleAndTrailTests
         camera.Transform.LookAt(new Vector3(5, 0, 0));
         RenderWorld.For(host.Engine).RunWillRender(camera);
         Assert.All(system.Mesh.Vertices, v => Assert.Equal(0f, v.X, 4));
+    }
+
+    [Fact]
+    public void A_steady_emitter_keeps_its_mesh_size_while_its_count_rises_and_falls_and_drops_it_once_stopped()
+    {
+        using var host = new TestHost(frameSeconds: 0.1f);
+        var system = Emitter("smoke", rate: 25f, lifetime: 0.5f);
+        var camera = new SceneObject("eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var world = RenderWorld.For(host.Engine);
+        var sizes = new HashSet<int>();
+        var counts = new HashSet<int>();
+        for (var i = 0; i < 30; i++)
+        {
+            host.StepFrame();
+            world.RunWillRender(camera);
+            if (i < 10) continue;
+            sizes.Add(system.Mesh.VertexCount);
+            counts.Add(system.ParticleCount);
+        }
+        Assert.True(counts.Count > 1, "the live count should wander");
+        Assert.Single(sizes);
+
+        system.Stop();
+        for (var i = 0; i < 10; i++) host.StepFrame();
+        world.RunWillRender(camera);
+        Assert.Equal(0, system.Mesh.VertexCount);
     }
 
     [Fact]

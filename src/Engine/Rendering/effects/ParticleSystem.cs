@@ -54,10 +54,13 @@ public sealed class ParticleSystem : FacingGeometry
     /// <summary>Seconds a non-looping system emits for.</summary>
     public float Duration = 5f;
 
+    private const int QuadStep = 8;
+
     private Particle[] _particles = [];
     private Vector3[] _vertices = [];
     private Vector2[] _uv = [];
     private int[] _triangles = [];
+    private int _quads;
     private int _count;
     private float _emitDebt;
     private float _playTime;
@@ -197,12 +200,17 @@ public sealed class ParticleSystem : FacingGeometry
     public override void Face(Camera camera)
     {
         var mesh = Mesh;
-        var vertexCount = _count * 4;
+        // The quads grow in steps and shrink only when the system has stopped: a steady emitter's
+        // count goes up and down by one from frame to frame, and a mesh of a new size each time
+        // would be new garbage each time. Quads past the live ones collapse onto one point.
+        if (_count == 0 && !IsPlaying) _quads = 0;
+        _quads = Math.Max(_quads, (_count + QuadStep - 1) / QuadStep * QuadStep);
+        var vertexCount = _quads * 4;
         if (_vertices.Length != vertexCount)
         {
             _vertices = new Vector3[vertexCount];
             _uv = new Vector2[vertexCount];
-            _triangles = new int[_count * 6];
+            _triangles = new int[_quads * 6];
         }
         var toLocal = Transform.WorldToLocalMatrix;
         var eye = camera.Transform.Position;
@@ -237,14 +245,27 @@ public sealed class ParticleSystem : FacingGeometry
             _uv[v + 1] = new Vector2(0, 1);
             _uv[v + 2] = new Vector2(1, 1);
             _uv[v + 3] = new Vector2(1, 0);
-            var t = i * 6;
-            _triangles[t] = v;
-            _triangles[t + 1] = v + 1;
-            _triangles[t + 2] = v + 2;
-            _triangles[t + 3] = v;
-            _triangles[t + 4] = v + 2;
-            _triangles[t + 5] = v + 3;
+            Quad(i);
+        }
+        var rest = _count > 0 ? _vertices[0] : Vector3.Zero;
+        for (var i = _count; i < _quads; i++)
+        {
+            _vertices.AsSpan(i * 4, 4).Fill(rest);
+            _uv.AsSpan(i * 4, 4).Clear();
+            Quad(i);
         }
         mesh.Rewrite(_vertices, _uv, _triangles);
+    }
+
+    private void Quad(int i)
+    {
+        var v = i * 4;
+        var t = i * 6;
+        _triangles[t] = v;
+        _triangles[t + 1] = v + 1;
+        _triangles[t + 2] = v + 2;
+        _triangles[t + 3] = v;
+        _triangles[t + 4] = v + 2;
+        _triangles[t + 5] = v + 3;
     }
 }
