@@ -9,6 +9,23 @@ namespace Engine.Tests.Platform;
 
 public class PlatformTests
 {
+    [Fact]
+    public void The_desktop_network_is_read_once_and_again_only_after_the_system_reports_a_change()
+    {
+        var reads = 0;
+        var available = true;
+        var monitor = new DesktopNetworkMonitor(() => { reads++; return available; });
+        Assert.True(DesktopNetworkMonitor.Watching);
+        for (var i = 0; i < 5; i++) Assert.Equal(NetworkReachability.LocalNetwork, monitor.Reachability);
+        Assert.Equal(1, reads);
+
+        available = false;
+        DesktopNetworkMonitor.NoteChange();
+        Assert.Equal(NetworkReachability.None, monitor.Reachability);
+        Assert.Equal(NetworkReachability.None, monitor.Reachability);
+        Assert.Equal(2, reads);
+    }
+
     [Theory]
     [InlineData("en-US", SystemLanguage.English)]
     [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
