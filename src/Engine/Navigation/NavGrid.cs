@@ -75,7 +75,8 @@ internal sealed class NavGrid
         return grid;
     }
 
-    public Vector3[]? FindPath(Vector3 from, Vector3 to)
+    /// <summary>The corners of the shortest walkable route, or null; the grid reuses the list for its next search.</summary>
+    public IReadOnlyList<Vector3>? FindPath(Vector3 from, Vector3 to)
     {
         if (!TryStand(from, out var start) || !TryStand(to, out var goal)) return null;
         if (!Search(start, goal)) return null;
@@ -185,7 +186,7 @@ internal sealed class NavGrid
     }
 
     /// <summary>Keeps only the corners: from each kept point, the farthest later point in clear sight is next.</summary>
-    private Vector3[] Pull(List<Vector3> points)
+    private List<Vector3> Pull(List<Vector3> points)
     {
         var corners = _corners;
         corners.Clear();
@@ -198,7 +199,7 @@ internal sealed class NavGrid
             corners.Add(points[next]);
             at = next;
         }
-        return corners.ToArray();
+        return corners;
     }
 
     /// <summary>Walks the straight line in quarter cells: every cell on it walkable and no step too high.</summary>

@@ -21,7 +21,7 @@ public static class NavMesh
         {
             var corners = surface.FindPath(from, to);
             if (corners is null) continue;
-            path.Corners = corners;
+            path.Set(corners);
             return true;
         }
         return false;

@@ -87,7 +87,7 @@ public sealed class NavMeshSurface : Component
 
     protected override void OnDisable() => NavMesh.Remove(this);
 
-    internal Vector3[]? FindPath(Vector3 from, Vector3 to) => Grid().FindPath(from, to);
+    internal IReadOnlyList<Vector3>? FindPath(Vector3 from, Vector3 to) => Grid().FindPath(from, to);
 
     internal bool TryNearest(Vector3 point, float maxDistance, out Vector3 nearest) => Grid().TryNearest(point, maxDistance, out nearest);
 

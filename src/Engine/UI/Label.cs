@@ -13,6 +13,8 @@ namespace Engine.UI;
 /// </summary>
 public class Label : Widget
 {
+    private const int RememberedLayouts = 4;
+
     // What the layout reads; setting any of these to a new value asks for a new layout.
     [Serialized] private string _text = string.Empty;
     [Serialized] private string _font = string.Empty;
@@ -28,8 +30,22 @@ public class Label : Widget
     private bool _layoutDirty = true;
     private Vector2 _laidOutSize;
     private ITextMeasurer? _laidOutWith;
+    // Texts that come back (a readout turning between a figure and a dash, a prompt that blinks)
+    // keep their last few layouts: laying a text out makes its lines anew, and a frame that only
+    // shows a text again must make no garbage. Any other layout setting forgets them.
+    private readonly LaidOut?[] _remembered = new LaidOut?[RememberedLayouts];
+    private int _nextRemembered;
 
-    public string Text { get => _text; set => SetLayoutInput(ref _text, value); }
+    private sealed record LaidOut(string Text, Vector2 SizeBefore, ITextMeasurer Measurer, List<TextLine> Lines, float PrintedSize, Vector2 SizeAfter);
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            if (UIChanges.Set(ref _text, value)) _layoutDirty = true;
+        }
+    }
 
     /// <summary>The font's name; empty for the default font.</summary>
     public string Font { get => _font; set => SetLayoutInput(ref _font, value); }
@@ -75,6 +91,31 @@ public class Label : Widget
 
     private void Layout(ITextMeasurer measurer)
     {
+        var text = Text ?? string.Empty;
+        var before = Size;
+        foreach (var known in _remembered)
+        {
+            if (known is null || known.Text != text || known.SizeBefore != before || !ReferenceEquals(known.Measurer, measurer)) continue;
+            _lines = known.Lines;
+            PrintedFontSize = known.PrintedSize;
+            if (Size != known.SizeAfter) Size = known.SizeAfter;
+            Laid(measurer);
+            return;
+        }
+        LayOut(measurer);
+        _remembered[_nextRemembered] = new LaidOut(text, before, measurer, _lines, PrintedFontSize, Size);
+        _nextRemembered = (_nextRemembered + 1) % RememberedLayouts;
+    }
+
+    private void Laid(ITextMeasurer measurer)
+    {
+        _layoutDirty = false;
+        _laidOutSize = Size;
+        _laidOutWith = measurer;
+    }
+
+    private void LayOut(ITextMeasurer measurer)
+    {
         var spans = SupportMarkup ? Markup.Parse(Text ?? string.Empty) : [new TextSpan(Text ?? string.Empty, null, false)];
         var size = MathF.Max(1f, FontSize);
         switch (Overflow)
@@ -104,9 +145,7 @@ public class Label : Widget
                 break;
         }
         PrintedFontSize = size;
-        _layoutDirty = false;
-        _laidOutSize = Size;
-        _laidOutWith = measurer;
+        Laid(measurer);
     }
 
     /// <summary>Where each run of the text goes, from the last layout.</summary>
@@ -179,7 +218,9 @@ public class Label : Widget
 
     private void SetLayoutInput<T>(ref T field, T value)
     {
-        if (UIChanges.Set(ref field, value)) _layoutDirty = true;
+        if (!UIChanges.Set(ref field, value)) return;
+        _layoutDirty = true;
+        Array.Clear(_remembered);
     }
 
     private List<TextLine> Limit(List<TextLine> lines)

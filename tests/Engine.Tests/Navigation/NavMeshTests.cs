@@ -41,7 +41,7 @@ public class NavMeshTests
         var to = new Vector3(10, 0, 0.2f);
 
         Assert.True(NavMesh.CalculatePath(from, to, path));
-        var corners = path.Corners;
+        var corners = path.Corners.ToArray();
         Assert.True(corners.Length >= 3, $"{corners.Length} corners");
         Assert.Equal(from, corners[0]);
         Assert.Equal(to, corners[^1]);
@@ -70,7 +70,7 @@ public class NavMeshTests
         var path = new NavMeshPath();
         var off = new Vector3(x, y, z);
         Assert.False(NavMesh.CalculatePath(new Vector3(-10, 0, 0), off, path));
-        Assert.Empty(path.Corners);
+        Assert.Equal(0, path.Corners.Length);
         Assert.False(NavMesh.CalculatePath(off, new Vector3(-10, 0, 0), path));
     }
 
@@ -86,7 +86,7 @@ public class NavMeshTests
         Assert.False(NavMesh.CalculatePath(from, new Vector3(0, 0, 0), new NavMeshPath()));
         Assert.True(NavMesh.CalculatePath(from, to, back));
         // The search keeps its working state between routes; what the earlier ones left must not bend the later.
-        Assert.Equal(around.Corners, back.Corners);
+        Assert.Equal(around.Corners.ToArray(), back.Corners.ToArray());
         Assert.Equal(2, across.Corners.Length);
     }
 

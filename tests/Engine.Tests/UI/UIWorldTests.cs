@@ -91,6 +91,32 @@ public class UIWorldTests
     }
 
     [Fact]
+    public void A_text_that_comes_back_takes_its_last_layout_until_another_setting_changes()
+    {
+        using var ui = new UIFixture();
+        var label = ui.Add<Label>("Readout");
+        label.Size = new System.Numerics.Vector2(120, 24);
+        label.Text = "80ft";
+        ui.Host.StepFrame();
+        var figure = label.Lines;
+        label.Text = "-";
+        ui.Host.StepFrame();
+        Assert.Equal("-", label.Lines[0].Spans[0].Text);
+
+        label.Text = "80ft";
+        ui.Host.StepFrame();
+        Assert.Same(figure, label.Lines);
+
+        label.FontSize = 10f;
+        label.Text = "-";
+        ui.Host.StepFrame();
+        label.Text = "80ft";
+        ui.Host.StepFrame();
+        Assert.NotSame(figure, label.Lines);
+        Assert.Equal(10f, label.PrintedFontSize);
+    }
+
+    [Fact]
     public void A_toggle_group_stays_exclusive_as_toggles_change_group_and_go()
     {
         using var ui = new UIFixture();

@@ -36,7 +36,7 @@ public sealed class CornerRoute(Component owner, float recalculateTime)
 
     public float RecalculateTime { get; } = recalculateTime;
 
-    public Vector3[] Corners => _path.Corners;
+    public ReadOnlySpan<Vector3> Corners => _path.Corners;
 
     /// <summary>Whether a request is still looking for a route.</summary>
     public bool Pending => _request is { IsDone: false };

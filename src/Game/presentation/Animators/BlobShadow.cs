@@ -24,6 +24,7 @@ public class BlobShadow : Component
 
     private Vector3 _probe;
     private MeshRenderer? _renderer;
+    private Material? _material;
     private Vector3 _probedFrom = new(float.NaN);
     private bool _grounded;
     private float _groundHeight;
@@ -33,6 +34,9 @@ public class BlobShadow : Component
     public int LayerMask { get => _layerMask; set => _layerMask = value; }
 
     protected override void Awake() => _probe = Transform.LocalPosition + new Vector3(0f, 0.02f, 0f);
+
+    // The patch's own material is made as it starts, not the first time a view takes it in mid-mission.
+    protected override void Start() => _material = (_renderer ??= GetComponent<MeshRenderer>())?.Material;
 
     protected override void Update()
     {
@@ -57,7 +61,7 @@ public class BlobShadow : Component
         Transform.Position = new Vector3(origin.X, _groundHeight + 0.08f, origin.Z);
         var heading = parent?.Forward ?? Vector3.UnitZ;
         Transform.Rotation = Rotation.LookRotation(Vector3.UnitY, heading);
-        renderer.Material?.SetFloat(AlphaProperty, MathF.Max(0f, distance) / _maxDistance);
+        (_material ??= renderer.Material)?.SetFloat(AlphaProperty, MathF.Max(0f, distance) / _maxDistance);
     }
 
     private bool MovedSinceProbe(Vector3 origin)

@@ -14,6 +14,8 @@ public partial class SightControl
     private const float HighlightSeconds = 1f;
 
     private float _currentDistance;
+    private string? _distanceText;
+    private float _distanceTextFigure;
     private float _currentWind;
     // The whole part of the distance last shown: only a new whole value blinks the readout.
     private int _oldDistance;
@@ -34,7 +36,16 @@ public partial class SightControl
             }
             var scale = LevelController.Instance?.DistanceScale ?? 1f;
             _currentDistance = DiscretizeTop(scale * value, _maxZoomVstep);
-            if (_distance is not null) _distance.Text = Readout(_currentDistance) + "ft";
+            // The readout's text is made only when its figure changes: the sight asks every frame.
+            if (_distance is not null)
+            {
+                if (_distanceText is null || _currentDistance != _distanceTextFigure)
+                {
+                    _distanceText = Readout(_currentDistance) + "ft";
+                    _distanceTextFigure = _currentDistance;
+                }
+                _distance.Text = _distanceText;
+            }
             var whole = (int)_currentDistance;
             if (whole == _oldDistance) return;
             _oldDistance = whole;
