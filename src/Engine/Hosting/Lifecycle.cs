@@ -6,6 +6,8 @@ namespace Engine.Hosting;
 internal sealed class Lifecycle(EngineHost host)
 {
     private readonly List<Component> _pendingStarts = [];
+    private readonly Stack<List<Component>> _spareComponentLists = new();
+    private readonly Stack<List<Transform>> _spareChildLists = new();
 
     public BehaviourList Behaviours { get; } = new();
 
@@ -49,20 +51,49 @@ internal sealed class Lifecycle(EngineHost host)
         var shouldBe = !obj.IsDestroyed && !obj.IsTemplate && obj.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         if (shouldBe == obj.ActiveInHierarchy) return;
         obj.ActiveInHierarchy = shouldBe;
-        if (shouldBe)
+        // Hooks may add or remove components and children, so each level walks a copy; the copies
+        // are kept for the next change, as a car that leaves and re-enters the road switches
+        // its whole tree off and on again in a steady frame.
+        var components = Rent(_spareComponentLists);
+        components.AddRange(obj.ComponentList);
+        try
         {
-            foreach (var c in obj.SnapshotComponents())
+            if (shouldBe)
             {
-                if (!obj.ActiveInHierarchy) return;
-                if (!c.IsDestroyed) Activate(c);
+                foreach (var c in components)
+                {
+                    if (!obj.ActiveInHierarchy) return;
+                    if (!c.IsDestroyed) Activate(c);
+                }
+            }
+            else
+            {
+                host.Routines.StopAllOn(obj);
+                foreach (var c in components) Disable(c);
             }
         }
-        else
+        finally
         {
-            host.Routines.StopAllOn(obj);
-            foreach (var c in obj.SnapshotComponents()) Disable(c);
+            GiveBack(_spareComponentLists, components);
         }
-        foreach (var child in obj.Transform.Children.ToArray()) RefreshActivation(child.SceneObject);
+        var children = Rent(_spareChildLists);
+        children.AddRange(obj.Transform.Children);
+        try
+        {
+            foreach (var child in children) RefreshActivation(child.SceneObject);
+        }
+        finally
+        {
+            GiveBack(_spareChildLists, children);
+        }
+    }
+
+    private static List<T> Rent<T>(Stack<List<T>> spares) => spares.TryPop(out var list) ? list : [];
+
+    private static void GiveBack<T>(Stack<List<T>> spares, List<T> list)
+    {
+        list.Clear();
+        spares.Push(list);
     }
 
     /// <summary>Start runs once, before the first update of a component that is still enabled.</summary>
