@@ -43,6 +43,12 @@ public abstract class Collider : Component
         set => _material = value;
     }
 
+    // What a contact reads: a collider never given a surface uses the default's figures without
+    // being given one of its own, so the first slide along a wall makes no garbage.
+    private static readonly PhysicsMaterial _unsetSurface = new();
+
+    internal PhysicsMaterial Surface => _material ?? _unsetSurface;
+
     /// <summary>The rigid body this collider moves with: the nearest on its object or an ancestor.</summary>
     public Rigidbody? AttachedRigidbody
     {

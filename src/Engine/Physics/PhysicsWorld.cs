@@ -422,8 +422,8 @@ internal sealed class PhysicsWorld
         var sliding = relative - normal * Vector3.Dot(relative, normal);
         var speed = sliding.Length();
         if (speed < 1e-6f) return;
-        var staticFriction = (mine.Material.StaticFriction + theirs.Material.StaticFriction) * 0.5f;
-        var dynamicFriction = (mine.Material.DynamicFriction + theirs.Material.DynamicFriction) * 0.5f;
+        var staticFriction = (mine.Surface.StaticFriction + theirs.Surface.StaticFriction) * 0.5f;
+        var dynamicFriction = (mine.Surface.DynamicFriction + theirs.Surface.DynamicFriction) * 0.5f;
         var stopping = speed / inverseSum;
         var friction = stopping <= staticFriction * normalImpulse ? stopping : MathF.Min(stopping, dynamicFriction * normalImpulse);
         var impulse = -sliding / speed * friction;
