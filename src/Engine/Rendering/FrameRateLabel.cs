@@ -10,6 +10,9 @@ public sealed class FrameRateLabel : Component, IOverlayDrawer
 {
     private const float Interval = 0.5f;
 
+    // Each figure's text is made once: the label changes twice a second and must make no garbage.
+    private static readonly string?[] _texts = new string?[1000];
+
     private float _elapsed;
     private int _frames;
 
@@ -29,10 +32,15 @@ public sealed class FrameRateLabel : Component, IOverlayDrawer
         _elapsed += Time.UnscaledDeltaTime;
         _frames++;
         if (_elapsed < Interval) return;
-        Text = "FPS: " + MathF.Round(_frames / _elapsed).ToString(CultureInfo.InvariantCulture);
+        Text = TextFor((int)MathF.Round(_frames / _elapsed));
         _elapsed = 0;
         _frames = 0;
     }
+
+    private static string TextFor(int rate) =>
+        (uint)rate < _texts.Length ? _texts[rate] ??= Made(rate) : Made(rate);
+
+    private static string Made(int rate) => "FPS: " + rate.ToString(CultureInfo.InvariantCulture);
 
     public void DrawOverlay(ICanvas canvas)
     {
