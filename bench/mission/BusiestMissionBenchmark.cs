@@ -8,7 +8,7 @@ namespace Bench.Mission;
 /// frames at 1280x720 with the engine's own split of each frame (simulation, scene drawing,
 /// interface, the wait for the rasteriser), then the same mission headless, its simulation alone.
 /// Both report the bytes a steady frame allocates. Held to a 60 Hz frame (median 16.7 ms, p90
-/// 20 ms) in the window and 2 ms of simulation headless.
+/// 20 ms) in the window, 2 ms of simulation headless, and a steady frame allocating nothing.
 /// </summary>
 internal static class BusiestMissionBenchmark
 {
@@ -25,13 +25,13 @@ internal static class BusiestMissionBenchmark
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
         Console.WriteLine($"{mission} through the scope {(window.Aiming ? "" : "(the scope never came up) ")}over its city, {window.People} people and {window.Cars} cars, {MissionFrames.MeasuredFrames} frames after {MissionFrames.WarmUpFrames} warm-up frames, 1280x720");
-        Console.WriteLine($"window frame   median {Ms(FrameStats.Median(window.Frames))} ms, p90 {Ms(FrameStats.Percentile(window.Frames, 0.9))} ms (budget {Ms(BudgetMs)} / {Ms(BudgetP90Ms)} ms), {window.BytesPerFrame:0} bytes allocated a frame, {window.AllocatingFrames} of {window.FrameBytes.Count} frames allocating");
+        Console.WriteLine($"window frame   median {Ms(FrameStats.Median(window.Frames))} ms, p90 {Ms(FrameStats.Percentile(window.Frames, 0.9))} ms (budget {Ms(BudgetMs)} / {Ms(BudgetP90Ms)} ms); {window.AllocationSummary}");
         foreach (var (phase, times) in window.Phases)
             Console.WriteLine($"  {phase,-11} median {Ms(FrameStats.Median(times))} ms, p90 {Ms(FrameStats.Percentile(times, 0.9))} ms");
-        Console.WriteLine($"headless simulation   median {Ms(FrameStats.Median(headless.Frames))} ms, p90 {Ms(FrameStats.Percentile(headless.Frames, 0.9))} ms (budget {Ms(SimulationBudgetMs)} ms), {headless.BytesPerFrame:0} bytes allocated a frame, {headless.AllocatingFrames} of {headless.FrameBytes.Count} frames allocating");
+        Console.WriteLine($"headless simulation   median {Ms(FrameStats.Median(headless.Frames))} ms, p90 {Ms(FrameStats.Percentile(headless.Frames, 0.9))} ms (budget {Ms(SimulationBudgetMs)} ms); {headless.AllocationSummary}");
 
         var met = window.Aiming && FrameStats.Median(window.Frames) <= BudgetMs && FrameStats.Percentile(window.Frames, 0.9) <= BudgetP90Ms
-            && FrameStats.Median(headless.Frames) <= SimulationBudgetMs;
+            && FrameStats.Median(headless.Frames) <= SimulationBudgetMs && window.SteadyFrameBytes == 0 && headless.SteadyFrameBytes == 0;
         return met ? 0 : 1;
     }
 }

@@ -31,6 +31,15 @@ internal static class MissionFrames
 
         /// <summary>How many of the measured frames allocated anything at all.</summary>
         public int AllocatingFrames => FrameBytes.Count(b => b > 0);
+
+        /// <summary>What the steady frame allocates: the median frame, leaving out the frames that answer an event.</summary>
+        public long SteadyFrameBytes => FrameBytes.Order().ElementAt(FrameBytes.Count / 2);
+
+        /// <summary>The most one measured frame allocated.</summary>
+        public long MostFrameBytes => FrameBytes.Max();
+
+        public string AllocationSummary =>
+            $"a steady frame allocates {SteadyFrameBytes} bytes; {BytesPerFrame:0} bytes a frame on average, {AllocatingFrames} of {FrameBytes.Count} frames allocating (the most {MostFrameBytes})";
     }
 
     public static Measured Measure(string mission, bool withWindow, MissionLayout? layout = null)

@@ -9,7 +9,8 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshPath
 {
-    private Vector3[] _corners = [];
+    // Room for a route across a few streets from the start; a longer one grows it once.
+    private Vector3[] _corners = new Vector3[16];
     private int _count;
 
     public ReadOnlySpan<Vector3> Corners => _corners.AsSpan(0, _count);

@@ -32,8 +32,15 @@ public class NPCarPath : Component
     {
         get
         {
-            var entries = EntryNodes.ToArray();
-            return entries.Length == 0 ? null : entries[Rand.Range(0, entries.Length)];
+            // Counted, then walked to: a car re-entering the road picks its entry without garbage.
+            var count = 0;
+            foreach (var node in _nodes)
+                if (node.IsEntryNode) count++;
+            if (count == 0) return null;
+            var pick = Rand.Range(0, count);
+            foreach (var node in _nodes)
+                if (node.IsEntryNode && pick-- == 0) return node;
+            return null;
         }
     }
 
