@@ -99,22 +99,22 @@ public class Label : Widget
             _lines = known.Lines;
             PrintedFontSize = known.PrintedSize;
             if (Size != known.SizeAfter) Size = known.SizeAfter;
-            Laid(measurer);
+            MarkLaidOut(measurer);
             return;
         }
-        LayOut(measurer);
+        LayOutAnew(measurer);
         _remembered[_nextRemembered] = new LaidOut(text, before, measurer, _lines, PrintedFontSize, Size);
         _nextRemembered = (_nextRemembered + 1) % RememberedLayouts;
     }
 
-    private void Laid(ITextMeasurer measurer)
+    private void MarkLaidOut(ITextMeasurer measurer)
     {
         _layoutDirty = false;
         _laidOutSize = Size;
         _laidOutWith = measurer;
     }
 
-    private void LayOut(ITextMeasurer measurer)
+    private void LayOutAnew(ITextMeasurer measurer)
     {
         var spans = SupportMarkup ? Markup.Parse(Text ?? string.Empty) : [new TextSpan(Text ?? string.Empty, null, false)];
         var size = MathF.Max(1f, FontSize);
@@ -145,7 +145,7 @@ public class Label : Widget
                 break;
         }
         PrintedFontSize = size;
-        Laid(measurer);
+        MarkLaidOut(measurer);
     }
 
     /// <summary>Where each run of the text goes, from the last layout.</summary>

@@ -51,6 +51,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_at_rest_under_a_turned_parent_far_out_stays_asleep()
+    {
+        // Far from the origin and under a turned holder, reading a pushed body's place back rounds
+        // differently from the push itself; that must not count as a move of code's and wake it.
+        using var host = new TestHost();
+        var holder = new SceneObject("holder").Transform;
+        holder.Position = new Vector3(731.3f, 0f, -517.9f);
+        holder.EulerAngles = new Vector3(0f, 33f, 0f);
+        var ground = Ground();
+        ground.Transform.Position = new Vector3(731.3f, -0.5f, -517.9f);
+        var body = Drop<BoxCollider>(new Vector3(731.3f, 2f, -517.9f));
+        body.Transform.SetParent(holder, true);
+        host.Step(3);
+        var wakes = 0;
+        for (var i = 0; i < 120; i++)
+        {
+            host.StepFrame();
+            if (!body.IsSleeping) wakes++;
+        }
+        Assert.Equal(0, wakes);
+    }
+
+    [Fact]
     public void Friction_slows_a_sliding_body_and_can_be_changed_while_it_runs()
     {
         using var host = new TestHost();
