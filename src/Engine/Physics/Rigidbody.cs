@@ -201,8 +201,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Moves the body out of an overlap, except along frozen axes.</summary>
-    /// <summary>Pushes the body by <paramref name="offset"/>, less its frozen axes; returns the push it took.</summary>
+    /// <summary>Pushes the body out of an overlap by <paramref name="offset"/>, less its frozen axes; returns the push it took.</summary>
     internal Vector3 Displace(Vector3 offset)
     {
         offset = Freeze(offset, RigidbodyConstraints.FreezePositionX);

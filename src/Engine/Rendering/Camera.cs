@@ -162,7 +162,10 @@ public sealed class Camera : Component
     public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
     /// <summary>Measures, for this frame's pose and projection, how big things show in this camera's picture.</summary>
-    public PictureScale PictureScale() => new(Transform.Position, ProjectionMatrix.M22 * PixelHeight * 0.5f, Orthographic);
+    public PictureScale PictureScale() => new(Transform.Position, PixelsPerUnit(), Orthographic);
+
+    // Pixels a unit across covers at distance 1 (or anywhere, when orthographic).
+    private float PixelsPerUnit() => ProjectionMatrix.M22 * PixelHeight * 0.5f;
 
     /// <summary>
     /// The smallest size over distance of a moving renderer this camera draws, from
@@ -171,7 +174,7 @@ public sealed class Camera : Component
     internal float SmallestSizeOverDistance()
     {
         if (DetailCullPixels <= 0f || Orthographic) return 0f;
-        var pixelsPerUnit = ProjectionMatrix.M22 * PixelHeight * 0.5f;
+        var pixelsPerUnit = PixelsPerUnit();
         return pixelsPerUnit <= 0f ? 0f : DetailCullPixels / pixelsPerUnit;
     }
 
